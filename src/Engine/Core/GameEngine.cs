@@ -1,0 +1,491 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Swarmbreaker.Engine;
+
+/// <summary>
+/// One running game: its objects, clocks, schedulers and services. A host creates it and calls <see cref="Step"/>
+/// once per 1/60 s of simulated time; the engine knows nothing of windows, drawing back ends or sound devices.
+/// </summary>
+public sealed partial class GameEngine : IDisposable
+{
+    [ThreadStatic] private static GameEngine? current;
+
+    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> hookCache = new();
+
+    private readonly List<Component> updates = new(256);
+    private readonly List<Component> lateUpdates = new(64);
+    private List<Component> pendingStart = new(64);
+    private List<Component> startBatch = new(64);
+    private readonly List<SceneObject> destroyQueue = new(32);
+    private readonly List<Component> componentDestroyQueue = new(8);
+    private readonly List<SceneObject> keptRoots = new();
+    private int updateHoles;
+    private int lateUpdateHoles;
+    private long componentCounter;
+
+    public GameEngine(EngineOptions? options = null)
+    {
+        options ??= new EngineOptions();
+        Options = options;
+        Log = options.Logger ?? new Logger(console: System.Console.Out);
+        Log.FrameSource ??= () => Time.FrameCount;
+        WallClock = options.WallClock ?? SystemWallClock.Instance;
+        Random = new GameRandom(options.Seed);
+        CosmeticRandom = new GameRandom(unchecked(options.Seed * 31 + 17));
+        Scenes = new SceneManager(this);
+        Routines = new RoutineScheduler(this);
+        Invokes = new InvokeScheduler(this);
+        Tweens = new TweenManager(Log);
+        Input = new Input();
+        Resources = new Resources(options.AssetsDirectory ?? Resources.FindAssetsDirectory(), Log);
+        Preferences = new PreferenceStore(options.DataDirectory, Log);
+        Platform = new Platform(WallClock, options.UrlOpener, Log);
+        current = this;
+    }
+
+    /// <summary>The engine running on this thread: the last one created or stepped here.</summary>
+    public static GameEngine? Current => current;
+
+    public EngineOptions Options { get; }
+
+    public Time Time { get; } = new();
+
+    public Logger Log { get; }
+
+    public IWallClock WallClock { get; }
+
+    /// <summary>The gameplay random stream: seeded, so a game's course repeats.</summary>
+    public GameRandom Random { get; }
+
+    /// <summary>A separate stream for effects, so they never change the game's course.</summary>
+    public GameRandom CosmeticRandom { get; }
+
+    public SceneManager Scenes { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public InvokeScheduler Invokes { get; }
+
+    public TweenManager Tweens { get; }
+
+    public Input Input { get; }
+
+    public Resources Resources { get; }
+
+    public PreferenceStore Preferences { get; }
+
+    public Platform Platform { get; }
+
+    /// <summary>Called once per frame after the update phases (physics, drawing): the presentation issues plug in here.</summary>
+    public event Action? AfterLateUpdate;
+
+    /// <summary>Called once per frame after input sampling and before <c>Update</c> (the physics step).</summary>
+    public event Action? BeforeUpdate;
+
+    /// <summary>Makes this engine the ambient one for code on this thread (tests that hold several engines).</summary>
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Creates a root object in the active scene.</summary>
+    public SceneObject CreateObject(string name, bool active = true) => new(this, name, null, active);
+
+    /// <summary>
+    /// Runs one frame: input, starts, the physics hook, updates, routines, delayed calls and tweens, late updates,
+    /// end-of-frame waits, destroys.
+    /// </summary>
+    public void Step()
+    {
+        current = this;
+        try
+        {
+            Scenes.ApplyPending();
+            Time.Advance();
+            Input.Sample(Time.FrameCount);
+            RunStarts();
+            BeforeUpdate?.Invoke();
+            RunUpdates(updates, late: false);
+            Routines.Resume(endOfFrame: false);
+            Invokes.Advance();
+            Tweens.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
+            RunUpdates(lateUpdates, late: true);
+            Routines.Resume(endOfFrame: true);
+            AfterLateUpdate?.Invoke();
+            ApplyDestroys();
+            Compact();
+        }
+        finally
+        {
+            Preferences.SaveIfDirty(Time.UnscaledSecondsAsDouble);
+        }
+    }
+
+    /// <summary>Tells every live component that the window gained or lost focus.</summary>
+    public void SetFocus(bool hasFocus) => Broadcast(c => c.OnApplicationFocus(hasFocus));
+
+    /// <summary>Tells every live component that the host paused or resumed the application.</summary>
+    public void SetPause(bool paused)
+    {
+        Broadcast(c => c.OnApplicationPause(paused));
+        if (paused) Preferences.Save();
+    }
+
+    /// <summary>The first active object with this name, or the object at a path of names ("Root/Child").</summary>
+    public SceneObject? Find(string nameOrPath)
+    {
+        int slash = nameOrPath.IndexOf('/');
+        if (slash > 0)
+        {
+            var rootName = nameOrPath[..slash];
+            foreach (var root in AllRoots())
+            {
+                if (root.Name == rootName && root.ActiveInHierarchy)
+                {
+                    var found = root.FindChild(nameOrPath[(slash + 1)..]);
+                    if (found is { ActiveInHierarchy: true }) return found;
+                }
+            }
+            return null;
+        }
+        foreach (var root in AllRoots())
+        {
+            var found = FindActive(root, nameOrPath);
+            if (found is not null) return found;
+        }
+        return null;
+
+        static SceneObject? FindActive(SceneObject o, string name)
+        {
+            if (!o.ActiveInHierarchy) return null;
+            if (o.Name == name) return o;
+            foreach (var c in o.Transform.children)
+            {
+                var f = FindActive(c.Object, name);
+                if (f is not null) return f;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>Every component of type T on active objects of every loaded scene.</summary>
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var result = new List<T>();
+        var tmp = new List<T>();
+        foreach (var root in AllRoots())
+        {
+            root.GetComponentsInChildren(tmp, includeInactive);
+            result.AddRange(tmp);
+        }
+        return result;
+    }
+
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var root in AllRoots())
+        {
+            var c = root.GetComponentInChildren<T>(includeInactive);
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>The root objects of every loaded scene and the kept objects, in creation order.</summary>
+    public IEnumerable<SceneObject> AllRoots()
+    {
+        foreach (var o in keptRoots) yield return o;
+        foreach (var scene in Scenes.Loaded)
+        {
+            foreach (var o in scene.roots) yield return o;
+        }
+    }
+
+    public void Dispose()
+    {
+        Preferences.Save();
+        if (current == this) current = null;
+    }
+
+    internal void AddRoot(SceneObject o)
+    {
+        if (o.Scene.Name == SceneManager.KeptSceneName) keptRoots.Add(o);
+        else o.Scene.roots.Add(o);
+    }
+
+    internal void RemoveRoot(SceneObject o)
+    {
+        if (!keptRoots.Remove(o)) o.Scene.roots.Remove(o);
+    }
+
+    internal int RootIndex(SceneObject o) => o.Scene.Name == SceneManager.KeptSceneName ? keptRoots.IndexOf(o) : o.Scene.roots.IndexOf(o);
+
+    internal void MoveRoot(SceneObject o, int index)
+    {
+        var list = o.Scene.Name == SceneManager.KeptSceneName ? keptRoots : o.Scene.roots;
+        list.Remove(o);
+        list.Insert(Math.Clamp(index, 0, list.Count), o);
+    }
+
+    internal void Keep(SceneObject o)
+    {
+        if (o.Transform.Parent is not null)
+        {
+            Log.Warning($"KeepAcrossLoads only works on root objects; '{o.Name}' has a parent.");
+            return;
+        }
+        if (o.Scene.Name == SceneManager.KeptSceneName) return;
+        o.Scene.roots.Remove(o);
+        SetSceneRecursive(o, Scenes.KeptScene);
+        keptRoots.Add(o);
+
+        static void SetSceneRecursive(SceneObject x, Scene s)
+        {
+            x.Scene = s;
+            foreach (var c in x.Transform.children) SetSceneRecursive(c.Object, s);
+        }
+    }
+
+    internal void AttachComponent(SceneObject o, Component c, Action? configure)
+    {
+        if (o.IsDestroyed) throw new InvalidOperationException($"Cannot add {c.GetType().Name} to destroyed '{o.Name}'.");
+        c.Object = o;
+        c.createdOrder = ++componentCounter;
+        o.components.Add(c);
+        var hooks = hookCache.GetOrAdd(c.GetType(), static t => (Overrides(t, "Update"), Overrides(t, "LateUpdate")));
+        if (hooks.Update)
+        {
+            c.updateIndex = updates.Count;
+            updates.Add(c);
+        }
+        if (hooks.LateUpdate)
+        {
+            c.lateUpdateIndex = lateUpdates.Count;
+            lateUpdates.Add(c);
+        }
+        configure?.Invoke();
+        c.awoken = true;
+        Call(c, static x => x.Awake(), "Awake");
+        if (!c.IsDestroyed && c.Enabled && o.ActiveInHierarchy) SetComponentLive(c, true);
+    }
+
+    /// <summary>Runs the enable or disable call of a component whose live state changed.</summary>
+    internal void SetComponentLive(Component c, bool live)
+    {
+        if (live)
+        {
+            if (c.enableCalled) return;
+            c.enableCalled = true;
+            if (!c.started && !c.startQueued)
+            {
+                c.startQueued = true;
+                pendingStart.Add(c);
+            }
+            Call(c, static x => x.OnEnable(), "OnEnable");
+        }
+        else
+        {
+            if (!c.enableCalled) return;
+            c.enableCalled = false;
+            Call(c, static x => x.OnDisable(), "OnDisable");
+        }
+    }
+
+    /// <summary>Sets the hierarchy state of <paramref name="o"/> and its subtree, with enable and disable calls.</summary>
+    internal void PropagateActive(SceneObject o, bool active)
+    {
+        if (o.IsDestroyed) return;
+        if (o.ActiveInHierarchy != active)
+        {
+            o.ActiveInHierarchy = active;
+            var comps = o.components;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                var c = comps[i];
+                if (c.IsDestroyed || !c.Enabled) continue;
+                SetComponentLive(c, active);
+                // A hook may have switched the object back; stop propagating a state that no longer holds.
+                if (o.ActiveInHierarchy != active) return;
+            }
+            if (!active)
+            {
+                for (int i = 0; i < comps.Count; i++)
+                {
+                    var c = comps[i];
+                    if (c.routines is { Count: > 0 }) Routines.StopAll(c);
+                    if (c.invokeCount > 0) Invokes.Cancel(c, null);
+                }
+            }
+        }
+        var children = o.Transform.children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].Object;
+            PropagateActive(child, active && child.ActiveSelf);
+        }
+    }
+
+    internal void RequestDestroy(SceneObject o)
+    {
+        if (o.IsDestroyed || o.DestroyRequested) return;
+        o.DestroyRequested = true;
+        destroyQueue.Add(o);
+    }
+
+    internal void RequestDestroy(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c is Transform)
+        {
+            Log.Warning($"The transform of '{c.Object.Name}' cannot be destroyed on its own; destroy the object.");
+            return;
+        }
+        componentDestroyQueue.Add(c);
+    }
+
+    /// <summary>Destroys an object at once, outside the frame order (scene unloads).</summary>
+    internal void DestroyNow(SceneObject o)
+    {
+        if (o.IsDestroyed) return;
+        if (o.ActiveInHierarchy) PropagateActive(o, false);
+        DestroySubtree(o);
+        if (o.Transform.Parent is null) RemoveRoot(o);
+        else o.Transform.Parent.children.Remove(o.Transform);
+    }
+
+    private void DestroySubtree(SceneObject o)
+    {
+        var children = o.Transform.children;
+        for (int i = children.Count - 1; i >= 0; i--) DestroySubtree(children[i].Object);
+        foreach (var c in o.components) DestroyComponentCore(c);
+        o.IsDestroyed = true;
+    }
+
+    private void DestroyComponentCore(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.routines is { Count: > 0 }) Routines.StopAll(c);
+        if (c.invokeCount > 0) Invokes.Cancel(c, null);
+        if (c.awoken) Call(c, static x => x.OnDestroy(), "OnDestroy");
+        c.IsDestroyed = true;
+        Tweens.KillTarget(c);
+        if (c.updateIndex >= 0)
+        {
+            updates[c.updateIndex] = null!;
+            c.updateIndex = -1;
+            updateHoles++;
+        }
+        if (c.lateUpdateIndex >= 0)
+        {
+            lateUpdates[c.lateUpdateIndex] = null!;
+            c.lateUpdateIndex = -1;
+            lateUpdateHoles++;
+        }
+    }
+
+    private void ApplyDestroys()
+    {
+        // Destroy hooks may request more destroys; the loop takes them in the same frame.
+        for (int i = 0; i < componentDestroyQueue.Count; i++)
+        {
+            var c = componentDestroyQueue[i];
+            if (c.IsDestroyed) continue;
+            if (c.Object.ActiveInHierarchy && c.Enabled) SetComponentLive(c, false);
+            DestroyComponentCore(c);
+            c.Object.components.Remove(c);
+        }
+        componentDestroyQueue.Clear();
+        for (int i = 0; i < destroyQueue.Count; i++)
+        {
+            var o = destroyQueue[i];
+            DestroyNow(o);
+            Tweens.KillTarget(o);
+        }
+        destroyQueue.Clear();
+    }
+
+    private void RunStarts()
+    {
+        if (pendingStart.Count == 0) return;
+        // Swap lists: components enabled by a Start call queue up for the next frame.
+        (startBatch, pendingStart) = (pendingStart, startBatch);
+        for (int i = 0; i < startBatch.Count; i++)
+        {
+            var c = startBatch[i];
+            c.startQueued = false;
+            // Not live any more: it queues again when it is enabled.
+            if (c.started || !c.IsActiveAndEnabled) continue;
+            c.started = true;
+            Call(c, static x => x.Start(), "Start");
+        }
+        startBatch.Clear();
+    }
+
+    private void RunUpdates(List<Component> list, bool late)
+    {
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (c is null || !c.started || !c.Enabled || !c.Object.ActiveInHierarchy) continue;
+            try
+            {
+                if (late) c.LateUpdate();
+                else c.Update();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{(late ? "LateUpdate" : "Update")} of {c}: {e}");
+            }
+        }
+    }
+
+    private void Compact()
+    {
+        if (updateHoles > 64 || (updateHoles > 0 && updateHoles * 4 > updates.Count)) Compact(updates, late: false);
+        if (lateUpdateHoles > 64 || (lateUpdateHoles > 0 && lateUpdateHoles * 4 > lateUpdates.Count)) Compact(lateUpdates, late: true);
+    }
+
+    private void Compact(List<Component> list, bool late)
+    {
+        int w = 0;
+        for (int r = 0; r < list.Count; r++)
+        {
+            var c = list[r];
+            if (c is null) continue;
+            if (late) c.lateUpdateIndex = w;
+            else c.updateIndex = w;
+            list[w++] = c;
+        }
+        list.RemoveRange(w, list.Count - w);
+        if (late) lateUpdateHoles = 0;
+        else updateHoles = 0;
+    }
+
+    private void Broadcast(Action<Component> call)
+    {
+        foreach (var root in AllRoots().ToArray())
+        {
+            foreach (var c in root.GetComponentsInChildren<Component>())
+            {
+                if (c.IsActiveAndEnabled) Call(c, call, "application call");
+            }
+        }
+    }
+
+    private void Call(Component c, Action<Component> hook, string name)
+    {
+        try
+        {
+            hook(c);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{name} of {c}: {e}");
+        }
+    }
+
+    private static bool Overrides(Type t, string method)
+    {
+        var m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return m is not null && m.DeclaringType != typeof(Component);
+    }
+}

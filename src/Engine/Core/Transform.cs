@@ -1,0 +1,249 @@
+using System.Numerics;
+
+namespace Swarmbreaker.Engine;
+
+/// <summary>
+/// Position, rotation (degrees about the view axis, counter-clockwise) and scale of an object, relative to its parent.
+/// The world matrix is cached and recomputed only after a change on the object or an ancestor.
+/// </summary>
+public sealed class Transform : Component
+{
+    internal readonly List<Transform> children = new(0);
+    private Vector2 localPosition;
+    private float localRotation;
+    private Vector2 localScale = Vector2.One;
+    private Matrix3x2 world = Matrix3x2.Identity;
+    private bool dirty = true;
+
+    /// <summary>Bumped on every change of this transform or an ancestor; renderers compare it to skip work.</summary>
+    public int Version { get; private set; }
+
+    public Transform? Parent { get; private set; }
+
+    public int ChildCount => children.Count;
+
+    public Transform GetChild(int index) => children[index];
+
+    public IReadOnlyList<Transform> Children => children;
+
+    public Vector2 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (localPosition == value) return;
+            localPosition = value;
+            MarkDirty();
+        }
+    }
+
+    /// <summary>Degrees, counter-clockwise.</summary>
+    public float LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            if (localRotation == value) return;
+            localRotation = value;
+            MarkDirty();
+        }
+    }
+
+    public Vector2 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (localScale == value) return;
+            localScale = value;
+            MarkDirty();
+        }
+    }
+
+    /// <summary>The local-to-world matrix (row vectors: world = local × matrix).</summary>
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            if (dirty) Recompute();
+            return world;
+        }
+    }
+
+    /// <summary>World position.</summary>
+    public Vector2 Position
+    {
+        get => WorldMatrix.Translation;
+        set
+        {
+            if (Parent is null)
+            {
+                LocalPosition = value;
+                return;
+            }
+            LocalPosition = Parent.InverseTransformPoint(value);
+        }
+    }
+
+    /// <summary>World rotation in degrees (exact for uniform scales).</summary>
+    public float Rotation
+    {
+        get => Parent is null ? localRotation : Parent.Rotation + localRotation;
+        set => LocalRotation = Parent is null ? value : value - Parent.Rotation;
+    }
+
+    /// <summary>The product of the scales from the root down to this object.</summary>
+    public Vector2 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+
+    /// <summary>The object's local up axis in world space.</summary>
+    public Vector2 Up
+    {
+        get
+        {
+            float r = Rotation * GameMath.Deg2Rad;
+            return new Vector2(-MathF.Sin(r), MathF.Cos(r));
+        }
+    }
+
+    /// <summary>The object's local right axis in world space.</summary>
+    public Vector2 Right
+    {
+        get
+        {
+            float r = Rotation * GameMath.Deg2Rad;
+            return new Vector2(MathF.Cos(r), MathF.Sin(r));
+        }
+    }
+
+    public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, WorldMatrix);
+
+    public Vector2 InverseTransformPoint(Vector2 worldPoint) =>
+        Matrix3x2.Invert(WorldMatrix, out var inv) ? Vector2.Transform(worldPoint, inv) : worldPoint - WorldMatrix.Translation;
+
+    public Vector2 TransformDirection(Vector2 local) => Vector2.TransformNormal(local, WorldMatrix);
+
+    public void Translate(Vector2 delta) => LocalPosition += delta;
+
+    public void Rotate(float degrees) => LocalRotation += degrees;
+
+    public void SetLocalPositionAndRotation(Vector2 position, float rotation)
+    {
+        localPosition = position;
+        localRotation = rotation;
+        MarkDirty();
+    }
+
+    /// <summary>
+    /// Moves this object under <paramref name="parent"/> (null: to the root). With <paramref name="worldPositionStays"/>
+    /// the world position, rotation and scale are kept; otherwise the local values are.
+    /// </summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (parent == Parent || IsDestroyed) return;
+        for (var p = parent; p is not null; p = p.Parent)
+        {
+            if (p == this) throw new InvalidOperationException($"'{Object.Name}' cannot be parented below itself.");
+        }
+        Vector2 pos = Position;
+        float rot = Rotation;
+        Vector2 scale = LossyScale;
+
+        if (Parent is null) Engine.RemoveRoot(Object);
+        else Parent.children.Remove(this);
+
+        Parent = parent;
+        if (parent is null)
+        {
+            Engine.AddRoot(Object);
+        }
+        else
+        {
+            parent.children.Add(this);
+            Object.Scene = parent.Object.Scene;
+        }
+
+        if (worldPositionStays)
+        {
+            Vector2 ps = parent?.LossyScale ?? Vector2.One;
+            localScale = new Vector2(ps.X != 0 ? scale.X / ps.X : scale.X, ps.Y != 0 ? scale.Y / ps.Y : scale.Y);
+            localRotation = parent is null ? rot : rot - parent.Rotation;
+            localPosition = parent is null ? pos : parent.InverseTransformPoint(pos);
+        }
+        MarkDirty();
+
+        bool parentActive = parent?.Object.ActiveInHierarchy ?? true;
+        Engine.PropagateActive(Object, parentActive && Object.ActiveSelf);
+    }
+
+    public int GetSiblingIndex() => Parent is null ? Engine.RootIndex(Object) : Parent.children.IndexOf(this);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null)
+        {
+            Engine.MoveRoot(Object, index);
+            return;
+        }
+        var list = Parent.children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>A descendant by a child name or a path of names separated by '/'.</summary>
+    public Transform? Find(string path)
+    {
+        Transform? current = this;
+        int start = 0;
+        while (current is not null && start <= path.Length)
+        {
+            int slash = path.IndexOf('/', start);
+            var part = slash < 0 ? path.AsSpan(start) : path.AsSpan(start, slash - start);
+            Transform? next = null;
+            foreach (var c in current.children)
+            {
+                if (part.SequenceEqual(c.Object.Name)) { next = c; break; }
+            }
+            current = next;
+            if (slash < 0) return current;
+            start = slash + 1;
+        }
+        return current;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var p = this; p is not null; p = p.Parent)
+        {
+            if (p == other) return true;
+        }
+        return false;
+    }
+
+    private void MarkDirty()
+    {
+        Version++;
+        if (dirty) return;
+        dirty = true;
+        foreach (var c in children) c.MarkDirtyFromParent();
+    }
+
+    private void MarkDirtyFromParent()
+    {
+        Version++;
+        if (dirty) return;
+        dirty = true;
+        foreach (var c in children) c.MarkDirtyFromParent();
+    }
+
+    private void Recompute()
+    {
+        var local = Matrix3x2.CreateScale(localScale) * Matrix3x2.CreateRotation(localRotation * GameMath.Deg2Rad) *
+                    Matrix3x2.CreateTranslation(localPosition);
+        world = Parent is null ? local : local * Parent.WorldMatrix;
+        dirty = false;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Swarmbreaker.Engine;
+
+public enum LogType
+{
+    Info,
+    Warning,
+    Error,
+}
