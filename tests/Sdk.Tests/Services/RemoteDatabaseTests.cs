@@ -105,5 +105,4 @@ public sealed class RemoteDatabaseTests : IDisposable
         Assert.True(sdk.Log.Contains("Remote database game_setting", Engine.LogType.Error));
         Assert.Equal("""{"lives":5}""", sdk.Engine.Preferences.GetString("game_setting"));
     }
-    }
 }
