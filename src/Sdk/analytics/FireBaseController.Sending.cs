@@ -1,4 +1,4 @@
-using Swarmbreaker.Engine;
+using System.Runtime.CompilerServices;
 
 namespace Swarmbreaker.Sdk.Analytics;
 
@@ -10,6 +10,8 @@ public partial class FireBaseController
 
     public void LogEvent(EventNameEnum eventName, LogParameter[]? parameters) => LogEvent(eventName.ToString(), parameters);
 
+    // A collection expression picks the array form.
+    [OverloadResolutionPriority(1)]
     public void LogEvent(string eventName, LogParameter[]? parameters) => Send(eventName, ToPackage(parameters), blankInLine: false);
 
     public void LogEvent(string eventName, List<LogParameter>? parameters) => Send(eventName, ToPackage(parameters), blankInLine: false);

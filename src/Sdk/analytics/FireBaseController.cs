@@ -142,7 +142,7 @@ public partial class FireBaseController : BaseService
             s.DependencyStatusAvailable = false;
             SdkLog.Error(Engine, "Could not resolve all Fire base dependencies: " + status);
             var dropped = s.DirectQueue.DrainAll();
-            if (dropped.Length > 0) SdkLog.Error(Engine, $"{NotReady}: {dropped.Length} queued analytics send(s) dropped, analytics is unavailable.");
+            if (dropped.Length > 0) SdkLog.Error(Engine, $"Analytics is unavailable: {dropped.Length} queued analytics send(s) dropped.");
         }
         StartRoutine(FlushEventObjectsLater());
     }

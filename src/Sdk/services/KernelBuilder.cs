@@ -12,7 +12,8 @@ public static class KernelBuilder
 {
     public const string ObjectName = "Kernel";
 
-    public static Kernel Create(GameEngine engine, Action<SceneObject>? addServices = null)
+    /// <param name="configureKernel">Sets the kernel's fields (databases, the parameter retriever) before it starts.</param>
+    public static Kernel Create(GameEngine engine, Action<SceneObject>? addServices = null, Action<Kernel>? configureKernel = null)
     {
         var o = engine.CreateObject(ObjectName);
         var remote = o.AddComponent<RemoteConfigController>();
@@ -21,6 +22,10 @@ public static class KernelBuilder
         o.AddComponent<AppFlyerController>(a => a.forceInitialized = false);
         o.AddComponent<FacebookController>(f => f.forceInitialized = false);
         addServices?.Invoke(o);
-        return o.AddComponent<Kernel>(k => k.fireBase = analytics);
+        return o.AddComponent<Kernel>(k =>
+        {
+            k.fireBase = analytics;
+            configureKernel?.Invoke(k);
+        });
     }
 }
