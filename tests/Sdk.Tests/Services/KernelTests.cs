@@ -186,6 +186,38 @@ public sealed class KernelTests : IDisposable
         Assert.Equal("60", stat["fps_value"]);
     }
 
+    [Fact]
+    public void Tutorial_steps_go_to_both_sinks_and_the_end_of_the_first_tutorial_starts_the_banner()
+    {
+        sdk.CreateKernel(o => o.AddComponent<FakeAdsService>());
+        Assert.True(sdk.StepUntil(() => FireBaseController.DependencyStatusAvailable, 200));
+        Kernel.LogStartTutorial(-1);
+        Kernel.LogStartTutorial(2);
+        Kernel.LogFinishTutorial(2);
+        Kernel.LogFinishTutorial(-1);
+
+        string[] expected = ["start_tutorial", "start_tutorial_2", "finish_tutorial_2", "finish_tutorial"];
+        Assert.Equal(expected, sdk.AnalyticsEvents().Where(e => e.Contains("tutorial")));
+        Assert.Equal(expected, sdk.AttributionEvents().Where(e => e.Contains("tutorial")));
+        Assert.Equal(1, Kernel.Resolve<FakeAdsService>()!.BannerStarts);
+    }
+
+    [Fact]
+    public void The_interstitial_log_carries_the_retrievers_level_and_mode_to_both_sinks()
+    {
+        sdk.CreateKernel();
+        FireBaseController.UserPropertyLevel = 9;
+        FireBaseController.UserPropertyMode = "classic";
+        Assert.True(sdk.StepUntil(() => FireBaseController.DependencyStatusAvailable, 200));
+        Kernel.LogInterstitial("retry");
+
+        var analytics = sdk.Journal.Of(AnalyticsJournal.AnalyticsSink).Single(e => e.Name == "show_interstitial");
+        Assert.Equal(("retry", 9L, "classic"), ((string?)analytics["placement"], (long?)analytics["level"], (string?)analytics["mode"]));
+        var view = sdk.Journal.Of(AnalyticsJournal.AttributionSink).Single(e => e.Name == "af_ad_view");
+        Assert.Equal(("9", "show_interstitial"), ((string?)view["level"], (string?)view["af_adrev_ad_type"]));
+        Assert.Contains("show_interstitial", sdk.AttributionEvents());
+    }
+
     private sealed class CountingView : KernelLoadedView
     {
         public int Loads { get; private set; }
