@@ -138,9 +138,7 @@ public abstract class Tween
         Render(completedLoops, duration, fire: true);
         if (!active || e != epoch) return;
         completedLoops++;
-        completed = true;
-        MarkKilled();
-        Fire(onComplete, "OnComplete");
+        End(e);
     }
 
     /// <summary>Goes back to the start values and plays again from the beginning, delay included.</summary>
@@ -189,6 +187,11 @@ public abstract class Tween
         }
         // An endless loop of nothing would never let the frame end.
         if (loops < 0 && !(duration > 0)) loops = 1;
+        if (loops >= 0 && completedLoops >= loops)
+        {
+            End(e);
+            return;
+        }
         double d = duration;
         while (true)
         {
@@ -207,24 +210,32 @@ public abstract class Tween
             Render(k, d, fire: true);
             if (!active || e != epoch) return;
             completedLoops = k + 1;
-            bool last = loops >= 0 && completedLoops >= loops;
-            if (last)
+            if (loops >= 0 && completedLoops >= loops)
             {
-                Fire(onUpdate, "OnUpdate");
-                if (!active || e != epoch) return;
+                End(e);
+                return;
             }
             Fire(onStepComplete, "OnStepComplete");
             if (!active || e != epoch) return;
-            if (last)
-            {
-                completed = true;
-                if (parent is null) MarkKilled();
-                Fire(onComplete, "OnComplete");
-                return;
-            }
             BeginLoop(completedLoops);
             if (!active || e != epoch) return;
         }
+    }
+
+    /// <summary>
+    /// The last loop has been shown: a root tween ends before its final callbacks, so nothing they do can play it
+    /// again or end it twice; a tween in a sequence stays for the sequence to rewind.
+    /// </summary>
+    private void End(int e)
+    {
+        completed = true;
+        bool root = parent is null;
+        if (root) MarkKilled();
+        Fire(onUpdate, "OnUpdate");
+        if (!root && (!active || e != epoch)) return;
+        Fire(onStepComplete, "OnStepComplete");
+        if (!root && (!active || e != epoch)) return;
+        Fire(onComplete, "OnComplete");
     }
 
     /// <summary>Jumps to <paramref name="newPosition"/> without callbacks (rewinds, backward passes of a sequence).</summary>
