@@ -25,6 +25,12 @@ public static class TweenExtensions
         where T : Tween
     {
         if (!tween.IsRoot(nameof(SetDelay))) return tween;
+        if (tween.started)
+        {
+            // A delay set mid-play would halt the tween where it stands.
+            tween.Warn("SetDelay is ignored once the tween has started");
+            return tween;
+        }
         tween.delay = tween.manager.CheckTime(delay, "delay");
         return tween;
     }

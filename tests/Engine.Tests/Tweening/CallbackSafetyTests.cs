@@ -96,6 +96,7 @@ public class CallbackSafetyTests
         var bad = f.TweenValue(10f, 1f).SetId("bad").OnUpdate(() => throw new InvalidOperationException("boom"));
         var good = f.Tweens.To(() => other, v => other = v, 10f, 1f);
         var seq = f.Tweens.Sequence().AppendInterval(0.25f).AppendCallback(() => throw new InvalidOperationException("bang"));
+        var badSetter = f.Tweens.To(() => 0f, _ => throw new InvalidOperationException("bad setter"), 1f, 1f);
 
         f.Step(60);
 
@@ -107,5 +108,7 @@ public class CallbackSafetyTests
         Assert.True(f.Engine.Log.Contains("OnUpdate of FloatTweener 'bad' threw", LogType.Error));
         Assert.True(f.Engine.Log.Contains("boom", LogType.Error));
         Assert.True(f.Engine.Log.Contains("Sequence callback of Sequence threw", LogType.Error));
+        Assert.False(badSetter.IsActive);
+        Assert.True(f.Engine.Log.Contains("FloatTweener failed; the tween is killed", LogType.Error));
     }
 }

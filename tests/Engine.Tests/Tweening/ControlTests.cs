@@ -87,6 +87,29 @@ public class ControlTests
     }
 
     [Fact]
+    public void Kill_all_with_complete_ends_everything_and_spares_what_completion_makes()
+    {
+        using var f = new TweenFixture();
+        var order = new List<string>();
+        Tween? madeByCompletion = null;
+        f.TweenValue(10f, 1f).OnComplete(() => order.Add("value"));
+        f.Tweens.DelayedCall(5f, () =>
+        {
+            order.Add("call");
+            madeByCompletion = f.Tweens.DelayedCall(1f, () => order.Add("late"));
+        });
+        f.Tweens.Sequence().AppendInterval(1f).AppendCallback(() => order.Add("seq")).SetLoops(-1);
+        f.Step();
+
+        Assert.Equal(3, f.Tweens.KillAll(complete: true));
+        Assert.Equal(["value", "call", "seq"], order);
+        Assert.Equal(10f, f.Value);
+        Assert.True(madeByCompletion!.IsActive);
+        f.Step(60);
+        Assert.Equal("late", order[^1]);
+    }
+
+    [Fact]
     public void Restart_goes_back_to_the_start_value_and_waits_the_delay_again()
     {
         using var f = new TweenFixture();

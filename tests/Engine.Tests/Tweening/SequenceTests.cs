@@ -19,18 +19,18 @@ public class SequenceTests
             .AppendInterval(0.5f)
             .AppendCallback(() => log.Add($"cb+{f.Frame}"))
             .Insert(0.25f, Make("C", () => c, v => c = v, 0.25f))
-            .Append(Make("D", () => d, v => d = v, 0.5f))
+            .Append(Make("D", () => d, v => d = v, 0.5f).SetDelay(0.25f))
             .InsertCallback(1f, () => log.Add($"at1+{f.Frame}"))
             .PrependInterval(0.5f);
         Track("seq", seq);
-        Assert.Equal(2.5f, seq.Duration);
+        Assert.Equal(2.75f, seq.Duration);
 
-        f.Step(105);
+        f.Step(130);
         Assert.Equal((1f, 1f, 1f, 0f), (a, b, c, d));
-        f.Step(60);
+        f.Step(40);
 
         Assert.Equal(
-            ["seq+1", "A+30", "B+30", "C+45", "B-60", "C-60", "A-90", "at1+90", "cb+120", "D+120", "D-150", "seq-150"],
+            ["seq+1", "A+30", "B+30", "C+45", "B-60", "C-60", "A-90", "at1+90", "cb+120", "D+135", "D-165", "seq-165"],
             log);
         Assert.Equal(1f, d);
         Assert.False(seq.IsActive);
