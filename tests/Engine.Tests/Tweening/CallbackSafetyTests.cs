@@ -89,6 +89,29 @@ public class CallbackSafetyTests
     }
 
     [Fact]
+    public void Restarting_a_tween_from_its_own_step_callback_plays_it_again_from_the_start()
+    {
+        using var f = new TweenFixture();
+        var steps = new List<long>();
+        var completes = new List<long>();
+        Tweener<float>? tween = null;
+        tween = f.TweenValue(10f, 1f).SetLoops(2)
+            .OnStepComplete(() =>
+            {
+                steps.Add(f.Frame);
+                if (steps.Count == 1) tween!.Restart();
+            })
+            .OnComplete(() => completes.Add(f.Frame));
+
+        f.Step(60);
+        Assert.Equal(0f, f.Value);
+        Assert.Equal(0, tween.CompletedLoops);
+        f.Step(120);
+        Assert.Equal([60L, 120L, 180L], steps);
+        Assert.Equal([180L], completes);
+    }
+
+    [Fact]
     public void A_throwing_callback_is_logged_and_kills_only_its_own_tween()
     {
         using var f = new TweenFixture();

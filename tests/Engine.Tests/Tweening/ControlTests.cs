@@ -174,13 +174,17 @@ public class ControlTests
         var a = f.NewTransform("a");
         var b = f.NewTransform("b");
         var aMove = a.DoMoveX(10f, 1f);
-        f.Tweens.Sequence().Append(aMove).Append(b.DoMoveX(10f, 1f));
+        var seq = f.Tweens.Sequence().Append(aMove).Append(b.DoMoveX(10f, 1f));
         f.Step(30);
 
         a.Object.Destroy();
-        f.Step(90);
-
+        f.Step();
+        float left = a.LocalPosition.X;
+        f.Step(10);
         Assert.False(aMove.IsActive);
+        Assert.True(seq.IsActive);
+        Assert.Equal(left, a.LocalPosition.X);
+        f.Step(80);
         Assert.Equal(10f, b.Position.X);
         Assert.Equal(0, f.Engine.Log.Count);
     }

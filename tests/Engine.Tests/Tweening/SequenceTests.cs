@@ -42,18 +42,21 @@ public class SequenceTests
         using var f = new TweenFixture();
         var callbacks = new List<long>();
         var seq = f.Tweens.Sequence()
-            .Append(f.TweenValue(10f, 0.5f))
+            .Insert(0.25f, f.TweenValue(10f, 0.5f))
             .Append(f.TweenValue(20f, 0.5f))
             .AppendCallback(() => callbacks.Add(f.Frame))
             .SetLoops(2);
 
-        f.Step(45);
+        f.Step(60);
         Assert.Equal(15f, f.Value, 3);
-        f.Step(30);
+        // Early in the second loop, before the first tween is due again, the value is back at its first start.
+        f.Step(20);
+        Assert.Equal(0f, f.Value);
+        f.Step(25);
         Assert.Equal(5f, f.Value, 3);
         f.Step(45);
         Assert.Equal(20f, f.Value);
-        Assert.Equal([60L, 120L], callbacks);
+        Assert.Equal([75L, 150L], callbacks);
         Assert.False(seq.IsActive);
     }
 
