@@ -13,8 +13,9 @@ public static class FrameMeter
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
+        var sw = new Stopwatch(); // made before the reading: the stopwatch itself is an allocation
         long before = GC.GetAllocatedBytesForCurrentThread();
-        var sw = Stopwatch.StartNew();
+        sw.Start();
         for (int i = 0; i < frames; i++) frame();
         sw.Stop();
         long after = GC.GetAllocatedBytesForCurrentThread();
