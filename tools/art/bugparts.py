@@ -31,7 +31,7 @@ def legs(svg, colour, lines, width=3.6):
     def draw():
         for pts in lines:
             d = "M" + " L".join(f"{fmt(x)},{fmt(y)}" for x, y in pts)
-            svg.line(d, rim(colour), width + OUTLINE * 1.4)
+            svg.line(d, rim(colour), width + OUTLINE * 1.4 / svg.stroke_scale)
     both(svg, draw)
 
     def inner():
@@ -62,7 +62,7 @@ def wings(svg, pts, colour, root, angle=0.0, scale=(1.0, 1.0), alpha=WING_ALPHA,
         if membrane:
             fill = svg.lin([(0, light(colour, 0.7), alpha), (0.6, light(colour, 0.25), alpha * 0.85),
                             (1, colour, alpha)], 0, 0, 1, 1)
-            svg.el("path", d=d, fill=fill, stroke=rim(colour), stroke_width=OUTLINE * 0.8,
+            svg.el("path", d=d, fill=fill, stroke=rim(colour), stroke_width=OUTLINE * 0.8 / svg.stroke_scale,
                    stroke_linejoin="round")
         else:
             svg.path(d, colour, "v")

@@ -136,6 +136,8 @@ class Svg:
         self.body = []
         self._grad = {}
         self._depth = 0
+        # outline widths are divided by this when the picture is drawn scaled up
+        self.stroke_scale = 1.0
         if centred:
             self.open(f"translate({fmt(w / 2)} {fmt(h / 2)})")
 
@@ -224,7 +226,7 @@ class Svg:
 
     def styled(self, tag, base, kind="v", stroke=None, sw=OUTLINE, opacity=None, hi=0.38, lo=0.22, **attrs):
         fill = self.shade(base, kind, hi, lo)
-        self.el(tag, fill=fill, stroke=stroke or rim(base), stroke_width=sw,
+        self.el(tag, fill=fill, stroke=stroke or rim(base), stroke_width=sw / self.stroke_scale,
                 stroke_linejoin="round", stroke_linecap="round",
                 opacity=(fmt2(opacity) if opacity is not None else None), **attrs)
 
