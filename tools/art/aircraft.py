@@ -111,13 +111,17 @@ def plane4():
 
 def flame():
     svg = Svg(40, 80)
+    draw_flame(svg)
+    return svg
+
+
+def draw_flame(svg):
     # warm outer tongue of the exhaust, fading to nothing at the tip
     svg.el("path", d=smooth([(0, -38), (14, -30), (12, -6), (4, 24), (0, 39), (-4, 24), (-12, -6), (-14, -30)]),
            fill=svg.lin([(0, "#FFF3B0", 0.95), (0.35, "#FF9A2E", 0.85), (1, "#FF4D2E", 0)]))
     # cyan-white core at the nozzle
     svg.el("path", d=smooth([(0, -38), (7, -32), (6, -10), (0, 14), (-6, -10), (-7, -32)]),
            fill=svg.lin([(0, "#FFFFFF", 1), (0.4, "#7CF4FF", 0.9), (1, CYAN, 0)]))
-    return svg
 
 
 def shield():
