@@ -3,7 +3,7 @@
 Aircraft point up (nose at the top of the picture).
 """
 
-from svgkit import Svg, OUTLINE, poly, smooth, mirror, light, dark, rim
+from svgkit import Svg, OUTLINE, poly, smooth, mirror
 
 WHITE = "#E9EFF6"
 STEEL = "#AEBBCB"

@@ -9,7 +9,7 @@ is the wing on the left of the picture.
 
 import math
 
-from svgkit import Svg, OUTLINE, poly, smooth, mirror, light, dark, rim, fmt, circle_points, star_points
+from svgkit import Svg, OUTLINE, poly, smooth, light, dark, rim, fmt, circle_points
 from bugparts import both, body, hard, eyes, mandibles, missile, gun, orb
 
 DESIGN_W = 400  # every boss is designed 400 wide and scaled to its size
@@ -169,8 +169,9 @@ def iron_scarab():
     c, bronze, core = "#8D99AD", "#C08A3E", "#FFB347"
 
     def wing(svg):
-        for x in (118, 160):
-            gun(svg, x, 130, 90, 16, "#6B7588")
+        for x in (116, 160):
+            gun(svg, x, 120, 80, 20, "#7A8498")
+            svg.el("ellipse", cx=x, cy=121, rx=7, ry=3, fill="#1C1428")
         svg.path(poly([(40, -154), (160, -126), (198, -24), (182, 62), (60, 44)]), c, "v")
         for a, b in (((70, -120), (172, -60)), ((66, -70), (188, -4)), ((62, -20), (186, 40))):
             svg.line(f"M{a[0]},{a[1]} L{b[0]},{b[1]}", dark(c, 0.3), 4)
@@ -355,7 +356,7 @@ BOSSES = [hive_beetle, wasp_queen, crab_fortress, mantis_blade, iron_scarab, spi
 
 
 def canvas(height, scale):
-    svg = Svg(DESIGN_W * scale + 8, height * scale + 8)
+    svg = Svg(round(DESIGN_W * scale + 8), round(height * scale + 8))
     svg.stroke_scale = scale
     svg.open(f"scale({fmt(scale)})")
     return svg
@@ -479,7 +480,8 @@ def boss_satellite(svg):
 
 def build(write):
     for i, design in enumerate(BOSSES, start=1):
-        write_boss(write, f"boss_level{i * 10}", design, 1.0 + (i - 1) * 0.5 / 9)
+        # 4 world units wide for the first boss, 6 for the last
+        write_boss(write, f"boss_level{i * 10}", design, (392 + (i - 1) * 200 / 9) / DESIGN_W)
     for name, fn, w, h in (("mini_boss1", mini_boss1, 300, 300), ("mini_boss2", mini_boss2, 300, 300),
                            ("tutorial_boss", tutorial_boss, 300, 280), ("damage_cracks", damage_cracks, 200, 200),
                            ("boss_satellite", boss_satellite, 100, 100)):

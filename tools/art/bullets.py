@@ -4,7 +4,7 @@ rim, pointing down. Beam tiles are uniform along their length, so they
 repeat seamlessly when stacked vertically.
 """
 
-from svgkit import Svg, poly, smooth, mirror, light, dark, rim, fmt
+from svgkit import Svg, poly, smooth, light, dark, fmt
 from bugparts import missile
 
 PLAYER_COLOURS = ["#33E0FF", "#2FD2F5", "#4DB8FF", "#4D8FFF", "#6F84FF", "#947CFF"]

@@ -3,7 +3,7 @@
 Drones fly with the player, so their guns point up.
 """
 
-from svgkit import Svg, poly, smooth, mirror, light, dark, rim
+from svgkit import Svg, poly, smooth, mirror, light
 
 STEEL = "#C9D3DF"
 GUN = "#8D9BB0"

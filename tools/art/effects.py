@@ -6,7 +6,7 @@ the shared dark outline.
 
 import math
 
-from svgkit import Svg, poly, smooth, light, dark, rim, fmt, star_points, circle_points, rounded_rect
+from svgkit import Svg, poly, smooth, light, dark, fmt, star_points, circle_points
 
 
 def spark():

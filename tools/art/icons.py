@@ -6,7 +6,7 @@ them scaled down inside a badge.
 
 import math
 
-from svgkit import poly, smooth, light, dark, rim, fmt, star_points, circle_points, rounded_rect, sector_path
+from svgkit import poly, smooth, light, dark, rim, fmt, star_points, rounded_rect, sector_path
 
 GOLD = "#FFC83A"
 WHITE = "#F4F7FB"

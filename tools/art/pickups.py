@@ -1,6 +1,6 @@
 """Pick-ups: round badges with an icon and a glow ring; spinning gold coins."""
 
-from svgkit import Svg, poly, smooth, mirror, light, dark, rim, fmt, star_points
+from svgkit import Svg, poly, smooth, light, dark, star_points
 import icons
 
 BADGE = 80

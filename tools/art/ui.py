@@ -8,11 +8,10 @@ Panels, buttons and bars keep their corners, outlines and gradients within
 
 import math
 
-from svgkit import (Svg, OUTLINE, poly, smooth, mirror, light, dark, rim, fmt, rounded_rect, sector_path,
-                    star_points, circle_points)
+from svgkit import Svg, OUTLINE, poly, smooth, light, dark, rim, fmt, rounded_rect, sector_path, star_points
 import icons
 import aircraft
-from bugparts import both, body, legs, wings, eyes
+from bugparts import body, legs, wings, eyes
 
 BORDER = 30
 
