@@ -41,6 +41,7 @@ public sealed partial class GameEngine : IDisposable
         Resources = new Resources(options.AssetsDirectory ?? Resources.FindAssetsDirectory(), Log);
         Preferences = new PreferenceStore(options.DataDirectory, Log);
         Platform = new Platform(WallClock, options.UrlOpener, Log);
+        Audio = new AudioSystem(Time, Log, () => SoundBank.Load(Resources.AssetsDirectory, Log));
         current = this;
     }
 
@@ -76,6 +77,9 @@ public sealed partial class GameEngine : IDisposable
     public PreferenceStore Preferences { get; }
 
     public Platform Platform { get; }
+
+    /// <summary>Named sounds and music; a host output plays what it requests.</summary>
+    public AudioSystem Audio { get; }
 
     /// <summary>Called once per frame after the update phases (physics, drawing): the presentation issues plug in here.</summary>
     public event Action? AfterLateUpdate;
