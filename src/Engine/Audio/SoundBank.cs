@@ -63,10 +63,11 @@ public sealed class SoundBank
 
     public AudioClip? Find(string name) => clips.GetValueOrDefault(name);
 
-    /// <summary>Synthesises every clip now (the host does this at start-up, so the first play does not stall).</summary>
+    /// <summary>Synthesises every clip now, in parallel (the host does this at start-up, so no play stalls).</summary>
     public void RenderAll()
     {
-        foreach (var clip in clips.Values) _ = clip.Samples;
+        // Each clip is rendered by exactly one worker, so its lazy samples need no lock.
+        Parallel.ForEach(clips.Values, static clip => _ = clip.Samples);
     }
 
     private static string? ReadFile(string folder, string file, Logger log)
