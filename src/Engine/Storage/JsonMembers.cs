@@ -180,6 +180,9 @@ internal sealed class JsonMembers
         return list;
     }
 
+    /// <summary>The raw value of a member (for members whose type depends on another one); false when absent or null.</summary>
+    public bool TryRaw(string name, out JsonElement value) => TryGet(name, out value);
+
     /// <summary>Reports every member that no read asked for (a typo in a name would otherwise pass unseen).</summary>
     public void WarnUnknown()
     {
@@ -207,7 +210,7 @@ internal sealed class JsonMembers
     private void Wrong(string name, string expected, JsonElement found, string fallback) =>
         Report.Warn(Member(name), $"expected {expected}, found {Describe(found.ValueKind)}; using {fallback}");
 
-    private static string Describe(JsonValueKind kind) => kind switch
+    internal static string Describe(JsonValueKind kind) => kind switch
     {
         JsonValueKind.Object => "an object",
         JsonValueKind.Array => "an array",
