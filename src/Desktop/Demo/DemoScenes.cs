@@ -105,11 +105,11 @@ internal sealed class DemoScenes : IGameBootstrap
             t.EndColor = new Color(1f, 0.3f, 0.1f, 0f);
         });
 
-        // An explosion that repeats every second.
+        // An explosion that repeats every 0.9 s.
         e.CreateObject("Explosion").AddComponent<ParticleSystem>(p =>
         {
             p.SortingLayerName = "Effect";
-            p.Duration = 1.2f;
+            p.Duration = 0.9f;
             p.Loop = true;
             p.EmissionRate = 0f;
             p.Bursts = [new ParticleBurst(0f, 60)];
@@ -142,7 +142,7 @@ internal sealed class DemoScenes : IGameBootstrap
 
         // A name with no file: drawn as the checker, logged once.
         Sprite(e, "Missing", "test/does_not_exist", new Vector2(3.9f, -7.7f), "UI").Transform.LocalScale = new Vector2(0.8f);
-        Text(e, "MissingLabel", new Vector2(2.8f, -7.7f), "missing →", 30, TextEffect.Shadow, "UI").Alignment = TextAlignment.Right;
+        Text(e, "MissingLabel", new Vector2(2.8f, -7.7f), "missing sprite:", 30, TextEffect.Shadow, "UI").Alignment = TextAlignment.Right;
     }
 
     private static SpriteRenderer Sprite(GameEngine e, string name, string sprite, Vector2 position, string layer)
