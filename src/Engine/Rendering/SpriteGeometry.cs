@@ -8,7 +8,7 @@ public static class SpriteGeometry
     /// <summary>Tiled drawings stop at this many tiles (a tiny sprite stretched over the screen would otherwise flood the batch).</summary>
     public const int MaxTiles = 4096;
 
-    /// <summary>How many quads <see cref="Expand"/> writes for this drawing.</summary>
+    /// <summary>The most quads <see cref="Expand"/> writes for this drawing (empty slices of a sliced sprite are skipped).</summary>
     public static int QuadCount(in SpriteDraw draw)
     {
         switch (draw.Mode)
