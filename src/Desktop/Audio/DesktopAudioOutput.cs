@@ -20,11 +20,15 @@ public sealed class DesktopAudioOutput : IDisposable
         audio.MasterMute = mute;
         if (mute)
         {
-            log.Info("Audio: muted (--mute).");
+            log.Info("Sound is muted (--mute).");
             return new DesktopAudioOutput(AudioPlayer.Create(audio, static () => new SilentAudioDevice(), log));
         }
-        audio.Bank.RenderAll();
-        return new DesktopAudioOutput(AudioPlayer.Create(audio, static () => new MonoGameAudioDevice(), log));
+        return new DesktopAudioOutput(AudioPlayer.Create(audio, () =>
+        {
+            var device = new MonoGameAudioDevice();
+            audio.Bank.RenderAll();
+            return device;
+        }, log));
     }
 
     /// <summary>Call once per drawn frame, after the engine's steps.</summary>

@@ -14,6 +14,12 @@ internal sealed class MonoGameAudioDevice : IAudioDevice
     private readonly Dictionary<int, (SoundEffectInstance Instance, Pool Pool)> playing = new();
     private readonly List<int> finished = new();
 
+    public MonoGameAudioDevice()
+    {
+        // The first sound effect opens the device; a tiny one makes a missing device fail here, before any work.
+        using var probe = new SoundEffect(new byte[4], SoundSynth.SampleRate, AudioChannels.Mono);
+    }
+
     public void Prepare(AudioClip clip)
     {
         if (pools.ContainsKey(clip)) return;
