@@ -98,6 +98,13 @@ public sealed class SkeletonAnimation : Component
 
     protected internal override void Awake() => Initialize();
 
+    /// <summary>Removing the component alone takes its rig with it.</summary>
+    protected internal override void OnDestroy()
+    {
+        foreach (var root in rigRoots) root.Destroy();
+        rigRoots.Clear();
+    }
+
     protected internal override void Update()
     {
         AnimationState.Update(Time.DeltaTime);
