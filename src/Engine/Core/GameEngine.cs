@@ -37,10 +37,11 @@ public sealed partial class GameEngine : IDisposable
         Routines = new RoutineScheduler(this);
         Invokes = new InvokeScheduler(this);
         Tweens = new TweenManager(Log);
-        Input = new Input();
+        Input = new Input { Owner = this };
         Resources = new Resources(options.AssetsDirectory ?? Resources.FindAssetsDirectory(), Log);
         Preferences = new PreferenceStore(options.DataDirectory, Log);
         Platform = new Platform(WallClock, options.UrlOpener, Log);
+        Audio = new AudioSystem(Time, Log, () => SoundBank.Load(Resources.AssetsDirectory, Log));
         current = this;
     }
 
@@ -76,6 +77,9 @@ public sealed partial class GameEngine : IDisposable
     public PreferenceStore Preferences { get; }
 
     public Platform Platform { get; }
+
+    /// <summary>Named sounds and music; a host output plays what it requests.</summary>
+    public AudioSystem Audio { get; }
 
     /// <summary>Called once per frame after the update phases (physics, drawing): the presentation issues plug in here.</summary>
     public event Action? AfterLateUpdate;

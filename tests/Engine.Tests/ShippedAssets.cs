@@ -1,0 +1,19 @@
+namespace Swarmbreaker.Engine.Tests;
+
+/// <summary>The repository's assets folder, found by walking up from the test binary.</summary>
+internal static class ShippedAssets
+{
+    public static string Directory { get; } = Find();
+
+    public static HeadlessHost Host() => new(new EngineOptions { AssetsDirectory = Directory, Logger = new Logger(console: null) });
+
+    private static string Find()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets");
+            if (System.IO.Directory.Exists(Path.Combine(candidate, "Resources"))) return candidate;
+        }
+        throw new InvalidOperationException("The repository's assets folder was not found above the test binary.");
+    }
+}
