@@ -41,6 +41,7 @@ public sealed partial class GameEngine : IDisposable
         Resources = new Resources(options.AssetsDirectory ?? Resources.FindAssetsDirectory(), Log);
         Preferences = new PreferenceStore(options.DataDirectory, Log);
         Platform = new Platform(WallClock, options.UrlOpener, Log);
+        Physics = new PhysicsWorld(this);
         current = this;
     }
 
@@ -77,6 +78,8 @@ public sealed partial class GameEngine : IDisposable
 
     public Platform Platform { get; }
 
+    public PhysicsWorld Physics { get; }
+
     /// <summary>Called once per frame after the update phases (physics, drawing): the presentation issues plug in here.</summary>
     public event Action? AfterLateUpdate;
 
@@ -102,6 +105,7 @@ public sealed partial class GameEngine : IDisposable
             Time.Advance();
             Input.Sample(Time.FrameCount);
             RunStarts();
+            Physics.Step();
             BeforeUpdate?.Invoke();
             RunUpdates(updates, late: false);
             Routines.Resume(endOfFrame: false);
