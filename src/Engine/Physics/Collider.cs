@@ -54,7 +54,10 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>The rigid body this collider moves with: the nearest one on its object or an ancestor.</summary>
+    /// <summary>
+    /// The rigid body this collider belongs to: the nearest one on its object or an ancestor, looked up when the
+    /// collider is enabled and when a body comes or goes above it.
+    /// </summary>
     public RigidBody? AttachedRigidBody => body;
 
     /// <summary>The object's physics layer.</summary>
