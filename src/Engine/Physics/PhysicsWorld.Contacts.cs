@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Swarmbreaker.Engine;
 
 // Contacts: each step's touching pairs, sorted by a key made of the two colliders' registration numbers, are diffed
@@ -31,7 +33,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Makes this step's pairs the current contacts and lists the calls they cause, in key order.</summary>
     private void CommitContacts()
     {
-        fresh.AsSpan(0, freshCount).Sort(default(ContactKeyOrder));
+        SortByKey(fresh.AsSpan(0, freshCount), 2 * (BitOperations.Log2((uint)freshCount) + 1));
         int needed = contactTotal + freshCount;
         if (events.Length < needed) Array.Resize(ref events, Math.Max(needed, events.Length * 2));
         eventCount = 0;
@@ -161,8 +163,76 @@ public sealed partial class PhysicsWorld
         public Collider? B;
     }
 
-    private readonly struct ContactKeyOrder : IComparer<Contact>
+    /// <summary>Introsort by key; the library sorts wrap a comparer in a new delegate on every call.</summary>
+    private static void SortByKey(Span<Contact> items, int depth)
     {
-        public int Compare(Contact x, Contact y) => x.Key.CompareTo(y.Key);
+        while (items.Length > 16)
+        {
+            if (depth-- == 0)
+            {
+                HeapSort(items);
+                return;
+            }
+            int mid = items.Length / 2, last = items.Length - 1;
+            if (items[mid].Key < items[0].Key) Swap(items, mid, 0);
+            if (items[last].Key < items[0].Key) Swap(items, last, 0);
+            if (items[last].Key < items[mid].Key) Swap(items, last, mid);
+            ulong pivot = items[mid].Key;
+            int i = 0, j = last;
+            while (i <= j)
+            {
+                while (items[i].Key < pivot) i++;
+                while (items[j].Key > pivot) j--;
+                if (i <= j) Swap(items, i++, j--);
+            }
+            // Recurse into the smaller side, loop on the larger.
+            if (j + 1 < items.Length - i)
+            {
+                SortByKey(items[..(j + 1)], depth);
+                items = items[i..];
+            }
+            else
+            {
+                SortByKey(items[i..], depth);
+                items = items[..(j + 1)];
+            }
+        }
+        for (int i = 1; i < items.Length; i++)
+        {
+            var x = items[i];
+            int j = i - 1;
+            while (j >= 0 && items[j].Key > x.Key)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = x;
+        }
     }
+
+    private static void HeapSort(Span<Contact> items)
+    {
+        int n = items.Length;
+        for (int i = n / 2 - 1; i >= 0; i--) SiftDown(items, i, n);
+        for (int end = n - 1; end > 0; end--)
+        {
+            Swap(items, 0, end);
+            SiftDown(items, 0, end);
+        }
+
+        static void SiftDown(Span<Contact> items, int root, int n)
+        {
+            while (true)
+            {
+                int child = 2 * root + 1;
+                if (child >= n) return;
+                if (child + 1 < n && items[child + 1].Key > items[child].Key) child++;
+                if (items[root].Key >= items[child].Key) return;
+                Swap(items, root, child);
+                root = child;
+            }
+        }
+    }
+
+    private static void Swap(Span<Contact> items, int a, int b) => (items[a], items[b]) = (items[b], items[a]);
 }
