@@ -13,11 +13,12 @@ public static class FrameMeter
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
+        // Timestamps rather than a Stopwatch object, whose allocation would land inside the count.
         long before = GC.GetAllocatedBytesForCurrentThread();
-        var sw = Stopwatch.StartNew();
+        long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++) frame();
-        sw.Stop();
+        var elapsed = Stopwatch.GetElapsedTime(start);
         long after = GC.GetAllocatedBytesForCurrentThread();
-        return new Result(Math.Round(sw.Elapsed.TotalMilliseconds / frames, 4), Math.Round((after - before) / (double)frames, 2));
+        return new Result(Math.Round(elapsed.TotalMilliseconds / frames, 4), Math.Round((after - before) / (double)frames, 2));
     }
 }
