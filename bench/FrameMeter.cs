@@ -13,12 +13,12 @@ public static class FrameMeter
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        // Timestamps rather than a Stopwatch object, whose allocation would land inside the count.
+        var sw = new Stopwatch(); // made before the reading: the stopwatch itself is an allocation
         long before = GC.GetAllocatedBytesForCurrentThread();
-        long start = Stopwatch.GetTimestamp();
+        sw.Start();
         for (int i = 0; i < frames; i++) frame();
-        var elapsed = Stopwatch.GetElapsedTime(start);
+        sw.Stop();
         long after = GC.GetAllocatedBytesForCurrentThread();
-        return new Result(Math.Round(elapsed.TotalMilliseconds / frames, 4), Math.Round((after - before) / (double)frames, 2));
+        return new Result(Math.Round(sw.Elapsed.TotalMilliseconds / frames, 4), Math.Round((after - before) / (double)frames, 2));
     }
 }
