@@ -20,7 +20,7 @@ public sealed class BoxCollider : Collider
         {
             if (!(value.X > 0f && value.Y > 0f) || !IsFinite(value))
             {
-                Warn(nameof(Size), value.ToString());
+                Warn(nameof(Size), Text(value));
                 return;
             }
             size = value;

@@ -24,7 +24,7 @@ public sealed class CapsuleCollider : Collider
         {
             if (!(value.X > 0f && value.Y > 0f) || !IsFinite(value))
             {
-                Warn(nameof(Size), value.ToString());
+                Warn(nameof(Size), Text(value));
                 return;
             }
             size = value;

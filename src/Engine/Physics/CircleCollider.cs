@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Swarmbreaker.Engine;
@@ -20,7 +21,7 @@ public sealed class CircleCollider : Collider
         {
             if (!(value >= 0f) || !float.IsFinite(value))
             {
-                Warn(nameof(Radius), value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                Warn(nameof(Radius), value.ToString(CultureInfo.InvariantCulture));
                 return;
             }
             radiusSetting = value;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Swarmbreaker.Engine;
@@ -46,7 +47,7 @@ public abstract class Collider : Component
         {
             if (!IsFinite(value))
             {
-                Warn(nameof(Offset), value.ToString());
+                Warn(nameof(Offset), Text(value));
                 return;
             }
             offset = value;
@@ -124,6 +125,8 @@ public abstract class Collider : Component
 
     private protected void Warn(string member, string value) =>
         Engine.Log.Warning($"{GetType().Name} on '{Object.Name}': {member} {value} is not valid; the old value is kept.");
+
+    private protected static string Text(Vector2 v) => v.ToString(null, CultureInfo.InvariantCulture);
 
     private protected static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
 }

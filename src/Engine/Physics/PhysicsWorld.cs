@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Swarmbreaker.Engine;
@@ -42,7 +43,7 @@ public sealed partial class PhysicsWorld
         {
             if (!(value > 0f) || !float.IsFinite(value))
             {
-                engine.Log.Warning($"PhysicsWorld: CellSize {value} is not valid; it stays {cellSize}.");
+                engine.Log.Warning(string.Create(CultureInfo.InvariantCulture, $"PhysicsWorld: CellSize {value} is not valid; it stays {cellSize}."));
                 return;
             }
             cellSize = value;

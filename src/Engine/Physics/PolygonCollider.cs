@@ -26,7 +26,7 @@ public sealed class PolygonCollider : Collider
         {
             if (!IsFinite(value[i]))
             {
-                Warn(nameof(Points), $"(point {i} is {value[i]})");
+                Warn(nameof(Points), $"(point {i} is {Text(value[i])})");
                 return;
             }
         }

@@ -85,4 +85,29 @@ public sealed class ShapePairTests
 
         Assert.Equal(meet ? a.GetComponent<Collider>() : null, found);
     }
+
+    [Fact]
+    public void Bad_settings_are_reported_by_object_and_member_and_the_collider_keeps_working()
+    {
+        using var host = new HeadlessHost();
+        var physics = host.Engine.Physics;
+        var box = Shape.Box(2, 2, 0, 0).Build(host.Engine, "crate").GetComponent<BoxCollider>()!;
+        var circle = Shape.Circle(0.5f, 5, 0).Build(host.Engine, "coin").GetComponent<CircleCollider>()!;
+        var dented = Shape.Polygon(10, 0, 0, [new(-1, -1), new(1, -1), new(0, -0.5f), new(1, 1), new(-1, 1)]).Build(host.Engine, "dented");
+        var flat = Shape.Polygon(20, 0, 0, [new(-1, 0), new(0, 0), new(1, 0)]).Build(host.Engine, "flat");
+
+        box.Size = new Vector2(0, 1);
+        circle.Radius = float.NaN;
+
+        Assert.True(host.Log.Contains("BoxCollider on 'crate': Size"));
+        Assert.True(host.Log.Contains("CircleCollider on 'coin': Radius"));
+        Assert.True(host.Log.Contains("PolygonCollider on 'dented': Points are not convex"));
+        Assert.True(host.Log.Contains("PolygonCollider on 'flat': Points needs three corners"));
+        Assert.Same(box, physics.OverlapPoint(new Vector2(0.9f, 0.9f)));
+        Assert.Same(circle, physics.OverlapPoint(new Vector2(5.4f, 0)));
+        // The dent is filled in by the hull.
+        Assert.Same(dented.GetComponent<Collider>(), physics.OverlapPoint(new Vector2(10, -0.8f)));
+        Assert.Null(physics.OverlapPoint(new Vector2(20, 0)));
+        host.Step();
+    }
 }
