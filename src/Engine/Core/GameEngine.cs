@@ -42,6 +42,7 @@ public sealed partial class GameEngine : IDisposable
         Preferences = new PreferenceStore(options.DataDirectory, Log);
         Platform = new Platform(WallClock, options.UrlOpener, Log);
         Audio = new AudioSystem(Time, Log, () => SoundBank.Load(Resources.AssetsDirectory, Log));
+        Physics = new PhysicsWorld(this);
         current = this;
     }
 
@@ -80,6 +81,7 @@ public sealed partial class GameEngine : IDisposable
 
     /// <summary>Named sounds and music; a host output plays what it requests.</summary>
     public AudioSystem Audio { get; }
+    public PhysicsWorld Physics { get; }
 
     /// <summary>Called once per frame after the update phases (physics, drawing): the presentation issues plug in here.</summary>
     public event Action? AfterLateUpdate;
@@ -106,6 +108,7 @@ public sealed partial class GameEngine : IDisposable
             Time.Advance();
             Input.Sample(Time.FrameCount);
             RunStarts();
+            Physics.Step();
             BeforeUpdate?.Invoke();
             RunUpdates(updates, late: false);
             Routines.Resume(endOfFrame: false);
