@@ -57,7 +57,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Engine = new GameEngine(new EngineOptions
         {
             DataDirectory = options.DataDirectory,
-            AssetsDirectory = AssetLocator.Find(),
+            AssetsDirectory = Resources.FindAssetsDirectory(),
             Seed = options.Seed ?? Environment.TickCount,
         });
         Engine.Rendering.ScreenSize = new System.Numerics.Vector2(Width, Height);

@@ -7,13 +7,6 @@ internal static class ShippedAssets
 
     public static HeadlessHost Host() => new(new EngineOptions { AssetsDirectory = Directory, Logger = new Logger(console: null) });
 
-    private static string Find()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "assets");
-            if (System.IO.Directory.Exists(Path.Combine(candidate, "Resources"))) return candidate;
-        }
-        throw new InvalidOperationException("The repository's assets folder was not found above the test binary.");
-    }
+    private static string Find() =>
+        Resources.FindAssetsDirectory() ?? throw new InvalidOperationException("The repository's assets folder was not found above the test binary.");
 }
