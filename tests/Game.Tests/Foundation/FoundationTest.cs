@@ -25,8 +25,14 @@ public abstract class FoundationTest : IDisposable
 
     public void Dispose()
     {
+        TearDown();
         EntityManager.Instance.ClearEntityMap();
         Host.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Puts back class-wide settings a test changed.</summary>
+    protected virtual void TearDown()
+    {
     }
 }
