@@ -28,7 +28,7 @@ public sealed partial class ObjectPoolerManager : Component
     public Vector2[] moveVertical = { new(0, 0), new(0, 0), new(0, 1), new(0, -1), new(0, 0), new(0, 0) };
 
     private bool built;
-    private TweenHandle? sway;
+    private Tween? sway;
 
     /// <summary>The first manager made in the running game; null before, and once its scene is gone.</summary>
     public static ObjectPoolerManager? Instance =>
@@ -99,7 +99,7 @@ public sealed partial class ObjectPoolerManager : Component
     public void ResetBug()
     {
         if (m_TransformBug is null) return;
-        FoundationTweens.Kill(Engine, m_TransformBug);
+        Engine.Tweens.Kill(m_TransformBug);
         sway = null;
         m_TransformBug.Position = Vector2.Zero;
     }
@@ -108,7 +108,8 @@ public sealed partial class ObjectPoolerManager : Component
     public void MoveBug(float delay)
     {
         if (m_TransformBug is null) return;
-        FoundationTweens.DelayedCall(Engine, delay, StartSway, m_TransformBug);
+        // Bound to the container, so that resetting it also withdraws a sway that has not started yet.
+        Engine.Tweens.DelayedCall(delay, StartSway).SetTarget(m_TransformBug);
     }
 
     /// <summary>
@@ -191,7 +192,15 @@ public sealed partial class ObjectPoolerManager : Component
         }
         var spline = HermiteSpline.WithEndControls(path);
         sway?.Kill();
-        sway = FoundationTweens.Loop(Engine, SwayDuration, p => bug.Position = spline.GetPointAtDistance(p * spline.Length), bug);
+        float progress = 0f;
+        sway = Engine.Tweens.To(() => progress, p =>
+            {
+                progress = p;
+                bug.Position = spline.GetPointAtDistance(p * spline.Length);
+            }, 1f, SwayDuration)
+            .SetEase(Ease.Linear)
+            .SetLoops(-1, LoopType.Restart)
+            .SetTarget(bug);
     }
 
     private void Try(string step, Action? call)

@@ -20,7 +20,7 @@ public sealed class OffGameObject : Component
 
     public float m_Time;
 
-    private TweenHandle? pendingOff;
+    private Tween? pendingOff;
     private Action? offAction;
 
     /// <summary>Switches the object off (or destroys it); nothing when it is not active.</summary>
@@ -43,7 +43,7 @@ public sealed class OffGameObject : Component
         }
         m_ParticleSystem?.Play();
         pendingOff?.Kill();
-        pendingOff = FoundationTweens.DelayedCall(Engine, m_Time, offAction ??= Off, this);
+        pendingOff = Engine.Tweens.DelayedCall(m_Time, offAction ??= Off).SetTarget(this);
     }
 
     protected override void OnDisable()

@@ -35,6 +35,6 @@ public sealed class EditorFunctionExecute : Component
     {
         if (created) return;
         created = true;
-        if (InvokeAfter > 0) FoundationTweens.DelayedCall(Engine, InvokeAfter, Execute, this);
+        if (InvokeAfter > 0) Engine.Tweens.DelayedCall(InvokeAfter, Execute);
     }
 }

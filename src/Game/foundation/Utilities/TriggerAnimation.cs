@@ -27,10 +27,10 @@ public sealed class TriggerAnimation
         bool hide = DisableWhenDelay;
         string state = AnimationName;
         if (hide) animator.Object.SetActive(false);
-        FoundationTweens.DelayedCall(animator.Object.Engine, Delay, () =>
+        animator.Object.Engine.Tweens.DelayedCall(Delay, () =>
         {
             animator.Play(state);
             if (hide) animator.Object.SetActive(true);
-        }, this);
+        });
     }
 }
