@@ -281,8 +281,8 @@ public sealed partial class DataCheck
                 }
                 if (rate.DropWeight <= 0) Add($"{here}.DropWeight {rate.DropWeight} must be above 0.");
                 if (rate.Item.Amount <= 0) Add($"{here}.Item.Amount {rate.Item.Amount} must be above 0.");
-                if (rate.Item.ItemType == Item.PLANE && (rate.Item.Level < 1 || rate.Item.Level > 4)) Add($"{here}.Item.Level {rate.Item.Level} names no aircraft (1 to 4).");
-                if (rate.Item.ItemType == Item.SUPPORT && (rate.Item.Level < 1 || rate.Item.Level > 7)) Add($"{here}.Item.Level {rate.Item.Level} names no support (1 to 7).");
+                if (rate.Item.ItemType == Item.PLANE && (rate.Item.Level < 0 || rate.Item.Level > 3)) Add($"{here}.Item.Level {rate.Item.Level} names no aircraft (0 to 3, counted from 0).");
+                if (rate.Item.ItemType == Item.SUPPORT && (rate.Item.Level < 0 || rate.Item.Level > 6)) Add($"{here}.Item.Level {rate.Item.Level} names no drone (0 to 6, the drone number minus 1).");
             }
         }
     }

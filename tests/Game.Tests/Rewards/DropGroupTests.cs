@@ -57,8 +57,8 @@ public sealed class DropGroupTests
     {
         { "power-up below the cap", Item.INCREASEDAMAGE, 0, 4, null, true },
         { "power-up above the cap", Item.INCREASEDAMAGE, 0, 5, null, false },
-        { "the aircraft flown", Item.PLANE, 2, 0, null, false },
-        { "another aircraft", Item.PLANE, 3, 0, null, true },
+        { "the aircraft flown (kind 2, counted from 0 as 1)", Item.PLANE, 1, 0, null, false },
+        { "another aircraft", Item.PLANE, 2, 0, null, true },
         { "bomb while a bomb runs", Item.BOMB, 0, 0, Booster.BOMB, false },
         { "protection while protected", Item.IMMOBILITY, 0, 0, Booster.PROTECTION, false },
         { "freeze while a bomb runs", Item.FREEZE, 0, 0, Booster.BOMB, true },

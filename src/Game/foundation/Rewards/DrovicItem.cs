@@ -1,6 +1,9 @@
 namespace Swarmbreaker.Game.Foundation;
 
-/// <summary>A dropped item: its kind, for aircraft and support pick-ups which kind is lent, and an amount.</summary>
+/// <summary>
+/// A dropped item: its kind, an amount, and for the lending pick-ups which kind is lent: for PLANE the aircraft
+/// kind counted from 0 (0 to 3), for SUPPORT the drone number minus 1 (0 to 6).
+/// </summary>
 public sealed class DrovicItem
 {
     public Item ItemType;

@@ -72,7 +72,8 @@ public sealed class ItemDropGroup
     private static bool Accepts(DrovicItem item, IMissionContext mission, IBoosterHud hud, bool powerCapped)
     {
         if (item.ItemType == Item.INCREASEDAMAGE && powerCapped) return false;
-        if (item.ItemType == Item.PLANE && item.Level == mission.CurrentPlane) return false;
+        // An aircraft pick-up names the aircraft kind counted from 0, as the aircraft's swap takes it.
+        if (item.ItemType == Item.PLANE && item.Level == mission.CurrentPlane - 1) return false;
         return !EndlessMissionConfig.AlreadyHaveBooster(item.ItemType, hud);
     }
 
