@@ -42,21 +42,6 @@ public sealed class EntityTests : FoundationTest
         Assert.True(Host.Log.Contains($"id {first.ID()} is already entered", LogType.Error));
     }
 
-    [Theory]
-    [InlineData("17", true, 17)]
-    [InlineData("bulletFirstPlane", false, -1)]
-    [InlineData("", false, -1)]
-    [InlineData("12a", false, -1)]
-    [InlineData("99999999999", false, -1)]
-    public void IdsAreReadFromObjectNamesWithoutThrowing(string name, bool ok, int id)
-    {
-        var o = Engine.CreateObject(name);
-
-        Assert.Equal(ok, BaseGameEntity.TryGetIdFromName(o, out int read));
-        Assert.Equal(id, read);
-        Assert.Equal(!ok, Host.Log.Contains($"'{name}' is not named with an entity id", LogType.Warning));
-    }
-
     [Fact]
     public void ResetAllEntitySendsResetToEveryLiveEntityAndSkipsDestroyedOnes()
     {

@@ -42,6 +42,23 @@ public sealed class MessageDispatcherTests : FoundationTest
     }
 
     [Theory]
+    [InlineData(null, true)]
+    [InlineData("bulletFirstPlane", false)]
+    [InlineData("12a", false)]
+    [InlineData("99999999999", false)]
+    public void AHitOnAnObjectIsSentToTheIdItIsNamedWithAndOtherNamesAreLoggedAndDropped(string? name, bool sent)
+    {
+        var enemy = NewEntity();
+        var touched = name is null ? enemy.Object : Engine.CreateObject(name);
+
+        bool result = MessageDispatcher.Instance.DispatchMessage(0f, 3, touched, MessageTypes.TakeDame, 40, null);
+
+        Assert.Equal(sent, result);
+        Assert.Equal(sent ? 1 : 0, enemy.Received.Count);
+        Assert.Equal(!sent, Host.Log.Contains("is not named with an entity id", LogType.Warning));
+    }
+
+    [Theory]
     [InlineData(0f)]
     [InlineData(1f)]
     public void UnknownReceiverDropsTheTelegramAndQueuesNothing(float delay)

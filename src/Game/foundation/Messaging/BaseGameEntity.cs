@@ -5,7 +5,8 @@ namespace Swarmbreaker.Game.Foundation;
 
 /// <summary>
 /// A component with an integer id in the one registry, that receives telegrams. Ids start at 2, count up over the
-/// whole run and are never reused; an entity's scene object is named with its id, which is how a hit finds it.
+/// whole run and are never reused; an entity's scene object is named with its id, which is how a hit finds it
+/// (<see cref="EntityIds.TryRead"/> reads it back).
 /// </summary>
 public abstract class BaseGameEntity : Component
 {
@@ -38,18 +39,6 @@ public abstract class BaseGameEntity : Component
 
     /// <summary>Handles a telegram, as a rule by passing it to the entity's state machine.</summary>
     public abstract bool HandleMessage(Telegram msg);
-
-    /// <summary>
-    /// Reads an entity id from the name of a touched object. A name that is not a decimal id is logged and gives
-    /// false, so a hit on such an object is dropped instead of throwing.
-    /// </summary>
-    public static bool TryGetIdFromName(SceneObject target, out int id)
-    {
-        if (int.TryParse(target.Name, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out id)) return true;
-        target.Engine.Log.Warning($"Hit ignored: object '{target.Name}' is not named with an entity id.");
-        id = -1;
-        return false;
-    }
 
     /// <summary>
     /// The creation step of every entity kind: the next id (at least 2), entry in the registry and, unless

@@ -67,6 +67,17 @@ public sealed class MessageDispatcher : Component
         Enqueue(delayed);
     }
 
+    /// <summary>
+    /// Sends a telegram to the entity a touched object is named after. A name that is not an entity id is logged and
+    /// the telegram dropped; false then.
+    /// </summary>
+    public bool DispatchMessage(float delay, int sender, SceneObject receiver, MessageTypes msg, int damage, object? extraInfo)
+    {
+        if (!EntityIds.TryRead(receiver.Name, receiver.Engine.Log, out int id)) return false;
+        DispatchMessage(delay, sender, id, msg, damage, extraInfo);
+        return true;
+    }
+
     protected override void Awake() => m_Instance = this;
 
     protected override void OnDestroy()
