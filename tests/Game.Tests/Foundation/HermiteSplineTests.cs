@@ -118,6 +118,8 @@ public sealed class HermiteSplineTests
         Assert.Equal((Vector2.Zero, 0f), (empty.GetPointAtDistance(1f), empty.Length));
         Assert.Equal((new Vector2(2, 3), 0f, Vector2.Zero), (single.GetPoint(0.7f), single.Length, single.GetTangent(0.3f)));
         Assert.Equal(0f, single.PosInSpline(0));
+        Assert.Equal(Vector2.Zero, empty.GetNode(0));
+        Assert.Equal(new Vector2(2, 3), new HermiteSpline(new[] { new Vector2(2, 3), new Vector2(4, 3) }).GetPoint(float.NaN));
     }
 
     [Fact]

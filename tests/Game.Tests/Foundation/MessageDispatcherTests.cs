@@ -93,6 +93,20 @@ public sealed class MessageDispatcherTests : FoundationTest
     }
 
     [Fact]
+    public void ADelayThatIsNotANumberIsRefusedAndDoesNotHoldBackLaterTelegrams()
+    {
+        var e = NewEntity();
+        Host.Step();
+        Send(e, float.NaN, damage: 1);
+        Send(e, 0.5f, damage: 2);
+
+        Host.StepSeconds(1);
+
+        Assert.Equal(2, e.Received.Single().Damage);
+        Assert.True(Host.Log.Contains("delay NaN", LogType.Warning));
+    }
+
+    [Fact]
     public void TelegramsDueAtTheSameTimeAreAllDeliveredInSendOrder()
     {
         var e = NewEntity();

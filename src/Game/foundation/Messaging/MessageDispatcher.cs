@@ -63,6 +63,12 @@ public sealed class MessageDispatcher : Component
             return;
         }
 
+        if (!float.IsFinite(delay))
+        {
+            // A telegram that can never fall due would sit at the head of the queue and hold back every later one.
+            Engine.Log.Warning($"DispatchMessage: delay {delay.ToString(System.Globalization.CultureInfo.InvariantCulture)} for {msg} to {receiver} is not a number of seconds; the telegram is dropped.");
+            return;
+        }
         var delayed = new Telegram((float)(Time.SecondsAsDouble + delay), sender, receiver, msg, damage, extraInfo);
         Enqueue(delayed);
     }

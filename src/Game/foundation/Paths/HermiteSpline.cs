@@ -72,7 +72,7 @@ public sealed class HermiteSpline
     public void SetPoints(IReadOnlyList<Vector2> newPoints, bool closed = false) =>
         SetPoints(newPoints, closed, endControls: false);
 
-    public Vector2 GetNode(int index) => points[first + Math.Clamp(index, 0, Math.Max(0, nodeCount - 1))];
+    public Vector2 GetNode(int index) => nodeCount == 0 ? Vector2.Zero : points[first + Math.Clamp(index, 0, nodeCount - 1)];
 
     /// <summary>The point at parameter t (clamped to 0..1).</summary>
     public Vector2 GetPoint(float t)
@@ -100,7 +100,7 @@ public sealed class HermiteSpline
     {
         int samples = cumulative.Length - 1;
         if (samples <= 0 || Length <= 0f) return 0f;
-        if (distance <= 0f) return 0f;
+        if (!(distance > 0f)) return 0f;
         if (distance >= Length) return 1f;
         int lo = 1, hi = samples;
         while (lo < hi)
@@ -194,7 +194,7 @@ public sealed class HermiteSpline
     private void Locate(float t, out int part, out float u)
     {
         int parts = PartCount;
-        float s = Math.Clamp(t, 0f, 1f) * parts;
+        float s = (float.IsNaN(t) ? 0f : Math.Clamp(t, 0f, 1f)) * parts;
         part = (int)s;
         if (part >= parts)
         {
