@@ -207,7 +207,7 @@ public sealed partial class ObjectPoolerManager
     public Prefab? EffectEatCoin;
 
     /// <summary>Every pool in the order the manager makes them: field, scene-object name, size, under the bug container.</summary>
-    private static readonly PoolSpec[] Table =
+    private static readonly PoolEntry[] Table =
     {
         new("firstPlanePooler", "FirstPlanePooler", 1, false, static m => m.firstPlane, static m => ref m.firstPlanePooler),
         new("heavyPlanePooler", "HeavyPlanePooler", 1, false, static m => m.heavyPlane, static m => ref m.heavyPlanePooler),
@@ -308,6 +308,6 @@ public sealed partial class ObjectPoolerManager
 
     private delegate ref ObjectPooler? PoolerSlot(ObjectPoolerManager manager);
 
-    private readonly record struct PoolSpec(
+    private readonly record struct PoolEntry(
         string Field, string ObjectName, int Size, bool UnderBug, Func<ObjectPoolerManager, Prefab?> Template, PoolerSlot Slot);
 }

@@ -143,17 +143,17 @@ public sealed partial class ObjectPoolerManager : Component
             Bug.Transform.Position = Vector2.Zero;
             m_TransformBug = Bug.Transform;
         }
-        foreach (var spec in Table)
+        foreach (var entry in Table)
         {
-            ref var slot = ref spec.Slot(this);
+            ref var slot = ref entry.Slot(this);
             if (slot is not null) continue;
-            var o = Engine.CreateObject(spec.ObjectName);
-            o.Transform.SetParent(spec.UnderBug && m_TransformBug is not null ? m_TransformBug : Transform, worldPositionStays: false);
-            var template = spec.Template(this);
+            var o = Engine.CreateObject(entry.ObjectName);
+            o.Transform.SetParent(entry.UnderBug && m_TransformBug is not null ? m_TransformBug : Transform, worldPositionStays: false);
+            var template = entry.Template(this);
             var pooler = o.AddComponent<ObjectPooler>(p =>
             {
                 p.PooledObject = template;
-                p.PoolLength = spec.Size;
+                p.PoolLength = entry.Size;
             });
             slot = pooler;
             pooler.Initialize();
