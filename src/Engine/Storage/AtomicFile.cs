@@ -4,94 +4,122 @@ using System.Text;
 namespace Swarmbreaker.Engine;
 
 /// <summary>
-/// Whole-file writes that never leave a half-written file behind, and reads that set a bad file aside instead of
-/// losing it.
+/// Writes a file so that a crash at any moment leaves either the old or the new contents, keeping one
+/// <c>.bak</c>; reads it back, setting a bad copy aside instead of losing it.
 /// </summary>
 public static class AtomicFile
 {
+    // Strict decoding: a file of binary garbage counts as unreadable instead of decoding to replacement characters.
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>
-    /// Writes <c>path.tmp</c>, flushes it to disk, keeps the current file as <c>path.bak</c>, then renames the
-    /// temporary file over <paramref name="path"/>. A crash at any point leaves the old file or the new one whole.
+    /// Writes <paramref name="contents"/> to <c>path.tmp</c>, flushes it to the disk, keeps the current file as
+    /// <c>path.bak</c> and renames the temporary file over <paramref name="path"/>. Creates the folder when needed.
     /// </summary>
     public static void WriteAllText(string path, string contents)
     {
+        ArgumentNullException.ThrowIfNull(contents);
         var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var tmp = full + ".tmp";
-        using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        var folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+
+        var temporary = full + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            var bytes = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(contents);
-            stream.Write(bytes, 0, bytes.Length);
+            stream.Write(Utf8.GetBytes(contents));
             stream.Flush(flushToDisk: true);
         }
-        // Copy rather than move, so the live file is never missing.
-        if (File.Exists(full)) File.Copy(full, full + ".bak", overwrite: true);
-        File.Move(tmp, full, overwrite: true);
+
+        if (File.Exists(full))
+        {
+            // Links or copies the old file to the backup, then renames: the path never goes missing.
+            File.Replace(temporary, full, full + ".bak", ignoreMetadataErrors: true);
+        }
+        else
+        {
+            File.Move(temporary, full);
+        }
     }
 
     /// <summary>
-    /// Reads <paramref name="path"/>; a file that cannot be read or that <paramref name="isValid"/> refuses is moved
-    /// aside under a dated name and logged, then <c>path.bak</c> is tried the same way. Null: nothing usable (start
-    /// empty).
+    /// Reads <paramref name="path"/>, or its <c>.bak</c> when the file is missing, unreadable or rejected by
+    /// <paramref name="isValid"/>. A rejected copy is moved aside as <c>path.corrupt-yyyyMMdd-HHmmss</c> and
+    /// logged. Null when neither copy is usable: the caller starts empty.
     /// </summary>
-    public static string? ReadWithRecovery(string path, Func<string, bool> isValid, Logger log)
+    public static string? ReadWithRecovery(string path, Func<string, bool> isValid, Logger log) =>
+        ReadWithRecovery(path, isValid, log, DateTime.Now);
+
+    internal static string? ReadWithRecovery(string path, Func<string, bool> isValid, Logger log, DateTime now)
     {
         var full = Path.GetFullPath(path);
-        var text = TryRead(full, isValid, log);
-        if (text is not null) return text;
-        var bak = full + ".bak";
-        text = TryRead(bak, isValid, log);
-        if (text is not null) log.Warning($"Loaded the backup '{bak}' in place of '{full}'.");
-        return text;
+        var backup = full + ".bak";
+        bool mainExists = File.Exists(full);
+        if (mainExists)
+        {
+            var text = TryRead(full, isValid, log, now);
+            if (text is not null) return text;
+        }
+        if (!File.Exists(backup)) return null;
+
+        var restored = TryRead(backup, isValid, log, now);
+        if (restored is not null)
+        {
+            log.Warning(mainExists
+                ? $"Loaded the backup {backup} instead of {full}."
+                : $"{full} is missing; loaded its backup {backup}.");
+        }
+        return restored;
     }
 
-    private static string? TryRead(string file, Func<string, bool> isValid, Logger log)
+    /// <summary>The dated name a rejected copy is moved to, unique among the files already there.</summary>
+    internal static string AsideName(string path, DateTime now)
     {
-        if (!File.Exists(file)) return null;
-        string? text = null;
-        string? problem = null;
+        var stem = path + ".corrupt-" + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var name = stem;
+        for (int n = 1; File.Exists(name) || Directory.Exists(name); n++)
+        {
+            name = stem + "-" + n.ToString(CultureInfo.InvariantCulture);
+        }
+        return name;
+    }
+
+    private static string? TryRead(string path, Func<string, bool> isValid, Logger log, DateTime now)
+    {
+        string reason;
         try
         {
-            text = File.ReadAllText(file);
+            var text = File.ReadAllText(path, Utf8);
+            if (Accepts(isValid, text, out reason)) return text;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
+        {
+            reason = e is DecoderFallbackException ? "not UTF-8 text" : e.Message;
+        }
+
+        var aside = AsideName(path, now);
+        try
+        {
+            File.Move(path, aside);
+            log.Warning($"{path} could not be used ({reason}); kept it as {aside}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = e.Message;
+            log.Error($"{path} could not be used ({reason}) and could not be moved aside: {e.Message}");
         }
-        if (text is not null)
-        {
-            bool ok;
-            try
-            {
-                ok = isValid(text);
-            }
-            catch (Exception e)
-            {
-                ok = false;
-                problem = e.Message;
-            }
-            if (ok) return text;
-            problem ??= "its contents are not valid";
-        }
-        var aside = SetAside(file);
-        log.Warning($"Could not read '{file}' ({problem}); kept it as '{aside}'.");
         return null;
     }
 
-    private static string SetAside(string file)
+    private static bool Accepts(Func<string, bool> isValid, string text, out string reason)
     {
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = $"{file}.corrupt-{stamp}";
-        for (int n = 1; File.Exists(target); n++) target = $"{file}.corrupt-{stamp}-{n.ToString(CultureInfo.InvariantCulture)}";
         try
         {
-            File.Move(file, target);
+            reason = "its contents are not valid";
+            return isValid(text);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            return file + " (could not be moved: " + e.Message + ")";
+            reason = e.Message;
+            return false;
         }
-        return target;
     }
 }

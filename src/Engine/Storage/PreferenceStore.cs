@@ -1,114 +1,117 @@
-using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Swarmbreaker.Engine;
 
 /// <summary>
-/// Typed values by key (int, float, string) kept in <c>prefs.json</c> in the data folder; in memory only when there
-/// is no data folder.
+/// Small typed settings (int, float, text) by key, kept in <c>prefs.json</c> in the data folder. Changes are held in
+/// memory and written at most about once a second, and on <see cref="Save"/>; with no data folder nothing is written.
 /// </summary>
 public sealed class PreferenceStore
 {
-    private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
-    private readonly string? file;
+    public const string FileName = "prefs.json";
+
+    private const double MinSecondsBetweenWrites = 1.0;
+
+    private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
     private readonly Logger log;
-    private bool dirty;
-    private double lastSave = double.NegativeInfinity;
+    private double lastSeenSeconds;
+    private double lastWriteSeconds = double.NegativeInfinity;
+    private bool failing;
 
     public PreferenceStore(string? dataDirectory, Logger log)
     {
         this.log = log;
-        if (dataDirectory is null) return;
-        file = Path.Combine(dataDirectory, "prefs.json");
-        var text = AtomicFile.ReadWithRecovery(file, IsValid, log);
-        if (text is not null) Read(text);
+        FilePath = dataDirectory is null ? null : Path.Combine(Path.GetFullPath(dataDirectory), FileName);
+        if (FilePath is not null) Load(FilePath);
     }
 
-    public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    /// <summary>The file the store is written to; null keeps everything in memory.</summary>
+    public string? FilePath { get; }
 
-    public float GetFloat(string key, float defaultValue = 0f) => values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+    /// <summary>True when a change has not reached the file yet.</summary>
+    public bool IsDirty { get; private set; }
 
-    public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : defaultValue;
 
-    public void SetInt(string key, int value) => Set(key, value);
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? v.Float : defaultValue;
 
-    public void SetFloat(string key, float value) => Set(key, value);
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.String ? v.String! : defaultValue;
 
-    public void SetString(string key, string value) => Set(key, value);
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
+
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, PreferenceValue.Of(value));
+    }
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public void DeleteKey(string key)
     {
-        if (values.Remove(key)) dirty = true;
+        if (values.Remove(key)) IsDirty = true;
     }
 
     public void DeleteAll()
     {
+        if (values.Count == 0) return;
         values.Clear();
-        dirty = true;
+        IsDirty = true;
     }
 
+    /// <summary>Writes pending changes now. A failed write is logged and retried later; it never throws.</summary>
     public void Save()
     {
-        dirty = false;
-        if (file is null) return;
-        using var stream = new MemoryStream();
-        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-        {
-            json.WriteStartObject();
-            foreach (var (key, value) in values)
-            {
-                json.WriteStartObject(key);
-                switch (value)
-                {
-                    case int i: json.WriteNumber("int", i); break;
-                    case float f: json.WriteString("float", f.ToString("R", CultureInfo.InvariantCulture)); break;
-                    case string s: json.WriteString("string", s); break;
-                }
-                json.WriteEndObject();
-            }
-            json.WriteEndObject();
-        }
-        AtomicFile.WriteAllText(file, System.Text.Encoding.UTF8.GetString(stream.ToArray()));
-    }
-
-    internal void SaveIfDirty(double realSeconds)
-    {
-        if (!dirty || realSeconds - lastSave < 1.0) return;
-        lastSave = realSeconds;
-        Save();
-    }
-
-    private void Set(string key, object value)
-    {
-        values[key] = value;
-        dirty = true;
-    }
-
-    private static bool IsValid(string text)
-    {
+        if (!IsDirty || FilePath is null) return;
+        lastWriteSeconds = lastSeenSeconds;
         try
         {
-            using var doc = JsonDocument.Parse(text);
-            return doc.RootElement.ValueKind == JsonValueKind.Object;
+            AtomicFile.WriteAllText(FilePath, PreferenceFormat.Write(values));
+            IsDirty = false;
+            if (failing) log.Info($"Preferences saved to {FilePath} again.");
+            failing = false;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return false;
+            // One line per run of failures: the retry comes every second.
+            if (!failing) log.Error($"Could not save preferences to {FilePath}: {e.Message}");
+            failing = true;
         }
     }
 
-    private void Read(string text)
+    /// <summary>Called after every frame with the real seconds since start.</summary>
+    internal void SaveIfDirty(double realSeconds)
     {
-        using var doc = JsonDocument.Parse(text);
-        foreach (var entry in doc.RootElement.EnumerateObject())
+        lastSeenSeconds = realSeconds;
+        if (IsDirty && realSeconds - lastWriteSeconds >= MinSecondsBetweenWrites) Save();
+    }
+
+    private void Set(string key, PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (values.TryGetValue(key, out var old) && old.SameAs(value)) return;
+        values[key] = value;
+        IsDirty = true;
+    }
+
+    private void Load(string path)
+    {
+        Dictionary<string, PreferenceValue>? parsed = null;
+        List<string>? problems = null;
+        var text = AtomicFile.ReadWithRecovery(path, t => PreferenceFormat.TryRead(t, out parsed, out problems), log);
+        if (text is null || parsed is null) return;
+        foreach (var pair in parsed) values[pair.Key] = pair.Value;
+        if (problems is not null)
         {
-            if (entry.Value.ValueKind != JsonValueKind.Object) continue;
-            if (entry.Value.TryGetProperty("int", out var i) && i.TryGetInt32(out var iv)) values[entry.Name] = iv;
-            else if (entry.Value.TryGetProperty("float", out var f) && float.TryParse(f.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var fv)) values[entry.Name] = fv;
-            else if (entry.Value.TryGetProperty("string", out var s) && s.ValueKind == JsonValueKind.String) values[entry.Name] = s.GetString()!;
-            else log.Warning($"Preference '{entry.Name}' in '{file}' has no readable value; skipped.");
+            foreach (var p in problems) log.Warning($"{path}: {p}");
         }
+        // Loaded from the backup: write the main file again at the first chance.
+        if (!File.Exists(path)) IsDirty = true;
     }
 }

@@ -1,90 +1,212 @@
 namespace Swarmbreaker.Engine;
 
-/// <summary>Text assets under the assets folder's <c>Resources/</c>, read by path without extension.</summary>
+/// <summary>
+/// The game's data files under <c>assets/Resources/</c>, read at run time so an edit is seen by the next run, and
+/// written by the editors through <see cref="WriteText"/>. Nothing is cached: every load reads the file.
+/// </summary>
 public sealed class Resources
 {
-    private static readonly string[] Extensions = [".json", ".txt", ""];
+    public const string ResourcesFolderName = "Resources";
+
+    /// <summary>The file the assets folder is found beside when running from source.</summary>
+    public const string RepositoryMarker = "Swarmbreaker.slnx";
+
+    // Tried in this order for a path without extension.
+    private static readonly string[] TextExtensions = [".json", ".txt"];
+
     private readonly Logger log;
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
 
     public Resources(string? assetsDirectory, Logger log)
     {
         this.log = log;
-        AssetsDirectory = assetsDirectory;
-        ResourcesDirectory = assetsDirectory is null ? null : Path.Combine(assetsDirectory, "Resources");
+        if (assetsDirectory is null) return;
+        AssetsDirectory = Path.TrimEndingDirectorySeparator(Path.GetFullPath(assetsDirectory));
+        ResourcesDirectory = Path.Combine(AssetsDirectory, ResourcesFolderName);
     }
 
+    /// <summary>The assets folder (holding <c>Resources/</c> and the sprites); null when none was found.</summary>
     public string? AssetsDirectory { get; }
 
     public string? ResourcesDirectory { get; }
 
-    /// <summary>The text of "Folder/Name" (tries .json, .txt, then the exact name); null and one log line when missing.</summary>
+    /// <summary>
+    /// The text of an asset by its path under <c>Resources/</c> without extension ("LevelInfo/1"): the
+    /// <c>.json</c> file, else the <c>.txt</c> file, else the exact name. Null when missing (logged once per path).
+    /// </summary>
     public string? LoadText(string path)
     {
-        if (ResourcesDirectory is not null && IsSafe(path))
+        if (!TryResolve(ResourcesDirectory, path, allowEmpty: false, "load", out var full)) return null;
+        var file = FindExisting(full);
+        if (file is null)
         {
-            foreach (var ext in Extensions)
+            if (reportedMissing.Add(path))
             {
-                var file = Path.Combine(ResourcesDirectory, path + ext);
-                if (File.Exists(file)) return File.ReadAllText(file);
+                log.Warning($"Resource '{path}' not found in {ResourcesDirectory} (tried .json, .txt and the exact name).");
             }
+            return null;
         }
-        if (reportedMissing.Add(path)) log.Warning($"Resource '{path}' not found.");
+        return Read(file);
+    }
+
+    /// <summary>
+    /// Every <c>.json</c> and <c>.txt</c> file directly in <paramref name="folder"/> (under <c>Resources/</c>; ""
+    /// for its top), sorted by name (ordinal). Empty when the folder is missing (logged once per folder).
+    /// </summary>
+    public IReadOnlyList<TextAsset> LoadAllTexts(string folder)
+    {
+        if (!TryResolve(ResourcesDirectory, folder, allowEmpty: true, "load", out var full)) return [];
+        if (!Directory.Exists(full))
+        {
+            if (reportedMissing.Add(folder + "/")) log.Warning($"Resource folder '{folder}' not found in {ResourcesDirectory}.");
+            return [];
+        }
+
+        var prefix = Normalise(folder);
+        var assets = new List<TextAsset>();
+        foreach (var file in Directory.EnumerateFiles(full))
+        {
+            if (!IsTextFile(file)) continue;
+            var text = Read(file);
+            if (text is null) continue;
+            var fileName = Path.GetFileName(file);
+            assets.Add(new TextAsset(
+                Path.GetFileNameWithoutExtension(file),
+                prefix.Length == 0 ? fileName : prefix + "/" + fileName,
+                text));
+        }
+        assets.Sort(static (a, b) =>
+        {
+            int byName = string.CompareOrdinal(a.Name, b.Name);
+            return byName != 0 ? byName : string.CompareOrdinal(a.Path, b.Path);
+        });
+        return assets;
+    }
+
+    /// <summary>
+    /// Writes an asset atomically, creating its folders. A path without extension goes to the file
+    /// <see cref="LoadText"/> would read, or a new <c>.json</c>. Refuses (and logs) a path that leaves <c>Resources/</c>.
+    /// </summary>
+    public bool WriteText(string path, string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (!TryResolve(ResourcesDirectory, path, allowEmpty: false, "write", out var full)) return false;
+        var target = FindExisting(full) ?? (Path.HasExtension(full) ? full : full + TextExtensions[0]);
+        try
+        {
+            AtomicFile.WriteAllText(target, text);
+            reportedMissing.Remove(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Could not write resource {target}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The full path of a file under the assets folder (sprites, fonts); null when there is no assets folder or the path leaves it.</summary>
+    public string? ResolvePath(string relativeToAssets) =>
+        TryResolve(AssetsDirectory, relativeToAssets, allowEmpty: false, "resolve", out var full) ? full : null;
+
+    /// <summary>
+    /// The <c>assets</c> folder beside the binary (a published build), else the <c>assets</c> folder of the
+    /// repository the binary was built in (running from source); null when neither exists.
+    /// </summary>
+    public static string? FindAssetsDirectory() => FindAssetsDirectory(AppContext.BaseDirectory);
+
+    internal static string? FindAssetsDirectory(string baseDirectory)
+    {
+        var beside = Path.Combine(baseDirectory, "assets");
+        if (Directory.Exists(beside)) return Path.GetFullPath(beside);
+        for (var dir = new DirectoryInfo(baseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (!File.Exists(Path.Combine(dir.FullName, RepositoryMarker))) continue;
+            var assets = Path.Combine(dir.FullName, "assets");
+            return Directory.Exists(assets) ? assets : null;
+        }
         return null;
     }
 
-    /// <summary>Every text file directly in a folder of Resources, sorted by name (ordinal).</summary>
-    public IReadOnlyList<TextAsset> LoadAllTexts(string folder)
+    private bool TryResolve(string? root, string path, bool allowEmpty, string action, out string full)
     {
-        var result = new List<TextAsset>();
-        if (ResourcesDirectory is null || !IsSafe(folder)) return result;
-        var dir = Path.Combine(ResourcesDirectory, folder);
-        if (!Directory.Exists(dir)) return result;
-        foreach (var file in Directory.GetFiles(dir))
+        ArgumentNullException.ThrowIfNull(path);
+        full = "";
+        if (root is null)
         {
-            var ext = Path.GetExtension(file);
-            if (ext is not (".json" or ".txt")) continue;
-            var name = Path.GetFileNameWithoutExtension(file);
-            result.Add(new TextAsset(name, folder.TrimEnd('/') + "/" + name, File.ReadAllText(file)));
-        }
-        result.Sort(static (a, b) => string.CompareOrdinal(a.Name, b.Name));
-        return result;
-    }
-
-    /// <summary>A path relative to the assets folder, or null when there is none.</summary>
-    public string? ResolvePath(string relativeToAssets) =>
-        AssetsDirectory is null || !IsSafe(relativeToAssets) ? null : Path.Combine(AssetsDirectory, relativeToAssets);
-
-    /// <summary>Writes a text under Resources atomically (".json" is added when the path has no extension).</summary>
-    public bool WriteText(string path, string text)
-    {
-        if (ResourcesDirectory is null)
-        {
-            log.Error($"Cannot write '{path}': there is no assets folder.");
+            // Keyed apart from the asset paths, which never hold a NUL.
+            if (reportedMissing.Add("\0" + path)) log.Warning($"Cannot {action} '{path}': no assets folder was found.");
             return false;
         }
-        if (!IsSafe(path))
+        var relative = Normalise(path);
+        if (Escapes(path, relative) || (!allowEmpty && relative.Length == 0))
         {
-            log.Error($"Refused to write '{path}': it leaves the Resources folder.");
+            log.Warning($"Refused to {action} '{path}': the path must stay inside {root}.");
             return false;
         }
-        var file = Path.Combine(ResourcesDirectory, Path.HasExtension(path) ? path : path + ".json");
-        AtomicFile.WriteAllText(file, text);
+        full = Path.GetFullPath(Path.Combine(root, relative));
+        // Belt and braces for whatever the checks above missed (links are not followed).
+        if (full != root && !full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            log.Warning($"Refused to {action} '{path}': the path must stay inside {root}.");
+            return false;
+        }
         return true;
     }
 
-    /// <summary>The <c>assets</c> folder beside the binary, else the one at the repository root.</summary>
-    public static string? FindAssetsDirectory()
+    /// <summary>'/'-separated, without empty or "." segments.</summary>
+    private static string Normalise(string path)
     {
-        var beside = Path.Combine(AppContext.BaseDirectory, "assets");
-        if (Directory.Exists(Path.Combine(beside, "Resources"))) return beside;
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        var parts = path.Replace('\\', '/').Split('/', StringSplitOptions.RemoveEmptyEntries);
+        var kept = new List<string>(parts.Length);
+        foreach (var p in parts)
         {
-            if (File.Exists(Path.Combine(dir.FullName, "Swarmbreaker.slnx"))) return Path.Combine(dir.FullName, "assets");
+            if (p != ".") kept.Add(p);
         }
-        return null;
+        return string.Join('/', kept);
     }
 
-    private static bool IsSafe(string path) =>
-        !Path.IsPathRooted(path) && !path.Split('/', '\\').Contains("..");
+    private static bool Escapes(string original, string relative)
+    {
+        // Rooted on any system: "/x", "\x", "C:\x", "C:x", "\\server\x".
+        if (original.Length > 0 && (original[0] == '/' || original[0] == '\\')) return true;
+        if (original.Contains(':') || Path.IsPathRooted(original)) return true;
+        foreach (var part in relative.Split('/'))
+        {
+            if (part == "..") return true;
+        }
+        return false;
+    }
+
+    private static string? FindExisting(string full)
+    {
+        foreach (var ext in TextExtensions)
+        {
+            if (File.Exists(full + ext)) return full + ext;
+        }
+        return File.Exists(full) ? full : null;
+    }
+
+    private static bool IsTextFile(string file)
+    {
+        var ext = Path.GetExtension(file);
+        foreach (var e in TextExtensions)
+        {
+            if (string.Equals(ext, e, StringComparison.OrdinalIgnoreCase)) return true;
+        }
+        return false;
+    }
+
+    private string? Read(string file)
+    {
+        try
+        {
+            return File.ReadAllText(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Could not read resource {file}: {e.Message}");
+            return null;
+        }
+    }
 }

@@ -29,7 +29,7 @@ public sealed class DataCheckTests : IDisposable
 
     public static TheoryData<string, string, string> Faults => new()
     {
-        { "unknown member", "LevelInfo/7", "LevelInfo/7: unknown member '$.m_Golde'" },
+        { "unknown member", "LevelInfo/7", "LevelInfo/7.json: unknown member '$.m_Golde'" },
         { "dangling bug id", "LevelInfo/3", "BugId 99999 names no bug definition" },
         { "dangling path id", "BugData", "PathId 240 names no path" },
         { "enumeration out of range", "BugData", "member '$[0].m_TypeBulletEnemy': 7 is not a TypeBulletEnemy" },

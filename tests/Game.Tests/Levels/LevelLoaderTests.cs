@@ -51,9 +51,9 @@ public sealed class LevelLoaderTests : IDisposable
         using var _ = host;
 
         Assert.Equal([1, 4], levels.Levels!.Keys.Order());
-        Assert.True(host.Log.Contains("LevelInfo/2: member '$.m_InfoWaves[0].m_targetWave'", LogType.Error));
-        Assert.True(host.Log.Contains("LevelInfo/3:", LogType.Error));
-        Assert.True(host.Log.Contains("LevelInfo/extra: the name is not a level number", LogType.Error));
+        Assert.True(host.Log.Contains("LevelInfo/2.json: member '$.m_InfoWaves[0].m_targetWave'", LogType.Error));
+        Assert.True(host.Log.Contains("LevelInfo/3.json:", LogType.Error));
+        Assert.True(host.Log.Contains("LevelInfo/extra.json: the name is not a level number", LogType.Error));
         Assert.True(host.Log.Contains("level 4 is already read", LogType.Error));
         Assert.Equal(2, levels.EndLessLevel().Waves.Count);
     }

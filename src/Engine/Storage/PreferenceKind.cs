@@ -1,0 +1,8 @@
+namespace Swarmbreaker.Engine;
+
+internal enum PreferenceKind : byte
+{
+    Int,
+    Float,
+    String,
+}

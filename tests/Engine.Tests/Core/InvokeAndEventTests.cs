@@ -1,0 +1,94 @@
+namespace Swarmbreaker.Engine.Tests.Core;
+
+public sealed class InvokeAndEventTests
+{
+    private readonly HeadlessHost host = new();
+
+    [Fact]
+    public void InvokeFiresAfterItsDelayAndRepeatingKeepsItsRate()
+    {
+        var c = host.Engine.CreateObject("o").AddComponent<ActionComponent>();
+        var once = new List<long>();
+        var repeated = new List<long>();
+        c.Invoke(() => once.Add(host.Engine.Time.FrameCount), 0.5f);
+        c.InvokeRepeating(() => repeated.Add(host.Engine.Time.FrameCount), 1f, 0.5f);
+        host.Step(120);
+        Assert.Equal(new long[] { 30 }, once);
+        Assert.Equal(new long[] { 60, 90, 120 }, repeated);
+    }
+
+    [Fact]
+    public void InvokesLapseWhenTheObjectIsSwitchedOff()
+    {
+        var o = host.Engine.CreateObject("o");
+        var c = o.AddComponent<ActionComponent>();
+        int calls = 0;
+        c.Invoke(() => calls++, 0.5f);
+        Assert.True(c.IsInvoking());
+        host.Step(10);
+        o.SetActive(false);
+        o.SetActive(true);
+        host.Step(60);
+        Assert.Equal(0, calls);
+        Assert.False(c.IsInvoking());
+    }
+
+    [Fact]
+    public void CancelInvokeByActionLeavesTheOthers()
+    {
+        var c = host.Engine.CreateObject("o").AddComponent<ActionComponent>();
+        int a = 0, b = 0;
+        Action ia = () => a++;
+        c.Invoke(ia, 0.1f);
+        c.Invoke(() => b++, 0.1f);
+        c.CancelInvoke(ia);
+        host.Step(10);
+        Assert.Equal((0, 1), (a, b));
+    }
+
+    [Fact]
+    public void ACallbackRemovingItselfAndALaterOneWhileRaised()
+    {
+        var e = new GameEvent();
+        var calls = new List<string>();
+        Action? first = null, second = null, third = null;
+        first = () =>
+        {
+            calls.Add("first");
+            e.Remove(first!);
+            e.Remove(third!);
+            e.Add(() => calls.Add("added"));
+        };
+        second = () => calls.Add("second");
+        third = () => calls.Add("third");
+        e.Add(first);
+        e.Add(second);
+        e.Add(third);
+
+        e.Raise();
+        Assert.Equal(new[] { "first", "second" }, calls);
+        calls.Clear();
+        e.Raise();
+        Assert.Equal(new[] { "second", "added" }, calls);
+        Assert.Equal(2, e.Count);
+    }
+
+    [Fact]
+    public void NestedRaiseKeepsOrderAndCompactsOnlyAtTheOuterEnd()
+    {
+        var e = new GameEvent<int>();
+        var calls = new List<string>();
+        Action<int>? a = null;
+        a = depth =>
+        {
+            calls.Add("a" + depth);
+            if (depth == 0) e.Raise(1);
+            else e.Remove(a!);
+        };
+        e.Add(a);
+        e.Add(d => calls.Add("b" + d));
+        e.Raise(0);
+        Assert.Equal(new[] { "a0", "a1", "b1", "b0" }, calls);
+        Assert.Equal(1, e.Count);
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+
+namespace Swarmbreaker.Engine.Tests.Core;
+
+public sealed class TransformTests
+{
+    private readonly HeadlessHost host = new();
+
+    [Fact]
+    public void ChildWorldPositionFollowsParentRotationAndScale()
+    {
+        var parent = host.Engine.CreateObject("p").Transform;
+        var child = host.Engine.CreateObject("c").Transform;
+        child.SetParent(parent, worldPositionStays: false);
+        child.LocalPosition = new Vector2(1, 0);
+        parent.LocalPosition = new Vector2(5, 5);
+        parent.LocalRotation = 90f;
+        parent.LocalScale = new Vector2(2, 2);
+
+        AssertNear(new Vector2(5, 7), child.Position);
+        Assert.Equal(90f, child.Rotation, 3);
+
+        child.Position = new Vector2(0, 0);
+        AssertNear(new Vector2(0, 0), child.Position);
+    }
+
+    [Fact]
+    public void ReparentingKeepsTheWorldPlaceByDefault()
+    {
+        var a = host.Engine.CreateObject("a").Transform;
+        var b = host.Engine.CreateObject("b").Transform;
+        a.LocalPosition = new Vector2(3, 4);
+        b.LocalPosition = new Vector2(10, 0);
+        b.LocalRotation = 45f;
+        a.SetParent(b);
+        AssertNear(new Vector2(3, 4), a.Position);
+        a.SetParent(null);
+        AssertNear(new Vector2(3, 4), a.Position);
+    }
+
+    [Fact]
+    public void FindByNameAndPath()
+    {
+        var root = host.Engine.CreateObject("Root");
+        var mid = host.Engine.CreateObject("Mid");
+        var leaf = host.Engine.CreateObject("Leaf");
+        mid.Transform.SetParent(root.Transform);
+        leaf.Transform.SetParent(mid.Transform);
+
+        Assert.Same(leaf, root.FindChild("Mid/Leaf"));
+        Assert.Null(root.FindChild("Leaf"));
+        Assert.Same(leaf, host.Engine.Find("Root/Mid/Leaf"));
+        Assert.Same(leaf, host.Engine.Find("Leaf"));
+        mid.SetActive(false);
+        Assert.Null(host.Engine.Find("Leaf"));
+        Assert.Same(leaf, root.FindChild("Mid/Leaf"));
+    }
+
+    [Fact]
+    public void ParentingBelowItselfIsRefused()
+    {
+        var a = host.Engine.CreateObject("a").Transform;
+        var b = host.Engine.CreateObject("b").Transform;
+        b.SetParent(a);
+        Assert.Throws<InvalidOperationException>(() => a.SetParent(b));
+    }
+
+    [Fact]
+    public void ComponentLookupsWalkTheHierarchy()
+    {
+        var root = host.Engine.CreateObject("root");
+        var child = host.Engine.CreateObject("child");
+        child.Transform.SetParent(root.Transform);
+        var r = child.AddComponent<Recorder>();
+        Assert.Same(r, root.GetComponentInChildren<Recorder>());
+        Assert.Same(root.Transform, child.GetComponentInParent<Transform>() == child.Transform ? root.Transform : null);
+        Assert.Null(root.GetComponent<Recorder>());
+        child.SetActive(false);
+        Assert.Null(root.GetComponentInChildren<Recorder>());
+        Assert.Same(r, root.GetComponentInChildren<Recorder>(includeInactive: true));
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual)
+    {
+        Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+    }
+}

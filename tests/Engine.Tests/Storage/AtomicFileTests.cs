@@ -1,0 +1,96 @@
+namespace Swarmbreaker.Engine.Tests.Storage;
+
+public sealed class AtomicFileTests : IDisposable
+{
+    private static readonly DateTime Now = new(2026, 3, 4, 5, 6, 7);
+    private readonly TempFolder temp = new();
+    private readonly Logger log = new(console: null);
+
+    public void Dispose() => temp.Dispose();
+
+    private static bool IsGood(string text) => text.StartsWith("good", StringComparison.Ordinal);
+
+    [Fact]
+    public void Writing_keeps_the_previous_file_as_the_one_backup_and_leaves_no_temporary()
+    {
+        var path = temp.File("Data.json");
+        AtomicFile.WriteAllText(path, "one");
+        AtomicFile.WriteAllText(path, "two");
+        AtomicFile.WriteAllText(path, "three");
+
+        Assert.Equal("three", File.ReadAllText(path));
+        Assert.Equal("two", File.ReadAllText(path + ".bak"));
+        Assert.Equal(["Data.json", "Data.json.bak"], temp.Names());
+    }
+
+    [Fact]
+    public void Writing_creates_missing_folders()
+    {
+        var path = temp.File(Path.Combine("a", "b", "Data.json"));
+        AtomicFile.WriteAllText(path, "x");
+        Assert.Equal("x", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void A_crash_before_the_rename_leaves_the_old_file_in_use()
+    {
+        var path = temp.File("Data.json");
+        AtomicFile.WriteAllText(path, "good old");
+        File.WriteAllText(path + ".tmp", "half writ");
+
+        Assert.Equal("good old", AtomicFile.ReadWithRecovery(path, IsGood, log, Now));
+        Assert.Equal(0, log.Count);
+    }
+
+    [Theory]
+    // main file, backup (null: absent), expected text, files left afterwards
+    [InlineData("good main", "good bak", "good main", "Data.json|Data.json.bak")]
+    [InlineData("garbage", "good bak", "good bak", "Data.json.bak|Data.json.corrupt-20260304-050607")]
+    [InlineData("garbage", "garbage too", null, "Data.json.bak.corrupt-20260304-050607|Data.json.corrupt-20260304-050607")]
+    [InlineData(null, "good bak", "good bak", "Data.json.bak")]
+    [InlineData(null, null, null, "")]
+    public void Reading_falls_back_to_the_backup_and_keeps_bad_copies_aside(
+        string? main, string? backup, string? expected, string filesAfter)
+    {
+        var path = temp.File("Data.json");
+        if (main is not null) File.WriteAllText(path, main);
+        if (backup is not null) File.WriteAllText(path + ".bak", backup);
+
+        Assert.Equal(expected, AtomicFile.ReadWithRecovery(path, IsGood, log, Now));
+        Assert.Equal(filesAfter.Split('|', StringSplitOptions.RemoveEmptyEntries), temp.Names());
+        foreach (var name in temp.Names())
+        {
+            // Every copy set aside is named in a warning, with the bad contents untouched.
+            if (name.Contains(".corrupt-", StringComparison.Ordinal)) Assert.True(log.Contains(temp.File(name), LogType.Warning));
+        }
+    }
+
+    [Fact]
+    public void Bytes_that_are_not_text_and_a_validator_that_throws_both_count_as_corrupt()
+    {
+        var path = temp.File("Data.json");
+        File.WriteAllBytes(path, [0xC3, 0x28, 0xFF, 0xFE]);
+        File.WriteAllText(path + ".bak", "good bak");
+        Assert.Equal("good bak", AtomicFile.ReadWithRecovery(path, IsGood, log, Now));
+
+        File.WriteAllText(path, "anything");
+        Assert.Null(AtomicFile.ReadWithRecovery(path, _ => throw new FormatException("bad number"), log, Now));
+        Assert.True(log.Contains("bad number", LogType.Warning));
+    }
+
+    [Fact]
+    public void Copies_set_aside_in_the_same_second_get_distinct_names()
+    {
+        var path = temp.File("Data.json");
+        for (int i = 0; i < 3; i++)
+        {
+            File.WriteAllText(path, "garbage " + i);
+            AtomicFile.ReadWithRecovery(path, IsGood, log, Now);
+        }
+
+        Assert.Equal(
+            ["Data.json.corrupt-20260304-050607", "Data.json.corrupt-20260304-050607-1", "Data.json.corrupt-20260304-050607-2"],
+            temp.Names());
+        Assert.Equal("garbage 2", File.ReadAllText(temp.File("Data.json.corrupt-20260304-050607-2")));
+    }
+}

@@ -1,0 +1,198 @@
+using System.Globalization;
+
+namespace Swarmbreaker.Engine.Tests.Storage;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+    private readonly Logger log = new(console: null);
+
+    public void Dispose() => temp.Dispose();
+
+    private string PrefsPath => temp.File(PreferenceStore.FileName);
+
+    private PreferenceStore Open() => new(temp.FullPath, log);
+
+    private static readonly int[] Ints = [0, -1, int.MinValue, int.MaxValue];
+
+    private static readonly float[] Floats =
+        [0.1f, 1f / 3f, -0f, float.Epsilon, float.MaxValue, -float.MinValue, 16777217f, 1e-30f, float.NaN, float.PositiveInfinity];
+
+    private static readonly string[] Strings = ["", "ünïcødé ✈", "quote \" backslash \\ line\nbreak", "{\"not\": \"parsed\"}"];
+
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    public void Values_round_trip_exactly_through_the_file_whatever_the_culture(string culture)
+    {
+        var saved = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        try
+        {
+            var store = Open();
+            for (int i = 0; i < Ints.Length; i++) store.SetInt("i" + i, Ints[i]);
+            for (int i = 0; i < Floats.Length; i++) store.SetFloat("f" + i, Floats[i]);
+            for (int i = 0; i < Strings.Length; i++) store.SetString("s" + i, Strings[i]);
+            store.Save();
+
+            var back = Open();
+            for (int i = 0; i < Ints.Length; i++) Assert.Equal(Ints[i], back.GetInt("i" + i, 7));
+            for (int i = 0; i < Floats.Length; i++)
+            {
+                Assert.Equal(BitConverter.SingleToInt32Bits(Floats[i]), BitConverter.SingleToInt32Bits(back.GetFloat("f" + i, 7f)));
+            }
+            for (int i = 0; i < Strings.Length; i++) Assert.Equal(Strings[i], back.GetString("s" + i, "default"));
+            Assert.Contains("0.1", File.ReadAllText(PrefsPath));
+            Assert.Equal(0, log.Count);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = saved;
+        }
+    }
+
+    [Fact]
+    public void A_file_written_elsewhere_reads_the_same_under_a_comma_decimal_culture()
+    {
+        File.WriteAllText(PrefsPath, """{ "ints": { "Music": 1 }, "floats": { "Volume": 0.75, "Big": 1234.5, "Tiny": 2.5E-3 } }""");
+        var saved = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            var store = Open();
+            Assert.Equal(1, store.GetInt("Music"));
+            Assert.Equal(0.75f, store.GetFloat("Volume"));
+            Assert.Equal(1234.5f, store.GetFloat("Big"));
+            Assert.Equal(0.0025f, store.GetFloat("Tiny"));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = saved;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Keys_are_typed_replaced_and_deleted(bool onDisk)
+    {
+        PreferenceStore Reopen(PreferenceStore s) => onDisk ? Open() : s;
+        var store = onDisk ? Open() : new PreferenceStore(null, log);
+
+        store.SetInt("k", 3);
+        store.SetFloat("gone", 1f);
+        store.SetString("kept", "yes");
+        store.DeleteKey("gone");
+        store.Save();
+        store = Reopen(store);
+        Assert.Equal(3, store.GetInt("k"));
+        Assert.Equal(9f, store.GetFloat("k", 9f));
+        Assert.Equal("d", store.GetString("k", "d"));
+        Assert.False(store.HasKey("gone"));
+
+        store.SetString("k", "text");
+        store.Save();
+        store = Reopen(store);
+        Assert.Equal(-5, store.GetInt("k", -5));
+        Assert.Equal("text", store.GetString("k"));
+
+        store.DeleteAll();
+        store.Save();
+        store = Reopen(store);
+        Assert.False(store.HasKey("k"));
+        Assert.False(store.HasKey("kept"));
+        Assert.Equal(onDisk, File.Exists(PrefsPath));
+    }
+
+    [Fact]
+    public void A_corrupt_file_falls_back_to_the_backup_then_to_an_empty_store_keeping_bad_copies()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+        store.Save();
+        store.SetInt("a", 2);
+        store.Save();
+
+        File.WriteAllText(PrefsPath, "{\"ints\": {\"a\": 3");
+        store = Open();
+        Assert.Equal(1, store.GetInt("a"));
+        Assert.True(log.Contains(PrefsPath, LogType.Warning));
+        var aside = Directory.GetFiles(temp.FullPath, PreferenceStore.FileName + ".corrupt-*");
+        Assert.Equal("{\"ints\": {\"a\": 3", File.ReadAllText(Assert.Single(aside)));
+
+        // The recovered values go back into the main file at the next save.
+        store.Save();
+        Assert.Equal(1, Open().GetInt("a"));
+
+        File.WriteAllText(PrefsPath, "[]");
+        File.WriteAllText(PrefsPath + ".bak", "\0\0\0");
+        store = Open();
+        Assert.False(store.HasKey("a"));
+        Assert.Equal(3, Directory.GetFiles(temp.FullPath, "*.corrupt-*").Length);
+    }
+
+    [Fact]
+    public void A_crash_between_the_write_and_the_rename_loses_nothing()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+        store.Save();
+        File.WriteAllText(PrefsPath + ".tmp", "{\"ints\": {\"a\": 99, gar");
+
+        store = Open();
+        Assert.Equal(1, store.GetInt("a"));
+        store.SetInt("a", 2);
+        store.Save();
+        Assert.Equal(2, Open().GetInt("a"));
+    }
+
+    [Fact]
+    public void Bad_entries_are_skipped_and_named_while_the_rest_loads()
+    {
+        File.WriteAllText(PrefsPath, """
+            {
+              "ints": { "ok": 1, "word": "x", "big": 3000000000, "half": 1.5 },
+              "floats": { "f": 0.5, "huge": 1e39 },
+              "strings": { "s": 4 },
+              "colours": {}
+            }
+            """);
+        var store = Open();
+
+        Assert.Equal(1, store.GetInt("ok"));
+        Assert.Equal(0.5f, store.GetFloat("f"));
+        foreach (var key in new[] { "word", "big", "half", "huge", "s" }) Assert.False(store.HasKey(key), key);
+        foreach (var member in new[] { "ints.word", "ints.big", "ints.half", "floats.huge", "strings.s", "colours" })
+        {
+            Assert.True(log.Contains(member, LogType.Warning), member);
+        }
+        Assert.True(log.Contains(PrefsPath, LogType.Warning));
+        Assert.Empty(Directory.GetFiles(temp.FullPath, "*.corrupt-*"));
+    }
+
+    [Fact]
+    public void Changes_reach_the_file_at_most_once_a_second_and_on_pause_and_dispose()
+    {
+        int OnDisk() => new PreferenceStore(temp.FullPath, new Logger(console: null)).GetInt("n", -1);
+        var host = new HeadlessHost(new EngineOptions { DataDirectory = temp.FullPath, Logger = log });
+        var prefs = host.Engine.Preferences;
+
+        prefs.SetInt("n", 1);
+        host.Step();
+        Assert.Equal(1, OnDisk());
+
+        prefs.SetInt("n", 2);
+        host.Step(57);
+        Assert.Equal(1, OnDisk());
+        host.Step(5);
+        Assert.Equal(2, OnDisk());
+
+        prefs.SetInt("n", 3);
+        host.Engine.SetPause(true);
+        Assert.Equal(3, OnDisk());
+
+        prefs.SetInt("n", 4);
+        host.Dispose();
+        Assert.Equal(4, OnDisk());
+    }
+}

@@ -1,0 +1,29 @@
+namespace Swarmbreaker.Engine.Tests.Storage;
+
+/// <summary>A fresh folder under the system's temp folder, deleted with everything in it on dispose.</summary>
+internal sealed class TempFolder : IDisposable
+{
+    public TempFolder()
+    {
+        FullPath = Path.Combine(Path.GetTempPath(), "swarmbreaker-tests-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(FullPath);
+    }
+
+    public string FullPath { get; }
+
+    public string File(string relative) => Path.Combine(FullPath, relative);
+
+    public string[] Names() => Directory.GetFiles(FullPath).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(FullPath, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder must not fail the test that made it.
+        }
+    }
+}
