@@ -78,4 +78,17 @@ public sealed class DataCheckTests : IDisposable
         }
         return root.ToJsonString();
     }
+
+    [Fact]
+    public void The_game_logs_a_dangling_id_at_start_and_goes_on_with_the_rest()
+    {
+        var file = Path.Combine(assets.Path, "Resources", "LevelInfo/3.json");
+        File.WriteAllText(file, Break("dangling bug id", File.ReadAllText(file)));
+        using var host = TestHosts.Create(assetsDirectory: assets.Path);
+
+        var content = GameContent.Load(host.Engine);
+
+        Assert.True(host.Log.Contains("LevelInfo/3: m_InfoWaves[0].m_BugsInWave[0].BugId 99999 names no bug definition", Swarmbreaker.Engine.LogType.Warning));
+        Assert.Equal(50, content.Levels.Levels!.Count);
+    }
 }
