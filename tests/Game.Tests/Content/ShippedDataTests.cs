@@ -11,6 +11,8 @@ public sealed class ShippedDataTests : IDisposable
     [Fact]
     public void Every_shipped_data_asset_loads_without_a_warning()
     {
+        // Under a comma-decimal culture, so a culture-bound number anywhere would show.
+        using var culture = new CultureScope("de-DE");
         using var host = TestHosts.Create(assetsDirectory: TestHosts.ShippedAssets);
 
         var check = DataCheck.Run(host.Engine);
