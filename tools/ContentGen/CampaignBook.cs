@@ -43,9 +43,8 @@ internal sealed class CampaignBook
     /// <summary>Per mission, the expected seconds of each wave (what the wave timer will show), for the star conditions.</summary>
     public List<List<int>> WaveSeconds { get; } = new();
 
-    public static CampaignBook Build(BugBook bugs, List<DrovicPath> paths)
+    public static CampaignBook Build(BugBook bugs)
     {
-        _ = paths;
         var book = new CampaignBook(bugs);
         for (int n = 1; n <= Missions; n++) book.BuildMission(n);
         return book;
@@ -267,7 +266,9 @@ internal sealed class CampaignBook
         wave.m_AppearWarings.Add(new AppearWarning { AppearingPosition = new MyVector2(x, y), AnchorY = false });
     }
 
-    private static double PathStartY(int path) => PathBook.Build()[path].AirLine[0].y;
+    private static readonly List<DrovicPath> AllPaths = PathBook.Build();
+
+    private static double PathStartY(int path) => AllPaths[path].AirLine[0].y;
 
     // Kill counts at which pick-ups fall, by shares of the mission's enemies, and one gold drop per three enemies.
     private static void Schedule(InfoLevel level, int n)

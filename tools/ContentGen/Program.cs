@@ -17,7 +17,7 @@ var output = new Output(Path.Combine(assets, "Resources"));
 var paths = PathBook.Build();
 var bugs = BugBook.Build(paths);
 var planes = PlaneBook.Build();
-var campaign = CampaignBook.Build(bugs, paths);
+var campaign = CampaignBook.Build(bugs);
 
 output.Write(DrovicData.PathAsset, paths);
 output.Write(DrovicData.BugAsset, bugs.All);
