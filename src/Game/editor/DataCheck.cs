@@ -33,7 +33,7 @@ public sealed partial class DataCheck
         try
         {
             DrovicData.Unload();
-            content = GameContent.Load(engine);
+            content = GameContent.Load(engine, checkReferences: false);
         }
         finally
         {
@@ -41,6 +41,14 @@ public sealed partial class DataCheck
         }
         check.CheckRules(content);
         return check;
+    }
+
+    /// <summary>The reference and range problems of loaded content (what the game logs as warnings at start).</summary>
+    public static IReadOnlyList<string> Verify(GameContent content)
+    {
+        var check = new DataCheck();
+        check.CheckRules(content);
+        return check.problems;
     }
 
     private void Add(string problem) => problems.Add(problem);

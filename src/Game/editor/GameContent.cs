@@ -31,8 +31,11 @@ public sealed class GameContent
 
     public WeaponDictionary Weapons { get; private set; } = new();
 
-    /// <summary>Reads everything; problems are logged and defaults stand in, so the game always gets a whole set.</summary>
-    public static GameContent Load(GameEngine engine)
+    /// <summary>
+    /// Reads everything; problems are logged and defaults stand in, so the game always gets a whole set. With
+    /// <paramref name="checkReferences"/> dangling ids and out-of-range values are logged as warnings too.
+    /// </summary>
+    public static GameContent Load(GameEngine engine, bool checkReferences = true)
     {
         var resources = engine.Resources;
         var log = engine.Log;
@@ -46,6 +49,10 @@ public sealed class GameContent
         content.Enemies = EnemyDictionary.Load(resources, log);
         content.Behaviours = BehaviourDictionary.Load(resources, log);
         content.Weapons = WeaponDictionary.Load(resources, log);
+        if (checkReferences)
+        {
+            foreach (var problem in DataCheck.Verify(content)) log.Warning(problem);
+        }
         return content;
     }
 }

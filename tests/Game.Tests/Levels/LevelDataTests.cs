@@ -26,6 +26,19 @@ public sealed class LevelDataTests
         Assert.Null(level.GetWave(-1));
     }
 
+    [Fact]
+    public void A_level_text_holds_exactly_the_level_members_and_reads_back()
+    {
+        var level = new InfoLevel { m_ID = 3, m_Gold = 4, m_Bomb = [2], SourceKey = 3 };
+        level.m_InfoWaves.Add(Wave(TargetWave.Enemy, 2, 5));
+        using var doc = System.Text.Json.JsonDocument.Parse(level.ToJson());
+
+        Assert.Equal(["m_Bomb", "m_Gold", "m_ID", "m_IncreaseDamage", "m_InfoWaves", "m_OverBullet", "m_Shield"], doc.RootElement.EnumerateObject().Select(p => p.Name).Order(StringComparer.Ordinal));
+        var back = InfoLevel.LoadFromJson(level.ToJson());
+        Assert.Equal(level.ToJson(), back.ToJson());
+        Assert.Equal((5, 2), (back.m_InfoWaves[0].m_EndlessGroup, back.TotalEnemy()));
+    }
+
     [Theory]
     [InlineData(3, 20, 6)]
     [InlineData(30, 20, 0)]

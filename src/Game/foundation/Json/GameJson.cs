@@ -33,6 +33,11 @@ public static class GameJson
             log.Error($"{asset}: {Describe(e)}");
             return null;
         }
+        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            log.Error($"{asset}: {e.Message}");
+            return null;
+        }
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Serialization;
 using Swarmbreaker.Engine;
 
 namespace Swarmbreaker.Game.Foundation;
@@ -18,6 +19,7 @@ public sealed class InfoPlane
     public List<PlayerSlotInfo> m_SlotInfo = new();
 
     /// <summary>The highest bullet level, counted from 0; higher levels fire as this one.</summary>
+    [JsonIgnore]
     public int MaxBulletLevel => Math.Max(0, m_BulletSlot.Count - 1);
 
     /// <summary>Health at an upgrade level; a level outside the table is clamped into it and logged.</summary>
