@@ -46,7 +46,7 @@ public sealed class RemoteConfigDefaultByKey : BaseRemoteConfigDefault
         if (keyName is null || namedKey != key)
         {
             namedKey = key;
-            keyName = key.ToString();
+            keyName = RemoteKeyNames.Of(key);
         }
         return keyName;
     }

@@ -17,19 +17,19 @@ public static class RemoteConfigHelper
 
     public static string GetValueString(RemoteConfigKey key, bool log = true)
     {
-        var name = key.ToString();
+        var name = RemoteKeyNames.Of(key);
         if (HasKey(name)) return RemoteConfigController.GetValue(name).StringValue;
         return Controller?.GetDefault(key, log)?.GetDefaultString(true) ?? "";
     }
 
     public static long GetValueInt(RemoteConfigKey key) =>
-        TryFetchedLong(key.ToString(), out long v) ? v : DefaultLong(Controller?.GetDefault(key, true));
+        TryFetchedLong(RemoteKeyNames.Of(key), out long v) ? v : DefaultLong(Controller?.GetDefault(key, true));
 
     public static double GetValueDouble(RemoteConfigKey key) =>
-        TryFetchedDouble(key.ToString(), out double v) ? v : DefaultDouble(Controller?.GetDefault(key, true));
+        TryFetchedDouble(RemoteKeyNames.Of(key), out double v) ? v : DefaultDouble(Controller?.GetDefault(key, true));
 
     public static bool GetValueBoolean(RemoteConfigKey key) =>
-        TryFetchedBoolean(key.ToString(), out bool v) ? v : Controller?.GetDefault(key, true)?.GetDefaultBoolean(true) ?? false;
+        TryFetchedBoolean(RemoteKeyNames.Of(key), out bool v) ? v : Controller?.GetDefault(key, true)?.GetDefaultBoolean(true) ?? false;
 
     public static string GetValueString(string key)
     {

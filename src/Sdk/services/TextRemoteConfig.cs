@@ -33,7 +33,7 @@ public sealed class TextRemoteConfig : Component
 
     protected override void Start()
     {
-        keyName = key.ToString();
+        keyName = RemoteKeyNames.Of(key);
         var labels = Object.GetComponents<ITextLabel>();
         Text1 ??= labels.Count > 0 ? labels[0] : null;
         Text2 ??= labels.Count > 1 ? labels[1] : null;
