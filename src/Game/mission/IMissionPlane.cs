@@ -35,6 +35,15 @@ public interface IMissionPlane
 
     bool IsInvunerable { get; set; }
 
+    /// <summary>The shield is up: enemies that touch the aircraft do not hurt it.</summary>
+    bool Shield => false;
+
+    /// <summary>One hit from an enemy or its shot; the aircraft itself ignores it while shielded, dead or invulnerable.</summary>
+    void TakeDamage()
+    {
+        if (!m_IsDead && !IsInvunerable) m_Hp -= 1;
+    }
+
     /// <summary>Shown while the power booster lasts.</summary>
     SceneObject? m_EffectIncreasePower { get; }
 
