@@ -60,6 +60,21 @@ public sealed partial class DrovicPoolManager : Component, IMissionEntityPools
 
     private Transform BugHome => BugParent ?? Transform;
 
+    /// <summary>
+    /// Takes the dictionaries, the pooler descriptors and the templates from the game data (the enemy and weapon
+    /// dictionaries, "Entities/"); the general bug view's template unless one is set. Call before the manager is
+    /// first switched on.
+    /// </summary>
+    public void LoadGameData(Resources resources, Logger log)
+    {
+        EnemyDictionary = EnemyDictionary.Load(resources, log);
+        WeaponDictionary = WeaponDictionary.Load(resources, log);
+        PoolItemDescriptor = PoolItemDescriptor.Load(resources, log);
+        var templates = EntityTemplates.Load(resources, log, EnemyDictionary);
+        Templates = templates;
+        BaseBugTemplate ??= templates.Find(EntityTemplates.BugViewName);
+    }
+
     /// <summary>A general bug view for a placement; null (logged) when none can be made.</summary>
     public BugView_New? RentBugView(BugModel model)
     {

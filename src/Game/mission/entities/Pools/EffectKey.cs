@@ -12,4 +12,10 @@ public enum EffectKey
     EFFECT_EAT_BOOSTER = 11,
     EFFECT_EAT_GOLD_BAG = 12,
     EFFECT_IMMOBILITY = 13,
+
+    /// <summary>The death blast of a special bug.</summary>
+    EXPLOSION = 21,
+
+    /// <summary>The death blast of a boss.</summary>
+    EXPLOSION_BIG = 22,
 }
