@@ -42,6 +42,7 @@ internal sealed class EntityFixture : IDisposable
                 o.AddComponent<ItemView>();
             }) { ActiveOnCreate = false };
         });
+        e.CreateObject("AudioPlay").AddComponent<AudioPlay>();
         Waves = e.CreateObject("WaveController").AddComponent<WaveController>();
         Controller = e.CreateObject("GameController").AddComponent<GameController>(g =>
         {
