@@ -14,7 +14,7 @@ internal sealed class EntityFixture : IDisposable
 {
     private readonly TempFolder folder = new();
 
-    public EntityFixture(bool withPlane = true)
+    public EntityFixture(bool withPlane = true, int settleFrames = 180)
     {
         EntityManager.Instance.ClearEntityMap();
         BaseGameEntity.NextValidId = 2;
@@ -60,7 +60,7 @@ internal sealed class EntityFixture : IDisposable
         }
         Controller.gameEnd = false;
         // Past the poolers' first second and the first seconds of game time.
-        Host.Step(180);
+        Host.Step(settleFrames);
     }
 
     public HeadlessHost Host { get; }
@@ -85,6 +85,19 @@ internal sealed class EntityFixture : IDisposable
         Assert.True(Host.StepUntil(() => boss.Stage == 0, 600), "the boss never reached its first stage");
         return boss;
     }
+
+    /// <summary>A boss from its pool with its own stage scripts, set up with <paramref name="hp"/>, stepped until it fights stage 0.</summary>
+    public BaseBoss FightingBoss(Boss key, int hp, params BossAttackStateScript[] scripts)
+    {
+        var boss = Pools.RentBoss(key, new Vector2(0f, 12f))!;
+        boss.AttackSripts = scripts.ToList();
+        boss.SetupCharacter(hp);
+        Assert.True(Host.StepUntil(() => boss.Stage == 0, 900), "the boss never reached its first stage");
+        return boss;
+    }
+
+    /// <summary>Items dropped and still shown.</summary>
+    public int ItemsShown() => Pools.ItemPool.List.Count(i => i.Object.ActiveSelf);
 
     /// <summary>Hits an entity the way a player bullet does: a telegram to the id its collider's object is named with.</summary>
     public void Hit(BaseCharacter character, int damage)

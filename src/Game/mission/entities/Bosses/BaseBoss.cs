@@ -73,7 +73,7 @@ public abstract partial class BaseBoss : BaseMonster
     /// <summary>A bomb takes a fifth of the set-up hit points, rounded up, unless the boss is protected.</summary>
     public override void OnTakeDamgeByBomb()
     {
-        if (!IsVulnerable) TakeDamage((SetupHp + 4) / 5);
+        if (!IsVulnerable) TakeDamage((int)(((long)SetupHp + 4) / 5));
     }
 
     /// <summary>The slow death, once per spawn; <paramref name="immediately"/> is not read.</summary>
