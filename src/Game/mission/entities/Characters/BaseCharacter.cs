@@ -92,7 +92,12 @@ public abstract partial class BaseCharacter : BaseEntityPoolItem
         spawnedThisLife = false;
         base.Return();
         var behaviours = Object.GetComponents<BaseBehaviour>();
-        for (int i = 0; i < behaviours.Count; i++) behaviours[i].Destroy();
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            // Stopped now: the component goes at the end of the frame, its tweens must not move the next spawn.
+            behaviours[i].StopBehaviour();
+            behaviours[i].Destroy();
+        }
     }
 
     public virtual void SetupCharacter(int hp)
@@ -114,11 +119,13 @@ public abstract partial class BaseCharacter : BaseEntityPoolItem
     public virtual void SetOwner(BaseGameEntity owner) => m_Owner = owner;
 
     /// <summary>A hit: ignored while protected or dead; the character dies when its hit points go below zero.</summary>
-    public virtual void TakeDamage(int damage)
+    public virtual void TakeDamage(int damage) => TakeDamage((long)damage);
+
+    /// <summary>A hit that may exceed the range of hit points; they saturate rather than wrap round.</summary>
+    protected void TakeDamage(long damage)
     {
         if (IsVulnerable || IsDead) return;
-        // Saturating, so a bomb's largest damage cannot wrap the hit points round to a large positive number.
-        Hp = (int)Math.Max(int.MinValue, (long)Hp - damage);
+        Hp = (int)Math.Max(int.MinValue, Math.Min(int.MaxValue, Hp - damage));
         if (Hp < 0) Dead(true);
     }
 

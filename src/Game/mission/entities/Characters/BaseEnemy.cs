@@ -15,7 +15,7 @@ public abstract class BaseEnemy : BaseCharacter
     /// <summary>The bomb kills any character that is not protected, whatever its hit points.</summary>
     public virtual void OnTakeDamgeByBomb()
     {
-        if (!IsVulnerable) TakeDamage(int.MaxValue);
+        if (!IsVulnerable) TakeDamage(Math.Max(Hp, 0) + 1L);
     }
 
     /// <summary>The protection booster started: an immobility mark appears on the enemy.</summary>
