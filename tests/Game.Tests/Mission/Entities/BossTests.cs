@@ -7,7 +7,7 @@ using StepKind = Swarmbreaker.Game.Mission.BossStateAction.BossStateActionEnum;
 
 namespace Swarmbreaker.Game.Tests.Mission.Entities;
 
-[Collection(Foundation.FoundationTest.Collection)]
+[Collection(StoreCollection.Name)]
 public sealed class BossTests
 {
     private static BossAttackStateScript Below(float fraction, params BossStateAction[] steps) => new()

@@ -6,7 +6,7 @@ using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Tests.Mission.Entities;
 
-[Collection(Foundation.FoundationTest.Collection)]
+[Collection(StoreCollection.Name)]
 public sealed class EntityPoolTests : IDisposable
 {
     private readonly EntityFixture f = new();

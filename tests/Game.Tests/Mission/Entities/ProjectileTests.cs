@@ -5,7 +5,7 @@ using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Tests.Mission.Entities;
 
-[Collection(Foundation.FoundationTest.Collection)]
+[Collection(StoreCollection.Name)]
 public sealed class ProjectileTests : IDisposable
 {
     private readonly EntityFixture f = new();
