@@ -7,15 +7,25 @@ public abstract class BaseEffectObject : Component
 {
     public float DestroyAfter;
 
-    private Action? destroy;
+    // Counted on the effect's own frames: a switch-off ends it, and shown effects cost nothing per showing.
+    private float left;
+    private bool timing;
 
     /// <summary>Switches the effect off, which frees it for its pool.</summary>
     public virtual void DestroyEffect() => Object.SetActive(false);
 
     protected override void OnEnable()
     {
-        if (DestroyAfter <= 0f) return;
-        destroy ??= DestroyEffect;
-        Invoke(destroy, DestroyAfter);
+        timing = DestroyAfter > 0f;
+        left = DestroyAfter;
+    }
+
+    protected override void Update()
+    {
+        if (!timing) return;
+        left -= Time.DeltaTime;
+        if (left > 0f) return;
+        timing = false;
+        DestroyEffect();
     }
 }

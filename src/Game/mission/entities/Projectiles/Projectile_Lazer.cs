@@ -15,8 +15,12 @@ public class Projectile_Lazer : BaseProjectile
     public List<SceneObject> EnableOnStarts = new();
 
     private Transform? _container;
-    private Action? enableLaser;
-    private Action? destroy;
+
+    // Warm-up and life, counted on the beam's own frames; a new switch-on starts them over.
+    private float warmUpLeft;
+    private float lifeLeft;
+    private bool warming;
+    private bool living;
 
     /// <summary>Hangs the beam under <paramref name="parent"/>; its pooler's container is remembered for its return.</summary>
     public void SetParent(Transform parent)
@@ -37,14 +41,14 @@ public class Projectile_Lazer : BaseProjectile
     public override void OnMovingStateEnter()
     {
         Velocity = Vector2.Zero;
-        destroy ??= Disappear;
-        CancelInvoke(destroy);
-        Invoke(destroy, TimeExist);
+        lifeLeft = TimeExist;
+        living = true;
     }
 
     /// <summary>Switched off and back under its pooler.</summary>
     public void Disappear()
     {
+        living = false;
         Object.SetActive(false);
         if (_container is { IsDestroyed: false } c) Transform.SetParent(c, worldPositionStays: true);
     }
@@ -61,14 +65,33 @@ public class Projectile_Lazer : BaseProjectile
 
     protected override void OnEnable()
     {
+        living = false;
+        warming = false;
         base.OnEnable();
         if (!Object.ActiveSelf) return;
-        CancelInvoke();
         SetAll(EnableOnStarts, true);
         if (Collider2D is { } c) c.Enabled = false;
         SetAll(EnableAfters, false);
-        enableLaser ??= EnableLaser;
-        Invoke(enableLaser, EnableColliderAfter);
+        warmUpLeft = EnableColliderAfter;
+        warming = true;
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        float dt = Time.DeltaTime;
+        if (warming)
+        {
+            warmUpLeft -= dt;
+            if (warmUpLeft <= 0f)
+            {
+                warming = false;
+                EnableLaser();
+            }
+        }
+        if (!living) return;
+        lifeLeft -= dt;
+        if (lifeLeft <= 0f) Disappear();
     }
 
     // Switched off with its weapon: its own switch goes off too, so its pooler sees it free.
