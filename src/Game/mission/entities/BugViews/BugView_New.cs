@@ -54,6 +54,15 @@ public class BugView_New : BaseBugView
         WeaponComponent?.Fire(this);
     }
 
+    /// <summary>Dies like a wave bug: a small blast and its sound where it was.</summary>
+    public override void Dead(bool immediately)
+    {
+        var at = Transform.Position;
+        base.Dead(immediately);
+        ObjectPoolerManager.Instance?.ExplosionBugPooler?.RentAsGameObject(at);
+        AudioPlay.audioPlay?.AudioBugExplosion();
+    }
+
     public override void Return()
     {
         base.Return();

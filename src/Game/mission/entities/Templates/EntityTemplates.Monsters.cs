@@ -29,7 +29,9 @@ public sealed partial class EntityTemplates
         var shield = Child(bodyObject, "Protected");
         var bubble = Picture(shield, "effects/protection_bubble", "Enemy", t.Parts.Count + 1);
         bubble.Color = ProtectedTint;
-        float bubbleSize = Math.Max(0.5f, (t.ColliderRadius > 0f ? t.ColliderRadius : (float)(t.ColliderSize?.x ?? 1.0) / 2f) * 2.4f);
+        // The bubble picture is 2.2 units across; it is drawn a little larger than the collider.
+        float extent = t.ColliderRadius > 0f ? 2f * t.ColliderRadius : (float)Math.Max(t.ColliderSize?.x ?? 1.0, t.ColliderSize?.y ?? 1.0);
+        float bubbleSize = 1.3f * extent / 2.2f;
         shield.Transform.LocalScale = new Vector2(bubbleSize, bubbleSize);
         var shieldToggle = shield.AddComponent<SetActiveToggle>();
         shield.SetActive(false);
