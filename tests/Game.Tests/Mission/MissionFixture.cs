@@ -51,7 +51,12 @@ internal sealed class MissionFixture : IDisposable
         Entities = e.CreateObject("EntityPools").AddComponent<MissionEntityPools>(p => p.ItemTemplate = ItemTemplate());
         Waves = e.CreateObject("WaveController").AddComponent<WaveController>(w =>
         {
-            if (withPlane) w.MasterPlaneTemplate = new Prefab("Plane", o => o.AddComponent<TestPlane>());
+            if (withPlane) w.MasterPlaneTemplate = new Prefab("Plane", o =>
+            {
+                o.Layer = MissionLayers.Plane;
+                o.AddComponent<CircleCollider>(c => c.Radius = 0.5f);
+                o.AddComponent<TestPlane>();
+            });
         });
         Controller = e.CreateObject("GameController").AddComponent<GameController>(g =>
         {

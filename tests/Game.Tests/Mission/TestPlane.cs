@@ -97,6 +97,7 @@ internal sealed class TestPlane : Component, IMissionPlane
     private IEnumerator FlyIn()
     {
         for (int i = 0; i < FlyInFrames; i++) yield return null;
+        Transform.Position = new System.Numerics.Vector2(0f, -6f);
         m_IsReady = true;
         if (GameController.instance is { m_InfoLevel: not null, m_Revival: 0 }) PlaneEvents.OnPlaneAppearCompleted.Raise();
     }
