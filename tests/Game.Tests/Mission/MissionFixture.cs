@@ -47,6 +47,12 @@ internal sealed class MissionFixture : IDisposable
         {
             m.LittleBug = new Prefab("LittleBug", o => o.AddComponent<TestEnemy>());
             m.EffectEatCoin = new Prefab("EatCoin", o => o.AddComponent<EffectEatCoin>());
+            m.MeteoBlue = m.MeteoBlueSmall = m.MeteoPink = m.MeteoPinkSmall = new Prefab("Meteor", o =>
+            {
+                o.Layer = MissionLayers.Enemy;
+                o.AddComponent<Meteo>(t => t.m_HpStart = 10);
+            });
+            m.ExplosionMeteo = new Prefab("MeteorBurst", _ => { });
         });
         Entities = e.CreateObject("EntityPools").AddComponent<MissionEntityPools>(p => p.ItemTemplate = ItemTemplate());
         Waves = e.CreateObject("WaveController").AddComponent<WaveController>(w =>
