@@ -118,7 +118,6 @@ public sealed class CameraTests : FoundationTest
             c.m_CanvasScaler = scaler;
             c.m_ListTopBar.Add(top);
             c.m_ListBottomBar.Add(bottom);
-            c.Mission = new MissionView(camera);
         });
 
         Host.Step();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Foundation;
 
@@ -17,13 +18,9 @@ public sealed class ArrowWorldMap : Component
     private Transform m_Transform = null!;
     private bool reported;
 
-    /// <summary>The mission controller's view of the camera; without one, the main camera's.</summary>
-    public IMissionView? Mission { get; set; }
-
     protected override void Start()
     {
         m_Transform = Transform;
-        Mission ??= new MissionView();
         startPosition = m_Transform.LocalPosition;
     }
 
@@ -35,7 +32,8 @@ public sealed class ArrowWorldMap : Component
             reported = true;
             return;
         }
-        float height = Mission!.m_CameraRect.Height;
+        // The mission controller's camera rectangle; a scene without one uses the main camera's view.
+        float height = GameController.instance?.m_CameraRect.Height ?? Camera.Main?.VisibleWorldRect.Height ?? 0f;
         float y = m_Transform.Position.Y;
         if (!(-height < y && y < height)) return;
         float t = GameMath.Repeat(Time.Seconds * scrollSpeed, tileSizeY);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Foundation;
 
@@ -25,9 +26,6 @@ public sealed class CameControll : Component
 
     /// <summary>Screen height over width.</summary>
     public float ratio;
-
-    /// <summary>The mission controller's view of the camera; without one, the camera's own size is used.</summary>
-    public IMissionView? Mission { get; set; }
 
     public static CameControll? instance =>
         current is { IsDestroyed: false } c && c.Engine == GameEngine.Current ? c : null;
@@ -62,7 +60,8 @@ public sealed class CameControll : Component
 
     private void PlaceBars()
     {
-        float h = Mission?.m_CameraHeight ?? m_Camera?.OrthographicSize ?? 0f;
+        // The mission controller's camera height; a scene without one uses the camera's own.
+        float h = GameController.instance?.m_CameraHeight ?? m_Camera?.OrthographicSize ?? 0f;
         float top = ratio > 1.8f ? h - 0.5f : h;
         foreach (var bar in m_ListTopBar)
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Foundation;
 
@@ -17,9 +18,6 @@ public sealed class FPSDisplay : Component
     public string text = "";
 
     private int shownMission = int.MinValue;
-
-    /// <summary>Where the mission number comes from; without one the label shows mission 1.</summary>
-    public IMissionView? Mission { get; set; }
 
     /// <summary>The label's font size in pixels: a fiftieth of the screen's height.</summary>
     public int FontSize => (int)Engine.Rendering.ScreenSize.Y / 50;
@@ -44,7 +42,7 @@ public sealed class FPSDisplay : Component
         float dt = Time.DeltaTime;
         msec = dt * 1000f;
         fps = dt > 0f ? 1f / dt : 0f;
-        int mission = Mission?.CurrentMission ?? 1;
+        int mission = GameController.m_CurrentMission;
         if (mission != shownMission)
         {
             shownMission = mission;
