@@ -197,6 +197,7 @@ public sealed partial class GameController : Component, IMissionContext, IWaveMo
         EnergyController = new EnergyController(Engine, () => dataUser, this);
         LevelInfoController = new LevelInfoController(Engine);
         Sound ??= new MissionSound(Engine.Audio);
+        Scenery ??= new MissionScenery();
         WaveController?.SetGameController(this);
         PlaneEvents.OnPlaneAppearCompleted.Add(OnFirstFlyInCompleted);
         LevelInfoController.Load();
