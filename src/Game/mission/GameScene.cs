@@ -22,12 +22,9 @@ public static class GameScene
         MissionLayers.Configure(e.Physics);
         var camera = e.CreateObject("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = 8.9f);
         camera.Object.Tag = "MainCamera";
-
-        var backdrop = e.CreateObject("Background").AddComponent<MissionBackdrop>(b => b.Camera = camera);
-        backdrop.AddLayer("backgrounds/space_gradient", 18f, 0f, 0);
-        backdrop.AddLayer("backgrounds/stars_far", 18f, 0.4f, 1);
-        backdrop.AddLayer("backgrounds/nebula_band_1", 27f, 0.7f, 2);
-        backdrop.AddLayer("backgrounds/stars_near", 18f, 1.3f, 3);
+        camera.Object.AddComponent<CameraShake>();
+        e.CreateObject("AudioPlay").AddComponent<AudioPlay>();
+        BackgroundRig.Build(e);
 
         var pools = e.CreateObject("ObjectPoolerManager").AddComponent<ObjectPoolerManager>(m =>
         {
@@ -74,7 +71,6 @@ public static class GameScene
             g.EntityPools = entities;
             g.UI_InGame = hud;
             g.Screens = screens;
-            g.Scenery = backdrop;
             g.EnemyDictionary = EnemyDictionary.Load(resources, log);
             g.EndlessMissionConfig = EndlessMissionConfig.Load(resources, log);
             g.CampaignModeConfig = CampaignModeConfig.Load(resources, log);

@@ -1,4 +1,5 @@
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Game.Mission;
 
@@ -51,6 +52,7 @@ public sealed class MissionStarter : Component
         GameController.m_CurrentMission = 1;
         GameController.m_CurrentWave = 1;
         gc.PlayMode = PlayMode.CAMPAIGN;
+        BackGroundController.instance?.BackGroundInGame();
         gc.StartPlay();
     }
 }

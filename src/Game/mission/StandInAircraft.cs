@@ -189,6 +189,7 @@ public sealed class StandInAircraft : Component, IMissionPlane
             yield return null;
         }
         m_IsReady = true;
+        BackGroundController.instance?.SetSpeedDefault();
         if (GameController.instance is { m_InfoLevel: not null, m_Revival: 0 }) PlaneEvents.OnPlaneAppearCompleted.Raise();
         while (true)
         {
