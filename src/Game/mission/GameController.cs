@@ -66,7 +66,7 @@ public sealed partial class GameController : Component, IMissionContext, IWaveMo
     public IMissionHud UI_InGame = new MissionHud();
     public SceneObject? btnPause;
     public IMissionScreens Screens = new RecordedScreens();
-    public IMissionAnalytics Analytics = new LoggedAnalytics();
+    public IMissionAnalytics Analytics = new KernelAnalytics();
     public IMissionSound? Sound;
     public IMissionScenery? Scenery;
     public IMissionEntityPools? EntityPools;
