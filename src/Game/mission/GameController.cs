@@ -54,6 +54,8 @@ public sealed partial class GameController : Component, IMissionContext, IWaveMo
     public EndlessMissionConfig EndlessMissionConfig = new();
     public CampaignModeConfig CampaignModeConfig = new();
     public PriceManager PriceManager = new();
+    public SkeletonDataAssetLibrary SkeletonDataAssetLibrary = SkeletonDataAssetLibrary.Shipped();
+    public SpriteLibrary SpriteLibrary = SpriteLibrary.Shipped();
     public ITutorialScript? TutotialDescription;
     public WaveController? WaveController;
 

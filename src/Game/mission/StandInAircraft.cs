@@ -8,7 +8,7 @@ namespace Swarmbreaker.Game.Mission;
 /// <summary>
 /// A plain aircraft for the game scene until the real one is plugged in: it flies in from below, follows the
 /// pointer by relative drag inside the view, fires one straight bullet a few times a second, loses a hit point when
-/// an enemy touches it and flies out upwards after the last wave.
+/// an enemy rams it and flies out upwards after the last wave.
 /// </summary>
 public sealed class StandInAircraft : Component, IMissionPlane
 {
@@ -40,6 +40,8 @@ public sealed class StandInAircraft : Component, IMissionPlane
     public bool m_Win { get; private set; }
 
     public bool IsInvunerable { get; set; }
+
+    public bool Shield => hitShield > 0f;
 
     public SceneObject? m_EffectIncreasePower { get; set; }
 
@@ -158,11 +160,6 @@ public sealed class StandInAircraft : Component, IMissionPlane
             float w = gc.m_CameraWidth - 0.5f, h = gc.m_CameraHeight - 0.7f;
             Transform.Position = new Vector2(Math.Clamp(p.X, -w, w), Math.Clamp(p.Y, -h, h));
         }
-    }
-
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (other.Layer == MissionLayers.Enemy || other.Layer == MissionLayers.EnemyBullet) TakeDamage();
     }
 
     private void Dead()
