@@ -14,7 +14,8 @@ public sealed class MissionHudView : Component
     private TextRenderer? time;
     private TextRenderer? hp;
     private int shownGold = -1;
-    private string? shownWave;
+    private int shownWaveNumber = -1;
+    private int shownMaxWave = -1;
     private string? shownTime;
     private int shownHp = -1;
 
@@ -34,8 +35,12 @@ public sealed class MissionHudView : Component
             shownGold = Hud.Gold;
             gold!.Text = "<color=#ffd040>Coins</color> " + shownGold.ToString(CultureInfo.InvariantCulture);
         }
-        var w = Hud.Wave > 0 ? Hud.WaveText : "";
-        if (w != shownWave) wave!.Text = shownWave = w;
+        if (Hud.Wave != shownWaveNumber || Hud.MaxWave != shownMaxWave)
+        {
+            shownWaveNumber = Hud.Wave;
+            shownMaxWave = Hud.MaxWave;
+            wave!.Text = shownWaveNumber > 0 ? Hud.WaveText : "";
+        }
         if (Hud.LableTimeWave != shownTime) time!.Text = shownTime = Hud.LableTimeWave;
         if (Hud.Hp != shownHp)
         {
