@@ -37,7 +37,7 @@ public sealed partial class GameEngine : IDisposable
         Routines = new RoutineScheduler(this);
         Invokes = new InvokeScheduler(this);
         Tweens = new TweenManager(Log);
-        Input = new Input();
+        Input = new Input { Owner = this };
         Resources = new Resources(options.AssetsDirectory ?? Resources.FindAssetsDirectory(), Log);
         Preferences = new PreferenceStore(options.DataDirectory, Log);
         Platform = new Platform(WallClock, options.UrlOpener, Log);

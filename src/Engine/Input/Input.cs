@@ -3,13 +3,25 @@ using System.Numerics;
 namespace Swarmbreaker.Engine;
 
 /// <summary>
-/// The pointer (the mouse standing in for one finger) as the frame sees it. Hosts queue raw events at any time;
-/// they are sampled once at the start of a frame, so a press and a release inside one frame are both reported, once.
+/// The pointer (the mouse standing in for one finger) and the keyboard as the frame sees them. Hosts queue raw events
+/// at any time; they are sampled once at the start of a frame, so a press and a release inside one frame are both
+/// reported, once.
 /// </summary>
 public sealed class Input
 {
+    private static readonly int KeyCount = MaxKey() + 1;
+
     private readonly Queue<PointerEvent> queue = new();
+    private readonly Queue<KeyEvent> keyQueue = new();
+    private readonly System.Text.StringBuilder typed = new();
     private readonly object gate = new();
+    private readonly bool[] keyHeld = new bool[KeyCount];
+    private readonly bool[] keyDown = new bool[KeyCount];
+    private readonly bool[] keyUp = new bool[KeyCount];
+    private bool anyKeyChange;
+
+    /// <summary>The engine whose main camera maps the pointer into the world.</summary>
+    internal GameEngine? Owner { get; init; }
 
     /// <summary>Pressed during this frame.</summary>
     public bool PointerDown { get; private set; }
@@ -29,6 +41,27 @@ public sealed class Input
     /// <summary>1 while the pointer is held or was pressed this frame, else 0.</summary>
     public int TouchCount => PointerHeld || PointerDown ? 1 : 0;
 
+    /// <summary>The pointer in world units through the main camera (its screen position when there is no camera).</summary>
+    public Vector2 PointerWorldPosition => Owner is null ? PointerPosition : Owner.Rendering.ScreenToWorld(PointerPosition);
+
+    /// <summary>Characters typed during this frame, for text fields; empty when none.</summary>
+    public string TypedText { get; private set; } = string.Empty;
+
+    /// <summary>Pressed during this frame.</summary>
+    public bool GetKeyDown(Key key) => keyDown[(int)key];
+
+    /// <summary>Held at the end of this frame's input.</summary>
+    public bool GetKey(Key key) => keyHeld[(int)key];
+
+    /// <summary>Released during this frame.</summary>
+    public bool GetKeyUp(Key key) => keyUp[(int)key];
+
+    public bool Shift => keyHeld[(int)Key.LeftShift] || keyHeld[(int)Key.RightShift];
+
+    public bool Control => keyHeld[(int)Key.LeftControl] || keyHeld[(int)Key.RightControl];
+
+    public bool Alt => keyHeld[(int)Key.LeftAlt] || keyHeld[(int)Key.RightAlt];
+
     /// <summary>Frame of the last sample.</summary>
     public long Frame { get; private set; }
 
@@ -38,13 +71,49 @@ public sealed class Input
 
     public void QueuePointerUp(Vector2 screen) => Enqueue(new PointerEvent(PointerEventKind.Up, screen));
 
+    public void QueueKeyDown(Key key) => Enqueue(new KeyEvent(key, true));
+
+    public void QueueKeyUp(Key key) => Enqueue(new KeyEvent(key, false));
+
+    /// <summary>A typed character (after the keyboard layout); control characters are left to the keys (Enter, Backspace).</summary>
+    public void QueueText(char c)
+    {
+        if (char.IsControl(c)) return;
+        lock (gate) typed.Append(c);
+    }
+
     internal void Sample(long frame)
     {
         Frame = frame;
         PointerDown = false;
         PointerUp = false;
+        if (anyKeyChange)
+        {
+            Array.Clear(keyDown);
+            Array.Clear(keyUp);
+            anyKeyChange = false;
+        }
         lock (gate)
         {
+            while (keyQueue.Count > 0)
+            {
+                var k = keyQueue.Dequeue();
+                int i = (int)k.Key;
+                if ((uint)i >= (uint)KeyCount) continue;
+                anyKeyChange = true;
+                if (k.Pressed)
+                {
+                    if (!keyHeld[i]) keyDown[i] = true;
+                    keyHeld[i] = true;
+                }
+                else
+                {
+                    if (keyHeld[i]) keyUp[i] = true;
+                    keyHeld[i] = false;
+                }
+            }
+            TypedText = typed.Length == 0 ? string.Empty : typed.ToString();
+            typed.Clear();
             while (queue.Count > 0)
             {
                 var e = queue.Dequeue();
@@ -72,6 +141,20 @@ public sealed class Input
     {
         lock (gate) queue.Enqueue(e);
     }
+
+    private void Enqueue(KeyEvent e)
+    {
+        lock (gate) keyQueue.Enqueue(e);
+    }
+
+    private static int MaxKey()
+    {
+        int max = 0;
+        foreach (var k in Enum.GetValues<Key>()) max = Math.Max(max, (int)k);
+        return max;
+    }
+
+    private readonly record struct KeyEvent(Key Key, bool Pressed);
 
     private enum PointerEventKind
     {

@@ -1,0 +1,17 @@
+namespace Swarmbreaker.Engine;
+
+/// <summary>
+/// One entry of the draw list. <see cref="First"/> and <see cref="Count"/> index the array of its kind
+/// (<see cref="DrawList.Sprites"/>, <see cref="DrawList.Texts"/>, <see cref="DrawList.LineVertices"/>,
+/// <see cref="DrawList.Particles"/>). Lines and particles are textured with <see cref="Sprite"/> (null: plain white).
+/// </summary>
+public struct DrawCommand
+{
+    public DrawKind Kind;
+    public MaterialKind Material;
+    public int Layer;
+    public int Order;
+    public int First;
+    public int Count;
+    public Sprite? Sprite;
+}

@@ -1,0 +1,134 @@
+namespace Swarmbreaker.Engine;
+
+/// <summary>
+/// The flat list of what to draw this frame, rebuilt by <see cref="RenderWorld.BuildDrawList"/>. Arrays grow when
+/// needed and are reused, so a steady frame allocates nothing. After <see cref="Sort"/>, <see cref="Order"/> gives the
+/// command indices back to front: by sorting layer, then order in layer, then the renderer's creation order, then
+/// the order a renderer submitted its commands.
+/// </summary>
+public sealed class DrawList
+{
+    private const int MaxSubmissionsPerRenderer = 1 << 12;
+
+    private DrawCommand[] commands = new DrawCommand[256];
+    private ulong[] keys = new ulong[256];
+    private int[] order = new int[256];
+    private SpriteDraw[] sprites = new SpriteDraw[256];
+    private TextDraw[] texts = new TextDraw[16];
+    private LineVertex[] lineVertices = new LineVertex[256];
+    private ParticleDraw[] particles = new ParticleDraw[256];
+    private int commandCount, spriteCount, textCount, lineVertexCount, particleCount;
+    private ulong currentOwner;
+    private int currentSub;
+
+    public int CommandCount => commandCount;
+
+    public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, commandCount);
+
+    /// <summary>Command indices in drawing order; valid after <see cref="Sort"/>.</summary>
+    public ReadOnlySpan<int> Order => order.AsSpan(0, commandCount);
+
+    public ReadOnlySpan<SpriteDraw> Sprites => sprites.AsSpan(0, spriteCount);
+
+    public ReadOnlySpan<TextDraw> Texts => texts.AsSpan(0, textCount);
+
+    public ReadOnlySpan<LineVertex> LineVertices => lineVertices.AsSpan(0, lineVertexCount);
+
+    public ReadOnlySpan<ParticleDraw> Particles => particles.AsSpan(0, particleCount);
+
+    /// <summary>The sorting layer set; the host may read it to name layers in a debug view.</summary>
+    public SortingLayers? Layers { get; internal set; }
+
+    public void Clear()
+    {
+        commandCount = spriteCount = textCount = lineVertexCount = particleCount = 0;
+        currentOwner = 0;
+        currentSub = 0;
+    }
+
+    /// <summary>Starts the commands of one renderer; <paramref name="tieBreak"/> orders renderers that share layer and order.</summary>
+    internal void BeginOwner(long tieBreak)
+    {
+        currentOwner = (ulong)tieBreak & 0x7FFF_FFFF;
+        currentSub = 0;
+    }
+
+    public void AddSprite(in SpriteDraw sprite, int layer, int orderInLayer, MaterialKind material = MaterialKind.Alpha)
+    {
+        if (spriteCount == sprites.Length) Array.Resize(ref sprites, sprites.Length * 2);
+        sprites[spriteCount] = sprite;
+        AddCommand(DrawKind.Sprite, material, layer, orderInLayer, spriteCount, 1, sprite.Sprite);
+        spriteCount++;
+    }
+
+    public void AddText(in TextDraw text, int layer, int orderInLayer)
+    {
+        if (textCount == texts.Length) Array.Resize(ref texts, texts.Length * 2);
+        texts[textCount] = text;
+        AddCommand(DrawKind.Text, MaterialKind.Alpha, layer, orderInLayer, textCount, 1, null);
+        textCount++;
+    }
+
+    /// <summary>Reserves a line strip of <paramref name="count"/> points and returns them to fill in.</summary>
+    public Span<LineVertex> AddLine(int count, int layer, int orderInLayer, MaterialKind material = MaterialKind.Alpha, Sprite? texture = null)
+    {
+        if (count < 2) return Span<LineVertex>.Empty;
+        EnsureCapacity(ref lineVertices, lineVertexCount + count);
+        AddCommand(DrawKind.Line, material, layer, orderInLayer, lineVertexCount, count, texture);
+        var span = lineVertices.AsSpan(lineVertexCount, count);
+        lineVertexCount += count;
+        return span;
+    }
+
+    /// <summary>Reserves <paramref name="count"/> particles and returns them to fill in.</summary>
+    public Span<ParticleDraw> AddParticles(int count, int layer, int orderInLayer, MaterialKind material = MaterialKind.Alpha, Sprite? texture = null)
+    {
+        if (count <= 0) return Span<ParticleDraw>.Empty;
+        EnsureCapacity(ref particles, particleCount + count);
+        AddCommand(DrawKind.Particles, material, layer, orderInLayer, particleCount, count, texture);
+        var span = particles.AsSpan(particleCount, count);
+        particleCount += count;
+        return span;
+    }
+
+    /// <summary>Fills <see cref="Order"/>: back to front by layer, order in layer, renderer and submission.</summary>
+    public void Sort()
+    {
+        for (int i = 0; i < commandCount; i++) order[i] = i;
+        Array.Sort(keys, order, 0, commandCount);
+    }
+
+    private void AddCommand(DrawKind kind, MaterialKind material, int layer, int orderInLayer, int first, int count, Sprite? sprite)
+    {
+        if (commandCount == commands.Length)
+        {
+            int n = commands.Length * 2;
+            Array.Resize(ref commands, n);
+            Array.Resize(ref keys, n);
+            Array.Resize(ref order, n);
+        }
+        commands[commandCount] = new DrawCommand
+        {
+            Kind = kind, Material = material, Layer = layer, Order = orderInLayer, First = first, Count = count, Sprite = sprite,
+        };
+        keys[commandCount] = Key(layer, orderInLayer, currentOwner, currentSub);
+        if (currentSub < MaxSubmissionsPerRenderer - 1) currentSub++;
+        commandCount++;
+    }
+
+    // 5 bits of layer, 16 of order in layer, 31 of renderer creation order, 12 of submission within the renderer.
+    private static ulong Key(int layer, int orderInLayer, ulong owner, int sub)
+    {
+        ulong l = (ulong)Math.Clamp(layer, 0, 31);
+        ulong o = (ulong)(Math.Clamp(orderInLayer, short.MinValue, short.MaxValue) - short.MinValue);
+        return (l << 59) | (o << 43) | (owner << 12) | (uint)sub;
+    }
+
+    private static void EnsureCapacity<T>(ref T[] array, int needed)
+    {
+        if (needed <= array.Length) return;
+        int n = array.Length;
+        while (n < needed) n *= 2;
+        Array.Resize(ref array, n);
+    }
+}

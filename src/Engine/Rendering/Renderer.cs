@@ -1,0 +1,69 @@
+namespace Swarmbreaker.Engine;
+
+/// <summary>
+/// Base of everything that draws. While active and enabled it is listed by the engine's <see cref="RenderWorld"/>,
+/// which calls <see cref="Render"/> once per built draw list. Sorting: the named layer first, then
+/// <see cref="SortingOrder"/>, then creation order.
+/// </summary>
+public abstract class Renderer : Component
+{
+    private string sortingLayerName = "Default";
+    private int sortingLayerId = -1;
+    private SortingLayers? resolvedWith;
+    internal int registryIndex = -1;
+
+    /// <summary>The sorting layer by name; an unknown name draws on "Default" (and is logged once).</summary>
+    public string SortingLayerName
+    {
+        get => sortingLayerName;
+        set
+        {
+            sortingLayerName = value ?? "Default";
+            sortingLayerId = -1;
+        }
+    }
+
+    /// <summary>The layer's index in the sorting-layer list (0 is drawn first).</summary>
+    public int SortingLayerId
+    {
+        get
+        {
+            var layers = Engine.Rendering.SortingLayers;
+            if (sortingLayerId < 0 || resolvedWith != layers)
+            {
+                sortingLayerId = layers.IdOf(sortingLayerName);
+                resolvedWith = layers;
+            }
+            return sortingLayerId;
+        }
+    }
+
+    /// <summary>Order within the layer; higher draws later (on top). Clamped to a 16-bit range when sorted.</summary>
+    public int SortingOrder { get; set; }
+
+    public MaterialKind Material { get; set; }
+
+    /// <summary>Creation rank used to break ties between renderers of equal layer and order.</summary>
+    internal long TieBreak => createdOrder;
+
+    /// <summary>Adds this renderer's drawings to <paramref name="list"/>. Called only while active and enabled.</summary>
+    protected internal abstract void Render(DrawList list);
+
+    protected internal sealed override void OnEnable()
+    {
+        Engine.Rendering.Register(this);
+        OnRendererEnabled();
+    }
+
+    protected internal sealed override void OnDisable()
+    {
+        Engine.Rendering.Unregister(this);
+        OnRendererDisabled();
+    }
+
+    /// <summary>Runs when the renderer becomes active and enabled (after it is listed for drawing).</summary>
+    protected virtual void OnRendererEnabled() { }
+
+    /// <summary>Runs when the renderer stops being active and enabled.</summary>
+    protected virtual void OnRendererDisabled() { }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+
+namespace Swarmbreaker.Engine.Tests.Rendering;
+
+public class DrawListSortingTests
+{
+    private static (HeadlessHost Host, SpriteCatalog Sprites) NewHost()
+    {
+        var host = new HeadlessHost();
+        var sprites = new SpriteCatalog(host.Log);
+        sprites.Add("a", 100, 100);
+        host.Engine.Rendering.Sprites = sprites;
+        host.Engine.Rendering.SortingLayers = new SortingLayers(["Background", "Default", "Enemy", "UI"], host.Log);
+        return (host, sprites);
+    }
+
+    private static SpriteRenderer Add(GameEngine engine, string name, string layer, int order) =>
+        engine.CreateObject(name).AddComponent<SpriteRenderer>(r =>
+        {
+            r.SpriteName = "a";
+            r.SortingLayerName = layer;
+            r.SortingOrder = order;
+        });
+
+    // Each test renderer stands at x = its index, so the drawing order reads back from the world matrices.
+    private static List<string> DrawnNames(GameEngine engine)
+    {
+        var list = engine.Rendering.BuildDrawList();
+        var names = new List<string>();
+        foreach (int i in list.Order)
+        {
+            var c = list.Commands[i];
+            names.Add(((int)MathF.Round(list.Sprites[c.First].World.M31)).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        return names;
+    }
+
+    [Fact]
+    public void Draws_back_to_front_by_layer_then_order_then_creation()
+    {
+        var (host, _) = NewHost();
+        var e = host.Engine;
+        // Created out of drawing order on purpose; x position tags each renderer.
+        (string Layer, int Order)[] made =
+        [
+            ("UI", 0),          // 0
+            ("Background", 5),  // 1
+            ("Enemy", -3),      // 2
+            ("Background", -1), // 3
+            ("Enemy", -3),      // 4 (ties with 2: creation order)
+            ("Default", 100),   // 5
+            ("NoSuchLayer", 0), // 6 (falls back to Default)
+        ];
+        for (int i = 0; i < made.Length; i++) Add(e, "r" + i, made[i].Layer, made[i].Order).Transform.Position = new Vector2(i, 0);
+        host.Step();
+
+        Assert.Equal(["3", "1", "6", "5", "2", "4", "0"], DrawnNames(e));
+        Assert.True(host.Log.Contains("NoSuchLayer"));
+    }
+
+    [Fact]
+    public void Ties_keep_creation_order_when_renderers_are_switched_off_and_on()
+    {
+        var (host, _) = NewHost();
+        var e = host.Engine;
+        var rs = new SpriteRenderer[4];
+        for (int i = 0; i < rs.Length; i++)
+        {
+            rs[i] = Add(e, "r" + i, "Default", 0);
+            rs[i].Transform.Position = new Vector2(i, 0);
+        }
+        rs[0].Object.SetActive(false);
+        rs[2].Enabled = false;
+        host.Step();
+        Assert.Equal(["1", "3"], DrawnNames(e));
+
+        rs[2].Enabled = true;
+        rs[0].Object.SetActive(true);
+        host.Step();
+        Assert.Equal(["0", "1", "2", "3"], DrawnNames(e));
+    }
+
+    [Fact]
+    public void Mixed_kinds_sort_together_and_the_list_is_rebuilt_each_time()
+    {
+        var (host, _) = NewHost();
+        var e = host.Engine;
+        var text = e.CreateObject("label").AddComponent<TextRenderer>(t => { t.Text = "Hi"; t.SortingLayerName = "UI"; });
+        var line = e.CreateObject("line").AddComponent<LineRenderer>(l => { l.SortingLayerName = "Background"; l.SetPositions([Vector2.Zero, Vector2.One]); });
+        Add(e, "sprite", "Enemy", 0);
+        host.Step();
+
+        var list = e.Rendering.BuildDrawList();
+        var kinds = new List<DrawKind>();
+        foreach (int i in list.Order) kinds.Add(list.Commands[i].Kind);
+        Assert.Equal([DrawKind.Line, DrawKind.Sprite, DrawKind.Text], kinds);
+
+        text.Object.Destroy();
+        line.Enabled = false;
+        host.Step();
+        list = e.Rendering.BuildDrawList();
+        Assert.Equal(1, list.CommandCount);
+        Assert.Equal(1, list.Sprites.Length);
+        Assert.Empty(list.LineVertices.ToArray());
+    }
+}
