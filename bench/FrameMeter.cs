@@ -13,12 +13,12 @@ public static class FrameMeter
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        var sw = new Stopwatch(); // made before the reading: the stopwatch itself is an allocation
+        // Timestamps rather than a Stopwatch object, so the meter's own allocation is not counted.
         long before = GC.GetAllocatedBytesForCurrentThread();
-        sw.Start();
+        long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++) frame();
-        sw.Stop();
+        long end = Stopwatch.GetTimestamp();
         long after = GC.GetAllocatedBytesForCurrentThread();
-        return new Result(Math.Round(sw.Elapsed.TotalMilliseconds / frames, 4), Math.Round((after - before) / (double)frames, 2));
+        return new Result(Math.Round(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds / frames, 4), Math.Round((after - before) / (double)frames, 2));
     }
 }

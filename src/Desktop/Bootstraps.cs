@@ -1,0 +1,12 @@
+using Swarmbreaker.Engine;
+
+namespace Swarmbreaker.Desktop;
+
+/// <summary>
+/// The scene sets the host opens, in order; the last one's default scene is opened when <c>--scene</c> names none.
+/// The game adds its own bootstrap here.
+/// </summary>
+internal static class Bootstraps
+{
+    public static IReadOnlyList<IGameBootstrap> All() => [new DemoScenes()];
+}

@@ -1,0 +1,236 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+using Swarmbreaker.Engine;
+using EngineColor = Swarmbreaker.Engine.Color;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Swarmbreaker.Desktop;
+
+/// <summary>
+/// The window: a 540x960 portrait MonoGame game that feeds the engine time and input and draws its draw list.
+/// The engine steps once per 1/60 s of real time, at most 4 steps per drawn frame (the rest is dropped); with
+/// <c>--frames</c> it steps exactly once per drawn frame so a run is repeatable.
+/// </summary>
+public sealed class DesktopGame : Microsoft.Xna.Framework.Game
+{
+    public const int Width = 540;
+    public const int Height = 960;
+    /// <summary>The orthographic size sprites are rasterised for: half the view's height in world units.</summary>
+    public const float DesignOrthographicSize = 8.9f;
+    private const int MaxStepsPerFrame = 4;
+
+    private readonly HostOptions options;
+    private readonly IReadOnlyList<IGameBootstrap> bootstraps;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly DesktopInput input = new();
+    private readonly DrawListPainter painter = new();
+    private readonly Stopwatch clock = new();
+    private double lastTime;
+    private double accumulator;
+    private int drawnFrames;
+    private QuadBatcher? batcher;
+    private SpriteAtlas? atlas;
+    private FontSet? fonts;
+
+    public DesktopGame(HostOptions options, IReadOnlyList<IGameBootstrap> bootstraps)
+    {
+        this.options = options;
+        this.bootstraps = bootstraps;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = Width,
+            PreferredBackBufferHeight = Height,
+            SynchronizeWithVerticalRetrace = options.VSync,
+            PreferMultiSampling = false,
+            IsFullScreen = false,
+        };
+        IsMouseVisible = true;
+        IsFixedTimeStep = false;
+        Window.AllowUserResizing = false;
+        Window.Title = "Swarmbreaker";
+
+        Directory.CreateDirectory(options.DataDirectory);
+        Engine = new GameEngine(new EngineOptions
+        {
+            DataDirectory = options.DataDirectory,
+            AssetsDirectory = AssetLocator.Find(),
+            Seed = options.Seed ?? Environment.TickCount,
+        });
+        Engine.Rendering.ScreenSize = new System.Numerics.Vector2(Width, Height);
+    }
+
+    public GameEngine Engine { get; }
+
+    public HostOptions Options => options;
+
+    /// <summary>0 after a normal run; set when a screenshot cannot be written.</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>Frames drawn so far.</summary>
+    public int DrawnFrames => drawnFrames;
+
+    /// <summary>Batches of the last drawn frame (for the bench and the debug overlay).</summary>
+    public int LastDrawCalls { get; private set; }
+
+    /// <summary>Called after each drawn frame, before it is shown.</summary>
+    public event Action<DesktopGame>? FrameDrawn;
+
+    protected override void Initialize()
+    {
+        Activated += (_, _) => Engine.SetFocus(true);
+        Deactivated += (_, _) => Engine.SetFocus(false);
+        Window.TextInput += (_, e) => Engine.Input.QueueText(e.Character);
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        var sw = Stopwatch.StartNew();
+        batcher = new QuadBatcher(GraphicsDevice);
+        var catalog = Engine.Rendering.Sprites;
+        atlas = SpriteAtlas.Build(GraphicsDevice, catalog, Height / (2f * DesignOrthographicSize), Engine.Log);
+        Engine.Log.Info($"Rasterised {catalog.All.Count - 1} sprites into {atlas.Pages.Count} atlas page(s) in {sw.ElapsedMilliseconds} ms.");
+        LoadFonts();
+
+        foreach (var b in bootstraps) b.Register(Engine);
+        string? scene = options.Scene;
+        string? fallback = null;
+        foreach (var b in bootstraps) fallback = b.DefaultScene ?? fallback;
+        if (scene is not null && !Engine.Scenes.IsRegistered(scene))
+        {
+            Engine.Log.Error($"--scene: no scene named '{scene}'; opening '{fallback}'.");
+            scene = null;
+        }
+        scene ??= fallback;
+        if (scene is not null) Engine.Scenes.LoadNow(scene);
+        if (options.Mute) Engine.Log.Info("Sound is muted (--mute).");
+        clock.Start();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        input.Poll(Engine.Input, IsActive);
+        if (options.Frames is not null)
+        {
+            Engine.Step();
+        }
+        else
+        {
+            int target = Engine.Time.TargetFrameRate;
+            if (target > 0)
+            {
+                IsFixedTimeStep = true;
+                TargetElapsedTime = TimeSpan.FromSeconds(1.0 / target);
+            }
+            else
+            {
+                IsFixedTimeStep = false;
+            }
+            double now = clock.Elapsed.TotalSeconds;
+            accumulator += now - lastTime;
+            lastTime = now;
+            int steps = 0;
+            while (accumulator >= Time.FixedStep && steps < MaxStepsPerFrame)
+            {
+                Engine.Step();
+                accumulator -= Time.FixedStep;
+                steps++;
+            }
+            // Too far behind: drop the rest rather than spiral.
+            if (accumulator >= Time.FixedStep) accumulator = 0;
+        }
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var rendering = Engine.Rendering;
+        var camera = rendering.MainCamera;
+        var bg = camera?.BackgroundColor ?? EngineColor.Black;
+        GraphicsDevice.Clear(new XnaColor(bg.R, bg.G, bg.B, 1f));
+        var list = rendering.BuildDrawList();
+        if (camera is not null && batcher is not null && atlas is not null)
+        {
+            batcher.Begin(Width, Height);
+            painter.Paint(list, camera.ViewMatrix, atlas, fonts, batcher);
+            batcher.End();
+            LastDrawCalls = batcher.DrawCalls;
+        }
+        drawnFrames++;
+        FrameDrawn?.Invoke(this);
+        if (options.Frames is int frames && drawnFrames >= frames)
+        {
+            if (options.ScreenshotPath is not null) SaveScreenshot(options.ScreenshotPath);
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        Engine.Dispose();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void UnloadContent()
+    {
+        atlas?.Dispose();
+        fonts?.Dispose();
+        batcher?.Dispose();
+        base.UnloadContent();
+    }
+
+    private void LoadFonts()
+    {
+        var dir = Engine.Resources.AssetsDirectory is { } root ? Path.Combine(root, "fonts") : null;
+        var regular = dir is null ? null : Path.Combine(dir, "LeagueSpartan-Bold.otf");
+        if (regular is null || !File.Exists(regular))
+        {
+            Engine.Log.Error($"Font '{regular ?? "fonts/LeagueSpartan-Bold.otf"}' not found; text is not drawn.");
+            return;
+        }
+        try
+        {
+            fonts = FontSet.Load(GraphicsDevice, regular, Path.Combine(dir!, "LeagueSpartan-Black.otf"));
+            Engine.Rendering.TextMeasurer = fonts;
+        }
+        catch (Exception e)
+        {
+            Engine.Log.Error($"Font '{Path.GetFileName(regular)}' cannot be loaded ({e.Message}); text is not drawn.");
+        }
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        try
+        {
+            int w = GraphicsDevice.PresentationParameters.BackBufferWidth;
+            int h = GraphicsDevice.PresentationParameters.BackBufferHeight;
+            var pixels = new XnaColor[w * h];
+            GraphicsDevice.GetBackBufferData(pixels);
+            using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Opaque));
+            var bytes = new byte[w * h * 4];
+            for (int i = 0; i < pixels.Length; i++)
+            {
+                bytes[i * 4] = pixels[i].R;
+                bytes[i * 4 + 1] = pixels[i].G;
+                bytes[i * 4 + 2] = pixels[i].B;
+                bytes[i * 4 + 3] = 255;
+            }
+            System.Runtime.InteropServices.Marshal.Copy(bytes, 0, bitmap.GetPixels(), bytes.Length);
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+            using var file = File.Create(full);
+            data.SaveTo(file);
+            Engine.Log.Info($"Screenshot saved to {full} after {drawnFrames} frames.");
+        }
+        catch (Exception e)
+        {
+            Engine.Log.Error($"Screenshot '{path}' cannot be written: {e.Message}");
+            ExitCode = 1;
+        }
+    }
+}

@@ -1,0 +1,121 @@
+using System.Globalization;
+
+namespace Swarmbreaker.Desktop;
+
+/// <summary>The desktop host's command line.</summary>
+public sealed class HostOptions
+{
+    public const string Usage =
+        """
+        usage: Swarmbreaker.Desktop [options]
+          --data-dir DIR      where preferences and saves live (default: $XDG_DATA_HOME/swarmbreaker,
+                              else ~/.local/share/swarmbreaker)
+          --seed N            seed of the gameplay random stream
+          --scene NAME        open this scene instead of the default one
+          --screenshot FILE   save the frame as a PNG after --frames frames, then exit
+          --frames N          run N frames, then exit (default with --screenshot: 120)
+          --mute              no sound
+          --vsync on|off      wait for the display's refresh (default on)
+          --help              show this text
+        """;
+
+    public string DataDirectory { get; private set; } = "";
+
+    public int? Seed { get; private set; }
+
+    public string? Scene { get; private set; }
+
+    public string? ScreenshotPath { get; private set; }
+
+    public int? Frames { get; private set; }
+
+    public bool Mute { get; private set; }
+
+    public bool VSync { get; private set; } = true;
+
+    public bool ShowHelp { get; private set; }
+
+    /// <summary>Reads the arguments; on a bad one returns null and sets <paramref name="error"/>.</summary>
+    public static HostOptions? Parse(IReadOnlyList<string> args, Func<string, string?> environment, out string? error)
+    {
+        var (options, problem) = ParseCore(args, environment);
+        error = problem;
+        return options;
+    }
+
+    private static (HostOptions? Options, string? Error) ParseCore(IReadOnlyList<string> args, Func<string, string?> environment)
+    {
+        var o = new HostOptions();
+        string? error = null;
+        string? dataDir = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            switch (a)
+            {
+                case "--data-dir":
+                    if (!Value(out var dir)) return (null, error);
+                    dataDir = dir;
+                    break;
+                case "--seed":
+                    if (!Value(out var seed)) return (null, error);
+                    if (!int.TryParse(seed, NumberStyles.Integer, CultureInfo.InvariantCulture, out int s)) return Fail($"--seed needs a whole number, not '{seed}'.");
+                    o.Seed = s;
+                    break;
+                case "--scene":
+                    if (!Value(out var scene)) return (null, error);
+                    o.Scene = scene;
+                    break;
+                case "--screenshot":
+                    if (!Value(out var shot)) return (null, error);
+                    o.ScreenshotPath = shot;
+                    break;
+                case "--frames":
+                    if (!Value(out var frames)) return (null, error);
+                    if (!int.TryParse(frames, NumberStyles.Integer, CultureInfo.InvariantCulture, out int f) || f < 1) return Fail($"--frames needs a count of at least 1, not '{frames}'.");
+                    o.Frames = f;
+                    break;
+                case "--mute":
+                    o.Mute = true;
+                    break;
+                case "--vsync":
+                    if (!Value(out var vs)) return (null, error);
+                    if (vs is not ("on" or "off")) return Fail($"--vsync takes on or off, not '{vs}'.");
+                    o.VSync = vs == "on";
+                    break;
+                case "--help" or "-h":
+                    o.ShowHelp = true;
+                    break;
+                default:
+                    return Fail($"unknown option '{a}'.");
+            }
+
+            bool Value(out string value)
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    value = args[++i];
+                    return true;
+                }
+                value = "";
+                error = $"{a} needs a value.";
+                return false;
+            }
+        }
+        if (o.ScreenshotPath is not null) o.Frames ??= 120;
+        o.DataDirectory = dataDir ?? DefaultDataDirectory(environment);
+        return (o, null);
+
+        static (HostOptions?, string?) Fail(string message) => (null, message);
+    }
+
+    /// <summary>$XDG_DATA_HOME/swarmbreaker, else ~/.local/share/swarmbreaker.</summary>
+    public static string DefaultDataDirectory(Func<string, string?> environment)
+    {
+        var xdg = environment("XDG_DATA_HOME");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "swarmbreaker");
+        var home = environment("HOME");
+        if (string.IsNullOrWhiteSpace(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", "swarmbreaker");
+    }
+}

@@ -1,0 +1,59 @@
+using Microsoft.Xna.Framework.Input;
+using Swarmbreaker.Engine;
+using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
+
+namespace Swarmbreaker.Desktop;
+
+/// <summary>Turns the mouse into the engine's single touch and keyboard changes into key events, once per host update.</summary>
+internal sealed class DesktopInput
+{
+    private static readonly (XnaKeys From, Key To)[] KeyMap = BuildKeyMap();
+
+    private readonly bool[] wasDown = new bool[KeyMap.Length];
+    private bool mouseWasDown;
+    private System.Numerics.Vector2 lastPosition = new(float.NaN);
+
+    public void Poll(Engine.Input input, bool windowActive)
+    {
+        var mouse = Mouse.GetState();
+        var pos = new System.Numerics.Vector2(mouse.X, mouse.Y);
+        bool down = windowActive && mouse.LeftButton == ButtonState.Pressed;
+        if (pos != lastPosition)
+        {
+            input.QueuePointerMove(pos);
+            lastPosition = pos;
+        }
+        if (down && !mouseWasDown) input.QueuePointerDown(pos);
+        if (!down && mouseWasDown) input.QueuePointerUp(pos);
+        mouseWasDown = down;
+
+        var keyboard = Keyboard.GetState();
+        for (int i = 0; i < KeyMap.Length; i++)
+        {
+            bool isDown = windowActive && keyboard.IsKeyDown(KeyMap[i].From);
+            if (isDown == wasDown[i]) continue;
+            wasDown[i] = isDown;
+            if (isDown) input.QueueKeyDown(KeyMap[i].To);
+            else input.QueueKeyUp(KeyMap[i].To);
+        }
+    }
+
+    private static (XnaKeys, Key)[] BuildKeyMap()
+    {
+        var map = new List<(XnaKeys, Key)>
+        {
+            (XnaKeys.Escape, Key.Escape), (XnaKeys.Enter, Key.Enter), (XnaKeys.Back, Key.Backspace), (XnaKeys.Delete, Key.Delete),
+            (XnaKeys.Tab, Key.Tab), (XnaKeys.Space, Key.Space), (XnaKeys.Left, Key.Left), (XnaKeys.Right, Key.Right),
+            (XnaKeys.Up, Key.Up), (XnaKeys.Down, Key.Down), (XnaKeys.Home, Key.Home), (XnaKeys.End, Key.End),
+            (XnaKeys.PageUp, Key.PageUp), (XnaKeys.PageDown, Key.PageDown), (XnaKeys.Insert, Key.Insert),
+            (XnaKeys.LeftShift, Key.LeftShift), (XnaKeys.RightShift, Key.RightShift),
+            (XnaKeys.LeftControl, Key.LeftControl), (XnaKeys.RightControl, Key.RightControl),
+            (XnaKeys.LeftAlt, Key.LeftAlt), (XnaKeys.RightAlt, Key.RightAlt),
+            (XnaKeys.OemMinus, Key.Minus), (XnaKeys.OemPlus, Key.Plus), (XnaKeys.OemPeriod, Key.Period), (XnaKeys.OemComma, Key.Comma),
+        };
+        for (int i = 0; i < 26; i++) map.Add((XnaKeys.A + i, Key.A + i));
+        for (int i = 0; i < 10; i++) map.Add((XnaKeys.D0 + i, Key.D0 + i));
+        for (int i = 0; i < 12; i++) map.Add((XnaKeys.F1 + i, Key.F1 + i));
+        return map.ToArray();
+    }
+}

@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace Swarmbreaker.Desktop;
+
+/// <summary>Entry point: reads the command line, opens the window, returns the exit code (2 for bad options).</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        // Numbers are read and written the same everywhere; the UI culture stays the player's for the language choice.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+        var options = HostOptions.Parse(args, Environment.GetEnvironmentVariable, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"Swarmbreaker: {error}");
+            Console.Error.WriteLine(HostOptions.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(HostOptions.Usage);
+            return 0;
+        }
+
+        DesktopGame? game = null;
+        try
+        {
+            game = new DesktopGame(options, Bootstraps.All());
+            game.Run();
+            return game.ExitCode;
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"Swarmbreaker stopped: {e}");
+            // Whatever the failure, keep what the player has.
+            try { game?.Engine.Dispose(); } catch (Exception inner) { Console.Error.WriteLine($"Saving on the way out failed: {inner.Message}"); }
+            return 1;
+        }
+        finally
+        {
+            game?.Dispose();
+        }
+    }
+}

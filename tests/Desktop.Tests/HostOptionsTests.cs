@@ -1,0 +1,39 @@
+namespace Swarmbreaker.Desktop.Tests;
+
+public class HostOptionsTests
+{
+    private static string? NoEnvironment(string _) => null;
+
+    [Fact]
+    public void Reads_every_option()
+    {
+        var o = HostOptions.Parse(["--data-dir", "saves", "--seed", "42", "--scene", "demo", "--screenshot", "a.png", "--frames", "30", "--mute", "--vsync", "off"], NoEnvironment, out var error);
+        Assert.Null(error);
+        Assert.NotNull(o);
+        Assert.Equal(("saves", 42, "demo", "a.png", 30, true, false), (o.DataDirectory, o.Seed, o.Scene, o.ScreenshotPath, o.Frames, o.Mute, o.VSync));
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--seed", "x")]
+    [InlineData("--frames", "0")]
+    [InlineData("--vsync", "maybe")]
+    [InlineData("--scene")]
+    [InlineData("--data-dir", "--mute")]
+    public void Rejects_bad_arguments_with_a_reason(params string[] args)
+    {
+        Assert.Null(HostOptions.Parse(args, NoEnvironment, out var error));
+        Assert.Contains(args[0], error);
+    }
+
+    [Fact]
+    public void Data_folder_defaults_to_xdg_then_home_and_a_screenshot_defaults_its_frames()
+    {
+        var xdg = HostOptions.Parse(["--screenshot", "s.png"], v => v == "XDG_DATA_HOME" ? "/data" : "/home/p", out _)!;
+        Assert.Equal(Path.Combine("/data", "swarmbreaker"), xdg.DataDirectory);
+        Assert.Equal(120, xdg.Frames);
+        var home = HostOptions.Parse([], v => v == "HOME" ? "/home/p" : null, out _)!;
+        Assert.Equal(Path.Combine("/home/p", ".local", "share", "swarmbreaker"), home.DataDirectory);
+        Assert.Null(home.Frames);
+    }
+}
