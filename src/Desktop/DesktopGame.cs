@@ -151,10 +151,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var bg = camera?.BackgroundColor ?? EngineColor.Black;
         GraphicsDevice.Clear(new XnaColor(bg.R, bg.G, bg.B, 1f));
         var list = rendering.BuildDrawList();
-        if (camera is not null && batcher is not null && atlas is not null)
+        if (batcher is not null && atlas is not null)
         {
             batcher.Begin(Width, Height);
-            painter.Paint(list, camera.ViewMatrix, atlas, fonts, batcher);
+            painter.Paint(list, camera?.ViewMatrix ?? System.Numerics.Matrix3x2.Identity, atlas, fonts, batcher);
             batcher.End();
             LastDrawCalls = batcher.DrawCalls;
         }
