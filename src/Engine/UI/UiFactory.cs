@@ -100,6 +100,8 @@ public static class UiFactory
     {
         var o = Object(parent, name);
         o.GetComponent<RectTransform>()!.SizeDelta = new Vector2(420f, 84f);
+        // The whole row takes the tap, not only the box.
+        o.AddComponent<Image>(i => i.Color = Color.Clear);
         var box = Image(o, "Box", Field, PanelSprite);
         var brt = box.RectTransform;
         brt.AnchorMin = brt.AnchorMax = new Vector2(0f, 0.5f);
