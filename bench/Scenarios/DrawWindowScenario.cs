@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Swarmbreaker.Desktop;
+using Swarmbreaker.Engine;
+
+namespace Swarmbreaker.Bench;
+
+/// <summary>
+/// The drawing workload in the real window with vsync off, next to a bare sprite-batch loop drawing the same
+/// pictures from the same atlas: <c>ratio</c> is bare frames per second over ours (1 is the floor of this back end).
+/// Each half runs in its own process, under xvfb-run when there is no display.
+/// </summary>
+public sealed class DrawWindowScenario : IScenario
+{
+    private const int Warmup = 120;
+    private const int Measured = 600;
+
+    public string Name => "draw-window";
+
+    public IReadOnlyList<KeyValuePair<string, object>> Run()
+    {
+        // One window per process: a second game in the same process does not survive the first one's shutdown.
+        var part = Environment.GetEnvironmentVariable(PartVariable);
+        if (part is not null) return RunPart(part);
+
+        var ours = RunChild("ours");
+        var bare = RunChild("bare");
+        if (ours.Error is not null || bare.Error is not null) return [new("error", ours.Error ?? bare.Error!)];
+        return
+        [
+            new("fps", Math.Round(ours.Fps, 1)),
+            new("bare_fps", Math.Round(bare.Fps, 1)),
+            new("ratio", Math.Round(bare.Fps / ours.Fps, 3)),
+            new("draw_calls", ours.DrawCalls),
+            new("sprites", DrawBenchScene.Sprites),
+            new("particles", DrawBenchScene.ParticleSystems * DrawBenchScene.ParticlesPerSystem),
+            new("lines", DrawBenchScene.Lines),
+        ];
+    }
+
+    private const string PartVariable = "SWARMBREAKER_BENCH_WINDOW_PART";
+
+    private static IReadOnlyList<KeyValuePair<string, object>> RunPart(string part)
+    {
+        if (part == "bare") return [new("part_fps", BareSpriteBatchGame.Measure(Warmup, Measured)), new("part_draw_calls", 0)];
+        var data = Directory.CreateTempSubdirectory("bench-data").FullName;
+        try
+        {
+            var (fps, drawCalls) = RunOurs(data);
+            return [new("part_fps", fps), new("part_draw_calls", drawCalls)];
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static (double Fps, int DrawCalls, string? Error) RunChild(string part)
+    {
+        bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (!display && !OnPath("xvfb-run")) return (0, 0, "no display and no xvfb-run; install xvfb");
+        var psi = new ProcessStartInfo(display ? "dotnet" : "xvfb-run") { RedirectStandardOutput = true };
+        if (!display)
+        {
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) psi.ArgumentList.Add(a);
+        }
+        psi.ArgumentList.Add(typeof(DrawWindowScenario).Assembly.Location);
+        psi.ArgumentList.Add("draw-window");
+        psi.Environment[PartVariable] = part;
+        using var p = Process.Start(psi)!;
+        string output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        foreach (var line in output.Split('\n'))
+        {
+            if (!line.StartsWith("{\"scenario\"", StringComparison.Ordinal)) continue;
+            using var doc = JsonDocument.Parse(line);
+            var root = doc.RootElement;
+            if (root.TryGetProperty("part_fps", out var fps))
+                return (fps.GetDouble(), root.GetProperty("part_draw_calls").GetInt32(), null);
+        }
+        return (0, 0, $"the {part} window run printed no result (exit {p.ExitCode})");
+    }
+
+    private static (double Fps, int DrawCalls) RunOurs(string dataDir)
+    {
+        var options = HostOptions.Parse(["--vsync", "off", "--mute", "--data-dir", dataDir, "--scene", DrawBenchScene.Name, "--frames", (Warmup + Measured).ToString(System.Globalization.CultureInfo.InvariantCulture)], _ => null, out var error)
+                      ?? throw new InvalidOperationException(error);
+        using var game = new DesktopGame(options, [new Bootstrap()]);
+        game.Engine.Log.Console = null;
+        long start = 0, end = 0;
+        game.FrameDrawn += g =>
+        {
+            if (g.DrawnFrames == Warmup) start = Stopwatch.GetTimestamp();
+            if (g.DrawnFrames == Warmup + Measured) end = Stopwatch.GetTimestamp();
+        };
+        game.Run();
+        return (Measured / Stopwatch.GetElapsedTime(start, end).TotalSeconds, game.LastDrawCalls);
+    }
+
+    private static bool OnPath(string program)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (File.Exists(Path.Combine(dir, program))) return true;
+        }
+        return false;
+    }
+
+    private sealed class Bootstrap : IGameBootstrap
+    {
+        public string? DefaultScene => DrawBenchScene.Name;
+
+        public void Register(GameEngine engine) => engine.Scenes.Register(DrawBenchScene.Name, _ =>
+        {
+            engine.Time.TargetFrameRate = -1;
+            DrawBenchScene.Build(engine);
+        });
+    }
+}
