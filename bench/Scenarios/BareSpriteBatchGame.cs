@@ -67,7 +67,7 @@ internal sealed class BareSpriteBatchGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         batch = new SpriteBatch(GraphicsDevice);
-        var catalog = SpriteCatalog.Load(Path.Combine(AssetLocator.Find() ?? "assets", "sprites"), null);
+        var catalog = SpriteCatalog.Load(Path.Combine(Resources.FindAssetsDirectory() ?? "assets", "sprites"), null);
         ppu = DesktopGame.Height / (2f * DesktopGame.DesignOrthographicSize);
         atlas = SpriteAtlas.Build(GraphicsDevice, catalog, ppu, new Logger(console: null));
         pictures = new (Texture2D, Rectangle, XnaVector2, float)[DrawBenchScene.SpriteNames.Length];

@@ -10,7 +10,7 @@ public sealed class DrawScenario : IScenario
 
     public IReadOnlyList<KeyValuePair<string, object>> Run()
     {
-        using var host = new HeadlessHost(new EngineOptions { AssetsDirectory = AssetLocator.Find(), Logger = new Logger(console: null) });
+        using var host = new HeadlessHost(new EngineOptions { AssetsDirectory = Resources.FindAssetsDirectory(), Logger = new Logger(console: null) });
         var e = host.Engine;
         e.Scenes.Register(DrawBenchScene.Name, _ => DrawBenchScene.Build(e));
         e.Scenes.LoadNow(DrawBenchScene.Name);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
+using Swarmbreaker.Desktop.Audio;
 using Swarmbreaker.Engine;
 using EngineColor = Swarmbreaker.Engine.Color;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -33,6 +34,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private QuadBatcher? batcher;
     private SpriteAtlas? atlas;
     private FontSet? fonts;
+    private DesktopAudioOutput? audio;
 
     public DesktopGame(HostOptions options, IReadOnlyList<IGameBootstrap> bootstraps)
     {
@@ -55,7 +57,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Engine = new GameEngine(new EngineOptions
         {
             DataDirectory = options.DataDirectory,
-            AssetsDirectory = AssetLocator.Find(),
+            AssetsDirectory = Resources.FindAssetsDirectory(),
             Seed = options.Seed ?? Environment.TickCount,
         });
         Engine.Rendering.ScreenSize = new System.Numerics.Vector2(Width, Height);
@@ -93,6 +95,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         atlas = SpriteAtlas.Build(GraphicsDevice, catalog, Height / (2f * DesignOrthographicSize), Engine.Log);
         Engine.Log.Info($"Rasterised {catalog.All.Count - 1} sprites into {atlas.Pages.Count} atlas page(s) in {sw.ElapsedMilliseconds} ms.");
         LoadFonts();
+        audio = DesktopAudioOutput.Create(Engine, options.Mute, Engine.Log);
 
         foreach (var b in bootstraps) b.Register(Engine);
         string? scene = options.Scene;
@@ -105,7 +108,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         scene ??= fallback;
         if (scene is not null) Engine.Scenes.LoadNow(scene);
-        if (options.Mute) Engine.Log.Info("Sound is muted (--mute).");
         clock.Start();
     }
 
@@ -141,6 +143,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             // Too far behind: drop the rest rather than spiral.
             if (accumulator >= Time.FixedStep) accumulator = 0;
         }
+        audio?.Update();
         base.Update(gameTime);
     }
 
@@ -170,6 +173,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        audio?.Dispose();
         Engine.Dispose();
         base.OnExiting(sender, args);
     }

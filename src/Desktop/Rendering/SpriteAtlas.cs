@@ -9,7 +9,7 @@ namespace Swarmbreaker.Desktop;
 /// </summary>
 internal sealed class SpriteAtlas : IDisposable
 {
-    public const int PageSize = 2048;
+    public const int PageSize = 4096;
     private const int Pad = 2;
 
     private readonly List<Texture2D> pages = new();

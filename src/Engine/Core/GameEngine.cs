@@ -41,6 +41,8 @@ public sealed partial class GameEngine : IDisposable
         Resources = new Resources(options.AssetsDirectory ?? Resources.FindAssetsDirectory(), Log);
         Preferences = new PreferenceStore(options.DataDirectory, Log);
         Platform = new Platform(WallClock, options.UrlOpener, Log);
+        Audio = new AudioSystem(Time, Log, () => SoundBank.Load(Resources.AssetsDirectory, Log));
+        Physics = new PhysicsWorld(this);
         current = this;
     }
 
@@ -77,6 +79,10 @@ public sealed partial class GameEngine : IDisposable
 
     public Platform Platform { get; }
 
+    /// <summary>Named sounds and music; a host output plays what it requests.</summary>
+    public AudioSystem Audio { get; }
+    public PhysicsWorld Physics { get; }
+
     /// <summary>Called once per frame after the update phases (physics, drawing): the presentation issues plug in here.</summary>
     public event Action? AfterLateUpdate;
 
@@ -102,6 +108,7 @@ public sealed partial class GameEngine : IDisposable
             Time.Advance();
             Input.Sample(Time.FrameCount);
             RunStarts();
+            Physics.Step();
             BeforeUpdate?.Invoke();
             RunUpdates(updates, late: false);
             Routines.Resume(endOfFrame: false);

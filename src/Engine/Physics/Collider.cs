@@ -1,8 +1,132 @@
+using System.Globalization;
+using System.Numerics;
+
 namespace Swarmbreaker.Engine;
 
-/// <summary>Base of every 2D collider; trigger contacts name the other collider.</summary>
+/// <summary>
+/// Base of every 2D collider. A collider takes part in contacts and queries while it is enabled on an active object;
+/// its shape follows the object's transform (position, rotation and scale). Trigger contacts name the other collider.
+/// </summary>
 public abstract class Collider : Component
 {
-    /// <summary>Contacts raise trigger calls rather than pushing bodies apart.</summary>
+    private Vector2 offset;
+
+    // World shape, rebuilt when the transform or a shape setting changed.
+    internal Vector2[] hull;
+    internal Vector2[] normals;
+    internal int hullCount;
+    internal float radius;
+    internal float minX, minY, maxX, maxY;
+    internal bool hasShape;
+    internal bool shapeDirty = true;
+    internal int shapeTransformVersion;
+
+    // Membership of the physics world.
+    internal int proxyIndex = -1;
+    internal int serial;
+    internal int contactCount;
+    internal RigidBody? body;
+
+    private protected Collider(int hullCapacity)
+    {
+        hull = new Vector2[hullCapacity];
+        normals = new Vector2[hullCapacity];
+    }
+
+    /// <summary>
+    /// Contacts of a trigger raise trigger calls. Colliders here never push each other apart, so a pair meets only
+    /// when at least one of the two is a trigger.
+    /// </summary>
     public bool IsTrigger { get; set; } = true;
+
+    /// <summary>Centre of the shape in the object's local space.</summary>
+    public Vector2 Offset
+    {
+        get => offset;
+        set
+        {
+            if (!IsFinite(value))
+            {
+                Warn(nameof(Offset), Text(value));
+                return;
+            }
+            offset = value;
+            shapeDirty = true;
+        }
+    }
+
+    /// <summary>
+    /// The rigid body this collider belongs to: the nearest one on its object or an ancestor, looked up when the
+    /// collider is enabled and when a body comes or goes above it.
+    /// </summary>
+    public RigidBody? AttachedRigidBody => body;
+
+    /// <summary>The object's physics layer.</summary>
+    public int Layer => Object.Layer;
+
+    internal ShapeView View => new(hull.AsSpan(0, hullCount), normals.AsSpan(0, hullCount), radius);
+
+    protected internal sealed override void OnEnable() => Engine.Physics.Register(this);
+
+    protected internal sealed override void OnDisable() => Engine.Physics.Unregister(this);
+
+    protected internal sealed override void OnDestroy() => Engine.Physics.Unregister(this);
+
+    /// <summary>Rebuilds the world shape when the transform moved or a setting changed since the last build.</summary>
+    internal void RefreshShape()
+    {
+        var t = Object.Transform;
+        int version = t.Version;
+        if (!shapeDirty && version == shapeTransformVersion) return;
+        var m = t.WorldMatrix;
+        shapeTransformVersion = version;
+        shapeDirty = false;
+        hullCount = BuildShape(m, offset);
+        hasShape = hullCount > 0 && float.IsFinite(radius);
+        if (!hasShape) return;
+        Narrowphase.ComputeNormals(hull.AsSpan(0, hullCount), normals);
+        float x0 = float.PositiveInfinity, y0 = float.PositiveInfinity, x1 = float.NegativeInfinity, y1 = float.NegativeInfinity;
+        for (int i = 0; i < hullCount; i++)
+        {
+            var p = hull[i];
+            if (p.X < x0) x0 = p.X;
+            if (p.X > x1) x1 = p.X;
+            if (p.Y < y0) y0 = p.Y;
+            if (p.Y > y1) y1 = p.Y;
+        }
+        float pad = radius + Narrowphase.Tolerance;
+        minX = x0 - pad;
+        minY = y0 - pad;
+        maxX = x1 + pad;
+        maxY = y1 + pad;
+        hasShape = float.IsFinite(minX) && float.IsFinite(minY) && float.IsFinite(maxX) && float.IsFinite(maxY);
+    }
+
+    /// <summary>Writes the world hull (counter-clockwise) into <see cref="hull"/>, sets <see cref="radius"/>, returns the point count (0: no shape).</summary>
+    private protected abstract int BuildShape(in Matrix3x2 world, Vector2 offset);
+
+    /// <summary>Transforms local corners into the hull, keeping them counter-clockwise when the transform mirrors.</summary>
+    private protected int WriteCorners(in Matrix3x2 world, ReadOnlySpan<Vector2> local, Vector2 offset)
+    {
+        int n = local.Length;
+        bool mirrored = world.M11 * world.M22 - world.M12 * world.M21 < 0f;
+        for (int i = 0; i < n; i++)
+        {
+            hull[mirrored ? n - 1 - i : i] = Vector2.Transform(local[i] + offset, world);
+        }
+        return n;
+    }
+
+    /// <summary>How much the transform stretches lengths along its local x and y axes.</summary>
+    private protected static Vector2 AxisScale(in Matrix3x2 world) =>
+        new(MathF.Sqrt(world.M11 * world.M11 + world.M12 * world.M12), MathF.Sqrt(world.M21 * world.M21 + world.M22 * world.M22));
+
+    private protected void MarkShapeDirty() => shapeDirty = true;
+
+    private protected void Warn(string member, string value) =>
+        Engine.Log.Warning($"{GetType().Name} on '{Object.Name}': {member} {value} is not valid; the old value is kept.");
+
+    private protected static string Text(Vector2 v) => v.ToString(null, CultureInfo.InvariantCulture);
+
+    private protected static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
 }

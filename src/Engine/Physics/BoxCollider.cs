@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace Swarmbreaker.Engine;
+
+/// <summary>A rectangle that turns and stretches with its transform.</summary>
+public sealed class BoxCollider : Collider
+{
+    private Vector2 size = Vector2.One;
+
+    public BoxCollider()
+        : base(4)
+    {
+    }
+
+    /// <summary>Width and height in local units (both above 0).</summary>
+    public Vector2 Size
+    {
+        get => size;
+        set
+        {
+            if (!(value.X > 0f && value.Y > 0f) || !IsFinite(value))
+            {
+                Warn(nameof(Size), Text(value));
+                return;
+            }
+            size = value;
+            MarkShapeDirty();
+        }
+    }
+
+    private protected override int BuildShape(in Matrix3x2 world, Vector2 offset)
+    {
+        var h = size * 0.5f;
+        ReadOnlySpan<Vector2> corners = [new(-h.X, -h.Y), new(h.X, -h.Y), new(h.X, h.Y), new(-h.X, h.Y)];
+        radius = 0f;
+        return WriteCorners(world, corners, offset);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Swarmbreaker.Engine;
+
+/// <summary>
+/// A rectangle with round ends: <see cref="Size"/> is the whole extent, the ends are half circles across the narrow
+/// side. A capsule no longer than it is wide is a circle.
+/// </summary>
+public sealed class CapsuleCollider : Collider
+{
+    private Vector2 size = new(0.5f, 1f);
+    private CapsuleDirection direction;
+
+    public CapsuleCollider()
+        : base(2)
+    {
+    }
+
+    /// <summary>Width and height in local units (both above 0).</summary>
+    public Vector2 Size
+    {
+        get => size;
+        set
+        {
+            if (!(value.X > 0f && value.Y > 0f) || !IsFinite(value))
+            {
+                Warn(nameof(Size), Text(value));
+                return;
+            }
+            size = value;
+            MarkShapeDirty();
+        }
+    }
+
+    public CapsuleDirection Direction
+    {
+        get => direction;
+        set
+        {
+            direction = value;
+            MarkShapeDirty();
+        }
+    }
+
+    private protected override int BuildShape(in Matrix3x2 world, Vector2 offset)
+    {
+        bool vertical = direction == CapsuleDirection.Vertical;
+        float width = vertical ? size.X : size.Y;
+        float length = vertical ? size.Y : size.X;
+        float half = MathF.Max(0f, length * 0.5f - width * 0.5f);
+        var scale = AxisScale(world);
+        radius = width * 0.5f * (vertical ? scale.X : scale.Y);
+        var axis = vertical ? new Vector2(0f, half) : new Vector2(half, 0f);
+        hull[0] = Vector2.Transform(offset - axis, world);
+        if (half <= 0f) return 1;
+        hull[1] = Vector2.Transform(offset + axis, world);
+        return 2;
+    }
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Swarmbreaker.Engine;
+
+/// <summary>A circle; its radius grows with the larger of the transform's two scales.</summary>
+public sealed class CircleCollider : Collider
+{
+    private float radiusSetting = 0.5f;
+
+    public CircleCollider()
+        : base(1)
+    {
+    }
+
+    /// <summary>Radius in local units (0 or more).</summary>
+    public float Radius
+    {
+        get => radiusSetting;
+        set
+        {
+            if (!(value >= 0f) || !float.IsFinite(value))
+            {
+                Warn(nameof(Radius), value.ToString(CultureInfo.InvariantCulture));
+                return;
+            }
+            radiusSetting = value;
+            MarkShapeDirty();
+        }
+    }
+
+    private protected override int BuildShape(in Matrix3x2 world, Vector2 offset)
+    {
+        var scale = AxisScale(world);
+        hull[0] = Vector2.Transform(offset, world);
+        radius = radiusSetting * MathF.Max(scale.X, scale.Y);
+        return 1;
+    }
+}

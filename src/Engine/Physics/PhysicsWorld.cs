@@ -1,0 +1,204 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Swarmbreaker.Engine;
+
+/// <summary>
+/// The engine's 2D trigger physics. Each frame, before <c>Update</c>, it moves rigid bodies by their velocities
+/// (scaled time), finds every pair of colliders that touch on layers that meet, and raises trigger enter, stay and
+/// exit calls in a stable order. Ray casts, box casts and overlap queries read the colliders where they are now.
+/// While the time scale is 0 the step does nothing.
+/// </summary>
+public sealed partial class PhysicsWorld
+{
+    private readonly GameEngine engine;
+    private readonly int[] layerMasks = new int[32];
+
+    private Proxy[] proxies = new Proxy[256];
+    private int proxyEnd;
+    private int[] freeSlots = new int[64];
+    private int freeCount;
+    private int serialCounter;
+
+    private RigidBody[] bodies = new RigidBody[64];
+    private int bodyCount;
+
+    internal PhysicsWorld(GameEngine engine)
+    {
+        this.engine = engine;
+        Array.Fill(layerMasks, LayerMask.All);
+    }
+
+    /// <summary>Acceleration of dynamic bodies in world units per second squared.</summary>
+    public Vector2 Gravity { get; set; } = new(0f, -9.81f);
+
+    /// <summary>
+    /// Edge of a broadphase grid cell in world units: about the size of the common small collider. The grid grows
+    /// coarser on its own when colliders are spread far apart.
+    /// </summary>
+    public float CellSize
+    {
+        get => cellSize;
+        set
+        {
+            if (!(value > 0f) || !float.IsFinite(value))
+            {
+                engine.Log.Warning(string.Create(CultureInfo.InvariantCulture, $"PhysicsWorld: CellSize {value} is not valid; it stays {cellSize}."));
+                return;
+            }
+            cellSize = value;
+        }
+    }
+
+    /// <summary>Pairs of colliders in contact after the last step (less those that left since).</summary>
+    public int ContactCount => liveContacts;
+
+    /// <summary>Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> meet (all pairs do at first).</summary>
+    public bool GetLayerCollision(int a, int b) => (layerMasks[CheckLayer(a)] & (1 << CheckLayer(b))) != 0;
+
+    /// <summary>Sets whether layers <paramref name="a"/> and <paramref name="b"/> meet; the matrix stays symmetric.</summary>
+    public void SetLayerCollision(int a, int b, bool meet)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        if (meet)
+        {
+            layerMasks[a] |= 1 << b;
+            layerMasks[b] |= 1 << a;
+        }
+        else
+        {
+            layerMasks[a] &= ~(1 << b);
+            layerMasks[b] &= ~(1 << a);
+        }
+    }
+
+    /// <summary>The layers that <paramref name="layer"/> meets, as a mask.</summary>
+    public int GetLayerCollisionMask(int layer) => layerMasks[CheckLayer(layer)];
+
+    /// <summary>Sets the whole row of <paramref name="layer"/>: it meets exactly the layers in <paramref name="mask"/>.</summary>
+    public void SetLayerCollisionMask(int layer, int mask)
+    {
+        CheckLayer(layer);
+        for (int other = 0; other < 32; other++) SetLayerCollision(layer, other, (mask & (1 << other)) != 0);
+    }
+
+    internal void Register(Collider c)
+    {
+        if (c.proxyIndex >= 0) return;
+        int slot;
+        if (freeCount > 0)
+        {
+            slot = freeSlots[--freeCount];
+        }
+        else
+        {
+            if (proxyEnd == proxies.Length) Array.Resize(ref proxies, proxies.Length * 2);
+            slot = proxyEnd++;
+        }
+        c.proxyIndex = slot;
+        c.serial = ++serialCounter;
+        c.body = RigidBody.NearestBody(c.Object, null);
+        c.shapeDirty = true;
+        proxies[slot] = new Proxy { Collider = c, Serial = c.serial };
+    }
+
+    internal void Unregister(Collider c)
+    {
+        int slot = c.proxyIndex;
+        if (slot < 0) return;
+        proxies[slot] = default;
+        if (freeCount == freeSlots.Length) Array.Resize(ref freeSlots, freeSlots.Length * 2);
+        freeSlots[freeCount++] = slot;
+        c.proxyIndex = -1;
+        if (c.contactCount > 0) EndContacts(c);
+    }
+
+    internal void Register(RigidBody b)
+    {
+        if (b.bodyIndex >= 0) return;
+        if (bodyCount == bodies.Length) Array.Resize(ref bodies, bodies.Length * 2);
+        b.bodyIndex = bodyCount;
+        bodies[bodyCount++] = b;
+    }
+
+    internal void Unregister(RigidBody b)
+    {
+        int i = b.bodyIndex;
+        if (i < 0) return;
+        var last = bodies[--bodyCount];
+        bodies[i] = last;
+        last.bodyIndex = i;
+        bodies[bodyCount] = null!;
+        b.bodyIndex = -1;
+    }
+
+    /// <summary>One physics step: move bodies, find contacts, raise trigger calls.</summary>
+    internal void Step()
+    {
+        float dt = engine.Time.DeltaTime;
+        if (dt <= 0f) return;
+        Integrate(dt);
+        RefreshProxies();
+        FindContacts();
+        CommitContacts();
+        DispatchEvents();
+    }
+
+    private void Integrate(float dt)
+    {
+        var g = Gravity * dt;
+        for (int i = 0; i < bodyCount; i++)
+        {
+            var b = bodies[i];
+            if (!b.Simulated) continue;
+            var v = b.Velocity;
+            if (b.BodyType == RigidBodyType.Dynamic && b.GravityScale != 0f)
+            {
+                v += g * b.GravityScale;
+                b.Velocity = v;
+            }
+            if (v == Vector2.Zero) continue;
+            var t = b.Transform;
+            if (t.Parent is null) t.LocalPosition += v * dt;
+            else t.Position += v * dt;
+        }
+    }
+
+    /// <summary>Brings each proxy's box and layer up to date; a proxy without a usable shape sits out the step.</summary>
+    private void RefreshProxies()
+    {
+        for (int i = 0; i < proxyEnd; i++)
+        {
+            ref var p = ref proxies[i];
+            var c = p.Collider;
+            if (c is null) continue;
+            c.RefreshShape();
+            p.Active = c.hasShape && c.body is not { Simulated: false };
+            if (!p.Active) continue;
+            p.MinX = c.minX;
+            p.MinY = c.minY;
+            p.MaxX = c.maxX;
+            p.MaxY = c.maxY;
+            p.Layer = c.Object.Layer;
+            p.Trigger = c.IsTrigger;
+        }
+    }
+
+    private static int CheckLayer(int layer)
+    {
+        if ((uint)layer > 31) throw new ArgumentOutOfRangeException(nameof(layer), layer, "A layer is 0 to 31.");
+        return layer;
+    }
+
+    private struct Proxy
+    {
+        public Collider? Collider;
+        public float MinX, MinY, MaxX, MaxY;
+        public int Serial;
+        public int Layer;
+        public bool Active;
+        public bool Big;
+        public bool Trigger;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+
+namespace Swarmbreaker.Engine;
+
+/// <summary>
+/// Moves its object by a velocity each physics step, on scaled time. The colliders on its object and below it belong
+/// to it: they meet no collider of the same body, and they leave the world while the body is not simulated.
+/// </summary>
+public sealed class RigidBody : Component
+{
+    internal int bodyIndex = -1;
+
+    public RigidBodyType BodyType { get; set; }
+
+    /// <summary>World units per second.</summary>
+    public Vector2 Velocity { get; set; }
+
+    /// <summary>How strongly the world's gravity pulls a dynamic body (0: not at all).</summary>
+    public float GravityScale { get; set; } = 1f;
+
+    /// <summary>Off: the body stands still and its colliders take part in no contact or query.</summary>
+    public bool Simulated { get; set; } = true;
+
+    protected internal override void OnEnable()
+    {
+        Engine.Physics.Register(this);
+        RebindColliders(Object, null);
+    }
+
+    protected internal override void OnDisable() => Engine.Physics.Unregister(this);
+
+    protected internal override void OnDestroy()
+    {
+        Engine.Physics.Unregister(this);
+        RebindColliders(Object, this);
+    }
+
+    /// <summary>Lets the colliders of the subtree find their nearest body again (this one came or went).</summary>
+    private static void RebindColliders(SceneObject o, RigidBody? leaving)
+    {
+        var comps = o.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Collider c) c.body = NearestBody(c.Object, leaving);
+        }
+        var children = o.Transform.children;
+        for (int i = 0; i < children.Count; i++) RebindColliders(children[i].Object, leaving);
+    }
+
+    internal static RigidBody? NearestBody(SceneObject? o, RigidBody? leaving)
+    {
+        for (; o is not null; o = o.Parent)
+        {
+            var comps = o.components;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is RigidBody b && b != leaving && !b.IsDestroyed) return b;
+            }
+        }
+        return null;
+    }
+}

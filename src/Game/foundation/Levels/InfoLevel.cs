@@ -1,0 +1,45 @@
+using System.Globalization;
+using System.Text.Json.Serialization;
+using Swarmbreaker.Engine;
+
+namespace Swarmbreaker.Game.Foundation;
+
+/// <summary>A campaign mission: its waves in play order and its pick-up schedule; one "LevelInfo" text.</summary>
+public sealed class InfoLevel : IInfoLevel
+{
+    public int m_ID;
+    public List<InfoWave> m_InfoWaves = new();
+
+    /// <summary>The asset number the level was loaded under; it is saved under that number, whatever m_ID says.</summary>
+    [JsonIgnore]
+    public int? SourceKey { get; set; }
+
+    public override InfoWave? GetWave(int index) =>
+        index >= 0 && index < m_InfoWaves.Count ? m_InfoWaves[index] : null;
+
+    public override int TotalWaves() => m_InfoWaves.Count;
+
+    public static InfoLevel LoadFromJson(string text) => GameJson.Read<InfoLevel>(text).Normalized();
+
+    public string ToJson() => GameJson.Write(this);
+
+    public void SaveToJson(string path) => AtomicFile.WriteAllText(path, ToJson());
+
+    /// <summary>Writes the level's "LevelInfo" text (the editor's save).</summary>
+    public bool Save() => Save((GameEngine.Current ?? throw new InvalidOperationException("No engine is running.")).Resources);
+
+    public bool Save(Resources resources)
+    {
+        int key = SourceKey ?? m_ID;
+        return resources.WriteText("LevelInfo/" + key.ToString(CultureInfo.InvariantCulture) + ".json", ToJson());
+    }
+
+    /// <summary>Lists a text left as null become empty, so play code never meets a missing list.</summary>
+    internal InfoLevel Normalized()
+    {
+        m_InfoWaves ??= new();
+        m_InfoWaves.RemoveAll(static w => w is null);
+        foreach (var wave in m_InfoWaves) wave.Normalize();
+        return this;
+    }
+}

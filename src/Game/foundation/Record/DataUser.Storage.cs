@@ -1,0 +1,152 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Swarmbreaker.Engine;
+
+namespace Swarmbreaker.Game.Foundation;
+
+public sealed partial class DataUser
+{
+    public const string FileName = "Data.json";
+
+    private static readonly Logger QuietLog = new(console: null);
+
+    private GameEngine? engine;
+    private string? filePath;
+    private bool firstRunEnergyTaken;
+
+    /// <summary>True when this run made the record because none could be loaded (a first run).</summary>
+    [JsonIgnore]
+    public bool IsNewRecord { get; private set; }
+
+    /// <summary>Where the record is written; null keeps it in memory (no data folder).</summary>
+    [JsonIgnore]
+    public string? FilePath => filePath;
+
+    internal Logger Log => engine?.Log ?? GameEngine.Current?.Log ?? QuietLog;
+
+    internal GameEngine? Engine => engine ?? GameEngine.Current;
+
+    /// <summary>Loads the record of the running engine's data folder; see <see cref="Load(GameEngine, int)"/>.</summary>
+    public static DataUser Load(int maxPlane) =>
+        Load(GameEngine.Current ?? throw new InvalidOperationException("No engine is running."), maxPlane);
+
+    /// <summary>
+    /// Reads "Data.json" of the data folder. A file that cannot be read is kept aside under a dated name and the
+    /// backup is tried; when nothing can be read a new player's record (one level-1 entry per aircraft) is made
+    /// and written at once.
+    /// </summary>
+    public static DataUser Load(GameEngine engine, int maxPlane)
+    {
+        var dir = engine.Options.DataDirectory;
+        var path = dir is null ? null : Path.Combine(dir, FileName);
+        DataUser? record = null;
+        if (path is not null)
+        {
+            var text = AtomicFile.ReadWithRecovery(path, IsReadable, engine.Log);
+            if (text is not null) record = LoadFromJson(text);
+        }
+        if (record is null)
+        {
+            record = NewPlayer(maxPlane);
+            record.IsNewRecord = true;
+        }
+        record.engine = engine;
+        record.filePath = path;
+        if (record.IsNewRecord) record.SaveToJson();
+        return record;
+    }
+
+    /// <summary>A record read from its JSON text; lists the text lacks or holds as null come out empty.</summary>
+    public static DataUser LoadFromJson(string text) => GameJson.Read<DataUser>(text).Normalized();
+
+    public string ToJson() => GameJson.Write(this);
+
+    /// <summary>Writes the whole record atomically (the old file stays whole until the new one is complete).</summary>
+    public void SaveToJson()
+    {
+        if (filePath is null) return;
+        try
+        {
+            AtomicFile.WriteAllText(filePath, ToJson());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save the player record to '{filePath}': {e.Message}");
+        }
+    }
+
+    public void Save() => SaveToJson();
+
+    /// <summary>The record of a first run.</summary>
+    public static DataUser NewPlayer(int maxPlane)
+    {
+        var record = new DataUser
+        {
+            m_IncreasePower = 1,
+            m_Extralife = 1,
+            m_Freeze = 1,
+            m_Bomb = 1,
+            m_Protection = 1,
+            m_CurrentPlane = 1,
+            m_MissionPassed = 1,
+            m_LevelBomberShooter = 1,
+            m_LevelCanonWeapon = 1,
+            m_LevelDefence = 1,
+            m_LevelDoubleCanon = 1,
+            m_LevelDoubleMissile = 1,
+            m_LevelMissile = 1,
+            m_LevelShield = 1,
+            m_TotalSpaceshipsUnlock = 1,
+            m_TotalPlane = 1,
+            m_DayStartDailyGemPack = "",
+        };
+        record.m_ListMyAircraft.Add(1);
+        for (int i = 0; i < maxPlane; i++) record.m_ListDataPlane.Add(new DataPlane { m_Level = 1 });
+        return record;
+    }
+
+    /// <summary>True once per run for a new record: the first-run energy belongs to new players only.</summary>
+    internal bool TakeFirstRunEnergy()
+    {
+        if (!IsNewRecord || firstRunEnergyTaken) return false;
+        firstRunEnergyTaken = true;
+        return true;
+    }
+
+    /// <summary>Lets a host that made the record itself (tools, tests) say where it is written.</summary>
+    internal void Attach(GameEngine? owner, string? path)
+    {
+        engine = owner;
+        filePath = path;
+    }
+
+    private static bool IsReadable(string text)
+    {
+        try
+        {
+            LoadFromJson(text);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    private DataUser Normalized()
+    {
+        m_ListStar ??= new();
+        m_ListStar2 ??= new();
+        m_ListStar3 ??= new();
+        m_ListDataPlane ??= new();
+        for (int i = 0; i < m_ListDataPlane.Count; i++) m_ListDataPlane[i] ??= new DataPlane { m_Level = 1 };
+        m_ListAchievementPassed ??= new();
+        m_ListAchivementCurrent ??= new();
+        m_ListMySupportWeapon ??= new();
+        m_ListMyAircraft ??= new();
+        m_Stars ??= new();
+        m_ListDailyMission ??= new();
+        m_ListDailyMissionPassed ??= new();
+        return this;
+    }
+}

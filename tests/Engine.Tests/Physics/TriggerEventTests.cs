@@ -1,0 +1,122 @@
+using System.Numerics;
+
+namespace Swarmbreaker.Engine.Tests.Physics;
+
+public sealed class TriggerEventTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly List<string> journal = new();
+
+    private SceneObject Add(Shape shape, string name, SceneObject? parent = null)
+    {
+        var o = shape.Build(host.Engine, name);
+        if (parent is not null) o.Transform.SetParent(parent.Transform);
+        o.AddComponent<TriggerLog>(l => l.Journal = journal);
+        return o;
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private string[] Take()
+    {
+        var taken = journal.ToArray();
+        journal.Clear();
+        return taken;
+    }
+
+    [Fact]
+    public void Enter_then_stay_then_exit_reach_both_objects_in_enable_order_every_frame()
+    {
+        var b1 = Add(Shape.Circle(0.2f, -0.5f, 0), "b1");
+        var enemy = Add(Shape.Box(2, 2, 0, 0), "E");
+        var b2 = Add(Shape.Circle(0.2f, 0, 0), "b2");
+        var b3 = Add(Shape.Circle(0.2f, 0.5f, 0), "b3");
+
+        host.Step();
+        Assert.Equal(["b1+E", "E+b1", "E+b2", "b2+E", "E+b3", "b3+E"], Take());
+
+        host.Step();
+        Assert.Equal(["b1~E", "E~b1", "E~b2", "b2~E", "E~b3", "b3~E"], Take());
+
+        b2.Transform.LocalPosition = new Vector2(5, 0);
+        host.Step();
+        Assert.Equal(["b1~E", "E~b1", "E-b2", "b2-E", "E~b3", "b3~E"], Take());
+        Assert.Equal(2, host.Engine.Physics.ContactCount);
+    }
+
+    public static TheoryData<string, string[]> Departures => new()
+    {
+        { "deactivate", ["E-B"] },
+        { "deactivate parent", ["E-B"] },
+        { "disable collider", ["E-B", "B-E"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Departures))]
+    public void Leaving_raises_exit_once_and_coming_back_elsewhere_enters_again(string how, string[] exits)
+    {
+        var enemy = Add(Shape.Box(2, 2, 0, 0), "E");
+        var other = Add(Shape.Box(2, 2, 10, 0), "F");
+        var pool = host.Engine.CreateObject("pool");
+        var bullet = Add(Shape.Circle(0.2f, 0, 0), "B", parent: pool);
+        host.Step();
+        Take();
+
+        Action<bool> toggle = how switch
+        {
+            "deactivate" => on => bullet.SetActive(on),
+            "deactivate parent" => on => pool.SetActive(on),
+            _ => on => bullet.GetComponent<Collider>()!.Enabled = on,
+        };
+        toggle(false);
+        Assert.Equal(exits, Take());
+        host.Step(3);
+        Assert.Empty(Take());
+
+        bullet.Transform.Position = new Vector2(10.5f, 0);
+        toggle(true);
+        host.Step();
+        Assert.Equal(["F+B", "B+F"], Take());
+    }
+
+    [Fact]
+    public void Destroying_an_object_in_contact_raises_exit_once_at_the_end_of_the_frame()
+    {
+        Add(Shape.Box(2, 2, 0, 0), "E");
+        var bullet = Add(Shape.Circle(0.2f, 0, 0), "B");
+        host.Step();
+        Take();
+
+        bullet.Destroy();
+        Assert.Empty(Take());
+        host.Step();
+        Assert.Equal(["E~B", "B~E", "E-B"], Take());
+        host.Step(2);
+        Assert.Empty(Take());
+        Assert.Equal(0, host.Engine.Physics.ContactCount);
+    }
+
+    [Fact]
+    public void Handlers_that_switch_objects_off_or_throw_do_not_break_the_dispatch()
+    {
+        var enemy = Add(Shape.Box(2, 2, 0, 0), "E");
+        var b1 = Add(Shape.Circle(0.2f, -0.5f, 0), "b1");
+        var b2 = Add(Shape.Circle(0.2f, 0, 0), "b2");
+        var b3 = Add(Shape.Circle(0.2f, 0.5f, 0), "b3");
+        // A pooled bullet switches itself off on its first hit.
+        b1.GetComponent<TriggerLog>()!.OnEnter = _ => b1.SetActive(false);
+        b2.GetComponent<TriggerLog>()!.OnEnter = _ => throw new InvalidOperationException("boom");
+        // The enemy dies on its third hit, before b3 hears of it.
+        enemy.GetComponent<TriggerLog>()!.OnEnter = other =>
+        {
+            if (other.Name == "b3") enemy.SetActive(false);
+        };
+
+        host.Step();
+
+        Assert.Equal(["E+b1", "b1+E", "E-b1", "E+b2", "b2+E", "E+b3", "b2-E"], Take());
+        Assert.True(host.Log.Contains("OnTriggerEnter of TriggerLog on b2"));
+        host.Step(2);
+        Assert.Empty(Take());
+    }
+}

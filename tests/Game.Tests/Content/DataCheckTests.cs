@@ -1,0 +1,94 @@
+using System.Text.Json.Nodes;
+using Swarmbreaker.Game.Editor;
+using Swarmbreaker.Game.Foundation;
+
+namespace Swarmbreaker.Game.Tests.Content;
+
+/// <summary>The data check on a copy of the shipped data with one fault put in.</summary>
+[Collection(StoreCollection.Name)]
+public sealed class DataCheckTests : IDisposable
+{
+    private readonly TempFolder assets = new();
+
+    public DataCheckTests()
+    {
+        var from = Path.Combine(TestHosts.ShippedAssets, "Resources");
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var to = Path.Combine(assets.Path, "Resources", Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(file, to);
+        }
+    }
+
+    public void Dispose()
+    {
+        DrovicData.Unload();
+        assets.Dispose();
+    }
+
+    public static TheoryData<string, string, string> Faults => new()
+    {
+        { "unknown member", "LevelInfo/7", "LevelInfo/7.json: unknown member '$.m_Golde'" },
+        { "dangling bug id", "LevelInfo/3", "BugId 99999 names no bug definition" },
+        { "dangling path id", "BugData", "PathId 240 names no path" },
+        { "enumeration out of range", "BugData", "member '$[0].m_TypeBulletEnemy': 7 is not a TypeBulletEnemy" },
+        { "slot out of range", "PlaneInfo/2", "m_BulletSlot[0] names slot 42" },
+        { "member of the wrong type", "EndlessMissionConfig", "EndlessMissionConfig: member '$.UnlockEndless'" },
+        { "text that is not JSON", "PriceManager", "PriceManager: member '$.BoosterPrices[0]'" },
+        { "repeated bug id", "BugData", "is defined twice" },
+        { "path of one point", "PathData", "path [0] has 1 points" },
+        { "kill count past the level", "LevelInfo/12", "m_Shield drops at kill 5000" },
+        { "missing price", "PriceManager", "FREEZE has no price" },
+        { "wave time of no wave", "CampaignModeConfig", "names no wave of the mission" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_fault_in_the_data_fails_the_check_naming_asset_and_member(string fault, string asset, string expected)
+    {
+        var file = Path.Combine(assets.Path, "Resources", asset + ".json");
+        File.WriteAllText(file, Break(fault, File.ReadAllText(file)));
+        using var host = TestHosts.Create(assetsDirectory: assets.Path);
+
+        var check = DataCheck.Run(host.Engine);
+
+        Assert.Contains(check.Problems, p => p.Contains(expected, StringComparison.Ordinal));
+    }
+
+    private static string Break(string fault, string text)
+    {
+        if (fault == "text that is not JSON") return "{ \"BoosterPrices\": [";
+        var root = JsonNode.Parse(text)!;
+        switch (fault)
+        {
+            case "unknown member": root["m_Golde"] = 3; break;
+            case "dangling bug id": root["m_InfoWaves"]![0]!["m_BugsInWave"]![0]!["BugId"] = 99999; break;
+            case "dangling path id": root[3]!["PathId"] = 240; break;
+            case "enumeration out of range": root[0]!["m_TypeBulletEnemy"] = 7; break;
+            case "slot out of range": root["m_BulletSlot"]![0] = new JsonArray(42); break;
+            case "member of the wrong type": root["UnlockEndless"] = "ten"; break;
+            case "repeated bug id": root.AsArray().Add(root[5]!.DeepClone()); break;
+            case "path of one point": root[0]!["AirLine"]!.AsArray().RemoveAt(0); while (root[0]!["AirLine"]!.AsArray().Count > 1) root[0]!["AirLine"]!.AsArray().RemoveAt(0); break;
+            case "kill count past the level": root["m_Shield"] = new JsonArray(5000); break;
+            case "missing price": root["BoosterPrices"]!.AsArray().RemoveAt(2); break;
+            case "wave time of no wave":
+                root["ModeLevelDatabase"]![4]!["StarCondition3"] = new JsonObject { ["Condition"] = (int)StarCondition.TargetWaveWithTime, ["Agrument1"] = 40, ["Agrument2"] = 10 };
+                break;
+        }
+        return root.ToJsonString();
+    }
+
+    [Fact]
+    public void The_game_logs_a_dangling_id_at_start_and_goes_on_with_the_rest()
+    {
+        var file = Path.Combine(assets.Path, "Resources", "LevelInfo/3.json");
+        File.WriteAllText(file, Break("dangling bug id", File.ReadAllText(file)));
+        using var host = TestHosts.Create(assetsDirectory: assets.Path);
+
+        var content = GameContent.Load(host.Engine);
+
+        Assert.True(host.Log.Contains("LevelInfo/3: m_InfoWaves[0].m_BugsInWave[0].BugId 99999 names no bug definition", Swarmbreaker.Engine.LogType.Warning));
+        Assert.Equal(50, content.Levels.Levels!.Count);
+    }
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
+
+namespace Swarmbreaker.Game.Tests.Foundation;
+
+public sealed class ObjectPoolerTests : FoundationTest
+{
+    private static readonly Prefab Bullet = new("Bullet", o => o.AddComponent<Blank>());
+
+    private ObjectPooler NewPool(int length, Prefab? template = null, Transform? parent = null)
+    {
+        var pooler = Engine.CreateObject("BulletPooler").AddComponent<ObjectPooler>(p =>
+        {
+            p.PoolLength = length;
+            p.PooledObject = template ?? Bullet;
+            p.Parent = parent;
+        });
+        pooler.Initialize();
+        return pooler;
+    }
+
+    [Fact]
+    public void FirstObjectsLiveForOneSecondThenThePoolerHidesItselfAtTwo()
+    {
+        var pool = NewPool(3);
+        Assert.Equal(3, pool.PooledObjects.Count);
+        Assert.All(pool.PooledObjects, o => Assert.True(o.ActiveInHierarchy));
+
+        Host.StepSeconds(1.05);
+        Assert.All(pool.PooledObjects, o => Assert.False(o.ActiveSelf));
+        Assert.True(pool.Object.ActiveSelf);
+
+        Host.StepSeconds(1);
+        Assert.False(pool.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void ATakeWhileEveryObjectIsInUseGrowsByOneAndTheOldestFreeObjectWinsAfterwards()
+    {
+        var pool = NewPool(5);
+        Host.StepSeconds(1.05);
+        var taken = new List<SceneObject>();
+        for (int i = 0; i < 5; i++) taken.Add(pool.RentAsGameObject(Vector2.Zero));
+        Assert.Equal(pool.PooledObjects.Take(5), taken);
+
+        var sixth = pool.GetPooledObject();
+        Assert.Equal(6, pool.PooledObjects.Count);
+        Assert.False(sixth.ActiveSelf);
+        Assert.Same(pool.Transform, sixth.Transform.Parent);
+
+        taken[3].SetActive(false);
+        taken[1].SetActive(false);
+        Assert.Same(taken[1], pool.GetPooledObject());
+    }
+
+    [Fact]
+    public void ATakeInTheFirstSecondGrowsThePoolBecauseTheFirstObjectsAreStillOn()
+    {
+        var pool = NewPool(2);
+        Host.StepSeconds(0.5);
+
+        var o = pool.GetPooledObject();
+
+        Assert.Equal(3, pool.PooledObjects.Count);
+        Assert.Same(pool.PooledObjects[2], o);
+    }
+
+    [Fact]
+    public void AnObjectRentedBeforeTheStartUpSwitchOffStaysShown()
+    {
+        var pool = NewPool(2);
+        Host.StepSeconds(1.5);
+        var aircraft = pool.RentAsGameObject(new Vector2(0, -4));
+
+        Host.StepSeconds(2);
+
+        Assert.True(aircraft.ActiveInHierarchy);
+        Assert.True(pool.Object.ActiveSelf);
+        Assert.Equal(new Vector2(0, -4), aircraft.Transform.Position);
+    }
+
+    [Fact]
+    public void AFirstObjectThatSwitchedItselfOffEarlyIsNotTakenBackWhenItsSecondEnds()
+    {
+        var pool = NewPool(1);
+        var first = pool.PooledObjects[0];
+        Host.StepSeconds(0.3);
+        first.SetActive(false);
+
+        var rented = pool.RentAsGameObject(Vector2.One);
+        Host.StepSeconds(1);
+
+        Assert.Same(first, rented);
+        Assert.True(rented.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ATakeFromAHiddenPoolerShowsItAgainWithTheObjectsStillSwitchedOn()
+    {
+        var pool = NewPool(2);
+        Host.StepSeconds(1.05);
+        var kept = pool.RentAsGameObject(Vector2.Zero);
+        pool.Object.SetActive(false);
+        Assert.False(kept.ActiveInHierarchy);
+
+        var next = pool.GetPooledObject();
+
+        Assert.True(pool.Object.ActiveSelf);
+        Assert.True(kept.ActiveInHierarchy);
+        Assert.NotSame(kept, next);
+    }
+
+    [Fact]
+    public void ReturnAllAndLayerSwitchOffLeaveOnlyWhatTheyShould()
+    {
+        var pool = NewPool(3);
+        Host.StepSeconds(1.05);
+        var a = pool.RentAsGameObject(Vector2.Zero);
+        var b = pool.RentAsGameObject(Vector2.Zero);
+        b.Layer = 8;
+
+        pool.DisableGameObjectWithLayer(8);
+        Assert.Equal((true, false), (a.ActiveSelf, b.ActiveSelf));
+        Assert.True(pool.CheckPoolerObjectActive());
+
+        pool.ReturnAll();
+        Assert.False(a.ActiveSelf);
+        Assert.False(pool.Object.ActiveSelf);
+        Assert.False(pool.CheckPoolerObjectActive());
+    }
+
+    [Fact]
+    public void WithoutATemplateThePoolMakesEmptyObjectsNamedLikeItsObjectUnderItsParent()
+    {
+        var holder = Engine.CreateObject("Holder");
+        holder.Transform.Position = new Vector2(5, 5);
+        var pooler = Engine.CreateObject("EffectPooler").AddComponent<ObjectPooler>(p => p.Parent = holder.Transform);
+        pooler.Initialize();
+
+        var o = pooler.PooledObjects.Single();
+        Assert.Equal("EffectPooler", o.Name);
+        Assert.Same(holder.Transform, o.Transform.Parent);
+        Assert.Equal(Vector2.Zero, o.Transform.Position);
+    }
+
+    [Fact]
+    public void ADestroyedObjectIsDroppedFromThePoolWithALogLineInsteadOfBeingHandedOut()
+    {
+        var pool = NewPool(2);
+        Host.StepSeconds(1.05);
+        var lost = pool.PooledObjects[0];
+        lost.Destroy();
+        Host.Step();
+
+        var o = pool.GetPooledObject();
+
+        Assert.False(o.IsDestroyed);
+        Assert.DoesNotContain(lost, pool.PooledObjects);
+        Assert.True(Host.Log.Contains("was destroyed; it is dropped from the pool", LogType.Warning));
+    }
+}
