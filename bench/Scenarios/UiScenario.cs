@@ -19,7 +19,7 @@ public sealed class UiScenario : IScenario
 
     public IReadOnlyList<KeyValuePair<string, object>> Run()
     {
-        using var host = new HeadlessHost(new EngineOptions { AssetsDirectory = AssetLocator.Find(), Logger = new Logger(console: null) });
+        using var host = new HeadlessHost(new EngineOptions { AssetsDirectory = Resources.FindAssetsDirectory(), Logger = new Logger(console: null) });
         var e = host.Engine;
         e.Rendering.ScreenSize = new Vector2(DesktopGame.Width, DesktopGame.Height);
         var (scroll, groups) = Build(e);
@@ -93,8 +93,8 @@ public sealed class UiScenario : IScenario
             groups++;
             for (int i = 0; i < CellsPerRow; i++, n++)
             {
-                var button = UiFactory.Button(grid, "Item " + n, "Item " + n.ToString(CultureInfo.InvariantCulture), n % 3 == 0 ? UiFactory.Buy : UiFactory.Neutral, 40f);
-                var icon = UiFactory.Image(button.Object, "Icon", Color.White, "ui/star", ImageType.Simple);
+                var button = UiFactory.Button(grid, "Item " + n, "Item " + n.ToString(CultureInfo.InvariantCulture), n % 3 == 0 ? UiFactory.BuyButton : UiFactory.NeutralButton, 40f);
+                var icon = UiFactory.Image(button.Object, "Icon", Color.White, "ui/icon_star", ImageType.Simple);
                 icon.RectTransform.AnchoredPosition = new Vector2(0, 40);
                 icon.RectTransform.SizeDelta = new Vector2(84, 80);
                 var badge = UiFactory.Label(button.Object, "Badge", (n * 25).ToString(CultureInfo.InvariantCulture), 30f, TextAnchor.LowerCenter, UiFactory.Accent);

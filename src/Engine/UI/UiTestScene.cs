@@ -12,9 +12,9 @@ public sealed class UiTestScene : IGameBootstrap
 {
     public const string Name = "ui-test";
 
-    private static readonly Color PanelColor = new(0.17f, 0.15f, 0.4f, 0.94f);
+    private const string Star = "ui/icon_star";
     private static readonly Color TitleColor = new(0.62f, 0.9f, 1f, 1f);
-    private static readonly Color Dark = new(0.06f, 0.07f, 0.18f, 1f);
+    private static readonly Color Orange = new(1f, 0.62f, 0.16f, 1f);
 
     public string? DefaultScene => null;
 
@@ -52,26 +52,29 @@ public sealed class UiTestScene : IGameBootstrap
             g.ConstraintCount = 4;
             g.ChildAlignment = TextAnchor.UpperCenter;
         });
-        Cell(area, "Simple", new Vector2(100, 96), i => i.SpriteName = "ui/star");
+        Cell(area, "Simple", new Vector2(100, 96), i => i.SpriteName = Star);
         Cell(area, "Sliced", new Vector2(210, 110), i =>
         {
-            i.Sprite = UiFactory.FindSprite(e, UiFactory.PanelSprite);
+            i.Sprite = UiFactory.FindSprite(e, UiFactory.BuyButton);
             i.Type = ImageType.Sliced;
-            i.Color = UiFactory.Neutral;
         });
-        Cell(area, "Tiled", new Vector2(210, 100), i =>
+        Cell(area, "Tiled", new Vector2(200, 100), i =>
         {
-            i.SpriteName = "ui/star";
+            i.SpriteName = Star;
             i.Type = ImageType.Tiled;
-            i.PixelsPerUnitMultiplier = 1.6f;
+            i.PixelsPerUnitMultiplier = 2f;
         });
         Cell(area, "Preserve aspect", new Vector2(220, 110), i =>
         {
-            i.SpriteName = "ui/star";
+            i.SpriteName = Star;
             i.PreserveAspect = true;
         }, backdrop: true);
-        Cell(area, "Filled 60%", new Vector2(210, 56), i => Fill(i, FillMethod.Horizontal, 0.6f, UiFactory.Go), backdrop: true);
-        Cell(area, "Vertical 40%", new Vector2(60, 110), i => Fill(i, FillMethod.Vertical, 0.4f, UiFactory.Buy), backdrop: true);
+        Cell(area, "Filled 60%", new Vector2(210, 40), i =>
+        {
+            Fill(i, FillMethod.Horizontal, 0.6f, Color.White);
+            i.Sprite = UiFactory.FindSprite(e, UiFactory.FillSprite);
+        }, backdrop: true);
+        Cell(area, "Vertical 40%", new Vector2(60, 110), i => Fill(i, FillMethod.Vertical, 0.4f, Orange), backdrop: true);
         Cell(area, "Radial 70%", new Vector2(110, 110), i =>
         {
             Fill(i, FillMethod.Radial360, 0.7f, UiFactory.Accent);
@@ -81,12 +84,11 @@ public sealed class UiTestScene : IGameBootstrap
         // A mask: the big star inside is cut to the panel.
         var maskCell = Cell(area, "Mask", new Vector2(200, 110), i =>
         {
-            i.Sprite = UiFactory.FindSprite(e, UiFactory.PanelSprite);
+            i.Sprite = UiFactory.FindSprite(e, UiFactory.FieldSprite);
             i.Type = ImageType.Sliced;
-            i.Color = Dark;
         });
         maskCell.Object.AddComponent<Mask>();
-        var big = UiFactory.Image(maskCell.Object, "Star", Color.White, "ui/star", ImageType.Simple);
+        var big = UiFactory.Image(maskCell.Object, "Star", Color.White, Star, ImageType.Simple);
         big.RectTransform.SizeDelta = new Vector2(210, 200);
         big.RectTransform.AnchoredPosition = new Vector2(40, -30);
     }
@@ -104,7 +106,7 @@ public sealed class UiTestScene : IGameBootstrap
         var cell = UiFactory.Object(grid, caption);
         if (backdrop)
         {
-            var back = UiFactory.Image(cell, "Backdrop", Dark, UiFactory.PanelSprite);
+            var back = UiFactory.Image(cell, "Backdrop", Color.White, UiFactory.FieldSprite);
             back.RectTransform.AnchoredPosition = new Vector2(0, 18);
             back.RectTransform.SizeDelta = size + new Vector2(12, 12);
         }
@@ -125,11 +127,11 @@ public sealed class UiTestScene : IGameBootstrap
             g.ChildControlWidth = true;
             g.ChildAlignment = TextAnchor.MiddleCenter;
         });
-        UiFactory.Button(area, "Play", "PLAY", UiFactory.Go);
-        UiFactory.Button(area, "Buy", "BUY 50", UiFactory.Buy);
-        var boost = UiFactory.Button(area, "Boost", "BOOST", UiFactory.Neutral);
+        UiFactory.Button(area, "Play", "PLAY");
+        UiFactory.Button(area, "Buy", "BUY 50", UiFactory.BuyButton);
+        var boost = UiFactory.Button(area, "Boost", "BOOST", UiFactory.NeutralButton);
         boost.Transition = SelectableTransition.Scale;
-        var locked = UiFactory.Button(area, "Locked", "LOCKED", UiFactory.Go);
+        var locked = UiFactory.Button(area, "Locked", "LOCKED");
         locked.Interactable = false;
     }
 
@@ -197,7 +199,7 @@ public sealed class UiTestScene : IGameBootstrap
         });
         var wrap = UiFactory.Label(area, "Wrapped", "Wrapped text breaks at the edge of its box, and lines that do not fit are cut off here", 32f, TextAnchor.UpperLeft);
         wrap.RectTransform.SizeDelta = new Vector2(0, 80);
-        var fit = UiFactory.Label(area, "Best fit", "Best fit shrinks a long line to its box", 60f, TextAnchor.MiddleLeft, UiFactory.Buy);
+        var fit = UiFactory.Label(area, "Best fit", "Best fit shrinks a long line to its box", 60f, TextAnchor.MiddleLeft, Orange);
         fit.BestFit = true;
         fit.HorizontalOverflow = HorizontalOverflow.Overflow;
         fit.MinSize = 16f;
@@ -223,7 +225,7 @@ public sealed class UiTestScene : IGameBootstrap
         column.Padding = new RectOffset(6, 6, 6, 6);
         for (int i = 1; i <= 20; i++)
         {
-            var row = UiFactory.Button(scroll.Content.Object, "Mission " + i, "Mission " + i, i % 2 == 0 ? UiFactory.Neutral : new Color(0.3f, 0.4f, 0.75f, 1f), 36f);
+            var row = UiFactory.Button(scroll.Content.Object, "Mission " + i, "Mission " + i, UiFactory.NeutralButton, 36f);
             row.Object.AddComponent<LayoutElement>(le => le.PreferredHeight = 78f);
             row.GetComponentInChildren<Label>()!.Alignment = TextAnchor.MiddleLeft;
         }
@@ -245,9 +247,9 @@ public sealed class UiTestScene : IGameBootstrap
         row.Padding = new RectOffset(6, 6, 6, 6);
         for (int i = 1; i <= 10; i++)
         {
-            var card = UiFactory.Image(scroll.Content.Object, "Card " + i, i % 3 == 0 ? UiFactory.Buy : UiFactory.Neutral, UiFactory.PanelSprite);
+            var card = UiFactory.Image(scroll.Content.Object, "Card " + i, Color.White, i % 3 == 0 ? UiFactory.BuyButton : UiFactory.FieldSprite);
             card.Object.AddComponent<LayoutElement>(le => le.PreferredWidth = 140f);
-            var star = UiFactory.Image(card.Object, "Star", Color.White, "ui/star", ImageType.Simple);
+            var star = UiFactory.Image(card.Object, "Star", Color.White, Star, ImageType.Simple);
             star.RectTransform.SizeDelta = new Vector2(84, 80);
             star.RectTransform.AnchoredPosition = new Vector2(0, 16);
             var n = UiFactory.Label(card.Object, "Number", i.ToString(CultureInfo.InvariantCulture), 34f, TextAnchor.LowerCenter);
@@ -255,20 +257,20 @@ public sealed class UiTestScene : IGameBootstrap
             n.RectTransform.Stretch();
             n.RectTransform.SizeDelta = new Vector2(0, -10);
         }
-        var faded = UiFactory.Image(area, "Canvas group", Dark, UiFactory.PanelSprite);
+        var faded = UiFactory.Image(area, "Canvas group", Color.White, UiFactory.FieldSprite);
         faded.RectTransform.SizeDelta = new Vector2(0, 130);
         faded.Object.AddComponent<CanvasGroup>(g =>
         {
             g.Alpha = 0.5f;
             g.Interactable = false;
         });
-        var inside = UiFactory.Button(faded.Object, "Faded button", "GROUP 50%", UiFactory.Go, 38f);
+        var inside = UiFactory.Button(faded.Object, "Faded button", "GROUP 50%", fontSize: 38f);
         inside.RectTransform.SizeDelta = new Vector2(320, 96);
     }
 
     private static SceneObject Section(SceneObject root, string caption, float x, float top, float w, float h)
     {
-        var panel = UiFactory.Image(root, caption, PanelColor, UiFactory.PanelSprite);
+        var panel = UiFactory.Image(root, caption, Color.White, UiFactory.PanelSprite);
         Place(panel.RectTransform, x, top, w, h);
         var label = UiFactory.Label(panel.Object, "Caption", caption, 34f, TextAnchor.MiddleLeft, TitleColor);
         label.Bold = true;

@@ -120,7 +120,7 @@ public class CanvasDrawTests
         canvas.RectTransform.AnchoredPosition = new Vector2(2, -1);
         canvas.Transform.LocalScale = new Vector2(0.01f);
         var clicks = 0;
-        var button = UiFactory.Button(canvas.Object, "Sign", "Sign", Color.White);
+        var button = UiFactory.Button(canvas.Object, "Sign", "Sign");
         button.OnClick.Add(() => clicks++);
         ui.Host.Step();
 

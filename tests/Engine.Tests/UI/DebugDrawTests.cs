@@ -64,7 +64,7 @@ public class DebugDrawTests
     {
         using var ui = new UiFixture();
         var overlay = ui.Engine.CreateObject("Overlay").AddComponent<Overlay>();
-        var under = UiFactory.Button(ui.Root, "Under", "Under", Color.White);
+        var under = UiFactory.Button(ui.Root, "Under", "Under");
         under.RectTransform.AnchorMin = under.RectTransform.AnchorMax = new Vector2(0, 1);
         under.RectTransform.Pivot = new Vector2(0, 1);
         under.RectTransform.AnchoredPosition = Vector2.Zero;

@@ -130,7 +130,7 @@ public class EventTests
         var clicks = new List<string>();
         for (int i = 0; i < 10; i++)
         {
-            var item = UiFactory.Button(scroll.Content!.Object, "Item" + i, "Item " + i, Color.White);
+            var item = UiFactory.Button(scroll.Content!.Object, "Item" + i, "Item " + i);
             item.Object.AddComponent<LayoutElement>(le => le.PreferredHeight = 120);
             int n = i;
             item.OnClick.Add(() => clicks.Add("Item" + n));

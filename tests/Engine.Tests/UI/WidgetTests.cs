@@ -77,7 +77,7 @@ public class WidgetTests
         var dropdown = UiFactory.Dropdown(ui.Root, "Aircraft", "Falcon", "Viper", "Hornet");
         dropdown.RectTransform.AnchoredPosition = new Vector2(0, 300);
         var clicks = new List<string>();
-        var behind = UiFactory.Button(ui.Root, "Behind", "Behind", Color.White);
+        var behind = UiFactory.Button(ui.Root, "Behind", "Behind");
         behind.RectTransform.AnchoredPosition = new Vector2(0, 10);
         behind.OnClick.Add(() => clicks.Add("behind"));
         var values = new List<int>();
@@ -128,11 +128,16 @@ public class WidgetTests
     public void Transitions_tint_or_squeeze_and_the_disabled_look_is_grey()
     {
         using var ui = new UiFixture();
-        var tint = UiFactory.Button(ui.Root, "Tint", "Tint", new Color(0.2f, 0.8f, 0.3f));
-        tint.RectTransform.AnchoredPosition = new Vector2(0, 300);
-        var squeeze = UiFactory.Button(ui.Root, "Squeeze", "Squeeze", Color.White);
+        var green = ui.Engine.Rendering.Sprites.Add(UiFactory.GoButton, 300, 110);
+        var grey = ui.Engine.Rendering.Sprites.Add(UiFactory.DisabledButton, 300, 110);
+        var go = UiFactory.Button(ui.Root, "Go", "Go");
+        go.RectTransform.AnchoredPosition = new Vector2(0, 300);
+        var squeeze = UiFactory.Button(ui.Root, "Squeeze", "Squeeze");
         squeeze.Transition = SelectableTransition.Scale;
         squeeze.Transform.LocalScale = new Vector2(2f);
+        var plain = ui.Box("Plain", new(540, 300), new(200, 100));
+        plain.Color = new Color(0.2f, 0.8f, 0.3f);
+        var toggle = plain.Object.AddComponent<Toggle>();
         ui.Host.Step();
 
         var at = ui.CenterOf(squeeze);
@@ -144,15 +149,20 @@ public class WidgetTests
         ui.Host.Step(20);
         Assert.Equal(new Vector2(2f), squeeze.Transform.LocalScale);
 
-        tint.Interactable = false;
+        // A button with a disabled sprite shows it; a plain graphic turns grey.
+        go.Interactable = false;
+        toggle.Interactable = false;
         ui.Host.Step(20);
-        var image = (Image)tint.TargetGraphic!;
-        var drawn = image.DrawColor(1f);
+        Assert.Same(grey, ((Image)go.TargetGraphic!).Sprite);
+        var drawn = plain.DrawColor(1f);
         Assert.Equal(drawn.R, drawn.G, 0.0001f);
         Assert.Equal(drawn.G, drawn.B, 0.0001f);
-        Assert.Equal(tint.DisabledColor.A, drawn.A, 0.0001f);
-        tint.Interactable = true;
+        Assert.Equal(toggle.DisabledColor.A, drawn.A, 0.0001f);
+
+        go.Interactable = true;
+        toggle.Interactable = true;
         ui.Host.Step(20);
-        Assert.Equal(image.Color, image.DrawColor(1f));
+        Assert.Same(green, ((Image)go.TargetGraphic!).Sprite);
+        Assert.Equal(plain.Color, plain.DrawColor(1f));
     }
 }
