@@ -9,5 +9,5 @@ namespace Swarmbreaker.Desktop;
 /// </summary>
 internal static class Bootstraps
 {
-    public static IReadOnlyList<IGameBootstrap> All() => [new DemoScenes(), new GameBootstrap()];
+    public static IReadOnlyList<IGameBootstrap> All() => [new DemoScenes(), new UiTestScene(), new GameBootstrap()];
 }
