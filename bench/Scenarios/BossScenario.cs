@@ -52,6 +52,7 @@ public sealed class BossScenario : IScenario
         {
             g.WaveController = waves;
             g.EntityPools = pools;
+            g.Analytics = new LoggedAnalytics();
         });
         var plane = e.CreateObject("Plane");
         plane.Layer = MissionLayers.Plane;
@@ -136,6 +137,8 @@ public sealed class BossScenario : IScenario
         public bool m_Win => false;
 
         public bool IsInvunerable { get; set; }
+
+        public bool Shield => false;
 
         public SceneObject? m_EffectIncreasePower => null;
 

@@ -48,6 +48,7 @@ internal sealed class EntityFixture : IDisposable
         {
             g.WaveController = Waves;
             g.EntityPools = Pools;
+            g.Analytics = new LoggedAnalytics();
         });
         if (withPlane)
         {

@@ -29,6 +29,6 @@ public sealed class MissionPlayTests
         Assert.True(won, $"the mission stopped at wave {GameController.m_CurrentWave}");
         Assert.True(views > 0);
         Assert.True(bossSeen);
-        Assert.Empty(f.Errors());
+        Assert.Empty(f.Errors().Take(5));
     }
 }
