@@ -65,7 +65,7 @@ internal static class EntityBook
 
     public static List<EffectTemplate> Effects() =>
     [
-        new() { Name = "Effects/warning", Sprite = "effects/warning_marker", Scale = 0.8f, DestroyAfter = 3f },
+        new() { Name = "Effects/warning", Sprite = "effects/warning_marker", Scale = 1f, DestroyAfter = 3f, EdgeSize = new MyVector2(0.8, 0.72) },
         new() { Name = "Effects/warning_edge", Sprite = "effects/warning_marker", Scale = 0.5f, DestroyAfter = 2f },
         new() { Name = "Effects/eat_booster", Sprite = "pickups/glow", Scale = 0.6f, DestroyAfter = 0f, FliesToTarget = true },
         new() { Name = "Effects/eat_gold_bag", Sprite = "pickups/gold_bag", Scale = 0.6f, DestroyAfter = 0f, FliesToTarget = true },

@@ -35,6 +35,9 @@ public static class GameScene
             m.MeteoPinkSmall = Meteor("MeteoPinkSmall", "meteors/meteor_small", 1f, 0.35f, pink, 150);
             m.ExplosionMeteo = Effect("ExplosionMeteo", "effects/explosion", 1f, 0.4f, destroy: false);
             m.ExplosionPlane = Effect("ExplosionPlane", "effects/explosion", 2f, 0.6f, destroy: false);
+            m.ExplosionBug = Effect("ExplosionBug", "effects/explosion", 0.7f, 0.4f, destroy: false);
+            m.HitShieldAmorBug = Effect("HitShieldAmorBug", "effects/spark", 0.8f, 0.2f, destroy: false);
+            m.BossDieEffect = Effect("BossDieEffect", "effects/explosion", 3.5f, 2.5f, destroy: false);
             m.EffectEatCoin = Pooled("EffectEatCoin", o =>
             {
                 Sprite(o, "pickups/coin_0", "Effect", 0.6f);
@@ -42,21 +45,11 @@ public static class GameScene
             });
         });
 
-        var entities = e.CreateObject("EntityPools").AddComponent<MissionEntityPools>(p =>
+        // The entity framework's pools: bug views, bosses, their weapons and projectiles, effects and dropped items.
+        var entities = e.CreateObject("EntityPools").AddComponent<DrovicPoolManager>(p =>
         {
+            p.LoadGameData(e.Resources, e.Log);
             p.ItemTemplate = ItemTemplate();
-            p.WarningTemplate = Pooled("Warning", o =>
-            {
-                Sprite(o, "effects/warning_marker", "Effect", 1f);
-                o.AddComponent<AnchorToScreenCorner>(a => a.Size = new Vector2(0.8f, 0.72f));
-                o.AddComponent<OffGameObject>(g => g.m_Time = 3f);
-            });
-            p.ProtectionTemplate = Pooled("ProtectionLight", o => Sprite(o, "effects/protection_bubble", "Effect", 0.6f));
-            p.EatGoldBagTemplate = Pooled("EatGoldBag", o =>
-            {
-                Sprite(o, "pickups/gold_bag", "Effect", 0.6f);
-                o.AddComponent<EffectEat>();
-            });
         });
 
         var waves = e.CreateObject("WaveController").AddComponent<WaveController>(w => w.MasterPlaneTemplate = PlaneTemplate?.Invoke() ?? StandInPlane());

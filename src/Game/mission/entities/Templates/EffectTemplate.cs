@@ -19,6 +19,9 @@ public sealed class EffectTemplate
     public string? SparkSprite;
     public float SparkSpeed = 3f;
 
+    /// <summary>Size of the mark when it is placed against a screen edge (a wave's warning); none for other effects.</summary>
+    public Foundation.MyVector2? EdgeSize;
+
     /// <summary>The effect is an icon that flies to a point (a gold bag to the coin counter).</summary>
     public bool FliesToTarget;
 }

@@ -132,6 +132,7 @@ public sealed partial class EntityTemplates
                 g.Duration = t.DestroyAfter;
             });
         }
+        if (t.EdgeSize is { } edge) o.AddComponent<AnchorToScreenCorner>(a => a.Size = edge.ToVector2() * t.Scale);
         if (t.FliesToTarget)
         {
             o.AddComponent<EffectEat>(e => e.RandomRadius = 0.5f);
