@@ -1,4 +1,5 @@
 using Swarmbreaker.Engine;
+using Swarmbreaker.Sdk.Services;
 
 namespace Swarmbreaker.Desktop;
 
@@ -8,5 +9,5 @@ namespace Swarmbreaker.Desktop;
 /// </summary>
 internal static class Bootstraps
 {
-    public static IReadOnlyList<IGameBootstrap> All() => [new DemoScenes(), new UiTestScene()];
+    public static IReadOnlyList<IGameBootstrap> All() => [new DemoScenes(), new UiTestScene(), new DebugConsoleScene()];
 }
