@@ -1,0 +1,8 @@
+namespace Swarmbreaker.Sdk.Analytics;
+
+public enum AnalyticsValueKind
+{
+    Text = 0,
+    Integer = 1,
+    Double = 2,
+}

@@ -1,0 +1,41 @@
+namespace Swarmbreaker.Sdk.Services;
+
+/// <summary>A remote default under one of the <see cref="RemoteConfigKey"/> keys.</summary>
+public sealed class RemoteConfigDefaultByKey : BaseRemoteConfigDefault
+{
+    public RemoteConfigKey key;
+
+    public RemoteConfigDefaultByKey()
+    {
+    }
+
+    public RemoteConfigDefaultByKey(RemoteConfigKey key, int value)
+    {
+        this.key = key;
+        dataType = DataType.Int;
+        defaultInt = value;
+    }
+
+    public RemoteConfigDefaultByKey(RemoteConfigKey key, string value)
+    {
+        this.key = key;
+        dataType = DataType.String;
+        defaultString = value;
+    }
+
+    public RemoteConfigDefaultByKey(RemoteConfigKey key, bool value)
+    {
+        this.key = key;
+        dataType = DataType.Boolean;
+        defaultBoolean = value;
+    }
+
+    public RemoteConfigDefaultByKey(RemoteConfigKey key, float value)
+    {
+        this.key = key;
+        dataType = DataType.Float;
+        defaultFloat = value;
+    }
+
+    public override string GetKey() => key.ToString();
+}

@@ -1,0 +1,6 @@
+namespace Swarmbreaker.Sdk.Services;
+
+public sealed class StringByCondition : KeyConditionBase
+{
+    public string? value;
+}

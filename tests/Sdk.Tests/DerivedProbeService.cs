@@ -1,0 +1,5 @@
+namespace Swarmbreaker.Sdk.Tests;
+
+public sealed class DerivedProbeService : ProbeService
+{
+}
