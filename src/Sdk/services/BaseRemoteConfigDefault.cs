@@ -36,7 +36,22 @@ public abstract class BaseRemoteConfigDefault
 
     public bool BooleanValue => defaultBoolean;
 
-    public string PlayerPrefKey => StoredPrefix + GetKey();
+    private string? playerPrefKey;
+    private string? playerPrefKeyFor;
+
+    public string PlayerPrefKey
+    {
+        get
+        {
+            var key = GetKey();
+            if (!ReferenceEquals(key, playerPrefKeyFor))
+            {
+                playerPrefKeyFor = key;
+                playerPrefKey = StoredPrefix + key;
+            }
+            return playerPrefKey!;
+        }
+    }
 
     /// <summary>The value handed to the remote service as this key's default.</summary>
     public object? DefaultValue => dataType switch

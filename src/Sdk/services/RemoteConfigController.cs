@@ -19,7 +19,7 @@ public class RemoteConfigController : SharedRemoteConfigController
     private RemoteConfigStandIn Remote => SdkStandIns.For(Engine).RemoteConfig;
 
     /// <summary>True when a fetch has completed and the service holds a non-empty value for the key.</summary>
-    public static bool RemoteHasValue(RemoteConfigKey key) => RemoteHasValue(key.ToString());
+    public static bool RemoteHasValue(RemoteConfigKey key) => RemoteHasValue(RemoteKeyNames.Of(key));
 
     public static bool RemoteHasValue(string key)
     {
@@ -32,7 +32,7 @@ public class RemoteConfigController : SharedRemoteConfigController
     {
         var status = FetchStatus;
         if (status != ConfigFetchStatus.Fetched && status != ConfigFetchStatus.FetchedFail) SdkLog.Error("don't call if not initialized'");
-        return GetValue(key.ToString());
+        return GetValue(RemoteKeyNames.Of(key));
     }
 
     public static RemoteValue GetValue(string key) =>

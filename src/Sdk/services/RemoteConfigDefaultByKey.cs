@@ -37,5 +37,17 @@ public sealed class RemoteConfigDefaultByKey : BaseRemoteConfigDefault
         defaultFloat = value;
     }
 
-    public override string GetKey() => key.ToString();
+    private RemoteConfigKey namedKey;
+    private string? keyName;
+
+    /// <summary>The member's name, made once per key (reads run every frame in debug labels).</summary>
+    public override string GetKey()
+    {
+        if (keyName is null || namedKey != key)
+        {
+            namedKey = key;
+            keyName = RemoteKeyNames.Of(key);
+        }
+        return keyName;
+    }
 }

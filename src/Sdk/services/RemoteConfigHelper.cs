@@ -17,19 +17,19 @@ public static class RemoteConfigHelper
 
     public static string GetValueString(RemoteConfigKey key, bool log = true)
     {
-        var name = key.ToString();
+        var name = RemoteKeyNames.Of(key);
         if (HasKey(name)) return RemoteConfigController.GetValue(name).StringValue;
         return Controller?.GetDefault(key, log)?.GetDefaultString(true) ?? "";
     }
 
     public static long GetValueInt(RemoteConfigKey key) =>
-        TryFetchedLong(key.ToString(), out long v) ? v : Controller?.GetDefault(key, true)?.GetDefaultInt(true) ?? 0;
+        TryFetchedLong(RemoteKeyNames.Of(key), out long v) ? v : DefaultLong(Controller?.GetDefault(key, true));
 
     public static double GetValueDouble(RemoteConfigKey key) =>
-        TryFetchedDouble(key.ToString(), out double v) ? v : Controller?.GetDefault(key, true)?.GetDefaultFloat(true) ?? 0;
+        TryFetchedDouble(RemoteKeyNames.Of(key), out double v) ? v : DefaultDouble(Controller?.GetDefault(key, true));
 
     public static bool GetValueBoolean(RemoteConfigKey key) =>
-        TryFetchedBoolean(key.ToString(), out bool v) ? v : Controller?.GetDefault(key, true)?.GetDefaultBoolean(true) ?? false;
+        TryFetchedBoolean(RemoteKeyNames.Of(key), out bool v) ? v : Controller?.GetDefault(key, true)?.GetDefaultBoolean(true) ?? false;
 
     public static string GetValueString(string key)
     {
@@ -38,10 +38,10 @@ public static class RemoteConfigHelper
     }
 
     public static long GetValueInt(string key) =>
-        TryFetchedLong(key, out long v) ? v : Controller?.GetDefault(key)?.GetDefaultInt(true) ?? 0;
+        TryFetchedLong(key, out long v) ? v : DefaultLong(Controller?.GetDefault(key));
 
     public static double GetValueDouble(string key) =>
-        TryFetchedDouble(key, out double v) ? v : Controller?.GetDefault(key)?.GetDefaultFloat(true) ?? 0;
+        TryFetchedDouble(key, out double v) ? v : DefaultDouble(Controller?.GetDefault(key));
 
     public static bool GetValueBoolean(string key) =>
         TryFetchedBoolean(key, out bool v) ? v : Controller?.GetDefault(key)?.GetDefaultBoolean(true) ?? false;
@@ -109,6 +109,21 @@ public static class RemoteConfigHelper
         Report(key, "true or false");
         return false;
     }
+
+    // A number read from a default of the other number type keeps its value instead of reading 0.
+    private static long DefaultLong(BaseRemoteConfigDefault? d) => d switch
+    {
+        null => 0,
+        { dataType: DataType.Float } => (long)d.GetDefaultFloat(true),
+        _ => d.GetDefaultInt(true),
+    };
+
+    private static double DefaultDouble(BaseRemoteConfigDefault? d) => d switch
+    {
+        null => 0,
+        { dataType: DataType.Int } => d.GetDefaultInt(true),
+        _ => d.GetDefaultFloat(true),
+    };
 
     private static void Report(string key, string expected) =>
         SdkLog.Error($"Remote value of {key} is not {expected}{Raw(key)}; the default is used.");

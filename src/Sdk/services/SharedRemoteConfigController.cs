@@ -21,6 +21,7 @@ public class SharedRemoteConfigController : Component
     public StringByLevelCollectionRemote[]? listStringCollection;
 
     private List<BaseRemoteConfigDefault>? _allDefaultConfigs;
+    private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
 
     /// <summary>Raised with true at the end of every fetch completion.</summary>
     public BooleanAction Ready { get; } = new();
@@ -64,12 +65,12 @@ public class SharedRemoteConfigController : Component
 
     public BaseRemoteConfigDefault? GetDefault(RemoteConfigKey key, bool log)
     {
-        var name = key.ToString();
+        var name = RemoteKeyNames.Of(key);
         foreach (var d in AllDefaultConfigs)
         {
             if (d.GetKey() == name) return d;
         }
-        if (log) UIDebugLog.LogError("not found remote config " + name, LogType.Service);
+        if (log) ReportMissing(name);
         return null;
     }
 
@@ -83,8 +84,14 @@ public class SharedRemoteConfigController : Component
         {
             if (d.GetKey() == key) return d;
         }
-        UIDebugLog.LogError("not found remote config " + key, LogType.Service);
+        ReportMissing(key);
         return null;
+    }
+
+    // Once per key: a label reading a missing key every frame must not flood the log.
+    private void ReportMissing(string key)
+    {
+        if (reportedMissing.Add(key)) UIDebugLog.LogError("not found remote config " + key, LogType.Service);
     }
 
     public IntByLevelCollectionRemote? GetIntCollectionByKey(RemoteConfigKey key)

@@ -21,11 +21,11 @@ public sealed class UIDebugLog : Component
     /// <summary>The most lines kept.</summary>
     public int maxLog = 5;
 
-    /// <summary>The types the console takes, in the order of its filter buttons.</summary>
-    public LogType[] acceptedLogs = [];
+    /// <summary>The types the console takes, in the order of its filter buttons; all four unless a scene says otherwise.</summary>
+    public LogType[] acceptedLogs = [LogType.Service, LogType.Ads, LogType.PopupAndScreen, LogType.Bypass];
 
     /// <summary>One colour per entry of <see cref="acceptedLogs"/>.</summary>
-    public Color[] colors = [];
+    public Color[] colors = [new(0.45f, 0.9f, 0.45f), new(1f, 0.65f, 0.2f), new(0.4f, 0.8f, 1f), new(0.75f, 0.75f, 0.75f)];
 
     private bool[] _unenable = [];
     private Color[] _inactiveColors = [];

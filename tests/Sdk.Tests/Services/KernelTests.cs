@@ -35,31 +35,45 @@ public sealed class KernelTests : IDisposable
     [InlineData(0f)]
     public void Services_register_once_a_second_after_start_analytics_last_and_the_kernel_loads_after_them(float timeScale)
     {
-        sdk.StandIns.Social.MarkInitialized();
         sdk.Engine.Time.TimeScale = timeScale;
-        KernelWith(("a", true), ("b", true));
+        // Every service is ready from the start: only their registration holds the kernel back.
+        var o = sdk.Engine.CreateObject("Kernel");
+        var remote = o.AddComponent<RemoteConfigController>();
+        o.AddComponent<FireBaseController>(f => f.remoteConfigController = remote);
+        o.AddComponent<ProbeService>(p => (p.Label, p.Journal) = ("a", journal));
+        o.AddComponent<DerivedProbeService>(p => (p.Label, p.Journal) = ("b", journal));
+        o.AddComponent<Kernel>();
         ListenForLoaded();
         int analyticsRegisteredAtLoad = -1;
         Kernel.KernelLoaded.Action.Add(() => analyticsRegisteredAtLoad = sdk.StandIns.Analytics.CountOf("CheckAndFixDependencies"));
 
         sdk.Step(60);
         Assert.Empty(journal);
-        Assert.Equal(0, sdk.StandIns.Attribution.CountOf("initSDK"));
+        Assert.False(Kernel.IsReady());
 
         sdk.Step(1);
         Assert.Equal(["a.Register", "b.Register"], journal);
-        Assert.Equal(1, sdk.StandIns.Attribution.CountOf("initSDK"));
-        Assert.Equal(1, sdk.StandIns.Analytics.CountOf("CheckAndFixDependencies"));
-        Assert.False(Kernel.IsReady());
-
-        // The attribution service reports itself ready two real seconds after its start.
-        Assert.True(sdk.StepUntil(Kernel.IsReady, 200));
+        sdk.Step(1);
+        Assert.True(Kernel.IsReady());
         Assert.Equal(["a.Register", "b.Register", "loaded"], journal);
         Assert.Equal(1, analyticsRegisteredAtLoad);
 
         sdk.Step(120);
-        Assert.Equal(1, journal.Count(j => j == "a.Register"));
-        Assert.Equal(1, journal.Count(j => j == "loaded"));
+        Assert.Equal(["a.Register", "b.Register", "loaded"], journal);
+    }
+
+    [Fact]
+    public void The_kernel_waits_for_the_services_that_report_readiness_themselves()
+    {
+        sdk.StandIns.Social.MarkInitialized();
+        sdk.CreateKernel();
+        sdk.Step(61);
+        Assert.Equal(1, sdk.StandIns.Attribution.CountOf("initSDK"));
+        Assert.False(Kernel.IsReady());
+        // The attribution service reports itself ready two real seconds after its start.
+        sdk.Step(119);
+        Assert.False(Kernel.IsReady());
+        Assert.True(sdk.StepUntil(Kernel.IsReady, 2));
     }
 
     [Theory]

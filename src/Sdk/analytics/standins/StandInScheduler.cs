@@ -32,12 +32,15 @@ internal sealed class StandInScheduler
     {
         if (pending.Count == 0) return;
         double now = engine.Time.UnscaledSecondsAsDouble + 1e-7;
+        // No lambda here: a captured local would cost an allocation on every frame, even an idle one.
+        int kept = 0;
         for (int i = 0; i < pending.Count; i++)
         {
             if (pending[i].At <= now) due.Add(pending[i]);
+            else pending[kept++] = pending[i];
         }
         if (due.Count == 0) return;
-        pending.RemoveAll(p => p.At <= now);
+        pending.RemoveRange(kept, pending.Count - kept);
         due.Sort(static (a, b) => a.At != b.At ? a.At.CompareTo(b.At) : a.Sequence.CompareTo(b.Sequence));
         // Completions may schedule more; those wait for a later frame.
         var batch = due.ToArray();

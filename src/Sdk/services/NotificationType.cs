@@ -1,0 +1,7 @@
+namespace Swarmbreaker.Sdk.Services;
+
+public enum NotificationType
+{
+    Once = 0,
+    Repeat = 1,
+}

@@ -1,0 +1,7 @@
+namespace Swarmbreaker.Sdk.Services;
+
+public sealed class NotifyItemInfo
+{
+    public string title = "";
+    public string content = "";
+}

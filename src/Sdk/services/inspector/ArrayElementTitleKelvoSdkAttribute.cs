@@ -1,0 +1,10 @@
+namespace Swarmbreaker.Sdk.Services;
+
+/// <summary>Draws an array whose elements are titled by one of their members.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property, AllowMultiple = true)]
+public sealed class ArrayElementTitleKelvoSdkAttribute : Attribute
+{
+    public readonly string varName;
+
+    public ArrayElementTitleKelvoSdkAttribute(string varName) => this.varName = varName;
+}

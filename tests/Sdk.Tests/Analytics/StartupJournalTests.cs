@@ -1,0 +1,54 @@
+using System.Text.Json;
+using Swarmbreaker.Sdk.Analytics;
+
+namespace Swarmbreaker.Sdk.Tests.Analytics;
+
+public sealed class StartupJournalTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private List<(string Sink, string Name, JsonElement Parameters)> RunAndRead(int frames)
+    {
+        using (var sdk = new SdkHost(folder.FullPath))
+        {
+            sdk.StandIns.Social.MarkInitialized();
+            sdk.CreateKernel();
+            sdk.Step(frames);
+        }
+        var lines = File.ReadAllLines(folder.File(AnalyticsJournal.FileName));
+        var read = new List<(string, string, JsonElement)>();
+        foreach (var line in lines)
+        {
+            using var doc = JsonDocument.Parse(line);
+            var root = doc.RootElement;
+            Assert.Equal(JsonValueKind.Object, root.ValueKind);
+            Assert.True(DateTime.TryParse(root.GetProperty("time").GetString(), out _));
+            Assert.Equal(JsonValueKind.Object, root.GetProperty("parameters").ValueKind);
+            read.Add((root.GetProperty("sink").GetString()!, root.GetProperty("name").GetString()!, root.GetProperty("parameters").Clone()));
+        }
+        return read;
+    }
+
+    [Fact]
+    public void A_short_run_writes_the_start_up_events_in_order_and_the_next_run_only_its_own()
+    {
+        var first = RunAndRead(420);
+        Assert.Equal(
+        [
+            "analytics:app_loading",
+            "analytics:my_first_open",
+            "analytics/user_property:system_memory",
+            "analytics/user_property:device_segment",
+            "attribution:LaunchApp",
+            "analytics:af_conversion_data",
+        ], first.Select(e => e.Sink + ":" + e.Name));
+        Assert.Equal("4", first[2].Parameters.GetProperty("value").GetString());
+        Assert.Equal("mid_range_low", first[3].Parameters.GetProperty("value").GetString());
+        Assert.Equal("Organic", first[5].Parameters.GetProperty("af_status").GetString());
+
+        var both = RunAndRead(420);
+        Assert.Equal(["analytics:app_loading", "attribution:LaunchApp"], both.Skip(first.Count).Select(e => e.Sink + ":" + e.Name));
+    }
+}
