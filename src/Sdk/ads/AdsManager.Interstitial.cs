@@ -113,7 +113,8 @@ public partial class AdsManager
         int plain = (int)RemoteConfigHelper.GetValueInt(RemoteConfigKey.interstitial_time_gap);
         var remote = Kernel.ResolveQuiet<FireBaseController>()?.remoteConfigController;
         int gap = remote?.GetValueByLevel(RemoteConfigKey.by_level_condition_interstitial_time_gap, level, plain) ?? plain;
-        return Now - Flags.LastTimeShowInters >= gap;
+        // Frame times are sums of 1/60 s: a difference equal to the gap, up to rounding, passes.
+        return Now - Flags.LastTimeShowInters >= gap - 1e-6;
     }
 
     private AdsInstance? GetInterstitialAds()
