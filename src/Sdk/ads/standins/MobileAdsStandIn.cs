@@ -153,19 +153,22 @@ public sealed class MobileAdsStandIn : StandInBase
         if (Settings.callbackThread == CallbackThread.Worker)
         {
             // A real worker thread; waiting for it keeps the order of callbacks and the run repeatable.
-            var task = Task.Run(() =>
+            Exception? failure = null;
+            var worker = new Thread(() =>
             {
                 LastCallbackThreadId = Environment.CurrentManagedThreadId;
-                callback();
-            });
-            try
-            {
-                task.Wait();
-            }
-            catch (AggregateException e)
-            {
-                engine.Log.Error($"Ad network listener failed on its worker thread: {e.InnerException}");
-            }
+                try
+                {
+                    callback();
+                }
+                catch (Exception e)
+                {
+                    failure = e;
+                }
+            }) { IsBackground = true, Name = "Ad network callbacks" };
+            worker.Start();
+            worker.Join();
+            if (failure is not null) engine.Log.Error($"Ad network listener failed on its worker thread: {failure}");
             return;
         }
         LastCallbackThreadId = Environment.CurrentManagedThreadId;
