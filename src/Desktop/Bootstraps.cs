@@ -8,5 +8,5 @@ namespace Swarmbreaker.Desktop;
 /// </summary>
 internal static class Bootstraps
 {
-    public static IReadOnlyList<IGameBootstrap> All() => [new Swarmbreaker.Sdk.Ads.AdsDemoScenes(), new DemoScenes()];
+    public static IReadOnlyList<IGameBootstrap> All() => [new Swarmbreaker.Sdk.Ads.AdsDemoScenes(), new DemoScenes(), new UiTestScene()];
 }

@@ -96,6 +96,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         atlas = SpriteAtlas.Build(GraphicsDevice, catalog, Height / (2f * DesignOrthographicSize), Engine.Log);
         Engine.Log.Info($"Rasterised {catalog.All.Count - 1} sprites into {atlas.Pages.Count} atlas page(s) in {sw.ElapsedMilliseconds} ms.");
         LoadFonts();
+        if (SdlClipboard.TryCreate() is { } clipboard) Engine.Ui.Clipboard = clipboard;
+        else Engine.Log.Info("No system clipboard: copy and paste stay inside the game.");
         audio = DesktopAudioOutput.Create(Engine, options.Mute, Engine.Log);
 
         foreach (var b in bootstraps) b.Register(Engine);
@@ -156,10 +158,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var bg = camera?.BackgroundColor ?? EngineColor.Black;
         GraphicsDevice.Clear(new XnaColor(bg.R, bg.G, bg.B, 1f));
         var list = rendering.BuildDrawList();
-        if (camera is not null && batcher is not null && atlas is not null)
+        if (batcher is not null && atlas is not null)
         {
             batcher.Begin(Width, Height);
-            painter.Paint(list, camera.ViewMatrix, atlas, fonts, batcher);
+            painter.Paint(list, camera?.ViewMatrix ?? System.Numerics.Matrix3x2.Identity, atlas, fonts, batcher);
             batcher.End();
             LastDrawCalls = batcher.DrawCalls;
         }

@@ -3,22 +3,24 @@ using System.Numerics;
 namespace Swarmbreaker.Engine;
 
 /// <summary>
-/// Builds the standard widgets with the game's look, sized for the 1080x1920 reference canvas: rounded sliced
-/// sprites from <c>assets/sprites/ui</c> (plain rectangles where a sprite is missing), white bold text. Screens
-/// adjust sizes and colours after.
+/// Builds the standard widgets with the game's look, sized for the 1080x1920 reference canvas: the sliced panels,
+/// buttons and bars of <c>assets/sprites/ui</c> (plain rectangles where a sprite is missing), white bold text.
+/// Screens adjust sizes and colours after.
 /// </summary>
 public static class UiFactory
 {
     public const string PanelSprite = "ui/panel";
-    public const string ButtonSprite = "ui/button";
-    public const string CheckSprite = "ui/check";
-    public const string KnobSprite = "ui/knob";
+    public const string FieldSprite = "ui/panel_dark";
+    public const string GoButton = "ui/button_green";
+    public const string BuyButton = "ui/button_orange";
+    public const string NeutralButton = "ui/button_blue";
+    public const string DisabledButton = "ui/button_grey";
+    public const string CheckSprite = "ui/icon_check";
+    public const string KnobSprite = "ui/button_round";
+    public const string TrackSprite = "ui/progress_bar_bg";
+    public const string FillSprite = "ui/progress_bar_fill";
     public const string ArrowSprite = "ui/arrow";
 
-    public static readonly Color Go = new(0.27f, 0.78f, 0.36f, 1f);
-    public static readonly Color Buy = new(1f, 0.58f, 0.16f, 1f);
-    public static readonly Color Neutral = new(0.24f, 0.32f, 0.66f, 1f);
-    public static readonly Color Field = new(0.08f, 0.1f, 0.24f, 1f);
     public static readonly Color Accent = new(0.3f, 0.85f, 1f, 1f);
 
     /// <summary>A sprite by name, or null when the catalog has none (no placeholder for widget chrome).</summary>
@@ -75,18 +77,21 @@ public static class UiFactory
         return label;
     }
 
-    /// <summary>A rounded button with a centred caption; green for go, orange for buy.</summary>
-    public static Button Button(SceneObject parent, string name, string text, Color color, float fontSize = 46f)
+    /// <summary>A rounded button with a centred caption: <see cref="GoButton"/>, <see cref="BuyButton"/> or another sprite; grey when disabled.</summary>
+    public static Button Button(SceneObject parent, string name, string text, string sprite = GoButton, float fontSize = 46f)
     {
         var o = Object(parent, name);
         o.GetComponent<RectTransform>()!.SizeDelta = new Vector2(380f, 124f);
         o.AddComponent<Image>(i =>
         {
-            i.Color = color;
-            i.Sprite = FindSprite(parent.Engine, ButtonSprite);
+            i.Sprite = FindSprite(parent.Engine, sprite);
             i.Type = ImageType.Sliced;
         });
-        var button = o.AddComponent<Button>();
+        var button = o.AddComponent<Button>(b =>
+        {
+            b.DisabledSprite = FindSprite(parent.Engine, DisabledButton);
+            b.DisabledColor = new Color(0.92f, 0.92f, 0.92f, 1f);
+        });
         var label = Label(o, "Text", text, fontSize, TextAnchor.MiddleCenter);
         label.Bold = true;
         label.RectTransform.Stretch();
@@ -100,7 +105,9 @@ public static class UiFactory
     {
         var o = Object(parent, name);
         o.GetComponent<RectTransform>()!.SizeDelta = new Vector2(420f, 84f);
-        var box = Image(o, "Box", Field, PanelSprite);
+        // The whole row takes the tap, not only the box.
+        o.AddComponent<Image>(i => i.Color = Color.Clear);
+        var box = Image(o, "Box", Color.White, FieldSprite);
         var brt = box.RectTransform;
         brt.AnchorMin = brt.AnchorMax = new Vector2(0f, 0.5f);
         brt.Pivot = new Vector2(0f, 0.5f);
@@ -125,7 +132,7 @@ public static class UiFactory
     {
         var o = Object(parent, name);
         o.GetComponent<RectTransform>()!.SizeDelta = new Vector2(520f, 72f);
-        var track = Image(o, "Background", Field, PanelSprite);
+        var track = Image(o, "Background", Color.White, TrackSprite);
         track.RectTransform.Stretch();
         track.RectTransform.AnchorMin = new Vector2(0f, 0.3f);
         track.RectTransform.AnchorMax = new Vector2(1f, 0.7f);
@@ -133,7 +140,7 @@ public static class UiFactory
         fillArea.Stretch();
         fillArea.AnchorMin = new Vector2(0f, 0.3f);
         fillArea.AnchorMax = new Vector2(1f, 0.7f);
-        var fill = Image(fillArea.Object, "Fill", Accent, PanelSprite);
+        var fill = Image(fillArea.Object, "Fill", Color.White, FillSprite);
         fill.RectTransform.Stretch();
         var handleArea = Object(o, "Handle Slide Area").GetComponent<RectTransform>()!;
         handleArea.Stretch();
@@ -158,8 +165,7 @@ public static class UiFactory
         o.GetComponent<RectTransform>()!.SizeDelta = new Vector2(520f, 104f);
         o.AddComponent<Image>(i =>
         {
-            i.Color = Field;
-            i.Sprite = FindSprite(parent.Engine, PanelSprite);
+            i.Sprite = FindSprite(parent.Engine, FieldSprite);
             i.Type = ImageType.Sliced;
         });
         var area = Object(o, "Text Area");
@@ -189,8 +195,7 @@ public static class UiFactory
         o.GetComponent<RectTransform>()!.SizeDelta = new Vector2(520f, 104f);
         o.AddComponent<Image>(i =>
         {
-            i.Color = Neutral;
-            i.Sprite = FindSprite(parent.Engine, ButtonSprite);
+            i.Sprite = FindSprite(parent.Engine, NeutralButton);
             i.Type = ImageType.Sliced;
         });
         var caption = Label(o, "Label", string.Empty, 40f, TextAnchor.MiddleLeft);

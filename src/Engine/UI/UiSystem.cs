@@ -292,6 +292,7 @@ public sealed class UiSystem
         RectTransform? rt = null;
         Graphic? graphic = null;
         bool clips = false, controls = false;
+        int ownControllers = controllerCount;
         for (int i = 0; i < comps.Count; i++)
         {
             switch (comps[i])
@@ -316,7 +317,13 @@ public sealed class UiSystem
             if (comps[i] is ILayoutController lc && comps[i].IsActiveAndEnabled)
             {
                 if (controllerCount == controllers.Length) Array.Resize(ref controllers, controllers.Length * 2);
-                controllers[controllerCount++] = lc;
+                // An object sizes itself (a fitter) before a group on it arranges the children in that size.
+                int at = controllerCount++;
+                if (lc is ContentSizeFitter)
+                {
+                    for (; at > ownControllers; at--) controllers[at] = controllers[at - 1];
+                }
+                controllers[at] = lc;
                 controls = true;
             }
         }

@@ -131,7 +131,8 @@ public sealed class Image : Graphic, ILayoutSource
         get
         {
             var rt = RectTransform;
-            if (dirty || builtRectVersion != rt.RectVersion || builtFor != rt) Rebuild(rt.Rect, rt);
+            var rect = rt.Rect;
+            if (dirty || builtRectVersion != rt.RectVersion || builtFor != rt) Rebuild(rect, rt);
             return mesh.Vertices;
         }
     }

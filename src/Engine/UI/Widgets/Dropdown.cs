@@ -34,13 +34,12 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     public float ItemFontSize { get; set; } = 38f;
 
-    public string? ListSprite { get; set; } = UiFactory.PanelSprite;
+    public string? ListSprite { get; set; } = UiFactory.FieldSprite;
 
-    public Color ListColor { get; set; } = new(0.13f, 0.15f, 0.32f, 0.98f);
+    public string? ItemSprite { get; set; } = UiFactory.NeutralButton;
 
-    public Color ItemColor { get; set; } = new(0.2f, 0.24f, 0.5f, 1f);
-
-    public Color SelectedItemColor { get; set; } = new(0.3f, 0.62f, 0.95f, 1f);
+    /// <summary>The sprite of the item that is the current choice.</summary>
+    public string? SelectedItemSprite { get; set; } = UiFactory.GoButton;
 
     public Color ItemTextColor { get; set; } = Color.White;
 
@@ -112,7 +111,6 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         AddOwnCanvas(list, ListSortingOrder);
         list.AddComponent<Image>(i =>
         {
-            i.Color = ListColor;
             i.Sprite = UiFactory.FindSprite(Engine, ListSprite);
             i.Type = ImageType.Sliced;
         });
@@ -131,8 +129,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
             item.AddComponent<LayoutElement>(le => le.PreferredHeight = ItemHeight - 4f);
             item.AddComponent<Image>(img =>
             {
-                img.Color = i == value ? SelectedItemColor : ItemColor;
-                img.Sprite = UiFactory.FindSprite(Engine, UiFactory.ButtonSprite);
+                img.Sprite = UiFactory.FindSprite(Engine, index == value ? SelectedItemSprite : ItemSprite);
                 img.Type = ImageType.Sliced;
             });
             var button = item.AddComponent<Button>();

@@ -6,7 +6,8 @@ namespace Swarmbreaker.Engine;
 /// Base of the widgets the player presses. It tracks the pointer (inside, down) and shows its
 /// <see cref="State"/> by tinting <see cref="TargetGraphic"/> or scaling its object, fading over
 /// <see cref="FadeDuration"/> real seconds (so it works while the game is paused). Not interactable (its own switch
-/// or a <see cref="CanvasGroup"/> above it), it takes the disabled look: greyed and tinted with
+/// or a <see cref="CanvasGroup"/> above it), it takes the disabled look: its image shows <see cref="DisabledSprite"/>
+/// when one is set (the grey button), else its colour is greyed; either way it is tinted with
 /// <see cref="DisabledColor"/>. It still blocks touches then.
 /// </summary>
 public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
@@ -20,6 +21,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     private float scaleFrom = 1f, scaleTo = 1f, scaleNow = 1f;
     private Vector2 baseScale = Vector2.One;
     private float fade = 1f;
+    private Sprite? spriteBeforeDisabled;
+    private bool swapped;
 
     public bool Interactable
     {
@@ -42,6 +45,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     /// <summary>Shows the disabled look without colour (the target's colour turned to grey before the tint).</summary>
     public bool GreyWhenDisabled { get; set; } = true;
+
+    /// <summary>The sprite the target image shows while not interactable; null greys its colour instead.</summary>
+    public Sprite? DisabledSprite { get; set; }
 
     public float FadeDuration { get; set; } = 0.1f;
 
@@ -136,7 +142,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
                 SelectionState.Disabled => DisabledColor,
                 _ => NormalColor,
             };
-            if (g is not null) g.transitionGrey = state == SelectionState.Disabled && GreyWhenDisabled && Transition != SelectableTransition.None;
+            SwapSprite(g as Image, state == SelectionState.Disabled && Transition != SelectableTransition.None);
+            if (g is not null) g.transitionGrey = state == SelectionState.Disabled && GreyWhenDisabled && Transition != SelectableTransition.None && !swapped;
             scaleFrom = scaleNow;
             scaleTo = Transition != SelectableTransition.Scale ? 1f : state switch
             {
@@ -151,6 +158,23 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         if (fade >= 1f) return;
         fade = MathF.Min(1f, fade + Time.UnscaledDeltaTime / FadeDuration);
         Apply();
+    }
+
+    private void SwapSprite(Image? image, bool disabled)
+    {
+        if (image is null) return;
+        if (disabled && DisabledSprite is not null && !swapped)
+        {
+            spriteBeforeDisabled = image.Sprite;
+            image.Sprite = DisabledSprite;
+            swapped = true;
+        }
+        else if (!disabled && swapped)
+        {
+            // Put the own sprite back unless someone changed it meanwhile.
+            if (image.Sprite == DisabledSprite) image.Sprite = spriteBeforeDisabled;
+            swapped = false;
+        }
     }
 
     private void Apply()
