@@ -1,4 +1,5 @@
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Desktop;
 
@@ -8,5 +9,5 @@ namespace Swarmbreaker.Desktop;
 /// </summary>
 internal static class Bootstraps
 {
-    public static IReadOnlyList<IGameBootstrap> All() => [new Swarmbreaker.Sdk.Ads.AdsDemoScenes(), new DemoScenes(), new UiTestScene()];
+    public static IReadOnlyList<IGameBootstrap> All() => [new Swarmbreaker.Sdk.Ads.AdsDemoScenes(), new DemoScenes(), new UiTestScene(), new GameBootstrap()];
 }

@@ -149,7 +149,8 @@ public sealed class ItemView : Component
     private IEnumerator CoinBurst()
     {
         m_TimeEffect = 0f;
-        var random = Engine.CosmeticRandom;
+        // Where a coin lands decides whether it is caught: the gameplay stream.
+        var random = Engine.Random;
         var direction = new Vector2(random.Range(-1f, 1f), random.Range(-1f, 1f));
         while (m_TimeEffect < CoinBurstTime)
         {

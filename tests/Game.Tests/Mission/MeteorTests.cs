@@ -63,4 +63,22 @@ public sealed class MeteorTests : MissionTest
         f.Host.Step();
         Assert.False(o.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(false, 1, false)]
+    [InlineData(true, 0, true)]
+    public void A_meteor_ramming_the_aircraft_costs_a_hit_unless_the_shield_is_up(bool shield, int hits, bool meteorLives)
+    {
+        using var f = new MissionFixture(Missions(Level(EnemyWave(WaveBug))));
+        f.Start();
+        var plane = f.Plane!;
+        plane.Shield = shield;
+        var o = f.Pools.MeteoPinkPooler!.GetPooledObject();
+        o.Transform.Position = plane.Transform.Position + new System.Numerics.Vector2(0f, 0.6f);
+        o.SetActive(true);
+        f.Host.Step(3);
+        Assert.Equal(hits, plane.Hits);
+        Assert.Equal(meteorLives, o.ActiveSelf);
+        Assert.Equal(0, f.Waves.TotalEnemyDieInMission);
+    }
 }

@@ -50,6 +50,7 @@ internal sealed class MissionFixture : IDisposable
             m.MeteoBlue = m.MeteoBlueSmall = m.MeteoPink = m.MeteoPinkSmall = new Prefab("Meteor", o =>
             {
                 o.Layer = MissionLayers.Enemy;
+                o.AddComponent<CircleCollider>(c => c.Radius = 0.3f);
                 o.AddComponent<Meteo>(t => t.m_HpStart = 10);
             });
             m.ExplosionMeteo = new Prefab("MeteorBurst", _ => { });

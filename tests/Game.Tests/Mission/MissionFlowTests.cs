@@ -102,6 +102,53 @@ public sealed class MissionFlowTests : MissionTest
         Assert.Equal(GameSystemState.NotInGame, f.Controller.GameSystemState);
         Assert.Null(f.Controller.m_InfoLevel);
         Assert.Equal(0, f.Hud.StartCount);
+        Assert.True(f.Controller.IsLastMission());
+        GameController.m_CurrentMission = 2;
+        Assert.False(f.Controller.IsLastMission());
+    }
+
+    [Fact]
+    public void Endless_waves_change_the_background_every_fifth_wave_and_pay_a_gold_bag()
+    {
+        using var f = new MissionFixture(Missions(Level(EnemyWave(WaveBug, WaveBug))), mode: PlayMode.ENDLESS);
+        var scenery = new RecordedScenery();
+        f.Controller.Scenery = scenery;
+        GameController.m_CurrentWave = 5;
+        f.Controller.StartPlay();
+        f.Host.StepUntil(() => f.Controller.GameSystemState == GameSystemState.BugAppearComplete, 600);
+        f.Host.Step();
+        Assert.Equal(-1, f.Controller.m_MaxWave);
+        Assert.Contains("BackGroundInGame", scenery.Calls);
+
+        f.KillAll();
+        Assert.Equal(6, GameController.m_CurrentWave);
+        Assert.Contains("ChangeBg", scenery.Calls);
+        Assert.Contains(f.Items(), i => i.ItemDescriptor is { ItemType: Item.GOLD_BAG, Amount: 50 });
+        Assert.Equal(5, f.Controller.m_DataUser.m_TodayEndlessWavePassed);
+        // 4 s to the wave's start, then its usual 3 s before the spawning.
+        int started = -1, spawning = -1;
+        for (int frame = 1; frame <= 900 && spawning < 0; frame++)
+        {
+            f.Host.Step();
+            if (started < 0 && f.Controller.GameSystemState == GameSystemState.BugStartAppear) started = frame;
+            if (started > 0 && f.Controller.GameSystemState == GameSystemState.BugAppearComplete) spawning = frame;
+        }
+        Assert.InRange(started, 4 * 60 - 2, 4 * 60 + 2);
+        Assert.InRange(spawning, 7 * 60 - 2, 7 * 60 + 2);
+    }
+
+    [Fact]
+    public void The_third_endless_death_ends_in_the_endless_game_over()
+    {
+        using var f = new MissionFixture(Missions(Level(EnemyWave(WaveBug))), mode: PlayMode.ENDLESS);
+        f.Start();
+        f.Controller.m_Revival = 2;
+        f.Plane!.Die();
+        f.Host.Step(121);
+        Assert.Equal(Popups.POPUP_ENDLESS_GAMEOVER, f.Screens.Last);
+        Assert.Equal(1, f.Screens.EndlessShowOnceMarks);
+        Assert.Equal(0, f.Screens.Count(Popups.POPUP_REVIVAL));
+        Assert.True(f.Analytics.Contains("play_endless_mode"));
     }
 
     public static TheoryData<string, InfoWave, int, string> StuckWaves => new()

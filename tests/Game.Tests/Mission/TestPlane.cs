@@ -29,6 +29,17 @@ internal sealed class TestPlane : Component, IMissionPlane
 
     public bool IsInvunerable { get; set; }
 
+    public bool Shield { get; set; }
+
+    public int Hits { get; private set; }
+
+    public void TakeDamage()
+    {
+        if (Shield || IsInvunerable || m_IsDead) return;
+        Hits++;
+        m_Hp -= 1;
+    }
+
     public SceneObject? m_EffectIncreasePower { get; set; }
 
     public List<string> Hooks { get; } = new();

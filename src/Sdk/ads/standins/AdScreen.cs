@@ -57,7 +57,7 @@ public sealed class AdScreen : Component
         landing = Cover(root, "LandingPage", new Color(0.96f, 0.96f, 0.98f, 1f));
         UiFactory.Label(landing, "Text", "Advertiser's page\n(opened from a banner)", 60f, TextAnchor.MiddleCenter, new Color(0.1f, 0.1f, 0.2f, 1f))
             .RectTransform.SizeDelta = new Vector2(900f, 300f);
-        var back = UiFactory.Button(landing, "Back", "Back to game", UiFactory.Neutral);
+        var back = UiFactory.Button(landing, "Back", "Back to game", UiFactory.NeutralButton);
         back.RectTransform.AnchoredPosition = new Vector2(0f, -400f);
         back.OnClick.AddPersistent(() => standIns.Network.CloseLandingPage());
 
@@ -76,7 +76,7 @@ public sealed class AdScreen : Component
         fullCountdown = UiFactory.Label(full, "Countdown", "", 56f, TextAnchor.MiddleCenter, new Color(1f, 0.85f, 0.3f, 1f));
         fullCountdown.RectTransform.SizeDelta = new Vector2(900f, 90f);
         fullCountdown.RectTransform.AnchoredPosition = new Vector2(0f, -300f);
-        closeButton = UiFactory.Button(full, "Close", "Close", UiFactory.Go);
+        closeButton = UiFactory.Button(full, "Close", "Close", UiFactory.GoButton);
         closeButton.RectTransform.AnchoredPosition = new Vector2(0f, -720f);
         closeButton.OnClick.AddPersistent(() => standIns.Network.CloseAd());
         closeLabel = closeButton.Object.GetComponentInChildren<Label>()!;
@@ -84,13 +84,13 @@ public sealed class AdScreen : Component
         consent = Dialog(root, "ConsentForm", "Your privacy",
             "We and our partners use your data to show ads that fit you, and to measure them.\nYou can change your choice at any time.",
             out var consentPanel);
-        var accept = UiFactory.Button(consentPanel, "Consent", "Consent", UiFactory.Go);
+        var accept = UiFactory.Button(consentPanel, "Consent", "Consent", UiFactory.GoButton);
         accept.RectTransform.AnchoredPosition = new Vector2(0f, -160f);
         accept.OnClick.AddPersistent(() => standIns.Consent.Choose(true));
-        var refuse = UiFactory.Button(consentPanel, "DoNotConsent", "Do not consent", UiFactory.Neutral, 40f);
+        var refuse = UiFactory.Button(consentPanel, "DoNotConsent", "Do not consent", UiFactory.NeutralButton, 40f);
         refuse.RectTransform.AnchoredPosition = new Vector2(0f, -310f);
         refuse.OnClick.AddPersistent(() => standIns.Consent.Choose(false));
-        var dismiss = UiFactory.Button(consentPanel, "Dismiss", "X", new Color(0.45f, 0.45f, 0.5f, 1f), 40f);
+        var dismiss = UiFactory.Button(consentPanel, "Dismiss", "X", UiFactory.DisabledButton, 40f);
         var drt = dismiss.RectTransform;
         drt.SizeDelta = new Vector2(96f, 96f);
         drt.AnchorMin = drt.AnchorMax = new Vector2(1f, 1f);
@@ -99,13 +99,13 @@ public sealed class AdScreen : Component
 
         purchase = Dialog(root, "PurchaseDialog", "Confirm purchase", "", out var purchasePanel);
         purchaseText = purchasePanel.FindChild("Body")!.GetComponent<Label>()!;
-        var approve = UiFactory.Button(purchasePanel, "Approve", "Approve", UiFactory.Go);
+        var approve = UiFactory.Button(purchasePanel, "Approve", "Approve", UiFactory.GoButton);
         approve.RectTransform.AnchoredPosition = new Vector2(0f, -160f);
         approve.OnClick.AddPersistent(() => PurchaseStandIn.For(Engine).Answer(PurchaseAnswer.Approve));
-        var decline = UiFactory.Button(purchasePanel, "Decline", "Decline", UiFactory.Buy);
+        var decline = UiFactory.Button(purchasePanel, "Decline", "Decline", UiFactory.BuyButton);
         decline.RectTransform.AnchoredPosition = new Vector2(0f, -310f);
         decline.OnClick.AddPersistent(() => PurchaseStandIn.For(Engine).Answer(PurchaseAnswer.Decline));
-        var cancel = UiFactory.Button(purchasePanel, "Cancel", "Cancel", UiFactory.Neutral, 40f);
+        var cancel = UiFactory.Button(purchasePanel, "Cancel", "Cancel", UiFactory.NeutralButton, 40f);
         cancel.RectTransform.AnchoredPosition = new Vector2(0f, -460f);
         cancel.OnClick.AddPersistent(() => PurchaseStandIn.For(Engine).Answer(PurchaseAnswer.Cancel));
 
