@@ -182,7 +182,7 @@ public sealed class AdScreen : Component
 
     private static SceneObject Strip(SceneObject root, string name, float height, float width, Color color, string text, Action tap)
     {
-        var image = UiFactory.Image(root, name, color, "ui/panel");
+        var image = UiFactory.Image(root, name, color, type: ImageType.Simple);
         var rt = image.RectTransform;
         rt.AnchorMin = new Vector2(0.5f, 0f);
         rt.AnchorMax = new Vector2(0.5f, 0f);
