@@ -77,9 +77,11 @@ public sealed class AdScreen : Component
         fullCountdown.RectTransform.SizeDelta = new Vector2(900f, 90f);
         fullCountdown.RectTransform.AnchoredPosition = new Vector2(0f, -300f);
         closeButton = UiFactory.Button(full, "Close", "Close", UiFactory.GoButton);
+        // Wide enough for the rewarded video's longer caption on one line.
+        closeButton.RectTransform.SizeDelta = new Vector2(620f, 124f);
         closeButton.RectTransform.AnchoredPosition = new Vector2(0f, -720f);
         closeButton.OnClick.AddPersistent(() => standIns.Network.CloseAd());
-        closeLabel = closeButton.Object.GetComponentInChildren<Label>()!;
+        closeLabel = closeButton.Object.GetComponentInChildren<Label>(includeInactive: true)!;
 
         consent = Dialog(root, "ConsentForm", "Your privacy",
             "We and our partners use your data to show ads that fit you, and to measure them.\nYou can change your choice at any time.",
