@@ -21,7 +21,7 @@ public sealed class AdsDemoScenes : IGameBootstrap
         {
             a.CheckShowBanner();
             a.SwitchBanner(true);
-        }, ads => ads.ReadyAdapters.Count > 0 && ads.ReadyAdapters[0].IsNativeReady()));
+        }, ads => ads.ReadyAdapters.Count > 0 && ads.ReadyAdapters[0].IsNativeReady(), loadNative: true));
         engine.Scenes.Register("ads-interstitial", _ => Build(engine, "Interstitial",
             a => a.ShowInterstitial(KelvoLogCreator.CreateDefaultLogInterstitial("demo"), false, false, null, 0), ads => ads.IsInterstitialAdsReady()));
         engine.Scenes.Register("ads-rewarded", _ => Build(engine, "Rewarded video",
@@ -48,7 +48,7 @@ public sealed class AdsDemoScenes : IGameBootstrap
         });
     }
 
-    private static void Build(GameEngine engine, string title, Action<AdsManager>? ask, Func<AdsManager, bool>? ready)
+    private static void Build(GameEngine engine, string title, Action<AdsManager>? ask, Func<AdsManager, bool>? ready, bool loadNative = false)
     {
         var prefs = engine.Preferences;
         prefs.SetInt(AdsManager.NoAdsKey, 0);
@@ -66,6 +66,8 @@ public sealed class AdsDemoScenes : IGameBootstrap
         panel.RectTransform.SizeDelta = new Vector2(860f, 600f);
         KernelBuilder.Create(engine, o =>
         {
+            // The native banner is requested only where the remote switch allows it; the game ships no default for it.
+            if (loadNative) o.GetComponent<RemoteConfigController>()!.defaultConfigs.Add(new RemoteConfigDefaultByKey(RemoteConfigKey.load_native_ads, true));
             o.AddComponent<AdsInstanceAdmob>();
             o.AddComponent<BasePurchaser>();
             o.AddComponent<AdsManager>(a => a.countDownFirstTime = 0);

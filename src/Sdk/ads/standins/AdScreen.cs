@@ -62,7 +62,7 @@ public sealed class AdScreen : Component
         back.OnClick.AddPersistent(() => standIns.Network.CloseLandingPage());
 
         full = Cover(root, "FullScreenAd", new Color(0.05f, 0.04f, 0.12f, 1f));
-        var frame = UiFactory.Image(full, "Frame", new Color(0.2f, 0.16f, 0.42f, 1f), "ui/panel");
+        var frame = UiFactory.Image(full, "Frame", Color.White, "ui/panel");
         frame.RectTransform.SizeDelta = new Vector2(960f, 1200f);
         frame.RectTransform.AnchoredPosition = new Vector2(0f, 60f);
         frame.Object.AddComponent<Button>().OnClick.AddPersistent(() => standIns.Network.ClickAd());
@@ -77,9 +77,11 @@ public sealed class AdScreen : Component
         fullCountdown.RectTransform.SizeDelta = new Vector2(900f, 90f);
         fullCountdown.RectTransform.AnchoredPosition = new Vector2(0f, -300f);
         closeButton = UiFactory.Button(full, "Close", "Close", UiFactory.GoButton);
+        // Wide enough for the rewarded video's longer caption on one line.
+        closeButton.RectTransform.SizeDelta = new Vector2(620f, 124f);
         closeButton.RectTransform.AnchoredPosition = new Vector2(0f, -720f);
         closeButton.OnClick.AddPersistent(() => standIns.Network.CloseAd());
-        closeLabel = closeButton.Object.GetComponentInChildren<Label>()!;
+        closeLabel = closeButton.Object.GetComponentInChildren<Label>(includeInactive: true)!;
 
         consent = Dialog(root, "ConsentForm", "Your privacy",
             "We and our partners use your data to show ads that fit you, and to measure them.\nYou can change your choice at any time.",
@@ -100,13 +102,14 @@ public sealed class AdScreen : Component
         purchase = Dialog(root, "PurchaseDialog", "Confirm purchase", "", out var purchasePanel);
         purchaseText = purchasePanel.FindChild("Body")!.GetComponent<Label>()!;
         var approve = UiFactory.Button(purchasePanel, "Approve", "Approve", UiFactory.GoButton);
-        approve.RectTransform.AnchoredPosition = new Vector2(0f, -160f);
+        approve.RectTransform.AnchoredPosition = new Vector2(0f, -100f);
         approve.OnClick.AddPersistent(() => PurchaseStandIn.For(Engine).Answer(PurchaseAnswer.Approve));
         var decline = UiFactory.Button(purchasePanel, "Decline", "Decline", UiFactory.BuyButton);
-        decline.RectTransform.AnchoredPosition = new Vector2(0f, -310f);
+        decline.RectTransform.AnchoredPosition = new Vector2(0f, -240f);
         decline.OnClick.AddPersistent(() => PurchaseStandIn.For(Engine).Answer(PurchaseAnswer.Decline));
         var cancel = UiFactory.Button(purchasePanel, "Cancel", "Cancel", UiFactory.NeutralButton, 40f);
-        cancel.RectTransform.AnchoredPosition = new Vector2(0f, -460f);
+        // Three buttons: all of them inside the panel.
+        cancel.RectTransform.AnchoredPosition = new Vector2(0f, -380f);
         cancel.OnClick.AddPersistent(() => PurchaseStandIn.For(Engine).Answer(PurchaseAnswer.Cancel));
 
         Sync();
@@ -192,7 +195,13 @@ public sealed class AdScreen : Component
         image.Object.AddComponent<Button>().OnClick.AddPersistent(tap);
         var label = UiFactory.Label(image.Object, "Text", text, Math.Min(44f, height * 0.3f), TextAnchor.MiddleCenter, new Color(0.08f, 0.08f, 0.16f, 1f));
         label.Bold = true;
+        // Each line of the ad's text on one line, shrunk to fit inside a margin rather than run to the screen's edges.
+        label.HorizontalOverflow = HorizontalOverflow.Overflow;
+        label.BestFit = true;
+        label.MinSize = 20f;
+        label.MaxSize = label.FontSize;
         label.RectTransform.Stretch();
+        label.RectTransform.SizeDelta = new Vector2(-72f, -16f);
         image.Object.SetActive(false);
         return image.Object;
     }
@@ -209,7 +218,7 @@ public sealed class AdScreen : Component
     private static SceneObject Dialog(SceneObject root, string name, string title, string body, out SceneObject panel)
     {
         var cover = Cover(root, name, new Color(0f, 0f, 0.05f, 0.7f));
-        var box = UiFactory.Image(cover, "Panel", new Color(0.16f, 0.2f, 0.42f, 1f), "ui/panel");
+        var box = UiFactory.Image(cover, "Panel", Color.White, "ui/panel");
         box.RectTransform.SizeDelta = new Vector2(900f, 1000f);
         panel = box.Object;
         var t = UiFactory.Label(panel, "Title", title, 64f, TextAnchor.MiddleCenter);
