@@ -61,6 +61,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Seed = options.Seed ?? Environment.TickCount,
         });
         Engine.Rendering.ScreenSize = new System.Numerics.Vector2(Width, Height);
+        Engine.Time.VSyncCount = options.VSync ? 1 : 0;
     }
 
     public GameEngine Engine { get; }
@@ -116,6 +117,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         input.Poll(Engine.Input, IsActive);
+        ApplyVSync();
         if (options.Frames is not null)
         {
             Engine.Step();
@@ -186,6 +188,15 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         fonts?.Dispose();
         batcher?.Dispose();
         base.UnloadContent();
+    }
+
+    /// <summary>Follows the engine's vertical-sync count: 0 is off, any other count on.</summary>
+    private void ApplyVSync()
+    {
+        bool on = Engine.Time.VSyncCount > 0;
+        if (graphics.SynchronizeWithVerticalRetrace == on) return;
+        graphics.SynchronizeWithVerticalRetrace = on;
+        graphics.ApplyChanges();
     }
 
     private void LoadFonts()

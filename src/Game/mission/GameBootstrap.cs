@@ -7,5 +7,10 @@ public sealed class GameBootstrap : IGameBootstrap
 {
     public string? DefaultScene => GameScene.Name;
 
-    public void Register(GameEngine engine) => engine.Scenes.Register(GameScene.Name, _ => GameScene.Build(engine));
+    public void Register(GameEngine engine) =>
+        engine.Scenes.Register(GameScene.Name, _ =>
+        {
+            GameServices.EnsureStarted(engine);
+            GameScene.Build(engine);
+        });
 }
