@@ -171,4 +171,21 @@ public sealed class EntityPoolTests : IDisposable
         Assert.All(f.Pools.WeaponComponentPools, p => Assert.Empty(p.ActiveItems));
         Assert.Empty(f.Errors());
     }
+
+    [Fact]
+    public void The_descriptor_upkeep_adds_every_missing_projectile_key_and_reports_repeats()
+    {
+        var d = new PoolItemDescriptor();
+        d.ProjectilePoolerDescriptors.Add(new ProjectilePoolerDescriptor { Key = ProjectileKey.NORMAL_2, Template = "a" });
+        d.ProjectilePoolerDescriptors.Add(new ProjectilePoolerDescriptor { Key = ProjectileKey.NORMAL_2, Template = "b" });
+
+        d.UpdateList(f.Engine.Log);
+
+        Assert.Equal(Enum.GetValues<ProjectileKey>().Length + 1, d.ProjectilePoolerDescriptors.Count);
+        Assert.Equal(ProjectileKey.UNDEFINED, d.ProjectilePoolerDescriptors[0].Key);
+        Assert.All(d.ProjectilePoolerDescriptors.Where(x => x.Template is null), x => Assert.Equal(30, x.PoolLength));
+        Assert.Contains("Duplicate NORMAL_2", f.Errors());
+        d.RemoveNull();
+        Assert.Equal(new[] { "a", "b" }, d.ProjectilePoolerDescriptors.Select(x => x.Template));
+    }
 }
