@@ -35,6 +35,14 @@ public interface IMissionPlane
 
     bool IsInvunerable { get; set; }
 
+    /// <summary>While up, hits are ignored; enemies that touch the aircraft then pass.</summary>
+    bool Shield => false;
+
+    /// <summary>One hit from an enemy, its bullet or its laser (ignored while shielded, dead or invulnerable).</summary>
+    void TakeDamage()
+    {
+    }
+
     /// <summary>Shown while the power booster lasts.</summary>
     SceneObject? m_EffectIncreasePower { get; }
 
