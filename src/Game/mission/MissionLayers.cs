@@ -14,10 +14,13 @@ public static class MissionLayers
     /// <summary>Dropped items: they meet the aircraft and nothing else.</summary>
     public const int Item = 13;
 
+    /// <summary>Enemy lasers and beams: they meet the aircraft only, so player fire and the shield pass through them.</summary>
+    public const int EnemyLaser = 14;
+
     /// <summary>Sets the layer matrix: bullets against enemies, enemies and their bullets against the aircraft and its shield, items against the aircraft only.</summary>
     public static void Configure(PhysicsWorld physics)
     {
-        int[] layers = { PlayerBullet, Plane, Enemy, EnemyBullet, Shield, Item };
+        int[] layers = { PlayerBullet, Plane, Enemy, EnemyBullet, Shield, Item, EnemyLaser };
         foreach (var layer in layers) physics.SetLayerCollisionMask(layer, 0);
         physics.SetLayerCollision(PlayerBullet, Enemy, true);
         physics.SetLayerCollision(PlayerBullet, EnemyBullet, true);
@@ -26,5 +29,6 @@ public static class MissionLayers
         physics.SetLayerCollision(Shield, Enemy, true);
         physics.SetLayerCollision(Shield, EnemyBullet, true);
         physics.SetLayerCollision(Item, Plane, true);
+        physics.SetLayerCollision(EnemyLaser, Plane, true);
     }
 }

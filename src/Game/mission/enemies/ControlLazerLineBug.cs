@@ -22,6 +22,9 @@ public sealed class ControlLazerLineBug : Component
     public float m_Speed = 6f;
     public LaserLineBug? m_LaserLineBug;
 
+    // The beam's line and any lines drawn with it (a bright core), all grown together.
+    private readonly List<LineRenderer> lines = new(2);
+
     /// <summary>The beam's length now.</summary>
     public float Length { get; private set; } = StartLength;
 
@@ -29,7 +32,7 @@ public sealed class ControlLazerLineBug : Component
     {
         m_Transform.LocalPosition = Vector2.Zero;
         Length = StartLength;
-        if (m_LineRender is { } line)
+        foreach (var line in lines)
         {
             line.PositionCount = 2;
             line.SetPosition(0, new Vector2(StartLength, 0f));
@@ -45,6 +48,8 @@ public sealed class ControlLazerLineBug : Component
         m_LineRender ??= GetComponent<LineRenderer>();
         m_LaserLineBug ??= GetComponentInParent<LaserLineBug>();
         if (m_CapsuleBox is not null) m_CapsuleBox.Direction = CapsuleDirection.Horizontal;
+        Object.GetComponentsInChildren(lines, includeInactive: true);
+        if (m_LineRender is not null && !lines.Contains(m_LineRender)) lines.Add(m_LineRender);
     }
 
     protected override void OnEnable()
@@ -69,7 +74,7 @@ public sealed class ControlLazerLineBug : Component
         {
             l += Growth;
             Length = l;
-            m_LineRender?.SetPosition(1, new Vector2(l, 0f));
+            foreach (var line in lines) line.SetPosition(1, new Vector2(l, 0f));
             SetCapsule(l);
             yield return null;
         }

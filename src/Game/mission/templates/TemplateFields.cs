@@ -106,7 +106,7 @@ internal static class TemplateFields
                 return true;
             case JsonValueKind.Number when t == typeof(float) || t == typeof(double):
                 if (!v.TryGetDouble(out var d) || !double.IsFinite(d)) return false;
-                result = t == typeof(float) ? (float)d : d;
+                result = t == typeof(float) ? (object)(float)d : d;
                 return true;
             case JsonValueKind.Array when t == typeof(Vector2):
                 if (!TemplateMembers.TryVector(v, false, out var p)) return false;
