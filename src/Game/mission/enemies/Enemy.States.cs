@@ -50,6 +50,7 @@ public partial class Enemy
                 progress = v;
                 t.Position = spline.GetPointAtDistance(v * length);
             }, 1f, duration)
+            .SetEase(Ease.Linear)
             .SetTarget(t)
             .OnComplete(onComplete);
         if (slow <= 0f) Gc?.PauseForProtection(t);
