@@ -42,8 +42,9 @@ internal sealed class EnemyFixture : IDisposable
         plane.Transform.Position = planeAt ?? new Vector2(0f, -6f);
         plane.AddComponent<CircleCollider>(c => c.Radius = 0.4f);
         Plane = plane.AddComponent<TargetPlane>();
-        // Past the pools' start-up: their first objects are shown for a second, and nothing spawns in the first 2 s.
-        Host.Step(150);
+        // Past the pools' start-up (their first objects are shown for a second, and nothing spawns in the first 2 s)
+        // and past the quiet start in which enemy shots make no sound.
+        Host.Step(340);
         Controller.m_Player = Plane;
         Controller.gameEnd = false;
         Deaths = new List<Transform>();
