@@ -17,10 +17,13 @@ public static class MissionLayers
     /// <summary>Enemy lasers and beams: they meet the aircraft only, so player fire and the shield pass through them.</summary>
     public const int EnemyLaser = 14;
 
+    /// <summary>Enemy bullets the player's fire cannot destroy: they meet only the aircraft and its shield, so the many of them cost no contacts with player fire.</summary>
+    public const int EnemyBulletSolid = 15;
+
     /// <summary>Sets the layer matrix: bullets against enemies, enemies and their bullets against the aircraft and its shield, items against the aircraft only.</summary>
     public static void Configure(PhysicsWorld physics)
     {
-        int[] layers = { PlayerBullet, Plane, Enemy, EnemyBullet, Shield, Item, EnemyLaser };
+        int[] layers = { PlayerBullet, Plane, Enemy, EnemyBullet, Shield, Item, EnemyLaser, EnemyBulletSolid };
         foreach (var layer in layers) physics.SetLayerCollisionMask(layer, 0);
         physics.SetLayerCollision(PlayerBullet, Enemy, true);
         physics.SetLayerCollision(PlayerBullet, EnemyBullet, true);
@@ -30,5 +33,7 @@ public static class MissionLayers
         physics.SetLayerCollision(Shield, EnemyBullet, true);
         physics.SetLayerCollision(Item, Plane, true);
         physics.SetLayerCollision(EnemyLaser, Plane, true);
+        physics.SetLayerCollision(EnemyBulletSolid, Plane, true);
+        physics.SetLayerCollision(EnemyBulletSolid, Shield, true);
     }
 }

@@ -100,12 +100,14 @@ public partial class Enemy
     {
         if (!Object.ActiveInHierarchy) return;
         Gc?.PauseForProtection(Transform);
+        turnHeld = true;
         m_EffectProtection = Pools?.LighEffectProtectionPooler?.RentAsGameObject(Transform.Position);
     }
 
     /// <summary>The protection ended: the controller resumes the moves it paused; the light goes.</summary>
     protected virtual void OnDestroyProtection()
     {
+        turnHeld = false;
         if (m_EffectProtection is { } light && light.ActiveSelf) light.SetActive(false);
         m_EffectProtection = null;
     }

@@ -10,6 +10,10 @@ public partial class Enemy
     /// <summary>Seconds of the turn back to upright at the start of an idle or armour state.</summary>
     public const float UprightTurnTime = 0.2f;
 
+    private float turnFrom;
+    private float turnElapsed = -1f;
+    private bool turnHeld;
+
     /// <summary>The controller's speed factor now.</summary>
     public float CurrentSlowDown => SlowDown;
 
@@ -25,13 +29,29 @@ public partial class Enemy
     /// <summary>True in a wave whose bugs move freely.</summary>
     public bool IsFreeWave() => Gc?.m_InfoWave is { m_TypeMoveWave: TypeMoveWave.FREE };
 
-    /// <summary>Turns the local rotation back to 0 the short way round.</summary>
+    /// <summary>
+    /// Turns the local rotation back to 0 the short way round in <see cref="UprightTurnTime"/>, easing out. It is
+    /// stepped by the enemy itself, so idle passes allocate nothing; a protection holds it like the enemy's tweens.
+    /// </summary>
     public void TurnUpright()
     {
-        var t = Transform;
-        // A tween counts through every degree, so start from the same turn taken within ±180°.
-        t.LocalRotation = GameMath.DeltaAngle(0f, t.LocalRotation);
-        t.DoLocalRotate(0f, UprightTurnTime);
+        turnFrom = GameMath.DeltaAngle(0f, Transform.LocalRotation);
+        turnElapsed = 0f;
+    }
+
+    /// <summary>Ends a turn under way where it stands (the idle state's exit cancels the enemy's moves).</summary>
+    public void StopTurn() => turnElapsed = -1f;
+
+    /// <summary>True while the upright turn runs.</summary>
+    public bool IsTurning => turnElapsed >= 0f;
+
+    private void StepTurn()
+    {
+        if (turnElapsed < 0f || turnHeld) return;
+        turnElapsed += Time.DeltaTime;
+        float t = GameMath.Clamp01(turnElapsed / UprightTurnTime);
+        Transform.LocalRotation = turnFrom * (1f - t) * (1f - t);
+        if (t >= 1f) turnElapsed = -1f;
     }
 
     /// <summary>

@@ -141,7 +141,11 @@ public partial class Enemy : BaseGameEntity, IWaveEnemy
         Engine.Tweens.Kill(Transform);
     }
 
-    protected override void Update() => m_StateMachine.Update();
+    protected override void Update()
+    {
+        m_StateMachine.Update();
+        StepTurn();
+    }
 
     protected override void OnTriggerEnter(Collider other) => OnContact(other);
 
@@ -157,6 +161,8 @@ public partial class Enemy : BaseGameEntity, IWaveEnemy
         }
         Subscribe(gc);
         isDead = false;
+        turnElapsed = -1f;
+        turnHeld = false;
         // A flash left on when the bug was pooled mid-attack would show again with it.
         m_EffectAttack?.SetActive(false);
         Setup();

@@ -34,6 +34,7 @@ public sealed class EnemyIdleState : EnemyState
             owner.routineMoveFree = null;
             movingFree = false;
         }
+        owner.StopTurn();
         owner.Engine.Tweens.Kill(owner.Transform);
     }
 }
