@@ -83,8 +83,14 @@ public partial class Enemy
         }
         if (flyTime >= 1f)
         {
-            if (m_LoopThePath) flyTime = 0f;
-            else OnStateComplete(true);
+            if (m_LoopThePath)
+            {
+                flyTime = 0f;
+                return;
+            }
+            // The last frame's step runs past the end of the path, where the spline overshoots: the bug lands on its place.
+            Transform.Position = vectorDataOrigin[n - 1];
+            OnStateComplete(true);
         }
     }
 

@@ -28,7 +28,7 @@ public sealed class EnemyLifeTests : IDisposable
         Assert.False(bug.m_IsCompleteAppear);
 
         f.FlyIn(bug);
-        Assert.True(Vector2.Distance(bug.Transform.Position, new Vector2(1f, 3f)) < 0.05f);
+        Assert.Equal(new Vector2(1f, 3f), bug.Transform.Position);
         Assert.IsType<EnemyIdleState>(bug.GetStateMachine().CurrentState);
         Assert.Equal(500f, bug.GetCurrentStateTime());
         Assert.Contains(new Vector2(1f, 3f), Enemy.ListPosEnemyInWave);
