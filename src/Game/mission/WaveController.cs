@@ -91,8 +91,12 @@ public sealed partial class WaveController : Component, IBossWarningOwner
             Engine.Log.Info("WaveController: no aircraft template is set; missions run without an aircraft.");
             return;
         }
-        var o = MasterPlaneTemplate.Instantiate(Engine, null, Vector2.Zero, 0f);
+        // Made under a switched-off holder, so the aircraft's enable step runs first when a mission shows it.
+        var holder = Engine.CreateObject("AircraftHolder", active: false);
+        var o = MasterPlaneTemplate.Instantiate(Engine, holder.Transform, Vector2.Zero, 0f);
         o.SetActive(false);
+        o.Transform.SetParent(null, worldPositionStays: true);
+        holder.Destroy();
         MasterPlane = o.GetComponent<IMissionPlane>();
         if (MasterPlane is null) Engine.Log.Error($"WaveController: the aircraft template '{MasterPlaneTemplate.Name}' has no aircraft component.");
     }
