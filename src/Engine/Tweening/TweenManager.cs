@@ -85,6 +85,21 @@ public sealed class TweenManager
     /// <summary>Resumes the paused tweens of a target or id and returns how many.</summary>
     public int Play(object target) => SetPaused(target, false);
 
+    /// <summary>Adds the playing tweens of a target or id to <paramref name="into"/> and returns how many, so a caller can pause and later resume exactly those.</summary>
+    public int CollectPlaying(object target, List<Tween> into)
+    {
+        if (target is null) return 0;
+        int found = 0;
+        for (int i = 0; i < tweens.Count; i++)
+        {
+            var t = tweens[i];
+            if (!IsLiveRoot(t) || t.paused || !t.Matches(target)) continue;
+            into.Add(t);
+            found++;
+        }
+        return found;
+    }
+
     /// <summary>True while the target or id has live tweens, paused ones included.</summary>
     public bool IsTweening(object target)
     {
