@@ -95,7 +95,10 @@ public abstract partial class PlaneController
 
     private void LowerShieldAfterRevival() => Shield = false;
 
-    /// <summary>A press starts a drag (ending any drag still running); a release ends it, also in the frame of the press.</summary>
+    /// <summary>
+    /// A press starts a drag (ending any drag still running); a release ends it, also in the frame of the press. When
+    /// both come in one frame, the pointer's state at the end of the frame tells which came last.
+    /// </summary>
     private void ReadPointer()
     {
         var input = Engine.Input;
@@ -106,7 +109,7 @@ public abstract partial class PlaneController
             StopRoutine(RoutineMove);
             RoutineMove = StartRoutine(Drag());
         }
-        if (input.PointerUp)
+        if (input.PointerUp && !input.PointerHeld)
         {
             StopRoutine(RoutineMove);
             RoutineMove = null;

@@ -210,6 +210,8 @@ public sealed class PoolTemplates
                 {
                     if (m.References is null && !m.IsField) m.Set(c, m.Value);
                 }
+                // A rig is built from its data when the component is added, before its members were set.
+                if (c is SkeletonAnimation rig && (rig.DataName is not null || rig.Data is not null)) rig.Initialize(overwrite: true);
                 pending.Add((c, spec));
             }
         }

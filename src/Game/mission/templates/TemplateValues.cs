@@ -66,7 +66,7 @@ internal static class TemplateValues
         if (t == typeof(float) || t == typeof(double))
         {
             if (!TryNumber(v, out var d)) return Fail("a number", v, out error);
-            value = t == typeof(float) ? (float)d : d;
+            value = t == typeof(float) ? (object)(float)d : d;
             return true;
         }
         if (t.IsEnum)
