@@ -98,6 +98,43 @@ internal sealed class PlayerRig : IDisposable
         return o.AddComponent<TargetEnemy>();
     }
 
+    /// <summary>Bullets of a pool fired this frame at a point: a bullet moves only from the next frame on, so they stand exactly there.</summary>
+    public static int FreshAt(ObjectPooler? pool, Vector2 at)
+    {
+        if (pool is null) return 0;
+        int n = 0;
+        foreach (var o in pool.PooledObjects) if (o.ActiveInHierarchy && o.Transform.Position == at) n++;
+        return n;
+    }
+
+    /// <summary>Steps <paramref name="frames"/> frames and counts, at the end of each (and now, first), the fresh shots at a point.</summary>
+    public int CountShots(ObjectPooler? pool, Func<Vector2> at, int frames)
+    {
+        int n = FreshAt(pool, at());
+        for (int i = 1; i < frames; i++)
+        {
+            Host.Step();
+            n += FreshAt(pool, at());
+        }
+        return n;
+    }
+
+    /// <summary>Steps and counts the over-bullet fan's fresh bullets at the aircraft's fan points.</summary>
+    public int CountShotsOfFan(ObjectPooler? pool, int frames)
+    {
+        int n = 0;
+        for (int f = 0; f < frames; f++)
+        {
+            if (f > 0) Host.Step();
+            var p = Plane.Transform.Position;
+            for (int k = 0; k <= 10; k++) n += FreshAt(pool, p + new Vector2((5 - k) * 0.2f, 0.5f));
+        }
+        return n;
+    }
+
+    /// <summary>Replaces the description of an aircraft kind before the aircraft is shown.</summary>
+    public void Describe(Planes kind, string json) => Controller.m_ListPlaneInfo[(int)kind] = InfoPlane.LoadFromJson(json);
+
     /// <summary>Active objects of a named pool.</summary>
     public static int Live(ObjectPooler? pool)
     {
