@@ -47,6 +47,8 @@ internal sealed class PlayerRig : IDisposable
         record.m_ListDataPlane[(int)kind].m_Level = level;
         record.m_CurrentPlane = (int)kind + 1;
         SetSupportLevel(record, support, supportLevel);
+        // The controller's start takes the drone kind from the record.
+        GameController.CurrentSupport = support;
         Controller.LoadPlaneData();
 
         Plane = Templates.Get("MasterPlane")!.Instantiate(Engine).GetComponent<MasterPlane>()!;
