@@ -169,7 +169,8 @@ public sealed class AircraftFiringTests
         Assert.All(body.GO_NormalAttacks, o => Assert.True(o.ActiveSelf));
         rig.Plane.TriggerItem_OverBullet();
         rig.Host.Step();
-        Assert.All(body.GO_OverAttacks, o => Assert.True(o.ActiveSelf));
+        // The beams stay on; a chain bolt with no enemy in reach has ended at once.
+        Assert.All(body.GO_OverAttacks.Where(o => o.GetComponent<BulletLightThunderAircraft4>() is not null), o => Assert.True(o.ActiveSelf));
 
         rig.Controller.gameEnd = true;
         rig.Controller.StartRoutine(rig.Plane.MoveWin());
