@@ -1,205 +1,311 @@
+using System.Globalization;
+using System.Reflection;
 using System.Text.Json;
 using Swarmbreaker.Engine;
 
 namespace Swarmbreaker.Game.Mission;
 
-/// <summary>Reads a pool template file: <c>{ "templates": [ node, ... ] }</c>, each node an object of the template tree.</summary>
-internal static class TemplateReader
+/// <summary>
+/// Reads template nodes from their JSON objects: placement, layer, the sprite, collider and body shorthands, the
+/// listed components with their members, and the children. Every problem is reported with the member's path and
+/// left at its default, so one bad value never loses the rest of the template.
+/// </summary>
+internal sealed class TemplateReader
 {
-    public static List<TemplateNode> Read(string file, string text, Logger log)
+    private static readonly string[] NodeMembers =
     {
-        var report = new TemplateReport(file, log);
-        var result = new List<TemplateNode>();
-        JsonDocument doc;
-        try
-        {
-            doc = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        }
-        catch (JsonException e)
-        {
-            report.Error("$", $"not valid JSON (line {(e.LineNumber ?? 0) + 1}): {e.Message.Split('\n')[0]}; no template is read from it");
-            return result;
-        }
-        using (doc)
-        {
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                report.Error("$", "expected an object with a \"templates\" list; no template is read from it");
-                return result;
-            }
-            var root = new TemplateMembers(doc.RootElement.Clone(), "$", report);
-            foreach (var raw in root.Objects("templates"))
-            {
-                var name = raw.Peek("name");
-                var t = name is { Length: > 0 } ? raw.Renamed($"template '{name}'") : raw;
-                var node = ReadNode(t, isRoot: true);
-                if (node.Name.Length == 0)
-                {
-                    report.Error(t.Path, "a template needs a \"name\"; skipped");
-                    continue;
-                }
-                result.Add(node);
-            }
-            root.WarnUnknown();
-        }
-        return result;
+        "name", "layer", "tag", "active", "position", "rotation", "scale", "sprite", "color", "sortingLayer", "sortingOrder",
+        "collider", "body", "components", "children",
+    };
+
+    private readonly ComponentRegistry registry;
+    private readonly SpriteCatalog sprites;
+    private readonly TemplateReport report;
+
+    public TemplateReader(ComponentRegistry registry, SpriteCatalog sprites, TemplateReport report)
+    {
+        this.registry = registry;
+        this.sprites = sprites;
+        this.report = report;
     }
 
-    private static TemplateNode ReadNode(TemplateMembers m, bool isRoot)
+    /// <summary>Reads a node from its members; <paramref name="skip"/> names members the caller reads itself.</summary>
+    public TemplateNode Read(IReadOnlyDictionary<string, JsonElement> members, string where, string path, string[]? skip = null)
     {
-        var node = new TemplateNode
+        var node = new TemplateNode { Path = path };
+        foreach (var (key, _) in members)
         {
-            Name = m.String("name", "") ?? "",
-            Active = m.Bool("active", true),
-            Layer = m.Int("layer", -1, -1, 31),
-            Position = m.Vector("position", default),
-            Rotation = m.Float("rotation", 0f, -3600f, 3600f),
-            Scale = m.Vector("scale", System.Numerics.Vector2.One, allowNumber: true),
-            Sprite = m.String("sprite"),
-            Color = m.Color("color", Color.White),
-            SortingLayer = m.String("sortingLayer"),
-            SortingOrder = m.Int("sortingOrder", 0, -32768, 32767),
-            Additive = m.Bool("additive", false),
-            Skeleton = m.String("skeleton"),
-            Animation = m.String("animation"),
-            Body = m.String("body"),
-        };
-        node.Where = isRoot ? $"template '{node.Name}'" : m.Path;
-        // The pool keeps a template's first objects on for a second at loading when it asks for a warm-up.
-        if (isRoot) node.Active = m.Bool("warmUp", false);
-        else m.TryGet("warmUp", out _);
-        if (!isRoot && node.Name.Length == 0) node.Name = "Child";
-        if (node.Body is not null and not ("kinematic" or "dynamic"))
-        {
-            m.Report.Warn(m.Member("body"), $"\"{node.Body}\" is neither \"kinematic\" nor \"dynamic\"; kinematic is used");
-            node.Body = "kinematic";
+            if (Array.IndexOf(NodeMembers, key) < 0 && (skip is null || Array.IndexOf(skip, key) < 0)) report.Warn(where + "." + key, "unknown member; ignored");
         }
-        if (m.Object("collider") is { } c) node.Collider = ReadCollider(c);
-        if (m.Object("line") is { } l) node.Line = ReadLine(l);
-        if (m.Object("trail") is { } tr) node.Trail = ReadTrail(tr);
-        if (m.Object("particles") is { } p) node.Particles = ReadParticles(p);
-        foreach (var comp in m.Objects("components"))
+        node.Name = String(members, "name", where) ?? "";
+        if (node.Name.Length == 0) report.Warn(where + ".name", "missing; the object is named \"Object\"");
+        if (node.Name.Length == 0) node.Name = "Object";
+        if (members.TryGetValue("layer", out var layer))
         {
-            var type = comp.Peek("type");
-            var named = type is { Length: > 0 } ? comp.Renamed($"{m.Path} > {type}") : comp;
-            var spec = new ComponentSpec { Type = named.String("type", "") ?? "", Where = named.Path };
-            foreach (var (name, value) in named.Entries("fields")) spec.Fields.Add((name, value, named.Path + "." + name));
-            named.WarnUnknown();
-            if (spec.Type.Length == 0) m.Report.Warn(comp.Path, "a component needs a \"type\"; skipped");
-            else node.Components.Add(spec);
+            if (layer.ValueKind == JsonValueKind.Number && layer.TryGetInt32(out var l) && l is >= 0 and <= 31) node.Layer = l;
+            else report.Warn(where + ".layer", $"expected a layer 0 to 31, found {TemplateValues.Show(layer)}; using 0");
         }
-        foreach (var child in m.Objects("children"))
+        node.Tag = String(members, "tag", where);
+        if (members.TryGetValue("active", out var active))
         {
-            var childName = child.Peek("name");
-            node.Children.Add(ReadNode(childName is { Length: > 0 } ? child.Renamed($"{m.Path} > {childName}") : child, isRoot: false));
+            if (active.ValueKind is JsonValueKind.True or JsonValueKind.False) node.Active = active.GetBoolean();
+            else report.Warn(where + ".active", $"expected true or false, found {TemplateValues.Show(active)}; using true");
         }
-        m.WarnUnknown();
+        if (members.TryGetValue("position", out var pos))
+        {
+            if (TemplateValues.TryVector(pos, out var p)) node.Position = p;
+            else report.Warn(where + ".position", $"expected [x, y], found {TemplateValues.Show(pos)}; using [0, 0]");
+        }
+        if (members.TryGetValue("rotation", out var rot))
+        {
+            if (TemplateValues.TryNumber(rot, out var r)) node.Rotation = (float)r;
+            else report.Warn(where + ".rotation", $"expected degrees, found {TemplateValues.Show(rot)}; using 0");
+        }
+        if (members.TryGetValue("scale", out var scale))
+        {
+            if (TemplateValues.TryVector(scale, out var s)) node.Scale = s;
+            else report.Warn(where + ".scale", $"expected a number or [x, y], found {TemplateValues.Show(scale)}; using 1");
+        }
+        ReadSprite(members, where, node);
+        if (members.TryGetValue("collider", out var collider)) ReadCollider(collider, where + ".collider", node);
+        if (members.TryGetValue("body", out var body)) ReadBody(body, where + ".body", node);
+        if (members.TryGetValue("components", out var components))
+        {
+            if (components.ValueKind != JsonValueKind.Array) report.Warn(where + ".components", "expected an array; ignored");
+            else
+            {
+                int i = 0;
+                foreach (var c in components.EnumerateArray()) ReadComponent(c, $"{where}.components[{Num(i++)}]", node);
+            }
+        }
+        if (members.TryGetValue("children", out var children))
+        {
+            if (children.ValueKind != JsonValueKind.Array) report.Warn(where + ".children", "expected an array; ignored");
+            else
+            {
+                int i = 0;
+                foreach (var c in children.EnumerateArray())
+                {
+                    string at = $"{where}.children[{Num(i++)}]";
+                    if (c.ValueKind != JsonValueKind.Object)
+                    {
+                        report.Warn(at, "expected an object; skipped");
+                        continue;
+                    }
+                    var childMembers = Members(c);
+                    var childName = childMembers.TryGetValue("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString()! : "Object";
+                    node.Children.Add(Read(childMembers, at, path.Length == 0 ? childName : path + "/" + childName));
+                }
+            }
+        }
         return node;
     }
 
-    private static ColliderSpec ReadCollider(TemplateMembers m)
+    public static Dictionary<string, JsonElement> Members(JsonElement obj)
     {
-        var spec = new ColliderSpec
-        {
-            Shape = m.String("shape", "circle") ?? "circle",
-            Radius = m.Float("radius", 0.5f, 0f, 100f),
-            Size = m.Vector("size", System.Numerics.Vector2.One),
-            Offset = m.Vector("offset", default),
-            Horizontal = m.String("direction", "vertical") == "horizontal",
-        };
-        if (spec.Shape is not ("circle" or "box" or "capsule"))
-        {
-            m.Report.Warn(m.Member("shape"), $"\"{spec.Shape}\" is not circle, box or capsule; circle is used");
-            spec.Shape = "circle";
-        }
-        m.WarnUnknown();
-        return spec;
+        var d = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        foreach (var p in obj.EnumerateObject()) d[p.Name] = p.Value;
+        return d;
     }
 
-    private static LineSpec ReadLine(TemplateMembers m)
+    /// <summary>Reports every reference that names no object of the template.</summary>
+    public void CheckReferences(TemplateNode root, string where)
     {
-        var spec = new LineSpec
+        var paths = new HashSet<string>(StringComparer.Ordinal);
+        Collect(root, paths);
+        Check(root);
+
+        void Check(TemplateNode node)
         {
-            Width = m.Float("width", 0.1f, 0f, 100f),
-            Color = m.Color("color", Color.White),
-            Texture = m.String("texture"),
-            WorldSpace = m.Bool("worldSpace", false),
-        };
-        spec.EndWidth = m.Float("endWidth", spec.Width, 0f, 100f);
-        if (m.TryGet("endColor", out _)) spec.EndColor = m.Color("endColor", spec.Color);
-        if (m.TryGet("points", out var pts))
-        {
-            var list = new List<System.Numerics.Vector2>();
-            if (pts.ValueKind == JsonValueKind.Array)
+            foreach (var spec in node.Components)
             {
-                int i = 0;
-                foreach (var p in pts.EnumerateArray())
+                for (int i = spec.Members.Count - 1; i >= 0; i--)
                 {
-                    if (TemplateMembers.TryVector(p, false, out var v)) list.Add(v);
-                    else m.Report.Warn($"{m.Member("points")}[{i}]", "expected [x, y]; skipped");
-                    i++;
+                    var m = spec.Members[i];
+                    if (m.References is null) continue;
+                    foreach (var r in m.References)
+                    {
+                        if (paths.Contains(r)) continue;
+                        report.Warn(m.Where, $"no object '{r}' in template '{where}'; the member is left unset");
+                        spec.Members.RemoveAt(i);
+                        break;
+                    }
+                }
+            }
+            foreach (var c in node.Children) Check(c);
+        }
+
+        static void Collect(TemplateNode node, HashSet<string> paths)
+        {
+            paths.Add(node.Path);
+            foreach (var c in node.Children) Collect(c, paths);
+        }
+    }
+
+    private void ReadSprite(IReadOnlyDictionary<string, JsonElement> members, string where, TemplateNode node)
+    {
+        bool hasSprite = members.TryGetValue("sprite", out var sprite);
+        if (!hasSprite)
+        {
+            foreach (var key in new[] { "color", "sortingLayer", "sortingOrder" })
+            {
+                if (members.ContainsKey(key)) report.Warn(where + "." + key, "only used with \"sprite\"; ignored");
+            }
+            return;
+        }
+        var spec = new ComponentSpec(typeof(SpriteRenderer), where + ".sprite");
+        Add(spec, "Sprite", sprite, where + ".sprite");
+        if (members.TryGetValue("color", out var color)) Add(spec, "Color", color, where + ".color");
+        if (members.TryGetValue("sortingLayer", out var layer)) Add(spec, "SortingLayerName", layer, where + ".sortingLayer");
+        if (members.TryGetValue("sortingOrder", out var order)) Add(spec, "SortingOrder", order, where + ".sortingOrder");
+        node.Components.Add(spec);
+    }
+
+    private void ReadCollider(JsonElement v, string where, TemplateNode node)
+    {
+        if (v.ValueKind != JsonValueKind.Object)
+        {
+            report.Warn(where, $"expected an object with \"shape\", found {TemplateValues.Show(v)}; no collider");
+            return;
+        }
+        var members = Members(v);
+        var shape = members.TryGetValue("shape", out var s) && s.ValueKind == JsonValueKind.String ? s.GetString() : null;
+        Type? type = shape switch
+        {
+            "box" => typeof(BoxCollider),
+            "circle" => typeof(CircleCollider),
+            "capsule" => typeof(CapsuleCollider),
+            _ => null,
+        };
+        if (type is null)
+        {
+            report.Warn(where + ".shape", $"expected \"box\", \"circle\" or \"capsule\", found {(shape is null ? "nothing" : $"\"{shape}\"")}; no collider");
+            return;
+        }
+        var spec = new ComponentSpec(type, where);
+        foreach (var (key, value) in members)
+        {
+            string member = key switch
+            {
+                "shape" => "",
+                "size" => "Size",
+                "radius" => "Radius",
+                "offset" => "Offset",
+                "direction" => "Direction",
+                "trigger" => "IsTrigger",
+                _ => "?",
+            };
+            if (member.Length == 0) continue;
+            if (member == "?") report.Warn(where + "." + key, "unknown member; ignored");
+            else Add(spec, member, value, where + "." + key);
+        }
+        node.Components.Add(spec);
+    }
+
+    private void ReadBody(JsonElement v, string where, TemplateNode node)
+    {
+        var kind = v.ValueKind == JsonValueKind.String ? v.GetString() : null;
+        RigidBodyType type;
+        switch (kind)
+        {
+            case "kinematic":
+                type = RigidBodyType.Kinematic;
+                break;
+            case "dynamic":
+                type = RigidBodyType.Dynamic;
+                break;
+            default:
+                report.Warn(where, $"expected \"kinematic\" or \"dynamic\", found {TemplateValues.Show(v)}; no body");
+                return;
+        }
+        var spec = new ComponentSpec(typeof(RigidBody), where);
+        spec.Members.Add(new MemberValue { Member = typeof(RigidBody).GetProperty(nameof(RigidBody.BodyType))!, Type = typeof(RigidBodyType), Value = type, Where = where });
+        if (type == RigidBodyType.Dynamic)
+        {
+            spec.Members.Add(new MemberValue { Member = typeof(RigidBody).GetProperty(nameof(RigidBody.GravityScale))!, Type = typeof(float), Value = 0f, Where = where });
+        }
+        node.Components.Add(spec);
+    }
+
+    private void ReadComponent(JsonElement v, string where, TemplateNode node)
+    {
+        if (v.ValueKind != JsonValueKind.Object)
+        {
+            report.Warn(where, "expected an object with \"type\"; skipped");
+            return;
+        }
+        var members = Members(v);
+        var typeName = members.TryGetValue("type", out var t) && t.ValueKind == JsonValueKind.String ? t.GetString() : null;
+        if (typeName is null || !registry.TryGet(typeName, out var type))
+        {
+            report.Error(where + ".type", typeName is null ? "missing; the component is skipped" : $"no component is registered as '{typeName}'; skipped");
+            return;
+        }
+        var spec = new ComponentSpec(type, where);
+        foreach (var (key, value) in members)
+        {
+            if (key != "type") Add(spec, key, value, where + "." + key);
+        }
+        node.Components.Add(spec);
+    }
+
+    private void Add(ComponentSpec spec, string name, JsonElement value, string where)
+    {
+        var (member, type) = FindMember(spec.Type, name);
+        if (member is null || type is null)
+        {
+            report.Warn(where, $"{spec.Type.Name} has no settable member '{name}'; ignored");
+            return;
+        }
+        var element = TemplateValues.ElementOf(type);
+        if (TemplateValues.IsReference(type) || (element is not null && TemplateValues.IsReference(element)))
+        {
+            bool many = !TemplateValues.IsReference(type);
+            var paths = new List<string>();
+            if (!many && value.ValueKind == JsonValueKind.String) paths.Add(value.GetString()!);
+            else if (many && value.ValueKind == JsonValueKind.Array)
+            {
+                foreach (var item in value.EnumerateArray())
+                {
+                    if (item.ValueKind != JsonValueKind.String)
+                    {
+                        report.Warn(where, $"expected paths of objects in the template, found {TemplateValues.Show(item)}; the member is left unset");
+                        return;
+                    }
+                    paths.Add(item.GetString()!);
                 }
             }
             else
             {
-                m.Report.Warn(m.Member("points"), "expected a list of [x, y]; the line has no points");
+                report.Warn(where, $"expected {(many ? "an array of paths" : "the path of an object")} in the template (\"\" for its root), found {TemplateValues.Show(value)}; the member is left unset");
+                return;
             }
-            spec.Points = list.ToArray();
+            spec.Members.Add(new MemberValue { Member = member, Type = type, References = paths.ToArray(), Many = many, Where = where });
+            return;
         }
-        m.WarnUnknown();
-        return spec;
+        if (!TemplateValues.TryConvert(value, type, sprites, out var converted, out var error))
+        {
+            report.Warn(where, error + "; the member keeps its default");
+            return;
+        }
+        spec.Members.Add(new MemberValue { Member = member, Type = type, Value = converted, Where = where });
     }
 
-    private static TrailSpec ReadTrail(TemplateMembers m)
+    private static (MemberInfo? Member, Type? Type) FindMember(Type type, string name)
     {
-        var spec = new TrailSpec
-        {
-            Time = m.Float("time", 0.3f, 0f, 10f),
-            Width = m.Float("width", 0.15f, 0f, 10f),
-            EndWidth = m.Float("endWidth", 0f, 0f, 10f),
-            Color = m.Color("color", Color.White),
-            MinDistance = m.Float("minDistance", 0.1f, 0.001f, 10f),
-        };
-        spec.EndColor = m.Color("endColor", spec.Color.WithAlpha(0f));
-        m.WarnUnknown();
-        return spec;
+        const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance;
+        if (type.GetField(name, flags) is { IsInitOnly: false, IsLiteral: false } f) return (f, f.FieldType);
+        if (type.GetProperty(name, flags) is { CanWrite: true } p && p.SetMethod is { IsPublic: true } && p.GetIndexParameters().Length == 0) return (p, p.PropertyType);
+        return (null, null);
     }
 
-    private static ParticleSpec ReadParticles(TemplateMembers m)
+    private string? String(IReadOnlyDictionary<string, JsonElement> members, string key, string where)
     {
-        var spec = new ParticleSpec
-        {
-            Duration = m.Float("duration", 1f, 0.01f, 600f),
-            Loop = m.Bool("loop", false),
-            Delay = m.Float("delay", 0f, 0f, 60f),
-            Lifetime = m.Range("lifetime", 1f),
-            Speed = m.Range("speed", 5f),
-            Size = m.Range("size", 0.2f),
-            StartRotation = m.Range("rotation", 0f),
-            Spin = m.Range("spin", 0f),
-            Color = m.Color("color", Color.White),
-            Gravity = m.Float("gravity", 0f, -100f, 100f),
-            Drag = m.Float("drag", 0f, 0f, 100f),
-            Rate = m.Float("rate", 0f, 0f, 10000f),
-            Shape = m.String("shape", "circle") ?? "circle",
-            ShapeRadius = m.Float("shapeRadius", 0f, 0f, 100f),
-            ShapeAngle = m.Float("shapeAngle", 25f, 0f, 180f),
-            Sprite = m.String("sprite"),
-            Additive = m.Bool("additive", false),
-            DisableWhenDone = m.Bool("disableWhenDone", false),
-            MaxParticles = m.Int("maxParticles", 200, 1, 100000),
-        };
-        if (m.TryGet("color2", out _)) spec.Color2 = m.Color("color2", spec.Color);
-        if (m.TryGet("fadeTo", out _)) spec.FadeTo = m.Color("fadeTo", Color.White);
-        if (m.TryGet("sizeTo", out _)) spec.SizeTo = m.Float("sizeTo", 1f, 0f, 100f);
-        var burst = m.Range("burst", 0f);
-        spec.Burst = ((int)burst.Min, (int)burst.Max);
-        if (spec.Shape is not ("circle" or "cone" or "point"))
-        {
-            m.Report.Warn(m.Member("shape"), $"\"{spec.Shape}\" is not circle, cone or point; circle is used");
-            spec.Shape = "circle";
-        }
-        m.WarnUnknown();
-        return spec;
+        if (!members.TryGetValue(key, out var v)) return null;
+        if (v.ValueKind == JsonValueKind.String) return v.GetString();
+        report.Warn(where + "." + key, $"expected a string, found {TemplateValues.Show(v)}; ignored");
+        return null;
     }
+
+    private static string Num(int i) => i.ToString(CultureInfo.InvariantCulture);
 }

@@ -2,30 +2,35 @@ using Swarmbreaker.Engine;
 
 namespace Swarmbreaker.Game.Mission;
 
-/// <summary>Problems found in one template file, each naming the file and where in it; loading goes on with defaults.</summary>
+/// <summary>Problems met while reading one template file, each naming the file and the member, written to the log.</summary>
 internal sealed class TemplateReport
 {
     private readonly Logger log;
 
-    public TemplateReport(string file, Logger log)
+    public TemplateReport(string fileName, Logger log)
     {
-        File = file;
+        FileName = fileName;
         this.log = log;
     }
 
-    public string File { get; }
+    public string FileName { get; }
 
     public int Count { get; private set; }
 
-    public void Warn(string where, string message)
+    /// <summary>A value that was wrong and left at its default, or a member that was skipped.</summary>
+    public void Warn(string member, string message)
     {
         Count++;
-        log.Warning($"{File}: {where}: {message}");
+        log.Warning(Format(member, message));
     }
 
-    public void Error(string where, string message)
+    /// <summary>Something that could not be used at all: the template or the file is left out.</summary>
+    public void Error(string member, string message)
     {
         Count++;
-        log.Error($"{File}: {where}: {message}");
+        log.Error(Format(member, message));
     }
+
+    private string Format(string member, string message) =>
+        member.Length == 0 ? $"{FileName}: {message}" : $"{FileName}: {member}: {message}";
 }

@@ -28,8 +28,10 @@ internal sealed class EnemyFixture : IDisposable
         camera.Object.Tag = "MainCamera";
         e.CreateObject("AudioPlay").AddComponent<AudioPlay>();
         e.Audio.ConnectOutput();
-        Library = PoolTemplateLibrary.Load(e);
-        Pools = e.CreateObject("PoolManager").AddComponent<ObjectPoolerManager>(m => Library.ApplyTo(m, e.Log));
+        var registry = ComponentRegistry.WithEngineComponents();
+        registry.RegisterAll(typeof(Enemy).Assembly);
+        Templates = PoolTemplates.Load(e, registry);
+        Pools = e.CreateObject("PoolManager").AddComponent<ObjectPoolerManager>(m => Templates.InstallInto(m));
         Waves = e.CreateObject("WaveController").AddComponent<WaveController>();
         Controller = e.CreateObject("GameController").AddComponent<GameController>(g =>
         {
@@ -56,7 +58,7 @@ internal sealed class EnemyFixture : IDisposable
 
     public GameEngine Engine => Host.Engine;
 
-    public PoolTemplateLibrary Library { get; }
+    public PoolTemplates Templates { get; }
 
     public ObjectPoolerManager Pools { get; }
 
