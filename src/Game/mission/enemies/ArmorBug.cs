@@ -8,7 +8,7 @@ public class ArmorBug : Enemy
     protected override void Spawn()
     {
         base.Spawn();
-        if (!isDead) m_Armor?.SetActive(true);
+        m_Armor?.SetActive(true);
     }
 
     protected override void OnContact(Collider other)

@@ -14,7 +14,7 @@ namespace Swarmbreaker.Game.Mission;
 /// </summary>
 public partial class Enemy : BaseGameEntity, IWaveEnemy
 {
-    /// <summary>Shown objects do nothing during the first seconds of the game: the pools switch them on and off then.</summary>
+    /// <summary>Objects shown without a set-up record in the first seconds are the pools' own showing at loading.</summary>
     public const float WarmUpSeconds = 2f;
 
     /// <summary>Health share below which the armour breaks.</summary>
@@ -130,7 +130,14 @@ public partial class Enemy : BaseGameEntity, IWaveEnemy
 
     protected override void OnEnable()
     {
-        if (Time.Seconds <= WarmUpSeconds) return;
+        if (WaveController.SetUpEnemy?.m_EnemyInfo is null)
+        {
+            // The pools show their first objects at loading; anything else is an enemy shown by mistake.
+            if (Time.Seconds <= WarmUpSeconds) return;
+            Engine.Log.Error($"Enemy '{Object.Name}' ({GetType().Name}) was shown without a set-up record from the wave spawner; it is switched off.");
+            Object.SetActive(false);
+            return;
+        }
         Spawn();
     }
 
@@ -153,12 +160,6 @@ public partial class Enemy : BaseGameEntity, IWaveEnemy
     protected virtual void Spawn()
     {
         var gc = Gc;
-        if (WaveController.SetUpEnemy?.m_EnemyInfo is null)
-        {
-            Engine.Log.Error($"Enemy '{Object.Name}' ({GetType().Name}) was shown without a set-up record from the wave spawner; it is switched off.");
-            Object.SetActive(false);
-            return;
-        }
         Subscribe(gc);
         isDead = false;
         turnElapsed = -1f;
@@ -184,10 +185,14 @@ public partial class Enemy : BaseGameEntity, IWaveEnemy
         if (m_NotRotateThePath) Transform.Rotation = 0f;
     }
 
-    /// <summary>Copies the spawner's set-up record.</summary>
+    /// <summary>
+    /// Copies the spawner's set-up record and takes it, so that a later showing by the pools is not taken for a
+    /// spawn; a bug rented in the game's first seconds spawns like any other.
+    /// </summary>
     protected void Setup()
     {
         var s = WaveController.SetUpEnemy!;
+        WaveController.SetUpEnemy = null;
         m_Offset = s.m_Offset;
         m_FlipX = s.m_FlipX;
         m_FlipY = s.m_FlipY;

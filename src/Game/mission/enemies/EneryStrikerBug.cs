@@ -13,7 +13,6 @@ public class EneryStrikerBug : Enemy
     protected override void Spawn()
     {
         base.Spawn();
-        if (isDead) return;
         rotate = false;
         StartRoutine(FlyNextFrame());
     }

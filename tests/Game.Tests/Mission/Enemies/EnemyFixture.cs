@@ -16,7 +16,7 @@ internal sealed class EnemyFixture : IDisposable
 {
     private readonly TempFolder folder = new();
 
-    public EnemyFixture(Vector2? planeAt = null)
+    public EnemyFixture(Vector2? planeAt = null, int warmUpFrames = 340)
     {
         Enemy.ListPosEnemyInWave = new List<Vector2>();
         WaveController.SetUpEnemy = null;
@@ -46,7 +46,7 @@ internal sealed class EnemyFixture : IDisposable
         Plane = plane.AddComponent<TargetPlane>();
         // Past the pools' start-up (their first objects are shown for a second, and nothing spawns in the first 2 s)
         // and past the quiet start in which enemy shots make no sound.
-        Host.Step(340);
+        Host.Step(warmUpFrames);
         Controller.m_Player = Plane;
         Controller.gameEnd = false;
         Deaths = new List<Transform>();

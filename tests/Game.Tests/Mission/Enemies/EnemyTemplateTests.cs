@@ -60,4 +60,21 @@ public sealed class EnemyTemplateTests
         Assert.True(enemy.m_Skeleton!.IsValid);
         Assert.Same(EntityManager.Instance.GetEntityFromID(int.Parse(enemy.Object.Name, System.Globalization.CultureInfo.InvariantCulture)), enemy);
     }
+
+    [Fact]
+    public void A_bug_rented_in_the_first_seconds_of_the_game_spawns_while_the_pools_own_showing_does_nothing()
+    {
+        using var f = new EnemyFixture(warmUpFrames: 30);
+        Assert.True(f.Engine.Time.Seconds < Enemy.WarmUpSeconds);
+        Assert.All(f.Pools.LittleBugPooler!.PooledObjects, o => Assert.Null(o.GetComponent<Enemy>()!.GetStateMachine().CurrentState));
+
+        var bug = f.Spawn<LittleBug>(EnemyType.LITTLE_BUG, new Vector2(0f, 3f));
+
+        Assert.Null(WaveController.SetUpEnemy);
+        Assert.IsType<EnemyAppearState>(bug.GetStateMachine().CurrentState);
+        f.FlyIn(bug);
+        Assert.Equal(new Vector2(0f, 3f), bug.Transform.Position);
+        f.Hit(bug, 100);
+        Assert.Single(f.Deaths);
+    }
 }
