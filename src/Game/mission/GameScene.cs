@@ -26,8 +26,11 @@ public static class GameScene
         e.CreateObject("AudioPlay").AddComponent<AudioPlay>();
         BackgroundRig.Build(e);
 
+        var templates = PoolTemplates.Load(e, TemplateComponents());
         var pools = e.CreateObject("ObjectPoolerManager").AddComponent<ObjectPoolerManager>(m =>
         {
+            // The pools described as data (enemies, their bullets and effects; the aircraft's), then those made here.
+            templates.InstallInto(m);
             var pink = new Color(1f, 0.7f, 0.9f, 1f);
             m.MeteoBlue = Meteor("MeteoBlue", "meteors/meteor_large", 0.8f, 1f, Color.White, 400);
             m.MeteoBlueSmall = Meteor("MeteoBlueSmall", "meteors/meteor_small", 1f, 0.35f, Color.White, 150);
@@ -87,6 +90,14 @@ public static class GameScene
             s.Controller = controller;
             s.Screens = screens;
         });
+    }
+
+    /// <summary>The components the template files may name: the engine's and every one of the game's.</summary>
+    public static ComponentRegistry TemplateComponents()
+    {
+        var registry = ComponentRegistry.WithEngineComponents();
+        registry.RegisterAll(typeof(GameScene).Assembly);
+        return registry;
     }
 
     /// <summary>A dropped item: a picture per kind, a trigger circle on the item layer.</summary>

@@ -14,10 +14,16 @@ public static class MissionLayers
     /// <summary>Dropped items: they meet the aircraft and nothing else.</summary>
     public const int Item = 13;
 
+    /// <summary>Enemy lasers and beams: they meet the aircraft only, so player fire and the shield pass through them.</summary>
+    public const int EnemyLaser = 14;
+
+    /// <summary>Enemy bullets the player's fire cannot destroy: they meet only the aircraft and its shield, so the many of them cost no contacts with player fire.</summary>
+    public const int EnemyBulletSolid = 15;
+
     /// <summary>Sets the layer matrix: bullets against enemies, enemies and their bullets against the aircraft and its shield, items against the aircraft only.</summary>
     public static void Configure(PhysicsWorld physics)
     {
-        int[] layers = { PlayerBullet, Plane, Enemy, EnemyBullet, Shield, Item };
+        int[] layers = { PlayerBullet, Plane, Enemy, EnemyBullet, Shield, Item, EnemyLaser, EnemyBulletSolid };
         foreach (var layer in layers) physics.SetLayerCollisionMask(layer, 0);
         physics.SetLayerCollision(PlayerBullet, Enemy, true);
         physics.SetLayerCollision(PlayerBullet, EnemyBullet, true);
@@ -26,5 +32,8 @@ public static class MissionLayers
         physics.SetLayerCollision(Shield, Enemy, true);
         physics.SetLayerCollision(Shield, EnemyBullet, true);
         physics.SetLayerCollision(Item, Plane, true);
+        physics.SetLayerCollision(EnemyLaser, Plane, true);
+        physics.SetLayerCollision(EnemyBulletSolid, Plane, true);
+        physics.SetLayerCollision(EnemyBulletSolid, Shield, true);
     }
 }

@@ -40,7 +40,20 @@ public sealed class GameSceneTests : MissionTest
             Assert.Equal(before.X + 1.5f, plane.Transform.Position.X, 2);
             Assert.Equal(before.Y + 1f, plane.Transform.Position.Y, 2);
 
-            host.Step(60 * 60);
+            // The wave's bugs come from the enemy templates and idle at their places: hits as the aircraft's bullets
+            // send them clear each wave.
+            int seen = 0;
+            for (int second = 0; second < 60 && GameController.m_CurrentWave == 1 && !gc.MissionWon; second++)
+            {
+                host.Step(60);
+                var alive = gc.WaveController!.Enemies.OfType<Enemy>().Where(e => e.m_IsCompleteAppear).ToList();
+                seen += alive.Count;
+                foreach (var enemy in alive)
+                {
+                    MessageDispatcher.Instance.DispatchMessage(MessageDispatcher.SEND_MSG_IMMEDIATELY, -1, enemy.ID(), MessageTypes.TakeDame, 100000, MessageDispatcher.NO_ADDITIONAL_INFO);
+                }
+            }
+            Assert.True(seen > 0);
             Assert.True(GameController.m_CurrentWave > 1 || gc.MissionWon);
             Assert.False(host.Log.Contains("Exception"));
         }

@@ -1,0 +1,28 @@
+namespace Swarmbreaker.Game.Mission;
+
+/// <summary>
+/// The HUD's countdown icons and the mission-time notice the aircraft drives. The in-mission HUD implements it
+/// beside <see cref="IMissionHud"/>; without it the aircraft shows no countdowns.
+/// </summary>
+public interface IPlaneHud
+{
+    /// <summary>Stops every countdown icon.</summary>
+    void ResetAll();
+
+    void SetTimeShield(float seconds);
+
+    void SetTimeOverBullet(float seconds);
+
+    /// <summary>The borrowed aircraft kind's icon counting down.</summary>
+    void SetTimePlane(int kind, float seconds);
+
+    void StopTimePlane();
+
+    /// <summary>The borrowed drone kind's icon (kind minus 1) counting down.</summary>
+    void SetTimeSupport(int index, float seconds);
+
+    void StopTimeSupport();
+
+    /// <summary>Shows the mission's time at the start of the victory fly-out.</summary>
+    void AnimationNotificationTimeEnd(int seconds);
+}

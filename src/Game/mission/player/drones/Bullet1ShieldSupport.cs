@@ -1,0 +1,13 @@
+using Swarmbreaker.Game.Foundation;
+
+namespace Swarmbreaker.Game.Mission;
+
+/// <summary>The shield drone's straight shot.</summary>
+public sealed class Bullet1ShieldSupport : SupportBullet
+{
+    public static int damage;
+
+    protected override int HitDamage => damage;
+
+    protected override ObjectPooler? ExplosionPool => ObjectPoolerManager.Instance?.ExplosionBullet1ShieldSupportPooler;
+}
