@@ -99,12 +99,17 @@ public sealed class PlayerBulletTests
     {
         using var rig = QuietRig(Planes.FORCE_PLAN);
         var enemies = new[] { rig.Enemy(new Vector2(3f, -2f)), rig.Enemy(new Vector2(3f, -1f)), rig.Enemy(new Vector2(3f, 0f)) };
+        var explosions = new ShotCounter(rig.Pools.ExplosionBulletSpecialAircraftPooler);
         var bullet = Fire<BulletSpecial>(rig.Pools.bulletSpecialPlanePooler, new Vector2(3f, -4f));
-        rig.Host.StepUntil(() => bullet.Transform.Position.Y > 1f, 120);
+        while (bullet.Transform.Position.Y < 1f)
+        {
+            rig.Host.Step();
+            explosions.Sample();
+        }
 
         Assert.True(bullet.Object.ActiveSelf);
         Assert.All(enemies, e => Assert.Single(e.Hits));
-        Assert.Equal(3, PlayerRig.Live(rig.Pools.ExplosionBulletSpecialAircraftPooler));
+        Assert.Equal(3, explosions.Shots);
     }
 
     [Fact]
