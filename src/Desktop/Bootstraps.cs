@@ -1,4 +1,7 @@
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Mission;
+using Swarmbreaker.Sdk.Ads;
+using Swarmbreaker.Sdk.Services;
 
 namespace Swarmbreaker.Desktop;
 
@@ -8,5 +11,6 @@ namespace Swarmbreaker.Desktop;
 /// </summary>
 internal static class Bootstraps
 {
-    public static IReadOnlyList<IGameBootstrap> All() => [new DemoScenes()];
+    public static IReadOnlyList<IGameBootstrap> All() =>
+        [new AdsDemoScenes(), new DemoScenes(), new UiTestScene(), new DebugConsoleScene(), new GameBootstrap()];
 }

@@ -61,6 +61,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Seed = options.Seed ?? Environment.TickCount,
         });
         Engine.Rendering.ScreenSize = new System.Numerics.Vector2(Width, Height);
+        Engine.Time.VSyncCount = options.VSync ? 1 : 0;
     }
 
     public GameEngine Engine { get; }
@@ -95,6 +96,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         atlas = SpriteAtlas.Build(GraphicsDevice, catalog, Height / (2f * DesignOrthographicSize), Engine.Log);
         Engine.Log.Info($"Rasterised {catalog.All.Count - 1} sprites into {atlas.Pages.Count} atlas page(s) in {sw.ElapsedMilliseconds} ms.");
         LoadFonts();
+        if (SdlClipboard.TryCreate() is { } clipboard) Engine.Ui.Clipboard = clipboard;
+        else Engine.Log.Info("No system clipboard: copy and paste stay inside the game.");
         audio = DesktopAudioOutput.Create(Engine, options.Mute, Engine.Log);
 
         foreach (var b in bootstraps) b.Register(Engine);
@@ -114,6 +117,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         input.Poll(Engine.Input, IsActive);
+        ApplyVSync();
         if (options.Frames is not null)
         {
             Engine.Step();
@@ -154,10 +158,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var bg = camera?.BackgroundColor ?? EngineColor.Black;
         GraphicsDevice.Clear(new XnaColor(bg.R, bg.G, bg.B, 1f));
         var list = rendering.BuildDrawList();
-        if (camera is not null && batcher is not null && atlas is not null)
+        if (batcher is not null && atlas is not null)
         {
             batcher.Begin(Width, Height);
-            painter.Paint(list, camera.ViewMatrix, atlas, fonts, batcher);
+            painter.Paint(list, camera?.ViewMatrix ?? System.Numerics.Matrix3x2.Identity, atlas, fonts, batcher);
             batcher.End();
             LastDrawCalls = batcher.DrawCalls;
         }
@@ -184,6 +188,15 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         fonts?.Dispose();
         batcher?.Dispose();
         base.UnloadContent();
+    }
+
+    /// <summary>Follows the engine's vertical-sync count: 0 is off, any other count on.</summary>
+    private void ApplyVSync()
+    {
+        bool on = Engine.Time.VSyncCount > 0;
+        if (graphics.SynchronizeWithVerticalRetrace == on) return;
+        graphics.SynchronizeWithVerticalRetrace = on;
+        graphics.ApplyChanges();
     }
 
     private void LoadFonts()

@@ -13,16 +13,19 @@ namespace Swarmbreaker.Desktop;
 /// line strips as quads, text through the font set. Everything is transformed to screen pixels here with the
 /// camera's view, shake included.
 /// </summary>
-internal sealed class DrawListPainter
+internal sealed partial class DrawListPainter
 {
     private SpriteQuad[] quadBuffer = new SpriteQuad[64];
 
-    public void Paint(DrawList list, in Matrix3x2 view, SpriteAtlas atlas, FontSet? fonts, QuadBatcher batch)
+    public void Paint(DrawList list, in Matrix3x2 worldView, SpriteAtlas atlas, FontSet? fonts, QuadBatcher batch)
     {
         var commands = list.Commands;
+        batch.Clip(null);
         foreach (int index in list.Order)
         {
             ref readonly var cmd = ref commands[index];
+            batch.Clip(cmd.Clipped ? cmd.Clip : null);
+            var view = cmd.Space == DrawSpace.Screen ? Matrix3x2.Identity : worldView;
             switch (cmd.Kind)
             {
                 case DrawKind.Sprite:
@@ -37,8 +40,12 @@ internal sealed class DrawListPainter
                 case DrawKind.Text:
                     fonts?.Draw(list.Texts[cmd.First], view, batch);
                     break;
+                case DrawKind.Mesh:
+                    DrawMesh(list.MeshVertices.Slice(cmd.First, cmd.Count), cmd, view, atlas, batch);
+                    break;
             }
         }
+        batch.Clip(null);
     }
 
     private void DrawSprite(in SpriteDraw draw, MaterialKind material, in Matrix3x2 view, SpriteAtlas atlas, QuadBatcher batch)

@@ -82,8 +82,14 @@ internal sealed class FontSet : ITextMeasurer, IFontStashRenderer2, IDisposable
             // Screen pixels per point along the run: the square root of the area scale.
             float k = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
             int px = Math.Clamp((int)MathF.Round(run.Size * k), 1, 512);
-            var font = (run.Bold ? bold : regular).GetFont(px);
-            var glyphs = Matrix3x2.CreateScale(run.Size / px) * m;
+            var system = run.Bold ? bold : regular;
+            var font = system.GetFont(px);
+            // Small pixel sizes round glyph advances, so a run drawn as is can come out wider than the layout
+            // measured it and touch the next run; squeeze or stretch it to the measured width.
+            float drawn = font.MeasureString(run.Text).X;
+            float measured = system.GetFont(ReferenceSize).MeasureString(run.Text).X * px / ReferenceSize;
+            float fit = drawn > 0f && measured > 0f ? measured / drawn : 1f;
+            var glyphs = Matrix3x2.CreateScale(run.Size / px * fit, run.Size / px) * m;
             float d = layout.EffectSize;
             if (layout.Effect != TextEffect.None && d > 0f)
             {

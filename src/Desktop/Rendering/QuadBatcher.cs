@@ -8,7 +8,7 @@ namespace Swarmbreaker.Desktop;
 /// when the texture changes or the buffer is full. Colours are premultiplied; an alpha of 0 with colour adds light,
 /// so additive drawings share the batch.
 /// </summary>
-internal sealed class QuadBatcher : IDisposable
+internal sealed partial class QuadBatcher : IDisposable
 {
     private const int MaxQuads = 8192;
 

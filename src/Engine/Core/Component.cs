@@ -16,6 +16,7 @@ public abstract class Component
     internal bool enableCalled;
     internal int updateIndex = -1;
     internal int lateUpdateIndex = -1;
+    internal int debugDrawIndex = -1;
     internal List<Routine>? routines;
     internal int invokeCount;
     internal long createdOrder;
@@ -101,6 +102,9 @@ public abstract class Component
 
     /// <summary>The application was paused (true) or resumed (false) by the host.</summary>
     protected internal virtual void OnApplicationPause(bool paused) { }
+
+    /// <summary>Each frame after the late updates, while live: immediate-mode labels, boxes and buttons drawn above everything.</summary>
+    protected internal virtual void OnDebugDraw(DebugDraw draw) { }
 
     protected internal virtual void OnTriggerEnter(Collider other) { }
 

@@ -11,7 +11,7 @@ public sealed partial class GameEngine : IDisposable
 {
     [ThreadStatic] private static GameEngine? current;
 
-    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> hookCache = new();
+    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate, bool DebugDraw)> hookCache = new();
 
     private readonly List<Component> updates = new(256);
     private readonly List<Component> lateUpdates = new(64);
@@ -115,6 +115,7 @@ public sealed partial class GameEngine : IDisposable
             Invokes.Advance();
             Tweens.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
             RunUpdates(lateUpdates, late: true);
+            RunDebugDraws();
             Routines.Resume(endOfFrame: true);
             AfterLateUpdate?.Invoke();
             ApplyDestroys();
@@ -257,7 +258,7 @@ public sealed partial class GameEngine : IDisposable
         c.Object = o;
         c.createdOrder = ++componentCounter;
         o.components.Add(c);
-        var hooks = hookCache.GetOrAdd(c.GetType(), static t => (Overrides(t, "Update"), Overrides(t, "LateUpdate")));
+        var hooks = hookCache.GetOrAdd(c.GetType(), static t => (Overrides(t, "Update"), Overrides(t, "LateUpdate"), Overrides(t, "OnDebugDraw", typeof(DebugDraw))));
         if (hooks.Update)
         {
             c.updateIndex = updates.Count;
@@ -268,6 +269,7 @@ public sealed partial class GameEngine : IDisposable
             c.lateUpdateIndex = lateUpdates.Count;
             lateUpdates.Add(c);
         }
+        if (hooks.DebugDraw) AddDebugDrawer(c);
         configure?.Invoke();
         c.awoken = true;
         Call(c, static x => x.Awake(), "Awake");
@@ -386,6 +388,7 @@ public sealed partial class GameEngine : IDisposable
             c.lateUpdateIndex = -1;
             lateUpdateHoles++;
         }
+        RemoveDebugDrawer(c);
     }
 
     private void ApplyDestroys()
@@ -490,9 +493,9 @@ public sealed partial class GameEngine : IDisposable
         }
     }
 
-    private static bool Overrides(Type t, string method)
+    private static bool Overrides(Type t, string method, params Type[] parameters)
     {
-        var m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        var m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, parameters);
         return m is not null && m.DeclaringType != typeof(Component);
     }
 }

@@ -40,6 +40,9 @@ public sealed class Time
     /// <summary>The frame rate the game asks for; the host draws at most this often (-1: as fast as vsync allows).</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Vertical blanks to wait per drawn frame; the host knows only on and off, so any count above 0 is on.</summary>
+    public int VSyncCount { get; set; } = 1;
+
     internal void Advance()
     {
         FrameCount++;

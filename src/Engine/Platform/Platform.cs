@@ -21,6 +21,9 @@ public sealed class Platform
     /// <summary>The memory the process may use, in megabytes; tests set it to class the device.</summary>
     public int DeviceMemoryMB { get; set; }
 
+    /// <summary>The display's refresh rate in Hz.</summary>
+    public int RefreshRate { get; set; } = 60;
+
     /// <summary>Two-letter code of the player's language ("en", "de"); settable for tests.</summary>
     public string Language { get; set; }
 

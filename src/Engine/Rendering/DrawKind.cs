@@ -7,4 +7,6 @@ public enum DrawKind : byte
     Text,
     Line,
     Particles,
+    /// <summary>Quads of <see cref="MeshVertex"/>, four corners each (interface images).</summary>
+    Mesh,
 }

@@ -4,7 +4,8 @@ namespace Swarmbreaker.Engine;
 /// The flat list of what to draw this frame, rebuilt by <see cref="RenderWorld.BuildDrawList"/>. Arrays grow when
 /// needed and are reused, so a steady frame allocates nothing. After <see cref="Sort"/>, <see cref="Order"/> gives the
 /// command indices back to front: by sorting layer, then order in layer, then the renderer's creation order, then
-/// the order a renderer submitted its commands.
+/// the order a renderer submitted its commands. Screen-space commands (the interface) come after every world command,
+/// in the order they were added.
 /// </summary>
 public sealed class DrawList
 {
@@ -17,9 +18,14 @@ public sealed class DrawList
     private TextDraw[] texts = new TextDraw[16];
     private LineVertex[] lineVertices = new LineVertex[256];
     private ParticleDraw[] particles = new ParticleDraw[256];
-    private int commandCount, spriteCount, textCount, lineVertexCount, particleCount;
+    private MeshVertex[] meshVertices = new MeshVertex[256];
+    private int commandCount, spriteCount, textCount, lineVertexCount, particleCount, meshVertexCount;
     private ulong currentOwner;
     private int currentSub;
+    private bool screenSpace;
+    private ulong screenSequence;
+    private bool clipped;
+    private Rect clip;
 
     public int CommandCount => commandCount;
 
@@ -36,21 +42,39 @@ public sealed class DrawList
 
     public ReadOnlySpan<ParticleDraw> Particles => particles.AsSpan(0, particleCount);
 
+    public ReadOnlySpan<MeshVertex> MeshVertices => meshVertices.AsSpan(0, meshVertexCount);
+
     /// <summary>The sorting layer set; the host may read it to name layers in a debug view.</summary>
     public SortingLayers? Layers { get; internal set; }
 
     public void Clear()
     {
-        commandCount = spriteCount = textCount = lineVertexCount = particleCount = 0;
+        commandCount = spriteCount = textCount = lineVertexCount = particleCount = meshVertexCount = 0;
         currentOwner = 0;
         currentSub = 0;
+        screenSpace = false;
+        screenSequence = 0;
+        clipped = false;
     }
 
     /// <summary>Starts the commands of one renderer; <paramref name="tieBreak"/> orders renderers that share layer and order.</summary>
     internal void BeginOwner(long tieBreak)
     {
-        currentOwner = (ulong)tieBreak & 0x7FFF_FFFF;
+        currentOwner = (ulong)tieBreak & 0x3FFF_FFFF;
         currentSub = 0;
+    }
+
+    /// <summary>Commands added from here on are in screen pixels and drawn after the world, in the order added.</summary>
+    internal void BeginScreenSpace() => screenSpace = true;
+
+    /// <summary>Commands added from here on are in world units again (a world-space canvas).</summary>
+    internal void EndScreenSpace() => screenSpace = false;
+
+    /// <summary>Clips the commands added from here on to <paramref name="screenRect"/> (pixels, origin top left); null stops clipping.</summary>
+    internal void SetClip(Rect? screenRect)
+    {
+        clipped = screenRect.HasValue;
+        clip = screenRect.GetValueOrDefault();
     }
 
     public void AddSprite(in SpriteDraw sprite, int layer, int orderInLayer, MaterialKind material = MaterialKind.Alpha)
@@ -91,6 +115,18 @@ public sealed class DrawList
         return span;
     }
 
+    /// <summary>Reserves <paramref name="quadCount"/> quads (four corners each: top left, top right, bottom left, bottom right) to fill in.</summary>
+    public Span<MeshVertex> AddMesh(int quadCount, int layer, int orderInLayer, MaterialKind material = MaterialKind.Alpha, Sprite? texture = null)
+    {
+        if (quadCount <= 0) return Span<MeshVertex>.Empty;
+        int count = quadCount * 4;
+        EnsureCapacity(ref meshVertices, meshVertexCount + count);
+        AddCommand(DrawKind.Mesh, material, layer, orderInLayer, meshVertexCount, count, texture);
+        var span = meshVertices.AsSpan(meshVertexCount, count);
+        meshVertexCount += count;
+        return span;
+    }
+
     /// <summary>Fills <see cref="Order"/>: back to front by layer, order in layer, renderer and submission.</summary>
     public void Sort()
     {
@@ -110,18 +146,29 @@ public sealed class DrawList
         commands[commandCount] = new DrawCommand
         {
             Kind = kind, Material = material, Layer = layer, Order = orderInLayer, First = first, Count = count, Sprite = sprite,
+            Space = screenSpace ? DrawSpace.Screen : DrawSpace.World, Clipped = clipped, Clip = clip,
         };
-        keys[commandCount] = Key(layer, orderInLayer, currentOwner, currentSub);
-        if (currentSub < MaxSubmissionsPerRenderer - 1) currentSub++;
+        if (screenSpace)
+        {
+            keys[commandCount] = ScreenBit | screenSequence++;
+        }
+        else
+        {
+            keys[commandCount] = Key(layer, orderInLayer, currentOwner, currentSub);
+            if (currentSub < MaxSubmissionsPerRenderer - 1) currentSub++;
+        }
         commandCount++;
     }
 
-    // 5 bits of layer, 16 of order in layer, 31 of renderer creation order, 12 of submission within the renderer.
+    private const ulong ScreenBit = 1UL << 63;
+
+    // World: 5 bits of layer, 16 of order in layer, 30 of renderer creation order, 12 of submission within the
+    // renderer. Screen: the top bit, then the order of submission.
     private static ulong Key(int layer, int orderInLayer, ulong owner, int sub)
     {
         ulong l = (ulong)Math.Clamp(layer, 0, 31);
         ulong o = (ulong)(Math.Clamp(orderInLayer, short.MinValue, short.MaxValue) - short.MinValue);
-        return (l << 59) | (o << 43) | (owner << 12) | (uint)sub;
+        return (l << 58) | (o << 42) | (owner << 12) | (uint)sub;
     }
 
     private static void EnsureCapacity<T>(ref T[] array, int needed)

@@ -99,6 +99,7 @@ public sealed class RenderWorld
                 engine.Log.Error($"Drawing {r}: {e.Message}");
             }
         }
+        engine.RenderInterface(list);
         list.Sort();
         return list;
     }

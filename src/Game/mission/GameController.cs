@@ -54,6 +54,8 @@ public sealed partial class GameController : Component, IMissionContext, IWaveMo
     public EndlessMissionConfig EndlessMissionConfig = new();
     public CampaignModeConfig CampaignModeConfig = new();
     public PriceManager PriceManager = new();
+    public SkeletonDataAssetLibrary SkeletonDataAssetLibrary = SkeletonDataAssetLibrary.Shipped();
+    public SpriteLibrary SpriteLibrary = SpriteLibrary.Shipped();
     public ITutorialScript? TutotialDescription;
     public WaveController? WaveController;
 
@@ -66,7 +68,7 @@ public sealed partial class GameController : Component, IMissionContext, IWaveMo
     public IMissionHud UI_InGame = new MissionHud();
     public SceneObject? btnPause;
     public IMissionScreens Screens = new RecordedScreens();
-    public IMissionAnalytics Analytics = new LoggedAnalytics();
+    public IMissionAnalytics Analytics = new KernelAnalytics();
     public IMissionSound? Sound;
     public IMissionScenery? Scenery;
     public IMissionEntityPools? EntityPools;
@@ -197,6 +199,7 @@ public sealed partial class GameController : Component, IMissionContext, IWaveMo
         EnergyController = new EnergyController(Engine, () => dataUser, this);
         LevelInfoController = new LevelInfoController(Engine);
         Sound ??= new MissionSound(Engine.Audio);
+        Scenery ??= new MissionScenery();
         WaveController?.SetGameController(this);
         PlaneEvents.OnPlaneAppearCompleted.Add(OnFirstFlyInCompleted);
         LevelInfoController.Load();

@@ -35,8 +35,14 @@ public interface IMissionPlane
 
     bool IsInvunerable { get; set; }
 
+    /// <summary>A short shield is up: enemy contacts cost nothing.</summary>
+    bool Shield { get; }
+
     /// <summary>Shown while the power booster lasts.</summary>
     SceneObject? m_EffectIncreasePower { get; }
+
+    /// <summary>One hit: ignored while shielded, invulnerable or dead; at 0 hit points the aircraft dies.</summary>
+    void TakeDamage();
 
     /// <summary>The damage rule of the mission's own kind and level with the power factor.</summary>
     int GetDamage();

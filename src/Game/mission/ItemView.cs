@@ -51,6 +51,9 @@ public sealed class ItemView : Component
 
     public bool IsAttracted => attracted;
 
+    /// <summary>Speed towards the aircraft while attracted, units per second.</summary>
+    public float SpeedToPlane => speedToPlane;
+
     public bool IsBursting => burst;
 
     public Transform m_Transform => Transform;
@@ -122,10 +125,16 @@ public sealed class ItemView : Component
         if (Time.FrameCount % 100 == 0 && gc is not null && Transform.Position.Y < -gc.m_CameraHeight) Object.SetActive(false);
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => TryPickUp(other);
+
+    // A booster item that touched the aircraft while its button was lit is taken once the button is used, even
+    // though it never leaves the aircraft in between.
+    protected override void OnTriggerStay(Collider other) => TryPickUp(other);
+
+    private void TryPickUp(Collider other)
     {
         // Only the aircraft picks items up; enemies, bullets and other items pass through.
-        if (other.Layer != MissionLayers.Plane) return;
+        if (other.Layer != MissionLayers.Plane || !Object.ActiveSelf) return;
         var gc = GameController.instance;
         if (gc is null || gc.m_Player is not { m_IsReady: true }) return;
         if (IsBlockedBooster(gc)) return;
@@ -140,7 +149,8 @@ public sealed class ItemView : Component
     private IEnumerator CoinBurst()
     {
         m_TimeEffect = 0f;
-        var random = Engine.CosmeticRandom;
+        // Where a coin lands decides whether it is caught: the gameplay stream.
+        var random = Engine.Random;
         var direction = new Vector2(random.Range(-1f, 1f), random.Range(-1f, 1f));
         while (m_TimeEffect < CoinBurstTime)
         {

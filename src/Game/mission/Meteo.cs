@@ -43,6 +43,7 @@ public sealed class Meteo : BaseGameEntity
     public void TakeDamage(int damage)
     {
         if (isDead || GameController.instance is { gameEnd: true }) return;
+        AudioPlay.audioPlay?.AudioBulletTouchBug();
         m_Hp -= damage;
         if (m_Hp <= 0) Dead();
     }
@@ -56,6 +57,23 @@ public sealed class Meteo : BaseGameEntity
         gc?.Sound?.AudioMeteoExplosion();
         if (GameController.Pools?.ExplosionMeteoPooler is { } pool) pool.RentAsGameObject(Transform.Position);
         Object.SetActive(false);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (isDead) return;
+        if (other.Layer == MissionLayers.Shield)
+        {
+            if (GameController.Pools?.HitShieldAmorBugPooler is { } pool) pool.RentAsGameObject(Transform.Position);
+            return;
+        }
+        if (other.Layer != MissionLayers.Plane || GameController.instance is not { gameEnd: false } gc) return;
+        // Ramming the aircraft costs it a hit and bursts the meteor; a shield takes the blow.
+        if (gc.m_Player is { Shield: false } plane)
+        {
+            plane.TakeDamage();
+            Dead();
+        }
     }
 
     protected override void Awake()

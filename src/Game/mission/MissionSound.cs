@@ -1,27 +1,29 @@
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Game.Mission;
 
-/// <summary>The mission's named sounds, played by name through the engine's audio.</summary>
+/// <summary>The mission's named sounds through the scene's sound player; silent when the scene has none.</summary>
 public sealed class MissionSound : IMissionSound
 {
     private readonly AudioSystem audio;
 
     public MissionSound(AudioSystem audio) => this.audio = audio;
 
-    public void AudioInGame() => audio.Play("InGame");
+    public void AudioInGame() => AudioPlay.audioPlay?.AudioInGame();
 
-    public void AudioNewWave() => audio.Play("NewWave");
+    public void AudioNewWave() => AudioPlay.audioPlay?.AudioNewWave();
 
-    public void AudioBombExplosion() => audio.Play("BombExplosion");
+    public void AudioBombExplosion() => AudioPlay.audioPlay?.AudioBombExplosion();
 
-    public void AudioGetBooster() => audio.Play("ItemTrigger_Booster");
+    public void AudioGetBooster() => AudioPlay.audioPlay?.AudioGetBooster();
 
-    public void AudioGetPlane() => audio.Play("ItemTrigger_Plane");
+    public void AudioGetPlane() => AudioPlay.audioPlay?.AudioGetPlane();
 
-    public void AudioGetSupport() => audio.Play("ItemTrigger_Support");
+    public void AudioGetSupport() => AudioPlay.audioPlay?.AudioGetSupport();
 
-    public void AudioMeteoExplosion() => audio.Play("MeteoExplosion");
+    public void AudioMeteoExplosion() => AudioPlay.audioPlay?.AudioMeteoExplosion();
 
+    /// <summary>Stops every sound of the audio library.</summary>
     public void StopAll() => audio.StopAll();
 }

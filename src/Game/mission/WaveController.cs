@@ -18,6 +18,9 @@ public sealed partial class WaveController : Component, IBossWarningOwner
     /// <summary>Template of the boss warning.</summary>
     public Prefab? WarningBoss;
 
+    /// <summary>Which boss each boss wave brings; read from the game data when the scene sets none.</summary>
+    public BossConfiguration? BossConfiguration;
+
     /// <summary>Template of the aircraft; without one the mission runs without an aircraft.</summary>
     public Prefab? MasterPlaneTemplate;
 
@@ -86,13 +89,18 @@ public sealed partial class WaveController : Component, IBossWarningOwner
     protected override void Start()
     {
         DrovicData.Load(Engine);
+        BossConfiguration ??= BossConfiguration.Load(Engine.Resources, Engine.Log);
         if (MasterPlaneTemplate is null)
         {
             Engine.Log.Info("WaveController: no aircraft template is set; missions run without an aircraft.");
             return;
         }
-        var o = MasterPlaneTemplate.Instantiate(Engine, null, Vector2.Zero, 0f);
+        // Made under a switched-off holder, so the aircraft's enable step runs first when a mission shows it.
+        var holder = Engine.CreateObject("AircraftHolder", active: false);
+        var o = MasterPlaneTemplate.Instantiate(Engine, holder.Transform, Vector2.Zero, 0f);
         o.SetActive(false);
+        o.Transform.SetParent(null, worldPositionStays: true);
+        holder.Destroy();
         MasterPlane = o.GetComponent<IMissionPlane>();
         if (MasterPlane is null) Engine.Log.Error($"WaveController: the aircraft template '{MasterPlaneTemplate.Name}' has no aircraft component.");
     }

@@ -5,7 +5,7 @@ using Swarmbreaker.Sdk.Analytics;
 namespace Swarmbreaker.Sdk.Services;
 
 /// <summary>The purchases service's bookkeeping: each completed purchase is reported to attribution and added to the purchase lifetime value.</summary>
-public class BasePurchaser : BaseService
+public partial class BasePurchaser : BaseService
 {
     public const string LifetimePurchaseValueKey = "kv_ltv_iap";
 

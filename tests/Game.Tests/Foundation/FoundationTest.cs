@@ -10,7 +10,8 @@ namespace Swarmbreaker.Game.Tests.Foundation;
 [Collection(FoundationTest.Collection)]
 public abstract class FoundationTest : IDisposable
 {
-    public const string Collection = "Foundation run-wide state";
+    // One collection with the path and bug store: mission tests use both run-wide registries at once.
+    public const string Collection = StoreCollection.Name;
 
     protected FoundationTest()
     {

@@ -129,8 +129,16 @@ public sealed class TextLayout
             lineAscents[li] = la + (lh * spacing - lh) * 0.5f;
         }
 
+        // Lines that would pass the height limit are dropped whole (truncated labels).
+        int shown = lines.Count;
+        if (settings.MaxHeight > 0)
+        {
+            float h = 0;
+            for (shown = 0; shown < lines.Count && h + lineHeights[shown] <= settings.MaxHeight + 0.01f; shown++) h += lineHeights[shown];
+        }
+
         float boxW = 0, boxH = 0;
-        for (int li = 0; li < lines.Count; li++)
+        for (int li = 0; li < shown; li++)
         {
             boxW = MathF.Max(boxW, lineWidths[li]);
             boxH += lineHeights[li];
@@ -140,11 +148,11 @@ public sealed class TextLayout
         float y0 = settings.VerticalAlignment switch { TextVerticalAlignment.Middle => -boxH * 0.5f, TextVerticalAlignment.Bottom => -boxH, _ => 0f };
         BoxPosition = new Vector2(x0, y0);
         Size = new Vector2(boxW, boxH);
-        LineCount = lines.Count;
+        LineCount = shown;
 
         float lineTop = y0;
         int r = 0;
-        for (int li = 0; li < lines.Count; li++)
+        for (int li = 0; li < shown; li++)
         {
             float lw = lineWidths[li];
             float x = settings.Alignment switch

@@ -13,14 +13,16 @@ public struct TextSettings : IEquatable<TextSettings>
     public TextVerticalAlignment VerticalAlignment;
     /// <summary>Multiplies the font's line height.</summary>
     public float LineSpacing;
+    /// <summary>Lines that would pass this height are left out; 0 keeps them all.</summary>
+    public float MaxHeight;
 
     public static TextSettings Default => new() { Size = 50, RichText = true, Alignment = TextAlignment.Center, VerticalAlignment = TextVerticalAlignment.Middle, LineSpacing = 1f };
 
     public readonly bool Equals(TextSettings o) =>
         Size == o.Size && Bold == o.Bold && RichText == o.RichText && WrapWidth == o.WrapWidth && Alignment == o.Alignment &&
-        VerticalAlignment == o.VerticalAlignment && LineSpacing == o.LineSpacing;
+        VerticalAlignment == o.VerticalAlignment && LineSpacing == o.LineSpacing && MaxHeight == o.MaxHeight;
 
     public override readonly bool Equals(object? obj) => obj is TextSettings s && Equals(s);
 
-    public override readonly int GetHashCode() => HashCode.Combine(Size, Bold, RichText, WrapWidth, Alignment, VerticalAlignment, LineSpacing);
+    public override readonly int GetHashCode() => HashCode.Combine(Size, Bold, RichText, WrapWidth, Alignment, VerticalAlignment, LineSpacing, MaxHeight);
 }

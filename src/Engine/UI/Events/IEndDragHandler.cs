@@ -1,0 +1,7 @@
+namespace Swarmbreaker.Engine;
+
+/// <summary>The drag ended with the release.</summary>
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData data);
+}

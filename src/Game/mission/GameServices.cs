@@ -1,0 +1,25 @@
+using Swarmbreaker.Engine;
+using Swarmbreaker.Sdk.Ads;
+using Swarmbreaker.Sdk.Services;
+
+namespace Swarmbreaker.Game.Mission;
+
+/// <summary>
+/// The SDK side of a game run: the service kernel with analytics, attribution, social sign-in, remote configuration,
+/// the ads service and purchases, kept across scene loads, and the SDK console (hidden until opened).
+/// </summary>
+public static class GameServices
+{
+    /// <summary>Starts the services once per run; later calls find the kept kernel and do nothing.</summary>
+    public static void EnsureStarted(GameEngine engine)
+    {
+        if (engine.Find(KernelBuilder.ObjectName) is not null) return;
+        KernelBuilder.Create(engine, o =>
+        {
+            o.AddComponent<AdsInstanceAdmob>();
+            o.AddComponent<BasePurchaser>();
+            o.AddComponent<AdsManager>();
+        });
+        DebugConsole.Create(engine, visible: false).Object.KeepAcrossLoads();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Swarmbreaker.Sdk.Ads;
+
+/// <summary>An error of the consent service.</summary>
+public sealed record FormError(int ErrorCode, string Message);

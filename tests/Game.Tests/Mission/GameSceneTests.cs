@@ -1,0 +1,53 @@
+using System.Numerics;
+using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission;
+
+namespace Swarmbreaker.Game.Tests.Mission;
+
+public sealed class GameSceneTests : MissionTest
+{
+    [Fact]
+    public void The_game_scene_plays_the_first_mission_with_the_shipped_data()
+    {
+        DrovicData.Unload();
+        using var folder = new TempFolder();
+        using var host = TestHosts.Create(dataDirectory: folder.Path, assetsDirectory: TestHosts.ShippedAssets);
+        try
+        {
+            new GameBootstrap().Register(host.Engine);
+            host.Engine.Scenes.LoadNow(GameScene.Name);
+            host.Step(5 * 60);
+            var gc = GameController.instance!;
+            Assert.Equal(PlayMode.CAMPAIGN, gc.PlayMode);
+            Assert.NotNull(gc.m_InfoLevel);
+            Assert.False(gc.gameEnd);
+            var plane = Assert.IsType<StandInAircraft>(gc.m_Player);
+            Assert.True(plane.m_IsReady);
+            Assert.NotEqual(GameSystemState.StartMission, gc.GameSystemState);
+
+            // A relative drag moves the aircraft by the pointer's travel in world units.
+            var before = plane.Transform.Position;
+            var camera = host.Engine.Rendering.MainCamera!;
+            var from = camera.WorldToScreenPoint(new Vector2(0f, -2f));
+            var to = camera.WorldToScreenPoint(new Vector2(1.5f, -1f));
+            host.PointerDown(from);
+            host.Step();
+            host.PointerMove(to);
+            host.Step();
+            host.PointerUp(to);
+            host.Step();
+            Assert.Equal(before.X + 1.5f, plane.Transform.Position.X, 2);
+            Assert.Equal(before.Y + 1f, plane.Transform.Position.Y, 2);
+
+            host.Step(60 * 60);
+            Assert.True(GameController.m_CurrentWave > 1 || gc.MissionWon);
+            Assert.False(host.Log.Contains("Exception"));
+        }
+        finally
+        {
+            DrovicData.Unload();
+            PlaneEvents.OnPlaneAppearCompleted.Clear();
+        }
+    }
+}
