@@ -14,7 +14,7 @@ public static class GameScene
 {
     public const string Name = "game";
 
-    /// <summary>The aircraft template; the stand-in aircraft when none is given.</summary>
+    /// <summary>The aircraft template; when none is given, the template files' aircraft.</summary>
     public static Func<Prefab>? PlaneTemplate { get; set; }
 
     public static void Build(GameEngine e)
@@ -26,15 +26,17 @@ public static class GameScene
         e.CreateObject("AudioPlay").AddComponent<AudioPlay>();
         BackgroundRig.Build(e);
 
+        var templates = PoolTemplates.Load(e, TemplateComponents());
         var pools = e.CreateObject("ObjectPoolerManager").AddComponent<ObjectPoolerManager>(m =>
         {
+            // The pools described as data (enemies, their bullets and effects; the aircraft's), then those made here.
+            templates.InstallInto(m);
             var pink = new Color(1f, 0.7f, 0.9f, 1f);
             m.MeteoBlue = Meteor("MeteoBlue", "meteors/meteor_large", 0.8f, 1f, Color.White, 400);
             m.MeteoBlueSmall = Meteor("MeteoBlueSmall", "meteors/meteor_small", 1f, 0.35f, Color.White, 150);
             m.MeteoPink = Meteor("MeteoPink", "meteors/meteor_medium", 1f, 0.6f, pink, 250);
             m.MeteoPinkSmall = Meteor("MeteoPinkSmall", "meteors/meteor_small", 1f, 0.35f, pink, 150);
             m.ExplosionMeteo = Effect("ExplosionMeteo", "effects/explosion", 1f, 0.4f, destroy: false);
-            m.ExplosionPlane = Effect("ExplosionPlane", "effects/explosion", 2f, 0.6f, destroy: false);
             m.ExplosionBug = Effect("ExplosionBug", "effects/explosion", 0.7f, 0.4f, destroy: false);
             m.HitShieldAmorBug = Effect("HitShieldAmorBug", "effects/spark", 0.8f, 0.2f, destroy: false);
             m.BossDieEffect = Effect("BossDieEffect", "effects/explosion", 3.5f, 2.5f, destroy: false);
@@ -52,7 +54,7 @@ public static class GameScene
             p.ItemTemplate = ItemTemplate();
         });
 
-        var waves = e.CreateObject("WaveController").AddComponent<WaveController>(w => w.MasterPlaneTemplate = PlaneTemplate?.Invoke() ?? StandInPlane());
+        var waves = e.CreateObject("WaveController").AddComponent<WaveController>(w => w.MasterPlaneTemplate = PlaneTemplate?.Invoke() ?? Aircraft(templates));
 
         var hud = new MissionHud();
         var screens = new RecordedScreens();
@@ -89,6 +91,14 @@ public static class GameScene
         });
     }
 
+    /// <summary>The components the template files may name: the engine's and every one of the game's.</summary>
+    public static ComponentRegistry TemplateComponents()
+    {
+        var registry = ComponentRegistry.WithEngineComponents();
+        registry.RegisterAll(typeof(GameScene).Assembly);
+        return registry;
+    }
+
     /// <summary>A dropped item: a picture per kind, a trigger circle on the item layer.</summary>
     public static Prefab ItemTemplate() => Pooled("Item", o =>
     {
@@ -112,6 +122,10 @@ public static class GameScene
             for (int i = 0; i < 8; i++) v.Display_Supports.Add(Look("pickups/support_item", 0.8f));
         });
     });
+
+    /// <summary>The aircraft described in the template files; the stand-in when they have none.</summary>
+    private static Prefab Aircraft(PoolTemplates templates) =>
+        templates.Contains(MasterPlane.TemplateName) ? templates.Get(MasterPlane.TemplateName)! : StandInPlane();
 
     /// <summary>The stand-in aircraft with its bullet.</summary>
     public static Prefab StandInPlane() => new("Aircraft", o =>
