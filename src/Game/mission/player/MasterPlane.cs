@@ -10,6 +10,9 @@ namespace Swarmbreaker.Game.Mission;
 /// </summary>
 public sealed partial class MasterPlane : PlaneController
 {
+    /// <summary>The name of the aircraft's template in the template files.</summary>
+    public const string TemplateName = "MasterPlane";
+
     /// <summary>Seconds between two volleys of the over-bullet pattern.</summary>
     public const float FireSpeedOverBullet = 0.2f;
 
