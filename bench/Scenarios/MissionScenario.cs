@@ -22,6 +22,26 @@ public sealed class MissionScenario : IScenario
     {
         using var host = new HeadlessHost(new EngineOptions { Logger = new Logger(console: null) });
         var engine = host.Engine;
+        var wave = Build(engine);
+        var result = FrameMeter.Measure(() => host.Step(), 1800, 1200);
+        return
+        [
+            new("enemies", Enemies),
+            new("bullets_on_screen", wave.Feeder.AverageLive),
+            new("plane_level", wave.Controller.m_LevelPlane),
+            new("bullet_level", wave.Plane.m_BulletLevel),
+            new("drones", wave.Controller.m_ListSupport.Count),
+            new("hits_per_frame", Math.Round(StandInEnemy.Hits / (double)engine.Time.FrameCount, 1)),
+            new("ms_per_frame", result.MsPerFrame),
+            new("alloc_bytes_per_frame", result.AllocBytesPerFrame),
+        ];
+    }
+
+    internal readonly record struct HeavyWave(GameController Controller, MasterPlane Plane, BulletFeeder Feeder);
+
+    /// <summary>Builds the heavy wave in <paramref name="engine"/>, stepping it until the aircraft is ready (headless or before a window's first frame).</summary>
+    internal static HeavyWave Build(GameEngine engine)
+    {
         EntityManager.Instance.ClearEntityMap();
         MissionLayers.Configure(engine.Physics);
         var camera = engine.CreateObject("Main Camera");
@@ -37,7 +57,7 @@ public sealed class MissionScenario : IScenario
         poolsObject.SetActive(true);
         engine.CreateObject("AudioPlay").AddComponent<AudioPlay>();
         var controller = engine.CreateObject("GameController").AddComponent<GameController>();
-        host.Step();
+        engine.Step();
 
         var record = controller.m_DataUser;
         record.m_ListDataPlane[0].m_Level = InfoPlane.MaxLevel;
@@ -65,24 +85,12 @@ public sealed class MissionScenario : IScenario
         plane.Transform.Position = new Vector2(0f, -5f - camH);
         plane.InitMasterPlane(Planes.FIRST_PLANE, controller.m_LevelPlane, SupportWeapon.sp2, InfoPlane.MaxLevel);
         plane.Object.SetActive(true);
-        host.StepUntil(() => plane.m_IsReady, 60 * 10);
+        for (int i = 0; i < 60 * 10 && !plane.m_IsReady; i++) engine.Step();
         for (int i = 0; i < 8; i++) plane.TriggerItem_IncreaseDamage();
 
         var feeder = engine.CreateObject("Feeder").AddComponent<BulletFeeder>();
         feeder.Fill(pools.bulletNormalAircraft1Pooler!, Bullets, halfW, camH);
-
-        var result = FrameMeter.Measure(() => host.Step(), 1800, 1200);
-        return
-        [
-            new("enemies", Enemies),
-            new("bullets_on_screen", feeder.AverageLive),
-            new("plane_level", controller.m_LevelPlane),
-            new("bullet_level", plane.m_BulletLevel),
-            new("drones", controller.m_ListSupport.Count),
-            new("hits_per_frame", Math.Round(StandInEnemy.Hits / (double)engine.Time.FrameCount, 1)),
-            new("ms_per_frame", result.MsPerFrame),
-            new("alloc_bytes_per_frame", result.AllocBytesPerFrame),
-        ];
+        return new HeavyWave(controller, plane, feeder);
     }
 
     /// <summary>An enemy that takes every hit and never dies.</summary>
@@ -100,7 +108,7 @@ public sealed class MissionScenario : IScenario
     }
 
     /// <summary>Keeps a set of player bullets flying: each one that ended is fired again from the bottom of the view.</summary>
-    private sealed class BulletFeeder : Component
+    internal sealed class BulletFeeder : Component
     {
         private SceneObject[] bullets = Array.Empty<SceneObject>();
         private float halfW;
