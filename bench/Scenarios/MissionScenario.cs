@@ -3,16 +3,20 @@ using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Mission;
 
-namespace Swarmbreaker.Bench.Scenarios;
+namespace Swarmbreaker.Bench;
 
 /// <summary>
-/// A heavy wave, headless: 300 enemies in formation over the upper half of the view, the aircraft at its top level
-/// and bullet level with two double-cannon drones firing, and player bullets kept at 8,000 on screen, each hitting an
-/// enemy (a telegram and a pooled explosion) or leaving at the top. The enemies are stand-ins that take damage
-/// without dying, so the wave stays the same size.
+/// The game scene (without the SDK's services) in a mission, in two phases measured one after the other. Calm: the aircraft flying and firing,
+/// drifting meteors and falling dropped items, the wave timer and the HUD, nothing hit. Heavy wave: 300 enemies in
+/// formation over the upper half of the view, the aircraft at its top level and bullet level with two
+/// double-cannon drones, and player bullets kept at 8,000 on screen, each hitting an enemy (a telegram and a hit
+/// effect) or leaving at the top. The enemies here are stand-ins that take every hit without dying, so the wave
+/// keeps its size. The heavy wave's figures are the scenario's main ones.
 /// </summary>
 public sealed class MissionScenario : IScenario
 {
+    private const int Meteors = 40;
+    private const int Items = 100;
     private const int Enemies = 300;
     private const int Bullets = 8000;
 
@@ -20,57 +24,94 @@ public sealed class MissionScenario : IScenario
 
     public IReadOnlyList<KeyValuePair<string, object>> Run()
     {
-        using var host = new HeadlessHost(new EngineOptions { Logger = new Logger(console: null) });
+        DrovicData.Unload();
+        var data = Path.Combine(Path.GetTempPath(), "swarmbreaker-bench-mission");
+        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        using var host = new HeadlessHost(new EngineOptions { DataDirectory = data, Logger = new Logger(console: null) });
         var engine = host.Engine;
-        var wave = Build(engine);
-        var result = FrameMeter.Measure(() => host.Step(), 1800, 1200);
+        // The game scene without the SDK's services: they have their own bench, and their start-up (the kernel's
+        // wait, ads loading with retries) would be measured here too.
+        engine.Scenes.Register(GameScene.Name, _ => GameScene.Build(engine));
+        engine.Scenes.LoadNow(GameScene.Name);
+        var (gc, plane) = FlyTopAircraft(engine);
+
+        var calm = Calm(host, gc);
+        var heavy = HeavyWave(host, gc, plane);
+        DrovicData.Unload();
         return
         [
             new("enemies", Enemies),
-            new("bullets_on_screen", wave.Feeder.AverageLive),
-            new("plane_level", wave.Controller.m_LevelPlane),
-            new("bullet_level", wave.Plane.m_BulletLevel),
-            new("drones", wave.Controller.m_ListSupport.Count),
-            new("hits_per_frame", Math.Round(StandInEnemy.Hits / (double)engine.Time.FrameCount, 1)),
-            new("ms_per_frame", result.MsPerFrame),
-            new("alloc_bytes_per_frame", result.AllocBytesPerFrame),
+            new("bullets_on_screen", heavy.Bullets),
+            new("plane_level", gc.m_LevelPlane),
+            new("bullet_level", plane.m_BulletLevel),
+            new("drones", gc.m_ListSupport.Count),
+            new("hits_per_frame", heavy.HitsPerFrame),
+            new("ms_per_frame", heavy.Frame.MsPerFrame),
+            new("alloc_bytes_per_frame", heavy.Frame.AllocBytesPerFrame),
+            new("calm_meteors", Meteors),
+            new("calm_items", Items),
+            new("calm_ms_per_frame", calm.MsPerFrame),
+            new("calm_alloc_bytes_per_frame", calm.AllocBytesPerFrame),
         ];
     }
 
-    internal readonly record struct HeavyWave(GameController Controller, MasterPlane Plane, BulletFeeder Feeder);
-
-    /// <summary>Builds the heavy wave in <paramref name="engine"/>, stepping it until the aircraft is ready (headless or before a window's first frame).</summary>
-    internal static HeavyWave Build(GameEngine engine)
+    /// <summary>In a built game scene: the top aircraft with the top double-cannon drones, flown in, enemies stopped.</summary>
+    internal static (GameController Controller, MasterPlane Plane) FlyTopAircraft(GameEngine engine)
     {
-        EntityManager.Instance.ClearEntityMap();
-        MissionLayers.Configure(engine.Physics);
-        var camera = engine.CreateObject("Main Camera");
-        camera.Tag = "MainCamera";
-        camera.AddComponent<Camera>();
-
-        var registry = ComponentRegistry.WithEngineComponents();
-        registry.RegisterAll(typeof(MasterPlane).Assembly);
-        var templates = PoolTemplates.Load(engine, registry);
-        var poolsObject = engine.CreateObject("ObjectPoolerManager", active: false);
-        var pools = poolsObject.AddComponent<ObjectPoolerManager>();
-        templates.InstallInto(pools);
-        poolsObject.SetActive(true);
-        engine.CreateObject("AudioPlay").AddComponent<AudioPlay>();
-        var controller = engine.CreateObject("GameController").AddComponent<GameController>();
-        engine.Step();
-
-        var record = controller.m_DataUser;
+        var gc = GameController.instance ?? throw new InvalidOperationException("The game scene has no mission controller.");
+        var record = gc.m_DataUser;
         record.m_ListDataPlane[0].m_Level = InfoPlane.MaxLevel;
-        record.m_LevelDoubleCanon = InfoPlane.MaxLevel;
         record.m_CurrentPlane = 1;
-        controller.LoadPlaneData();
-        GameController.CurrentSupport = SupportWeapon.sp2;
+        record.m_Support = SupportWeapon.sp2;
+        record.m_LevelDoubleCanon = InfoPlane.MaxLevel;
+        for (int i = 0; i < 600 && gc.m_Player is not { m_IsReady: true }; i++) engine.Step();
+        gc.StopSpawnEnemies();
+        var plane = gc.m_Player as MasterPlane ?? throw new InvalidOperationException("The game scene flies no aircraft of the template files.");
+        return (gc, plane);
+    }
 
-        float camH = controller.m_CameraHeight;
-        float halfW = controller.m_CameraWidth;
+    private static FrameMeter.Result Calm(HeadlessHost host, GameController gc)
+    {
+        var pools = ObjectPoolerManager.Instance!;
+        var random = new Random(3);
+        for (int i = 0; i < Meteors; i++)
+        {
+            var pool = (i % 4) switch { 0 => pools.MeteoBluePooler, 1 => pools.MeteoBlueSmallPooler, 2 => pools.MeteoPinkPooler, _ => pools.MeteoPinkSmallPooler };
+            var o = pool!.GetPooledObject();
+            o.Transform.Position = new Vector2(i % 2 == 0 ? -3.5f : 3.5f, 8f - (float)random.NextDouble() * 2f);
+            o.SetActive(true);
+            o.GetComponent<Meteo>()!.m_SpeedMove = 0.4f;
+        }
+        for (int i = 0; i < Items; i++)
+        {
+            var kind = (Item)(i % 5 + 2);
+            gc.EntityPools!.RentItemView(new DrovicItem(kind, 0), new Vector2(i % 2 == 0 ? -4.3f : 4.3f, 8.5f - (float)random.NextDouble()));
+        }
+        return FrameMeter.Measure(() => host.Step(), warmupFrames: 60, frames: 540);
+    }
+
+    private static (FrameMeter.Result Frame, double Bullets, double HitsPerFrame) HeavyWave(HeadlessHost host, GameController gc, MasterPlane plane)
+    {
+        var engine = host.Engine;
+        var feeder = SpawnHeavyWave(engine, gc, plane);
+
+        // Long enough for every pool to grow to what the wave keeps in flight.
+        long hitsBefore = StandInEnemy.Hits;
+        long framesBefore = engine.Time.FrameCount;
+        var result = FrameMeter.Measure(() => host.Step(), 1800, 1200);
+        double hits = Math.Round((StandInEnemy.Hits - hitsBefore) / (double)(engine.Time.FrameCount - framesBefore), 1);
+        return (result, feeder.AverageLive, hits);
+    }
+
+    /// <summary>300 stand-in enemies in formation and 8,000 player bullets kept in flight, the aircraft at full power.</summary>
+    internal static BulletFeeder SpawnHeavyWave(GameEngine engine, GameController gc, MasterPlane plane)
+    {
+        var pools = ObjectPoolerManager.Instance!;
+        for (int i = 0; i < 8; i++) plane.TriggerItem_IncreaseDamage();
+        float halfW = gc.m_CameraWidth;
         for (int i = 0; i < Enemies; i++)
         {
-            // 20 columns of 15, staggered, so bullets between the columns fly on to the top.
+            // 20 columns of 15, every other row shifted, over the upper half of the view.
             int column = i % 20, row = i / 20;
             var o = engine.CreateObject("enemy");
             o.Layer = MissionLayers.Enemy;
@@ -78,19 +119,9 @@ public sealed class MissionScenario : IScenario
             o.AddComponent<BoxCollider>(b => b.Size = new Vector2(0.3f, 0.3f));
             o.AddComponent<StandInEnemy>();
         }
-
-        var plane = templates.Get("MasterPlane")!.Instantiate(engine).GetComponent<MasterPlane>()!;
-        plane.Object.SetActive(false);
-        controller.m_Player = plane;
-        plane.Transform.Position = new Vector2(0f, -5f - camH);
-        plane.InitMasterPlane(Planes.FIRST_PLANE, controller.m_LevelPlane, SupportWeapon.sp2, InfoPlane.MaxLevel);
-        plane.Object.SetActive(true);
-        for (int i = 0; i < 60 * 10 && !plane.m_IsReady; i++) engine.Step();
-        for (int i = 0; i < 8; i++) plane.TriggerItem_IncreaseDamage();
-
         var feeder = engine.CreateObject("Feeder").AddComponent<BulletFeeder>();
-        feeder.Fill(pools.bulletNormalAircraft1Pooler!, Bullets, halfW, camH);
-        return new HeavyWave(controller, plane, feeder);
+        feeder.Fill(pools.bulletNormalAircraft1Pooler!, Bullets, halfW, gc.m_CameraHeight);
+        return feeder;
     }
 
     /// <summary>An enemy that takes every hit and never dies.</summary>
@@ -114,9 +145,10 @@ public sealed class MissionScenario : IScenario
         private float halfW;
         private float bottom;
         private long liveSum;
-        private long frames;
+        private long samples;
 
-        public double AverageLive => frames == 0 ? 0 : Math.Round(liveSum / (double)frames);
+        /// <summary>Player and drone bullets in flight, on average over the samples taken.</summary>
+        public double AverageLive => samples == 0 ? 0 : Math.Round(liveSum / (double)samples);
 
         public void Fill(ObjectPooler pool, int count, float halfWidth, float camH)
         {
@@ -136,13 +168,11 @@ public sealed class MissionScenario : IScenario
         {
             for (int i = 0; i < bullets.Length; i++)
             {
-                var b = bullets[i];
-                if (!b.ActiveSelf) Fire(b, bottom);
+                if (!bullets[i].ActiveSelf) Fire(bullets[i], bottom);
             }
-            // Every bullet the pools hold in flight: these, the aircraft's and the drones'.
             if (Time.FrameCount % 30 != 0 || ObjectPoolerManager.Instance is not { } pools) return;
             liveSum += Live(pools.bulletNormalAircraft1Pooler) + Live(pools.BulletDoubleCanonSupportPooler);
-            frames++;
+            samples++;
         }
 
         private static int Live(ObjectPooler? pool)
@@ -150,7 +180,10 @@ public sealed class MissionScenario : IScenario
             if (pool is null) return 0;
             int n = 0;
             var list = pool.PooledObjects;
-            for (int i = 0; i < list.Count; i++) if (list[i].ActiveInHierarchy) n++;
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (list[i].ActiveInHierarchy) n++;
+            }
             return n;
         }
 

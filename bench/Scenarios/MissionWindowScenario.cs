@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Swarmbreaker.Bench.Scenarios;
+using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Desktop;
 using Swarmbreaker.Engine;
 
@@ -50,7 +51,7 @@ public sealed class MissionWindowScenario : IScenario
             [
                 new("part_fps", Measured / Stopwatch.GetElapsedTime(start, end).TotalSeconds),
                 new("part_draw_calls", game.LastDrawCalls),
-                new("part_bullets", bootstrap.Wave?.Feeder.AverageLive ?? 0),
+                new("part_bullets", bootstrap.Feeder?.AverageLive ?? 0),
             ];
         }
         finally
@@ -61,14 +62,18 @@ public sealed class MissionWindowScenario : IScenario
 
     private sealed class Bootstrap : IGameBootstrap
     {
-        public MissionScenario.HeavyWave? Wave { get; private set; }
+        public MissionScenario.BulletFeeder? Feeder { get; private set; }
 
         public string? DefaultScene => SceneName;
 
         public void Register(GameEngine engine) => engine.Scenes.Register(SceneName, _ =>
         {
             engine.Time.TargetFrameRate = -1;
-            Wave = MissionScenario.Build(engine);
+            // The game scene without the SDK's services, as the headless bench runs it.
+            DrovicData.Unload();
+            GameScene.Build(engine);
+            var (gc, plane) = MissionScenario.FlyTopAircraft(engine);
+            Feeder = MissionScenario.SpawnHeavyWave(engine, gc, plane);
         });
     }
 }
