@@ -121,8 +121,11 @@ public sealed class AdScreen : Component
     {
         var network = standIns.Network;
         bool bannerUp = false, nativeUp = false;
-        foreach (var b in network.Banners)
+        var banners = network.Banners;
+        // Indexed: a foreach over the read-only list interface would box its enumerator every frame.
+        for (int i = 0; i < banners.Count; i++)
         {
+            var b = banners[i];
             if (!b.IsVisible) continue;
             if (b.Format == AdFormat.Banner) bannerUp = true;
             else nativeUp = true;
