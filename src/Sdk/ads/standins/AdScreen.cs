@@ -121,8 +121,11 @@ public sealed class AdScreen : Component
     {
         var network = standIns.Network;
         bool bannerUp = false, nativeUp = false;
-        foreach (var b in network.Banners)
+        // Indexed: this runs every frame, and an enumerator over the read-only list would be boxed.
+        var banners = network.Banners;
+        for (int i = 0; i < banners.Count; i++)
         {
+            var b = banners[i];
             if (!b.IsVisible) continue;
             if (b.Format == AdFormat.Banner) bannerUp = true;
             else nativeUp = true;
