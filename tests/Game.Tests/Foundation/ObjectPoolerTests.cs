@@ -55,6 +55,34 @@ public sealed class ObjectPoolerTests : FoundationTest
     }
 
     [Fact]
+    public void InABigPoolInUseTheOldestObjectSwitchedOffIsTakenHoweverItWasSwitchedOff()
+    {
+        var pool = NewPool(40);
+        Host.StepSeconds(1.05);
+        var taken = new List<SceneObject>();
+        for (int i = 0; i < 40; i++) taken.Add(pool.RentAsGameObject(Vector2.Zero));
+
+        // A take that is not switched on stays the oldest free one.
+        taken[30].SetActive(false);
+        Assert.Same(taken[30], pool.GetPooledObject());
+        Assert.Same(taken[30], pool.GetPooledObject());
+        taken[12].SetActive(false);
+        Assert.Same(taken[12], pool.RentAsGameObject(Vector2.Zero));
+        Assert.Same(taken[30], pool.RentAsGameObject(Vector2.Zero));
+
+        // All handed back at once, the first one is taken first.
+        pool.ReturnAll();
+        Assert.Same(taken[0], pool.GetPooledObject());
+        Assert.Equal(40, pool.PooledObjects.Count);
+
+        // One destroyed on the way is dropped and the others keep their order.
+        taken[0].Destroy();
+        Host.Step();
+        Assert.Same(taken[1], pool.GetPooledObject());
+        Assert.Equal(39, pool.PooledObjects.Count);
+    }
+
+    [Fact]
     public void ATakeInTheFirstSecondGrowsThePoolBecauseTheFirstObjectsAreStillOn()
     {
         var pool = NewPool(2);

@@ -29,6 +29,12 @@ public sealed class ObjectPooler : Component, IGameObjectPooler
     private readonly HashSet<SceneObject> warmingUp = new();
     private Routine? startupSwitchOff;
 
+    // The lowest index that may hold a free object: every object below it was in use when last looked at. Each
+    // object's slot reports its switch-off and moves it back, so a take need not walk a big pool from the start.
+    private int firstFree;
+    private List<SceneObject>? ownList;
+    private int ownCount;
+
     /// <summary>
     /// Makes the first objects. Each stays as its template made it for one second, so its creation and first frames
     /// run now rather than at first use; two seconds later the pooler hides itself unless something was taken.
@@ -36,6 +42,9 @@ public sealed class ObjectPooler : Component, IGameObjectPooler
     public void Initialize()
     {
         PooledObjects = new List<SceneObject>(Math.Max(PoolLength, 1));
+        firstFree = 0;
+        ownList = PooledObjects;
+        ownCount = 0;
         warmingUp.Clear();
         bool canWait = Object.ActiveInHierarchy;
         for (int i = 0; i < PoolLength; i++)
@@ -61,19 +70,26 @@ public sealed class ObjectPooler : Component, IGameObjectPooler
         if (!Object.ActiveInHierarchy) Object.SetActive(true);
         // Something is in use now: the start-up switch-off would hide it with the pooler.
         CancelStartupSwitchOff();
-        for (int i = 0; i < PooledObjects.Count; i++)
+        // Objects put in the list from outside carry no slot to report with: then every take looks from the start.
+        if (!ReferenceEquals(PooledObjects, ownList) || PooledObjects.Count != ownCount || firstFree > PooledObjects.Count) firstFree = 0;
+        for (int i = firstFree; i < PooledObjects.Count; i++)
         {
             var o = PooledObjects[i];
             if (o.IsDestroyed)
             {
                 Engine.Log.Warning($"Pool '{Object.Name}': object '{o.Name}' was destroyed; it is dropped from the pool.");
                 PooledObjects.RemoveAt(i--);
+                if (ReferenceEquals(PooledObjects, ownList)) ownCount--;
+                Renumber();
                 continue;
             }
             if (o.ActiveInHierarchy) continue;
+            // Not past it: the caller may hand it back unused, and it stays the oldest free one.
+            firstFree = i;
             warmingUp.Remove(o);
             return o;
         }
+        firstFree = PooledObjects.Count;
         return Make(switchOff: true);
     }
 
@@ -132,8 +148,33 @@ public sealed class ObjectPooler : Component, IGameObjectPooler
             if (switchOff) o.SetActive(false);
         }
         PooledObjects.Add(o);
+        if (ReferenceEquals(PooledObjects, ownList)) ownCount++;
+        int index = PooledObjects.Count - 1;
+        o.AddComponent<PoolSlot>(slot =>
+        {
+            slot.Pooler = this;
+            slot.Index = index;
+        });
         o.Transform.SetParent(Parent ?? Transform, worldPositionStays: true);
         return o;
+    }
+
+    /// <summary>An object of this pool was switched off: it is free again.</summary>
+    private void NoteFree(PoolSlot slot)
+    {
+        int i = slot.Index;
+        // A list changed from outside no longer matches the slots' numbers: look from the start.
+        if ((uint)i >= (uint)PooledObjects.Count || !ReferenceEquals(PooledObjects[i], slot.Object)) i = 0;
+        if (i < firstFree) firstFree = i;
+    }
+
+    private void Renumber()
+    {
+        for (int i = 0; i < PooledObjects.Count; i++)
+        {
+            if (!PooledObjects[i].IsDestroyed && PooledObjects[i].GetComponent<PoolSlot>() is { } slot) slot.Index = i;
+        }
+        firstFree = 0;
     }
 
     private IEnumerator WarmUp(SceneObject o)
@@ -154,5 +195,17 @@ public sealed class ObjectPooler : Component, IGameObjectPooler
         if (startupSwitchOff is null) return;
         StopRoutine(startupSwitchOff);
         startupSwitchOff = null;
+    }
+
+    /// <summary>On every object a pool makes: tells the pool when the object is switched off.</summary>
+    private sealed class PoolSlot : Component
+    {
+        public ObjectPooler? Pooler;
+        public int Index;
+
+        protected override void OnDisable()
+        {
+            if (Pooler is { IsDestroyed: false } pooler) pooler.NoteFree(this);
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swarmbreaker.Engine;
 
 namespace Swarmbreaker.Game.Foundation;
 
@@ -12,8 +13,19 @@ public sealed class SetUpEnemy
     public bool m_LoopThePath;
     public EnemyInfo m_EnemyInfo;
 
+    /// <summary>The game and the frame the record was made in: it holds for a rent in that same frame only.</summary>
+    internal GameEngine? Engine { get; }
+
+    internal long Frame { get; }
+
+    /// <summary>True for a record made in this frame of this game: the one the spawner is renting with now.</summary>
+    internal bool IsFresh(GameEngine engine) => ReferenceEquals(Engine, engine) && Frame == engine.Time.FrameCount;
+
     public SetUpEnemy(Vector2 offset, bool flipX, bool flipY, bool notRotateThePath, EnemyInfo enemyInfo, bool loopThePath)
     {
+        var engine = GameEngine.Current;
+        Engine = engine;
+        Frame = engine?.Time.FrameCount ?? -1;
         m_Offset = offset;
         m_FlipX = flipX;
         m_FlipY = flipY;

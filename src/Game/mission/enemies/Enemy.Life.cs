@@ -60,16 +60,7 @@ public partial class Enemy
     public void DeadStupid()
     {
         Gc?.WaveController?.OnAnEnemyDied.Raise(Transform);
-        // The end point as it was entered at spawn: the working copy of the path follows the bug container.
-        var list = ListPosEnemyInWave;
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (System.Numerics.Vector2.DistanceSquared(list[i], m_PosEndSpline) < SamePoint)
-            {
-                list.RemoveAt(i);
-                break;
-            }
-        }
+        ReleasePlace();
         isDead = true;
         StopPeriodicFire();
         EndOfLife();
@@ -114,6 +105,20 @@ public partial class Enemy
 
     /// <summary>Shows the hit effect of shields and armour at a point.</summary>
     protected static void ShowHit(System.Numerics.Vector2 at) => Pools?.HitShieldAmorBugPooler?.RentAsGameObject(at);
+
+    // The end point as it was entered at spawn: the working copy of the path follows the bug container.
+    private void ReleasePlace()
+    {
+        var list = ListPosEnemyInWave;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (System.Numerics.Vector2.DistanceSquared(list[i], m_PosEndSpline) < SamePoint)
+            {
+                list.RemoveAt(i);
+                return;
+            }
+        }
+    }
 
     private static void CountKill(GameController? gc)
     {

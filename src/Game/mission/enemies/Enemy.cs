@@ -130,9 +130,10 @@ public partial class Enemy : BaseGameEntity, IWaveEnemy
 
     protected override void OnEnable()
     {
-        if (WaveController.SetUpEnemy?.m_EnemyInfo is null)
+        // A bug shown with the record the spawner made this frame spawns, even in the game's first seconds; without
+        // one it is the pools' own showing of their first objects at loading, or an enemy shown by mistake.
+        if (WaveController.SetUpEnemy is not { m_EnemyInfo: not null } record || !record.IsFresh(Engine))
         {
-            // The pools show their first objects at loading; anything else is an enemy shown by mistake.
             if (Time.Seconds <= WarmUpSeconds) return;
             Engine.Log.Error($"Enemy '{Object.Name}' ({GetType().Name}) was shown without a set-up record from the wave spawner; it is switched off.");
             Object.SetActive(false);
@@ -143,6 +144,13 @@ public partial class Enemy : BaseGameEntity, IWaveEnemy
 
     protected override void OnDisable()
     {
+        // Switched off alive (a pool growing shows its new object once; a mission's clean-up): its place is free
+        // again, and it takes no hits until it is spawned anew.
+        if (!isDead)
+        {
+            ReleasePlace();
+            isDead = true;
+        }
         Unsubscribe();
         // A pooled enemy must not be moved by a tween of its last life.
         Engine.Tweens.Kill(Transform);
@@ -185,14 +193,10 @@ public partial class Enemy : BaseGameEntity, IWaveEnemy
         if (m_NotRotateThePath) Transform.Rotation = 0f;
     }
 
-    /// <summary>
-    /// Copies the spawner's set-up record and takes it, so that a later showing by the pools is not taken for a
-    /// spawn; a bug rented in the game's first seconds spawns like any other.
-    /// </summary>
+    /// <summary>Copies the spawner's set-up record.</summary>
     protected void Setup()
     {
         var s = WaveController.SetUpEnemy!;
-        WaveController.SetUpEnemy = null;
         m_Offset = s.m_Offset;
         m_FlipX = s.m_FlipX;
         m_FlipY = s.m_FlipY;

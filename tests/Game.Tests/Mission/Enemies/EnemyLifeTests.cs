@@ -47,6 +47,20 @@ public sealed class EnemyLifeTests : IDisposable
         Assert.Empty(f.Deaths);
     }
 
+    [Fact]
+    public void Renting_more_bugs_than_the_pool_holds_grows_it_and_every_new_one_spawns_once()
+    {
+        int size = f.Pools.LittleBugPooler!.PooledObjects.Count;
+        var bugs = Enumerable.Range(0, size + 5).Select(i => f.Spawn<LittleBug>(EnemyType.LITTLE_BUG, new Vector2(-4.5f + 0.35f * i, 3f))).ToList();
+
+        Assert.Equal(size + 5, f.Pools.LittleBugPooler.PooledObjects.Count);
+        Assert.All(bugs, b => Assert.True(b.Object.ActiveSelf && !b.isDead));
+        Assert.Equal(size + 5, Enemy.ListPosEnemyInWave.Count);
+        f.Host.Step(30);
+        Assert.All(bugs, b => Assert.IsType<EnemyIdleState>(b.GetStateMachine().CurrentState));
+        Assert.False(f.Host.Log.Contains("set-up record"));
+    }
+
     [Theory]
     [InlineData(3, 50, DifficultyMode.NORMAL, 4)]
     [InlineData(3, 50, DifficultyMode.HARD, 6)]

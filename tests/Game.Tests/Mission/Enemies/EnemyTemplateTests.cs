@@ -70,7 +70,6 @@ public sealed class EnemyTemplateTests
 
         var bug = f.Spawn<LittleBug>(EnemyType.LITTLE_BUG, new Vector2(0f, 3f));
 
-        Assert.Null(WaveController.SetUpEnemy);
         Assert.IsType<EnemyAppearState>(bug.GetStateMachine().CurrentState);
         f.FlyIn(bug);
         Assert.Equal(new Vector2(0f, 3f), bug.Transform.Position);
