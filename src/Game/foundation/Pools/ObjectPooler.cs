@@ -28,6 +28,7 @@ public sealed class ObjectPooler : Component, IGameObjectPooler
     // First objects still in their first second of life and not yet handed out.
     private readonly HashSet<SceneObject> warmingUp = new();
     private Routine? startupSwitchOff;
+    private SceneObject? switchedOffHolder;
 
     /// <summary>
     /// Makes the first objects. Each stays as its template made it for one second, so its creation and first frames
@@ -128,12 +129,24 @@ public sealed class ObjectPooler : Component, IGameObjectPooler
         }
         else
         {
-            o = PooledObject.Instantiate(Engine);
+            // A copy made while the game runs is built under a switched-off holder: switched on even for one
+            // moment, it would take the set-up meant for the caller's own switching on.
+            o = PooledObject.Instantiate(Engine, switchOff ? SwitchedOffHolder() : null);
             if (switchOff) o.SetActive(false);
         }
         PooledObjects.Add(o);
         o.Transform.SetParent(Parent ?? Transform, worldPositionStays: true);
         return o;
+    }
+
+    private Transform SwitchedOffHolder()
+    {
+        if (switchedOffHolder is not { IsDestroyed: false })
+        {
+            switchedOffHolder = Engine.CreateObject(Object.Name + " (new copies)", active: false);
+            switchedOffHolder.Transform.SetParent(Transform, worldPositionStays: false);
+        }
+        return switchedOffHolder.Transform;
     }
 
     private IEnumerator WarmUp(SceneObject o)
