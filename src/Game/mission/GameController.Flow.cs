@@ -117,6 +117,8 @@ public sealed partial class GameController
     /// <summary>Places and shows the aircraft below the screen; also the revival.</summary>
     public void SpawnPlane()
     {
+        // The record's kind and level first: the aircraft takes both before its own enable reads the record.
+        LoadPlaneData();
         m_Player = WaveController?.SpawnPlane((Planes)(m_CurrentPlane - 1));
     }
 

@@ -83,6 +83,28 @@ public sealed class ObjectPoolerTests : FoundationTest
     }
 
     [Fact]
+    public void ACopyMadeWhenThePoolRunsOutIsSwitchedOnOnlyByItsTaker()
+    {
+        // A wave enemy takes the spawner's set-up in its enable: a copy switched on while it is built would take it.
+        var pool = NewPool(1, new Prefab("Counted", o => o.AddComponent<EnableCounter>()));
+        Host.StepSeconds(1.05);
+        pool.RentAsGameObject(Vector2.Zero);
+
+        var grown = pool.GetPooledObject();
+        Assert.Equal(0, grown.GetComponent<EnableCounter>()!.Enables);
+        grown.SetActive(true);
+        Assert.Equal(1, grown.GetComponent<EnableCounter>()!.Enables);
+        Assert.Same(pool.Transform, grown.Transform.Parent);
+    }
+
+    private sealed class EnableCounter : Component
+    {
+        public int Enables;
+
+        protected override void OnEnable() => Enables++;
+    }
+
+    [Fact]
     public void ATakeInTheFirstSecondGrowsThePoolBecauseTheFirstObjectsAreStillOn()
     {
         var pool = NewPool(2);

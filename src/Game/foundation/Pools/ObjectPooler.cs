@@ -28,6 +28,7 @@ public sealed class ObjectPooler : Component, IGameObjectPooler
     // First objects still in their first second of life and not yet handed out.
     private readonly HashSet<SceneObject> warmingUp = new();
     private Routine? startupSwitchOff;
+    private SceneObject? switchedOffHolder;
 
     // The lowest index that may hold a free object: every object below it was in use when last looked at. Each
     // object's slot reports its switch-off and moves it back, so a take need not walk a big pool from the start.
@@ -144,7 +145,9 @@ public sealed class ObjectPooler : Component, IGameObjectPooler
         }
         else
         {
-            o = PooledObject.Instantiate(Engine);
+            // A copy made while the game runs is built under a switched-off holder: switched on even for one
+            // moment, it would take the set-up meant for the caller's own switching on.
+            o = PooledObject.Instantiate(Engine, switchOff ? SwitchedOffHolder() : null);
             if (switchOff) o.SetActive(false);
         }
         PooledObjects.Add(o);
@@ -175,6 +178,16 @@ public sealed class ObjectPooler : Component, IGameObjectPooler
             if (!PooledObjects[i].IsDestroyed && PooledObjects[i].GetComponent<PoolSlot>() is { } slot) slot.Index = i;
         }
         firstFree = 0;
+    }
+
+    private Transform SwitchedOffHolder()
+    {
+        if (switchedOffHolder is not { IsDestroyed: false })
+        {
+            switchedOffHolder = Engine.CreateObject(Object.Name + " (new copies)", active: false);
+            switchedOffHolder.Transform.SetParent(Transform, worldPositionStays: false);
+        }
+        return switchedOffHolder.Transform;
     }
 
     private IEnumerator WarmUp(SceneObject o)

@@ -89,6 +89,12 @@ public abstract partial class PlaneController : Component, IMissionPlane
     /// <summary>Hits are ignored (set when a boss dies, cleared at every wave start).</summary>
     public bool IsInvunerable { get; set; }
 
+    /// <summary>
+    /// Test-only: every hit is ignored for as long as it is set (unlike <see cref="IsInvunerable"/>, nothing in play
+    /// clears it). Off by default; the headless auto-pilot runs set it to fly every level to its end.
+    /// </summary>
+    public bool Invulnerable { get; set; }
+
     /// <summary>Hits are ignored; setting it shows or hides <see cref="goShield"/>.</summary>
     public bool Shield
     {
