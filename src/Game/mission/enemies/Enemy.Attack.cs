@@ -62,13 +62,6 @@ public partial class Enemy
         }
     }
 
-    /// <summary>A point of the jump arc from start to end that rises <paramref name="height"/> at its middle (t past 1 keeps falling).</summary>
-    protected static Vector2 Parabola(Vector2 start, Vector2 end, float height, float t)
-    {
-        var m = Vector2.Lerp(start, end, GameMath.Clamp01(t));
-        return new Vector2(m.X, m.Y + 4f * height * t - 4f * height * t * t);
-    }
-
     /// <summary>True when two points are the same for the kinds' moves.</summary>
     protected static bool Same(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < Arrived;
 }

@@ -71,7 +71,7 @@ public partial class Enemy
             vectorData[nodeIndex] = vectorDataOrigin[nodeIndex] - container;
             segmentLength = 1f / lengthVectorData;
             segmentParameter = (parameter - segmentLength * nodeIndex) / segmentLength;
-            positionOnSpline = HermiteSpline.Evaluate(vectorDataOrigin, nodeIndex, segmentParameter);
+            positionOnSpline = PathFlight.GetPosition(vectorDataOrigin, nodeIndex, segmentParameter);
             Transform.Position = positionOnSpline;
         }
         if (!m_NotRotateThePath && nodeIndex < lengthVectorData)

@@ -25,7 +25,7 @@ public class GreenBug : Enemy
         float t = 0f;
         while (t < 2f)
         {
-            Transform.Position = Parabola(start, end, 8f, t / 2f);
+            Transform.Position = MathParabola.Parabola(start, end, 8f, t / 2f);
             t += Time.DeltaTime;
             yield return null;
         }

@@ -20,7 +20,7 @@ public class RedBug : Enemy
         {
             if (SlowDown != 0f)
             {
-                Transform.Position = Parabola(start, end, 8f, t / 2f);
+                Transform.Position = MathParabola.Parabola(start, end, 8f, t / 2f);
                 t += Time.DeltaTime;
             }
             yield return null;
