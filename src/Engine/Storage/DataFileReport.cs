@@ -4,7 +4,7 @@ namespace Swarmbreaker.Engine;
 /// Collects the problems found while reading one data file, each naming the file and the member, and writes them
 /// to the log. Loading goes on with defaults; <see cref="Count"/> tells whether anything was wrong.
 /// </summary>
-internal sealed class DataFileReport
+public sealed class DataFileReport
 {
     private readonly Logger log;
 

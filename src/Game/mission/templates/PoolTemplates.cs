@@ -41,10 +41,10 @@ public sealed class PoolTemplates
     {
         var result = new PoolTemplates(engine);
         var raw = new List<Raw>();
-        var reports = new List<TemplateReport>();
+        var reports = new List<DataFileReport>();
         foreach (var asset in engine.Resources.LoadAllTexts(folder))
         {
-            var report = new TemplateReport(asset.Path, engine.Log);
+            var report = new DataFileReport(asset.Path, engine.Log);
             reports.Add(report);
             ReadFile(asset.Text, report, raw);
         }
@@ -110,7 +110,7 @@ public sealed class PoolTemplates
         return set;
     }
 
-    private static void ReadFile(string text, TemplateReport report, List<Raw> raw)
+    private static void ReadFile(string text, DataFileReport report, List<Raw> raw)
     {
         JsonDocument doc;
         try
@@ -265,14 +265,14 @@ public sealed class PoolTemplates
         return null;
     }
 
-    private sealed record Raw(string Name, string Where, Dictionary<string, JsonElement> Members, JsonElement NameElement, TemplateReport Report);
+    private sealed record Raw(string Name, string Where, Dictionary<string, JsonElement> Members, JsonElement NameElement, DataFileReport Report);
 
-    private sealed class Entry(string name, string? pool, TemplateNode node, TemplateReport report, string where)
+    private sealed class Entry(string name, string? pool, TemplateNode node, DataFileReport report, string where)
     {
         public string Name { get; } = name;
         public string? Pool { get; } = pool;
         public TemplateNode Node { get; } = node;
-        public TemplateReport Report { get; } = report;
+        public DataFileReport Report { get; } = report;
         public string Where { get; } = where;
         public Prefab Prefab { get; set; } = null!;
     }

@@ -20,9 +20,9 @@ internal sealed class TemplateReader
 
     private readonly ComponentRegistry registry;
     private readonly SpriteCatalog sprites;
-    private readonly TemplateReport report;
+    private readonly DataFileReport report;
 
-    public TemplateReader(ComponentRegistry registry, SpriteCatalog sprites, TemplateReport report)
+    public TemplateReader(ComponentRegistry registry, SpriteCatalog sprites, DataFileReport report)
     {
         this.registry = registry;
         this.sprites = sprites;
