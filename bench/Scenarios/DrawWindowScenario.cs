@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json;
 using Swarmbreaker.Desktop;
 using Swarmbreaker.Engine;
 
@@ -20,7 +19,7 @@ public sealed class DrawWindowScenario : IScenario
     public IReadOnlyList<KeyValuePair<string, object>> Run()
     {
         // One window per process: a second game in the same process does not survive the first one's shutdown.
-        var part = Environment.GetEnvironmentVariable(PartVariable);
+        var part = WindowRun.CurrentPart;
         if (part is not null) return RunPart(part);
 
         var ours = RunChild("ours");
@@ -37,8 +36,6 @@ public sealed class DrawWindowScenario : IScenario
             new("lines", DrawBenchScene.Lines),
         ];
     }
-
-    private const string PartVariable = "SWARMBREAKER_BENCH_WINDOW_PART";
 
     private static IReadOnlyList<KeyValuePair<string, object>> RunPart(string part)
     {
@@ -57,28 +54,8 @@ public sealed class DrawWindowScenario : IScenario
 
     private static (double Fps, int DrawCalls, string? Error) RunChild(string part)
     {
-        bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        if (!display && !OnPath("xvfb-run")) return (0, 0, "no display and no xvfb-run; install xvfb");
-        var psi = new ProcessStartInfo(display ? "dotnet" : "xvfb-run") { RedirectStandardOutput = true };
-        if (!display)
-        {
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) psi.ArgumentList.Add(a);
-        }
-        psi.ArgumentList.Add(typeof(DrawWindowScenario).Assembly.Location);
-        psi.ArgumentList.Add("draw-window");
-        psi.Environment[PartVariable] = part;
-        using var p = Process.Start(psi)!;
-        string output = p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
-        foreach (var line in output.Split('\n'))
-        {
-            if (!line.StartsWith("{\"scenario\"", StringComparison.Ordinal)) continue;
-            using var doc = JsonDocument.Parse(line);
-            var root = doc.RootElement;
-            if (root.TryGetProperty("part_fps", out var fps))
-                return (fps.GetDouble(), root.GetProperty("part_draw_calls").GetInt32(), null);
-        }
-        return (0, 0, $"the {part} window run printed no result (exit {p.ExitCode})");
+        var (result, error) = WindowRun.Child("draw-window", part);
+        return error is not null ? (0, 0, error) : (result.GetProperty("part_fps").GetDouble(), result.GetProperty("part_draw_calls").GetInt32(), null);
     }
 
     private static (double Fps, int DrawCalls) RunOurs(string dataDir)
@@ -95,15 +72,6 @@ public sealed class DrawWindowScenario : IScenario
         };
         game.Run();
         return (Measured / Stopwatch.GetElapsedTime(start, end).TotalSeconds, game.LastDrawCalls);
-    }
-
-    private static bool OnPath(string program)
-    {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (File.Exists(Path.Combine(dir, program))) return true;
-        }
-        return false;
     }
 
     private sealed class Bootstrap : IGameBootstrap

@@ -6,60 +6,72 @@ using Swarmbreaker.Game.Mission;
 namespace Swarmbreaker.Bench;
 
 /// <summary>
-/// The game scene in the middle of a heavy wave: the aircraft at its top bullet level with two drones firing,
-/// 300 wave enemies of six kinds in formation shooting their periodic bullets down the screen (about 8,000 bullets
-/// fly at once, counting the aircraft's), drifting meteors, falling dropped items, the wave timer and the HUD.
-/// The pools are grown to the wave's needs before measuring, so the frame is the steady state of the mission's
-/// per-frame code and should allocate nothing.
+/// The game scene (without the SDK's services) in a mission, in two phases measured one after the other. Calm: the aircraft flying and firing,
+/// drifting meteors and falling dropped items, the wave timer and the HUD, nothing hit. Heavy wave: 300 enemies in
+/// formation over the upper half of the view, the aircraft at its top level and bullet level with two
+/// double-cannon drones, and player bullets kept at 8,000 on screen, each hitting an enemy (a telegram and a hit
+/// effect) or leaving at the top. The enemies here are stand-ins that take every hit without dying, so the wave
+/// keeps its size. The heavy wave's figures are the scenario's main ones.
 /// </summary>
 public sealed class MissionScenario : IScenario
 {
     private const int Meteors = 40;
     private const int Items = 100;
-    private const int Columns = 20, Rows = 15;
-    private const int EnemyShotsPerMinute = 600;
-
-    // Kinds whose lists only idle (or complete at once), so the formation holds still while it fires.
-    private static readonly EnemyType[] Kinds =
-        [EnemyType.LITTLE_BUG, EnemyType.YELLOW_BUG, EnemyType.TEAM_BUG, EnemyType.MISSILE_BUG, EnemyType.ARMORED_BUG, EnemyType.MEDIC_BUG];
+    private const int Enemies = 300;
+    private const int Bullets = 8000;
 
     public string Name => "mission";
 
     public IReadOnlyList<KeyValuePair<string, object>> Run()
     {
         DrovicData.Unload();
-        EntityManager.Instance.ClearEntityMap();
         var data = Path.Combine(Path.GetTempPath(), "swarmbreaker-bench-mission");
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        using var host = new HeadlessHost(new EngineOptions { DataDirectory = data, Logger = new Logger(console: null), Seed = 2026 });
+        using var host = new HeadlessHost(new EngineOptions { DataDirectory = data, Logger = new Logger(console: null) });
         var engine = host.Engine;
+        // The game scene without the SDK's services: they have their own bench, and their start-up (the kernel's
+        // wait, ads loading with retries) would be measured here too.
+        engine.Scenes.Register(GameScene.Name, _ => GameScene.Build(engine));
+        engine.Scenes.LoadNow(GameScene.Name);
+        var (gc, plane) = FlyTopAircraft(engine);
 
-        // The first aircraft at its last level, with the double canon drones.
-        var record = DataUser.Load(engine, 4);
-        record.m_ListDataPlane[0].m_Level = 50;
-        record.m_Support = SupportWeapon.sp2;
-        record.m_LevelDoubleCanon = 10;
-        record.Save();
-        // A returning player: the first session's countdown before any ad is over, so it stores nothing each second.
-        engine.Preferences.SetInt(Swarmbreaker.Sdk.Ads.AdsManager.CountDownKey, 0);
-        var templates = PoolTemplates.Load(engine, GameScene.TemplateComponents());
-        GameScene.PlaneTemplate = () => templates.Get("MasterPlane")!;
-        try
-        {
-            new GameBootstrap().Register(engine);
-            engine.Scenes.LoadNow(GameScene.Name);
-            host.StepUntil(() => GameController.instance is { m_Player.m_IsReady: true }, 900);
-        }
-        finally
-        {
-            GameScene.PlaneTemplate = null;
-        }
+        var calm = Calm(host, gc);
+        var heavy = HeavyWave(host, gc, plane);
+        DrovicData.Unload();
+        return
+        [
+            new("enemies", Enemies),
+            new("bullets_on_screen", heavy.Bullets),
+            new("plane_level", gc.m_LevelPlane),
+            new("bullet_level", plane.m_BulletLevel),
+            new("drones", gc.m_ListSupport.Count),
+            new("hits_per_frame", heavy.HitsPerFrame),
+            new("ms_per_frame", heavy.Frame.MsPerFrame),
+            new("alloc_bytes_per_frame", heavy.Frame.AllocBytesPerFrame),
+            new("calm_meteors", Meteors),
+            new("calm_items", Items),
+            new("calm_ms_per_frame", calm.MsPerFrame),
+            new("calm_alloc_bytes_per_frame", calm.AllocBytesPerFrame),
+        ];
+    }
+
+    /// <summary>In a built game scene: the top aircraft with the top double-cannon drones, flown in, enemies stopped.</summary>
+    internal static (GameController Controller, MasterPlane Plane) FlyTopAircraft(GameEngine engine)
+    {
         var gc = GameController.instance ?? throw new InvalidOperationException("The game scene has no mission controller.");
+        var record = gc.m_DataUser;
+        record.m_ListDataPlane[0].m_Level = InfoPlane.MaxLevel;
+        record.m_CurrentPlane = 1;
+        record.m_Support = SupportWeapon.sp2;
+        record.m_LevelDoubleCanon = InfoPlane.MaxLevel;
+        for (int i = 0; i < 600 && gc.m_Player is not { m_IsReady: true }; i++) engine.Step();
         gc.StopSpawnEnemies();
-        var plane = gc.m_Player ?? throw new InvalidOperationException("The game scene has no aircraft.");
-        plane.IsInvunerable = true;
-        for (int i = 0; i < 5; i++) plane.TriggerItem_IncreaseDamage();
+        var plane = gc.m_Player as MasterPlane ?? throw new InvalidOperationException("The game scene flies no aircraft of the template files.");
+        return (gc, plane);
+    }
 
+    private static FrameMeter.Result Calm(HeadlessHost host, GameController gc)
+    {
         var pools = ObjectPoolerManager.Instance!;
         var random = new Random(3);
         for (int i = 0; i < Meteors; i++)
@@ -75,60 +87,111 @@ public sealed class MissionScenario : IScenario
             var kind = (Item)(i % 5 + 2);
             gc.EntityPools!.RentItemView(new DrovicItem(kind, 0), new Vector2(i % 2 == 0 ? -4.3f : 4.3f, 8.5f - (float)random.NextDouble()));
         }
-        SpawnFormation(pools);
-
-        // Long enough for every pool to grow to what the wave keeps in flight, and for the services' start-up
-        // checks (a report at 30 s) to be over.
-        host.StepSeconds(40);
-        var result = FrameMeter.Measure(() => host.Step(), warmupFrames: 120, frames: 900);
-
-        int enemies = 0, enemyBullets = 0, playerBullets = 0;
-        foreach (var p in pools.m_ListObjectPooler)
-        {
-            foreach (var o in p.PooledObjects)
-            {
-                if (!o.ActiveInHierarchy) continue;
-                if (o.GetComponent<Enemy>() is not null) enemies++;
-                else if (o.GetComponent<BulletEnemy>() is not null) enemyBullets++;
-                else if (o.Layer == MissionLayers.PlayerBullet) playerBullets++;
-            }
-        }
-        DrovicData.Unload();
-        return
-        [
-            new("ms_per_frame", result.MsPerFrame),
-            new("alloc_bytes_per_frame", result.AllocBytesPerFrame),
-            new("enemies", enemies),
-            new("enemy_bullets", enemyBullets),
-            new("player_bullets", playerBullets),
-            new("bullet_level", plane.m_BulletLevel),
-            new("drones", gc.m_ListSupport.Count),
-            new("meteors", Meteors),
-            new("items", Items),
-        ];
+        return FrameMeter.Measure(() => host.Step(), warmupFrames: 60, frames: 540);
     }
 
-    private static void SpawnFormation(ObjectPoolerManager pools)
+    private static (FrameMeter.Result Frame, double Bullets, double HitsPerFrame) HeavyWave(HeadlessHost host, GameController gc, MasterPlane plane)
     {
-        for (int r = 0; r < Rows; r++)
+        var engine = host.Engine;
+        var feeder = SpawnHeavyWave(engine, gc, plane);
+
+        // Long enough for every pool to grow to what the wave keeps in flight.
+        long hitsBefore = StandInEnemy.Hits;
+        long framesBefore = engine.Time.FrameCount;
+        var result = FrameMeter.Measure(() => host.Step(), 1800, 1200);
+        double hits = Math.Round((StandInEnemy.Hits - hitsBefore) / (double)(engine.Time.FrameCount - framesBefore), 1);
+        return (result, feeder.AverageLive, hits);
+    }
+
+    /// <summary>300 stand-in enemies in formation and 8,000 player bullets kept in flight, the aircraft at full power.</summary>
+    internal static BulletFeeder SpawnHeavyWave(GameEngine engine, GameController gc, MasterPlane plane)
+    {
+        var pools = ObjectPoolerManager.Instance!;
+        for (int i = 0; i < 8; i++) plane.TriggerItem_IncreaseDamage();
+        float halfW = gc.m_CameraWidth;
+        for (int i = 0; i < Enemies; i++)
         {
-            for (int c = 0; c < Columns; c++)
+            // 20 columns of 15, every other row shifted, over the upper half of the view.
+            int column = i % 20, row = i / 20;
+            var o = engine.CreateObject("enemy");
+            o.Layer = MissionLayers.Enemy;
+            o.Transform.Position = new Vector2(-halfW + 0.25f + column * (2f * halfW - 0.5f) / 19f + (row % 2) * 0.12f, 0.5f + row * 0.5f);
+            o.AddComponent<BoxCollider>(b => b.Size = new Vector2(0.3f, 0.3f));
+            o.AddComponent<StandInEnemy>();
+        }
+        var feeder = engine.CreateObject("Feeder").AddComponent<BulletFeeder>();
+        feeder.Fill(pools.bulletNormalAircraft1Pooler!, Bullets, halfW, gc.m_CameraHeight);
+        return feeder;
+    }
+
+    /// <summary>An enemy that takes every hit and never dies.</summary>
+    private sealed class StandInEnemy : BaseGameEntity
+    {
+        public static long Hits;
+
+        public override bool HandleMessage(Telegram msg)
+        {
+            if (msg.Msg == MessageTypes.TakeDame) Hits++;
+            return true;
+        }
+
+        protected internal override void Awake() => RegisterAsNewEntity();
+    }
+
+    /// <summary>Keeps a set of player bullets flying: each one that ended is fired again from the bottom of the view.</summary>
+    internal sealed class BulletFeeder : Component
+    {
+        private SceneObject[] bullets = Array.Empty<SceneObject>();
+        private float halfW;
+        private float bottom;
+        private long liveSum;
+        private long samples;
+
+        /// <summary>Player and drone bullets in flight, on average over the samples taken.</summary>
+        public double AverageLive => samples == 0 ? 0 : Math.Round(liveSum / (double)samples);
+
+        public void Fill(ObjectPooler pool, int count, float halfWidth, float camH)
+        {
+            halfW = halfWidth;
+            bottom = -camH;
+            bullets = new SceneObject[count];
+            for (int i = 0; i < count; i++)
             {
-                var kind = Kinds[(r * Columns + c) % Kinds.Length];
-                var place = new Vector2(-4.75f + 0.5f * c, 0.2f + 0.5f * r);
-                var info = new EnemyInfo
-                {
-                    m_HP = int.MaxValue / 4,
-                    m_Speed = 1,
-                    m_typeEnemy = (int)kind,
-                    Body = kind,
-                    m_TypeBulletEnemy = TypeBulletEnemy.NORMAL,
-                    m_SLBulletPerOneMinute = EnemyShotsPerMinute,
-                    m_Airline = [new MyVector2(place.X, place.Y + 9f), new MyVector2(place.X, place.Y)],
-                };
-                WaveController.SetUpEnemy = new SetUpEnemy(Vector2.Zero, false, false, false, info, false);
-                pools.RentEnemy(kind);
+                bullets[i] = pool.GetPooledObject();
+                bullets[i].Name = "0";
+                // Spread over the height at the start, so the stream is steady from the first frame.
+                Fire(bullets[i], bottom + 2f * camH * i / count);
             }
+        }
+
+        protected internal override void LateUpdate()
+        {
+            for (int i = 0; i < bullets.Length; i++)
+            {
+                if (!bullets[i].ActiveSelf) Fire(bullets[i], bottom);
+            }
+            if (Time.FrameCount % 30 != 0 || ObjectPoolerManager.Instance is not { } pools) return;
+            liveSum += Live(pools.bulletNormalAircraft1Pooler) + Live(pools.BulletDoubleCanonSupportPooler);
+            samples++;
+        }
+
+        private static int Live(ObjectPooler? pool)
+        {
+            if (pool is null) return 0;
+            int n = 0;
+            var list = pool.PooledObjects;
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (list[i].ActiveInHierarchy) n++;
+            }
+            return n;
+        }
+
+        private void Fire(SceneObject b, float y)
+        {
+            b.Transform.Position = new Vector2(Engine.CosmeticRandom.Range(-halfW, halfW), y);
+            b.Transform.Rotation = 0f;
+            b.SetActive(true);
         }
     }
 }

@@ -6,7 +6,9 @@ namespace Swarmbreaker.ContentGen;
 /// <summary>
 /// The 50 campaign missions. Each mission has a few more and stronger waves than the one before; new enemy kinds
 /// join as the campaign goes on; every fifth mission ends with a mini-boss and every tenth with a boss; every third
-/// has a meteor shower. Waves place wave enemies only, which report their deaths to the wave's kill count.
+/// has a meteor shower. From mission 6 on some waves bring bug views of the entity framework as well: general
+/// views that fly in and hold their place firing, and from mission 12 special views in every other mission's last
+/// enemy wave.
 /// </summary>
 internal sealed class CampaignBook
 {
@@ -147,6 +149,8 @@ internal sealed class CampaignBook
             span = Math.Max(span, escortSpan);
         }
 
+        AddBugViews(wave, places, n, w, Math.Min(span, 4));
+
         double flight = wave.m_BugsInWave.Max(b => b.TimeDelay + BugBook.FlightSeconds(byId[b.BugId]));
         if (n >= 4)
         {
@@ -164,6 +168,40 @@ internal sealed class CampaignBook
         }
         int seconds = (int)Math.Ceiling(flight + 0.7 * wave.m_BugsInWave.Count + 5);
         return (wave, seconds);
+    }
+
+    // General views join from mission 6 (small bugs first, armed ones from 10, the big bodies from 15 and 25); a
+    // special view leads the last enemy wave of every other mission from 12. They take group 3, which no action moves.
+    private void AddBugViews(InfoWave wave, Places places, int n, int w, double delay)
+    {
+        var random = new GameRandom(5000 + 31 * n + w);
+        int lastWave = (n == 1 ? 2 : 3 + n / 8) - 1;
+        if (n >= 12 && n % 2 == 0 && w == lastWave)
+        {
+            int special = n >= 32 ? 6003 : n >= 22 ? 6002 : 6001;
+            foreach (var spot in places.Row(1)) PlaceView(wave, special, spot, delay + 1, random);
+        }
+        if (n < 6 || random.Range(0, 100) >= 25 + n) return;
+        var views = new List<int> { 5004, 5005 };
+        if (n >= 10) views.AddRange([5006, 5007, 5008, 5009, 5012]);
+        if (n >= 15) views.AddRange([5001, 5002, 5010, 5011]);
+        if (n >= 25) views.AddRange([5003, 5013]);
+        int count = n >= 30 ? 2 : 1;
+        var spots = places.Row(count);
+        for (int i = 0; i < spots.Count; i++) PlaceView(wave, views[random.Range(0, views.Count)], spots[i], delay + 0.6 * i, random);
+    }
+
+    private void PlaceView(InfoWave wave, int id, Spot spot, double delay, GameRandom random)
+    {
+        if (!byId.ContainsKey(id)) throw new InvalidOperationException($"No bug view definition {id}.");
+        wave.m_BugsInWave.Add(new BugInWave
+        {
+            BugId = id,
+            FlipX = spot.X > 0 || random.Range(0, 2) == 0 && spot.X == 0,
+            SpawnPosition = new MyVector2(spot.X, spot.Y),
+            TimeDelay = (float)Math.Round(delay, 2),
+            GroupId = 3,
+        });
     }
 
     // One kind follows one path in a stream, one bug every 0.4 s.

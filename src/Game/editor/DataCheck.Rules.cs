@@ -16,6 +16,7 @@ public sealed partial class DataCheck
         CheckEndless(content);
         CheckPrices(content);
         CheckDictionaries(content);
+        CheckEntities(content);
     }
 
     private void CheckPaths()
@@ -100,8 +101,7 @@ public sealed partial class DataCheck
             var bug = wave.m_BugsInWave[b];
             var here = $"{at}.m_BugsInWave[{b}]";
             groups.Add(bug.GroupId);
-            if (!DrovicData.BugInfos.TryGetValue(bug.BugId, out var info)) Add($"{here}.BugId {bug.BugId} names no bug definition.");
-            else if (info.BugInfoType != BugInfoType.OBSOLETTE_BUG) Add($"{here}.BugId {bug.BugId} is a bug view, whose deaths do not reach the wave's kill count.");
+            if (!DrovicData.BugInfos.ContainsKey(bug.BugId)) Add($"{here}.BugId {bug.BugId} names no bug definition.");
             if (bug.SpawnPosition is null) Add($"{here}.SpawnPosition is missing.");
             if (bug.TimeDelay < 0) Add($"{here}.TimeDelay {bug.TimeDelay} is negative.");
             if (bug.OverrideBody != EnemyType.UNDEFINED && content.Enemies.Find(bug.OverrideBody) is null) Add($"{here}.OverrideBody {bug.OverrideBody} has no entry in {EnemyDictionary.AssetPath}.");

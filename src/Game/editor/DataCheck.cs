@@ -66,6 +66,7 @@ public sealed partial class DataCheck
         Shape(resources, EnemyDictionary.AssetPath, typeof(EnemyDictionary));
         Shape(resources, BehaviourDictionary.AssetPath, typeof(BehaviourDictionary));
         Shape(resources, WeaponDictionary.AssetPath, typeof(WeaponDictionary));
+        ShapeEntities(resources);
     }
 
     private void Shape(Engine.Resources resources, string path, Type type)

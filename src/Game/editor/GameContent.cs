@@ -6,7 +6,7 @@ namespace Swarmbreaker.Game.Editor;
 /// <summary>
 /// All shipped data read through the loaders the game uses: levels (with the endless level), paths and bug
 /// definitions (into <see cref="DrovicData"/>), aircraft, the campaign and endless configurations, prices and the
-/// three dictionaries.
+/// three dictionaries, and the entity framework's templates, poolers and bosses.
 /// </summary>
 public sealed class GameContent
 {
@@ -31,6 +31,14 @@ public sealed class GameContent
 
     public WeaponDictionary Weapons { get; private set; } = new();
 
+    /// <summary>The entity framework's templates: projectiles, effects, bug weapons and bodies, special bugs and bosses.</summary>
+    public Mission.EntityTemplates Entities { get; private set; } = null!;
+
+    /// <summary>The projectile and effect poolers of the entity framework.</summary>
+    public Mission.PoolItemDescriptor EntityPoolers { get; private set; } = new();
+
+    public Mission.BossConfiguration Bosses { get; private set; } = new();
+
     /// <summary>
     /// Reads everything; problems are logged and defaults stand in, so the game always gets a whole set. With
     /// <paramref name="checkReferences"/> dangling ids and out-of-range values are logged as warnings too.
@@ -49,6 +57,9 @@ public sealed class GameContent
         content.Enemies = EnemyDictionary.Load(resources, log);
         content.Behaviours = BehaviourDictionary.Load(resources, log);
         content.Weapons = WeaponDictionary.Load(resources, log);
+        content.Entities = Mission.EntityTemplates.Load(resources, log, content.Enemies);
+        content.EntityPoolers = Mission.PoolItemDescriptor.Load(resources, log);
+        content.Bosses = Mission.BossConfiguration.Load(resources, log);
         if (checkReferences)
         {
             foreach (var problem in DataCheck.Verify(content)) log.Warning(problem);

@@ -14,7 +14,7 @@ public static class GameScene
 {
     public const string Name = "game";
 
-    /// <summary>The aircraft template; the stand-in aircraft when none is given.</summary>
+    /// <summary>The aircraft template; when none is given, the template files' aircraft.</summary>
     public static Func<Prefab>? PlaneTemplate { get; set; }
 
     public static void Build(GameEngine e)
@@ -37,7 +37,9 @@ public static class GameScene
             m.MeteoPink = Meteor("MeteoPink", "meteors/meteor_medium", 1f, 0.6f, pink, 250);
             m.MeteoPinkSmall = Meteor("MeteoPinkSmall", "meteors/meteor_small", 1f, 0.35f, pink, 150);
             m.ExplosionMeteo = Effect("ExplosionMeteo", "effects/explosion", 1f, 0.4f, destroy: false);
-            m.ExplosionPlane = Effect("ExplosionPlane", "effects/explosion", 2f, 0.6f, destroy: false);
+            m.ExplosionBug = Effect("ExplosionBug", "effects/explosion", 0.7f, 0.4f, destroy: false);
+            m.HitShieldAmorBug = Effect("HitShieldAmorBug", "effects/spark", 0.8f, 0.2f, destroy: false);
+            m.BossDieEffect = Effect("BossDieEffect", "effects/explosion", 3.5f, 2.5f, destroy: false);
             m.EffectEatCoin = Pooled("EffectEatCoin", o =>
             {
                 Sprite(o, "pickups/coin_0", "Effect", 0.6f);
@@ -45,24 +47,14 @@ public static class GameScene
             });
         });
 
-        var entities = e.CreateObject("EntityPools").AddComponent<MissionEntityPools>(p =>
+        // The entity framework's pools: bug views, bosses, their weapons and projectiles, effects and dropped items.
+        var entities = e.CreateObject("EntityPools").AddComponent<DrovicPoolManager>(p =>
         {
+            p.LoadGameData(e.Resources, e.Log);
             p.ItemTemplate = ItemTemplate();
-            p.WarningTemplate = Pooled("Warning", o =>
-            {
-                Sprite(o, "effects/warning_marker", "Effect", 1f);
-                o.AddComponent<AnchorToScreenCorner>(a => a.Size = new Vector2(0.8f, 0.72f));
-                o.AddComponent<OffGameObject>(g => g.m_Time = 3f);
-            });
-            p.ProtectionTemplate = Pooled("ProtectionLight", o => Sprite(o, "effects/protection_bubble", "Effect", 0.6f));
-            p.EatGoldBagTemplate = Pooled("EatGoldBag", o =>
-            {
-                Sprite(o, "pickups/gold_bag", "Effect", 0.6f);
-                o.AddComponent<EffectEat>();
-            });
         });
 
-        var waves = e.CreateObject("WaveController").AddComponent<WaveController>(w => w.MasterPlaneTemplate = PlaneTemplate?.Invoke() ?? StandInPlane());
+        var waves = e.CreateObject("WaveController").AddComponent<WaveController>(w => w.MasterPlaneTemplate = PlaneTemplate?.Invoke() ?? Aircraft(templates));
 
         var hud = new MissionHud();
         var screens = new RecordedScreens();
@@ -130,6 +122,10 @@ public static class GameScene
             for (int i = 0; i < 8; i++) v.Display_Supports.Add(Look("pickups/support_item", 0.8f));
         });
     });
+
+    /// <summary>The aircraft described in the template files; the stand-in when they have none.</summary>
+    private static Prefab Aircraft(PoolTemplates templates) =>
+        templates.Contains(MasterPlane.TemplateName) ? templates.Get(MasterPlane.TemplateName)! : StandInPlane();
 
     /// <summary>The stand-in aircraft with its bullet.</summary>
     public static Prefab StandInPlane() => new("Aircraft", o =>

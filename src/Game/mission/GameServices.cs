@@ -16,10 +16,21 @@ public static class GameServices
         if (engine.Find(KernelBuilder.ObjectName) is not null) return;
         KernelBuilder.Create(engine, o =>
         {
+            o.GetComponent<RemoteConfigController>()!.defaultConfigs.AddRange(RemoteDefaults());
             o.AddComponent<AdsInstanceAdmob>();
             o.AddComponent<BasePurchaser>();
             o.AddComponent<AdsManager>();
         });
         DebugConsole.Create(engine, visible: false).Object.KeepAcrossLoads();
     }
+
+    /// <summary>The game's values for the remote keys the ads start-up reads before any fetch has answered.</summary>
+    private static RemoteConfigDefaultByKey[] RemoteDefaults() =>
+    [
+        new(RemoteConfigKey.mediation_platform, "admob"),
+        new(RemoteConfigKey.load_native_ads, false),
+        new(RemoteConfigKey.gdpr_reset, false),
+        new(RemoteConfigKey.gdpr_ignore, false),
+        new(RemoteConfigKey.enabled_pam, false),
+    ];
 }

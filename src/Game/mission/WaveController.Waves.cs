@@ -84,13 +84,23 @@ public sealed partial class WaveController
         int bossHp = (int)((GameController?.GetGlobalIncreaseHp() ?? 1f) * hp);
         m_WaveRW.AddTask();
         waveCounting = true;
-        // No boss can be rented yet: the task is done at once, so the wave still ends.
-        Engine.Log.Warning($"{Where()}: boss {bossKey} ({Num(bossHp)} hit points) has no boss pool; the boss counts as defeated.");
-        TaskDone();
+        var boss = DrovicPoolManager.Instance?.RentBoss(bossKey, new Vector2(0f, 12f));
+        if (boss is null)
+        {
+            // Nothing to fight: the task is done at once, so the wave still ends.
+            Engine.Log.Warning($"{Where()}: boss {bossKey} ({Num(bossHp)} hit points) could not be rented; the boss counts as defeated.");
+            TaskDone();
+            return;
+        }
+        boss.SetupCharacter(bossHp);
     }
 
     /// <summary>A random endless boss with the given hit points.</summary>
-    public void SpawnEndlessBoss(int hp) => SpawnBoss(Boss.UNDEFINED, hp);
+    public void SpawnEndlessBoss(int hp)
+    {
+        var bosses = BossConfiguration?.EndlessBosses;
+        SpawnBoss(bosses is { Count: > 0 } ? bosses[Engine.Random.Range(0, bosses.Count)] : Boss.UNDEFINED, hp);
+    }
 
     private void StartBossWave(GameController gc)
     {
@@ -117,9 +127,14 @@ public sealed partial class WaveController
         {
             SpawnEndlessBoss((int)(gc.EndlessMissionConfig.StartBossHp * gc.m_IncreaseStatic / 100f));
         }
+        else if (BossConfiguration?.ForMission(GameController.m_CurrentMission) is { } setup)
+        {
+            SpawnBoss(setup.BossKey, setup.Hp);
+        }
         else
         {
-            SpawnBoss(GameController.m_CurrentMission == 1 ? Boss.TutorialBoss : Boss.UNDEFINED, 0);
+            Engine.Log.Warning($"{Where()}: the boss configuration names no boss for this mission; the wave is skipped.");
+            waveStart = StartRoutine(EmptyWave(0f));
         }
     }
 
@@ -168,9 +183,7 @@ public sealed partial class WaveController
             }
             else
             {
-                // Bug views come with their own framework; until then the placement is done at once.
-                Engine.Log.Warning($"{Where()}: placement {Num(i)}, bug id {Num(placement.BugId)} ({info.BugInfoType}), has no bug-view framework yet; it counts as done.");
-                skipped++;
+                spawnRoutines.Add(StartRoutine(SpawnBugView(placement, info)));
             }
         }
         foreach (var action in wave.m_Actions) actionRoutines.Add(StartRoutine(RunAction(action)));
@@ -206,6 +219,26 @@ public sealed partial class WaveController
         enemies.Add(enemy);
     }
 
+    private IEnumerator SpawnBugView(BugInWave placement, BugInfo info)
+    {
+        yield return new WaitForSeconds(placement.TimeDelay);
+        TotalEnemySpawnInMission += 1;
+        var model = new BugModel(placement);
+        var pools = DrovicPoolManager.Instance;
+        BaseBugView? view = info.BugInfoType == BugInfoType.SPECIAL_BUG
+            ? pools?.RentSpecialBugView((SpecialBug)info.Bug, model)
+            : pools?.RentBugView(model);
+        if (view is null)
+        {
+            Engine.Log.Warning($"{Where()}: bug id {Num(placement.BugId)} ({info.BugInfoType}) could not be rented; it counts as done.");
+            TaskDone();
+            yield break;
+        }
+        // Moving waves carry their bugs with the container.
+        if (GameController.Pools?.m_TransformBug is { } container) view.Transform.SetParent(container, worldPositionStays: false);
+        enemies.Add(view);
+    }
+
     private IEnumerator RunAction(InfoAction action)
     {
         yield return new WaitForSeconds(action.Delay);
@@ -219,9 +252,8 @@ public sealed partial class WaveController
         }
     }
 
-    // True when the action found nothing to act on. Only moving bug views down acts, and those views belong to
-    // the bug-view framework, so for now there is never anything to move.
-    private static bool ApplyAction(InfoAction action) => true;
+    // True when the action found nothing to act on.
+    private bool ApplyAction(InfoAction action) => WaveActionHandler.AppliedTo(action, enemies);
 
     private IEnumerator MeteorWave(float delay)
     {

@@ -18,6 +18,9 @@ public sealed partial class WaveController : Component, IBossWarningOwner
     /// <summary>Template of the boss warning.</summary>
     public Prefab? WarningBoss;
 
+    /// <summary>Which boss each boss wave brings; read from the game data when the scene sets none.</summary>
+    public BossConfiguration? BossConfiguration;
+
     /// <summary>Template of the aircraft; without one the mission runs without an aircraft.</summary>
     public Prefab? MasterPlaneTemplate;
 
@@ -86,6 +89,7 @@ public sealed partial class WaveController : Component, IBossWarningOwner
     protected override void Start()
     {
         DrovicData.Load(Engine);
+        BossConfiguration ??= BossConfiguration.Load(Engine.Resources, Engine.Log);
         if (MasterPlaneTemplate is null)
         {
             Engine.Log.Info("WaveController: no aircraft template is set; missions run without an aircraft.");

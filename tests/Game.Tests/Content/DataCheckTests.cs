@@ -41,6 +41,11 @@ public sealed class DataCheckTests : IDisposable
         { "kill count past the level", "LevelInfo/12", "m_Shield drops at kill 5000" },
         { "missing price", "PriceManager", "FREEZE has no price" },
         { "wave time of no wave", "CampaignModeConfig", "names no wave of the mission" },
+        { "bug name outside the table", "BugData", "behaviour 'PURPLE', which is no bug name; it is refused" },
+        { "weapon firing a projectile without a pooler", "Entities/Weapons", "ProjectileKey SUPER_1 has no pooler" },
+        { "boss whose last stage ends", "Entities/Monsters", "the last attack script must last until death" },
+        { "template no file defines", "EnemyDictionary", "names template 'bosses/nope', which no entity file defines" },
+        { "mission boss without a boss", "BossConfiguration", "BossSetups[1].BossKey 77 has no entry" },
     };
 
     [Theory]
@@ -72,6 +77,15 @@ public sealed class DataCheckTests : IDisposable
             case "path of one point": root[0]!["AirLine"]!.AsArray().RemoveAt(0); while (root[0]!["AirLine"]!.AsArray().Count > 1) root[0]!["AirLine"]!.AsArray().RemoveAt(0); break;
             case "kill count past the level": root["m_Shield"] = new JsonArray(5000); break;
             case "missing price": root["BoosterPrices"]!.AsArray().RemoveAt(2); break;
+            case "bug name outside the table": root[0]!["Behaviour"] = "PURPLE"; break;
+            case "weapon firing a projectile without a pooler": root[0]!["Weapons"]![0]!["ProjectileKey"] = 71; break;
+            case "boss whose last stage ends":
+                var scripts = root.AsArray().First(m => (string?)m!["Name"] == "bosses/tutorial_boss")!["AttackSripts"]!.AsArray();
+                scripts[^1]!["BossStateChangeType"] = 2;
+                scripts[^1]!["Agrument"] = 0.1;
+                break;
+            case "template no file defines": root["BossDescriptors"]![0]!["Prefab"] = "bosses/nope"; break;
+            case "mission boss without a boss": root["BossSetups"]![1]!["BossKey"] = 77; break;
             case "wave time of no wave":
                 root["ModeLevelDatabase"]![4]!["StarCondition3"] = new JsonObject { ["Condition"] = (int)StarCondition.TargetWaveWithTime, ["Agrument1"] = 40, ["Agrument2"] = 10 };
                 break;

@@ -22,7 +22,7 @@ public sealed class GameSceneTests : MissionTest
             Assert.Equal(PlayMode.CAMPAIGN, gc.PlayMode);
             Assert.NotNull(gc.m_InfoLevel);
             Assert.False(gc.gameEnd);
-            var plane = Assert.IsType<StandInAircraft>(gc.m_Player);
+            var plane = Assert.IsType<MasterPlane>(gc.m_Player);
             Assert.True(plane.m_IsReady);
             Assert.NotEqual(GameSystemState.StartMission, gc.GameSystemState);
 

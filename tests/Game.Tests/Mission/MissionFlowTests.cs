@@ -153,8 +153,8 @@ public sealed class MissionFlowTests : MissionTest
 
     public static TheoryData<string, InfoWave, int, string> StuckWaves => new()
     {
-        { "bug view", EnemyWave(WaveBug, GeneralBug), 1, $"bug id {GeneralBug} (GENERAL_BUG), has no bug-view framework yet" },
-        { "special bug view", EnemyWave(SpecialBugView), 1, $"bug id {SpecialBugView} (SPECIAL_BUG), has no bug-view framework yet" },
+        { "bug view", EnemyWave(WaveBug, GeneralBug), 1, $"bug id {GeneralBug} (GENERAL_BUG) could not be rented; it counts as done" },
+        { "special bug view", EnemyWave(SpecialBugView), 1, $"bug id {SpecialBugView} (SPECIAL_BUG) could not be rented; it counts as done" },
         { "undefined bug", EnemyWave(999, WaveBug), 1, "Mission 1, wave 1: placement 0 names bug id 999, which has no definition" },
         { "kind without template", EnemyWave(BugWithoutTemplate), 1, $"bug id {BugWithoutTemplate} of kind YELLOW_BUG has no enemy template" },
         { "empty enemy wave", EnemyWave(), 1, "" },
@@ -183,7 +183,7 @@ public sealed class MissionFlowTests : MissionTest
     }
 
     [Fact]
-    public void A_boss_wave_without_the_boss_framework_counts_as_done()
+    public void A_boss_wave_without_a_configured_boss_counts_as_done()
     {
         var levels = Missions(Level(EnemyWave(WaveBug)), Level(EnemyWave(WaveBug)), Level(EnemyWave(WaveBug)), Level(EnemyWave(WaveBug)),
             Level(EnemyWave(WaveBug), Wave(TargetWave.Boss)));
@@ -193,6 +193,6 @@ public sealed class MissionFlowTests : MissionTest
         f.Host.Step(200);
         Assert.Equal(100, f.Controller.m_IncreaseStatic);
         Assert.True(f.Controller.MissionWon);
-        Assert.True(f.Logged("Mission 5, wave 2: boss"));
+        Assert.True(f.Logged("Mission 5, wave 2: the boss configuration names no boss"));
     }
 }

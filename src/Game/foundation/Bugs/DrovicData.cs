@@ -57,6 +57,12 @@ public static class DrovicData
         BugInfos = new Dictionary<int, BugInfo>(BugList.Count);
         foreach (var bug in BugList)
         {
+            if (!string.IsNullOrEmpty(bug.Behaviour) && !BugInfo.BehaviourTypes.ContainsKey(bug.Behaviour))
+            {
+                // Only the table's names mean an enemy kind; anything else would fail wherever the kind is asked for.
+                engine.Log.Error($"{BugAsset}: bug {bug.Id} has behaviour '{bug.Behaviour}', which is no bug name; it is refused and the bug has none.");
+                bug.Behaviour = "";
+            }
             // Placements name definitions by id: a second definition under the same id is left out.
             if (!BugInfos.TryAdd(bug.Id, bug)) engine.Log.Error($"{BugAsset}: bug id {bug.Id} is defined twice; keeping the first.");
         }

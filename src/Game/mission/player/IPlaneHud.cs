@@ -1,14 +1,11 @@
 namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
-/// The HUD's countdown icons and the mission-time notice the aircraft drives. The in-mission HUD implements it
+/// The HUD's countdown icons and the mission-time notice the aircraft drives (<see cref="IMissionHud.ResetTimeIcons"/> stops them all). The in-mission HUD implements it
 /// beside <see cref="IMissionHud"/>; without it the aircraft shows no countdowns.
 /// </summary>
 public interface IPlaneHud
 {
-    /// <summary>Stops every countdown icon.</summary>
-    void ResetAll();
-
     void SetTimeShield(float seconds);
 
     void SetTimeOverBullet(float seconds);

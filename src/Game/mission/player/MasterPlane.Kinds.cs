@@ -8,6 +8,11 @@ public sealed partial class MasterPlane
     /// <summary>Shows a borrowed kind for <paramref name="escapeTime"/> seconds; picking the own kind ends a borrowing.</summary>
     public void TemporaryChangePlane(Planes type, float escapeTime)
     {
+        if (!IsKind(type))
+        {
+            Engine.Log.Warning($"MasterPlane: a plane pick-up names aircraft kind {(int)type}, which is not one of the {KindCount} kinds; it is ignored.");
+            return;
+        }
         resetToInitPlane ??= ResetToInitPlane;
         CancelInvoke(resetToInitPlane);
         ChangePlane(type);

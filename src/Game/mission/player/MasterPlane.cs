@@ -10,6 +10,9 @@ namespace Swarmbreaker.Game.Mission;
 /// </summary>
 public sealed partial class MasterPlane : PlaneController
 {
+    /// <summary>The name of the aircraft's template in the template files.</summary>
+    public const string TemplateName = "MasterPlane";
+
     /// <summary>Seconds between two volleys of the over-bullet pattern.</summary>
     public const float FireSpeedOverBullet = 0.2f;
 
@@ -50,6 +53,11 @@ public sealed partial class MasterPlane : PlaneController
     /// <summary>The mission's kind, level and drones; called while the aircraft is hidden, right before it is shown.</summary>
     public override void InitMasterPlane(Planes initType, int planeLevel, SupportWeapon initSupport, int supportLevel)
     {
+        if (!IsKind(initType))
+        {
+            Engine.Log.Error($"MasterPlane: aircraft kind {(int)initType} is not one of the {KindCount} kinds; the mission flies kind {(int)Planes.FIRST_PLANE}.");
+            initType = Planes.FIRST_PLANE;
+        }
         InitPlaneType = initType;
         InitPlaneLevel = planeLevel;
         InitSupportType = initSupport;
@@ -60,6 +68,11 @@ public sealed partial class MasterPlane : PlaneController
     /// <summary>Shows another kind: its body, description, level table and firing.</summary>
     public void ChangePlane(Planes type)
     {
+        if (!IsKind(type))
+        {
+            Engine.Log.Warning($"MasterPlane: aircraft kind {(int)type} is not one of the {KindCount} kinds; the aircraft keeps kind {(int)_currentPlane}.");
+            return;
+        }
         if (type == _currentPlane && m_PlayerInfo is not null) return;
         _currentPlane = type;
         for (int i = 0; i < PlaneBodies.Length; i++) PlaneBodies[i].SetActive(i == (int)_currentPlane, m_OverBullet);
@@ -135,6 +148,10 @@ public sealed partial class MasterPlane : PlaneController
         skeleton.Skeleton.SetSlotsToSetupPose();
         skeleton.AnimationState.Apply(skeleton.Skeleton);
     }
+
+    private int KindCount => PlaneBodies.Length > 0 ? PlaneBodies.Length : 4;
+
+    private bool IsKind(Planes type) => (uint)type < (uint)KindCount;
 
     /// <summary>The skin <see cref="SetSkin"/> picks for a level, or null above 50.</summary>
     public static string? SkinFor(int level) =>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Game.Mission;
 
@@ -22,7 +23,7 @@ public abstract partial class PlaneController
             float hA = 8f - camH;
             while (StepTowards(hA))
             {
-                (gc?.Scenery as IPlaneScenery)?.SetSpeedFast();
+                BackGroundController.instance?.SetSpeedFast();
                 yield return FlyWait;
             }
             float hB = 2f - camH;
@@ -32,10 +33,10 @@ public abstract partial class PlaneController
             while (StepTowards(hB))
             {
                 if (Transform.Position.Y < 4f - camH) Transform.LocalScale -= new Vector2(0.0032f, 0.0032f);
-                (gc?.Scenery as IPlaneScenery)?.SetSpeedNormal();
+                BackGroundController.instance?.SetSpeedNormal();
                 yield return FlyWait;
             }
-            (gc?.Scenery as IPlaneScenery)?.SetSpeedDefault();
+            BackGroundController.instance?.SetSpeedDefault();
             Transform.LocalScale = new Vector2(Scale, Scale);
             if (gc?.m_InfoLevel is not null) PlaneEvents.OnPlaneAppearCompleted.Raise();
         }

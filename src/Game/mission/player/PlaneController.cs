@@ -162,7 +162,7 @@ public abstract partial class PlaneController : Component, IMissionPlane
         effectReceiveShield?.SetActive(false);
         m_EffectIncreasePower?.SetActive(false);
         m_OverBullet = false;
-        TimeIcons?.ResetAll();
+        Hud?.ResetTimeIcons();
         if (Controller is { m_Revival: > 0 })
         {
             StopSpawnBullet(false);

@@ -185,39 +185,39 @@ public sealed class PoolTemplates
         made.Add((entry.Node, root));
         MakeChildren(entry.Node, root, made);
 
-        var pending = new List<(Component Component, ComponentSpec Spec)>();
+        var pending = new List<(Component Component, ComponentPlan Plan)>();
         foreach (var (node, o) in made)
         {
-            foreach (var spec in node.Components)
+            foreach (var plan in node.Components)
             {
                 Component c;
                 try
                 {
-                    c = (Component)Activator.CreateInstance(spec.Type)!;
+                    c = (Component)Activator.CreateInstance(plan.Type)!;
                 }
                 catch (Exception e) when (e is TargetInvocationException or MissingMethodException)
                 {
-                    engine.Log.Error($"{entry.Report.FileName}: {spec.Where}: {spec.Type.Name} could not be made: {e.InnerException?.Message ?? e.Message}");
+                    engine.Log.Error($"{entry.Report.FileName}: {plan.Where}: {plan.Type.Name} could not be made: {e.InnerException?.Message ?? e.Message}");
                     continue;
                 }
                 // Fields are the game's data and are seen by Awake; properties of engine components need the object.
-                foreach (var m in spec.Members)
+                foreach (var m in plan.Members)
                 {
                     if (m.References is null && m.IsField) m.Set(c, m.Value);
                 }
                 o.AddComponent(c);
-                foreach (var m in spec.Members)
+                foreach (var m in plan.Members)
                 {
                     if (m.References is null && !m.IsField) m.Set(c, m.Value);
                 }
                 // A rig is built from its data when the component is added, before its members were set.
                 if (c is SkeletonAnimation rig && (rig.DataName is not null || rig.Data is not null)) rig.Initialize(overwrite: true);
-                pending.Add((c, spec));
+                pending.Add((c, plan));
             }
         }
-        foreach (var (c, spec) in pending)
+        foreach (var (c, plan) in pending)
         {
-            foreach (var m in spec.Members)
+            foreach (var m in plan.Members)
             {
                 if (m.References is not null) SetReference(entry, root, c, m);
             }

@@ -16,14 +16,14 @@ internal sealed class TemplateNode
     public Vector2 Position;
     public float Rotation;
     public Vector2 Scale = Vector2.One;
-    public readonly List<ComponentSpec> Components = new();
+    public readonly List<ComponentPlan> Components = new();
     public readonly List<TemplateNode> Children = new();
 }
 
 /// <summary>A component of a template node: its kind and the member values set on each copy.</summary>
-internal sealed class ComponentSpec
+internal sealed class ComponentPlan
 {
-    public ComponentSpec(Type type, string where)
+    public ComponentPlan(Type type, string where)
     {
         Type = type;
         Where = where;

@@ -117,17 +117,17 @@ internal sealed class TemplateReader
 
         void Check(TemplateNode node)
         {
-            foreach (var spec in node.Components)
+            foreach (var plan in node.Components)
             {
-                for (int i = spec.Members.Count - 1; i >= 0; i--)
+                for (int i = plan.Members.Count - 1; i >= 0; i--)
                 {
-                    var m = spec.Members[i];
+                    var m = plan.Members[i];
                     if (m.References is null) continue;
                     foreach (var r in m.References)
                     {
                         if (paths.Contains(r)) continue;
                         report.Warn(m.Where, $"no object '{r}' in template '{where}'; the member is left unset");
-                        spec.Members.RemoveAt(i);
+                        plan.Members.RemoveAt(i);
                         break;
                     }
                 }
@@ -153,12 +153,12 @@ internal sealed class TemplateReader
             }
             return;
         }
-        var spec = new ComponentSpec(typeof(SpriteRenderer), where + ".sprite");
-        Add(spec, "Sprite", sprite, where + ".sprite");
-        if (members.TryGetValue("color", out var color)) Add(spec, "Color", color, where + ".color");
-        if (members.TryGetValue("sortingLayer", out var layer)) Add(spec, "SortingLayerName", layer, where + ".sortingLayer");
-        if (members.TryGetValue("sortingOrder", out var order)) Add(spec, "SortingOrder", order, where + ".sortingOrder");
-        node.Components.Add(spec);
+        var plan = new ComponentPlan(typeof(SpriteRenderer), where + ".sprite");
+        Add(plan, "Sprite", sprite, where + ".sprite");
+        if (members.TryGetValue("color", out var color)) Add(plan, "Color", color, where + ".color");
+        if (members.TryGetValue("sortingLayer", out var layer)) Add(plan, "SortingLayerName", layer, where + ".sortingLayer");
+        if (members.TryGetValue("sortingOrder", out var order)) Add(plan, "SortingOrder", order, where + ".sortingOrder");
+        node.Components.Add(plan);
     }
 
     private void ReadCollider(JsonElement v, string where, TemplateNode node)
@@ -182,7 +182,7 @@ internal sealed class TemplateReader
             report.Warn(where + ".shape", $"expected \"box\", \"circle\" or \"capsule\", found {(shape is null ? "nothing" : $"\"{shape}\"")}; no collider");
             return;
         }
-        var spec = new ComponentSpec(type, where);
+        var plan = new ComponentPlan(type, where);
         foreach (var (key, value) in members)
         {
             string member = key switch
@@ -197,9 +197,9 @@ internal sealed class TemplateReader
             };
             if (member.Length == 0) continue;
             if (member == "?") report.Warn(where + "." + key, "unknown member; ignored");
-            else Add(spec, member, value, where + "." + key);
+            else Add(plan, member, value, where + "." + key);
         }
-        node.Components.Add(spec);
+        node.Components.Add(plan);
     }
 
     private void ReadBody(JsonElement v, string where, TemplateNode node)
@@ -218,13 +218,13 @@ internal sealed class TemplateReader
                 report.Warn(where, $"expected \"kinematic\" or \"dynamic\", found {TemplateValues.Show(v)}; no body");
                 return;
         }
-        var spec = new ComponentSpec(typeof(RigidBody), where);
-        spec.Members.Add(new MemberValue { Member = typeof(RigidBody).GetProperty(nameof(RigidBody.BodyType))!, Type = typeof(RigidBodyType), Value = type, Where = where });
+        var plan = new ComponentPlan(typeof(RigidBody), where);
+        plan.Members.Add(new MemberValue { Member = typeof(RigidBody).GetProperty(nameof(RigidBody.BodyType))!, Type = typeof(RigidBodyType), Value = type, Where = where });
         if (type == RigidBodyType.Dynamic)
         {
-            spec.Members.Add(new MemberValue { Member = typeof(RigidBody).GetProperty(nameof(RigidBody.GravityScale))!, Type = typeof(float), Value = 0f, Where = where });
+            plan.Members.Add(new MemberValue { Member = typeof(RigidBody).GetProperty(nameof(RigidBody.GravityScale))!, Type = typeof(float), Value = 0f, Where = where });
         }
-        node.Components.Add(spec);
+        node.Components.Add(plan);
     }
 
     private void ReadComponent(JsonElement v, string where, TemplateNode node)
@@ -241,20 +241,20 @@ internal sealed class TemplateReader
             report.Error(where + ".type", typeName is null ? "missing; the component is skipped" : $"no component is registered as '{typeName}'; skipped");
             return;
         }
-        var spec = new ComponentSpec(type, where);
+        var plan = new ComponentPlan(type, where);
         foreach (var (key, value) in members)
         {
-            if (key != "type") Add(spec, key, value, where + "." + key);
+            if (key != "type") Add(plan, key, value, where + "." + key);
         }
-        node.Components.Add(spec);
+        node.Components.Add(plan);
     }
 
-    private void Add(ComponentSpec spec, string name, JsonElement value, string where)
+    private void Add(ComponentPlan plan, string name, JsonElement value, string where)
     {
-        var (member, type) = FindMember(spec.Type, name);
+        var (member, type) = FindMember(plan.Type, name);
         if (member is null || type is null)
         {
-            report.Warn(where, $"{spec.Type.Name} has no settable member '{name}'; ignored");
+            report.Warn(where, $"{plan.Type.Name} has no settable member '{name}'; ignored");
             return;
         }
         var element = TemplateValues.ElementOf(type);
@@ -280,7 +280,7 @@ internal sealed class TemplateReader
                 report.Warn(where, $"expected {(many ? "an array of paths" : "the path of an object")} in the template (\"\" for its root), found {TemplateValues.Show(value)}; the member is left unset");
                 return;
             }
-            spec.Members.Add(new MemberValue { Member = member, Type = type, References = paths.ToArray(), Many = many, Where = where });
+            plan.Members.Add(new MemberValue { Member = member, Type = type, References = paths.ToArray(), Many = many, Where = where });
             return;
         }
         if (!TemplateValues.TryConvert(value, type, sprites, out var converted, out var error))
@@ -288,7 +288,7 @@ internal sealed class TemplateReader
             report.Warn(where, error + "; the member keeps its default");
             return;
         }
-        spec.Members.Add(new MemberValue { Member = member, Type = type, Value = converted, Where = where });
+        plan.Members.Add(new MemberValue { Member = member, Type = type, Value = converted, Where = where });
     }
 
     private static (MemberInfo? Member, Type? Type) FindMember(Type type, string name)

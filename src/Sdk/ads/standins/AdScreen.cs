@@ -121,8 +121,8 @@ public sealed class AdScreen : Component
     {
         var network = standIns.Network;
         bool bannerUp = false, nativeUp = false;
-        // Indexed: this runs every frame, and an enumerator over the read-only list would be boxed.
         var banners = network.Banners;
+        // Indexed: a foreach over the read-only list interface would box its enumerator every frame.
         for (int i = 0; i < banners.Count; i++)
         {
             var b = banners[i];

@@ -111,6 +111,19 @@ public sealed class AircraftLifeTests
     }
 
     [Fact]
+    public void APlanePickUpOfAKindThatDoesNotExistIsRefusedAndTheAircraftFliesOn()
+    {
+        using var rig = new PlayerRig();
+        rig.ShowAndFlyIn();
+        rig.Plane.TriggerItem_Plane(7);
+
+        Assert.Equal(Planes.FIRST_PLANE, rig.Plane.GetCurrentPlanes());
+        Assert.True(rig.Plane.PlaneBodies[0].Object.ActiveSelf);
+        Assert.Single(rig.Plane.RoutinesSpawnSingleBullet, r => r.IsRunning);
+        Assert.True(rig.Host.Log.Contains("aircraft kind 7", LogType.Warning));
+    }
+
+    [Fact]
     public void PowerUpsRaiseTheBulletLevelAndThePowerBoosterTheDamage()
     {
         using var rig = new PlayerRig(level: 1);

@@ -30,6 +30,9 @@ public sealed class PlayerBulletTests
         return o.GetComponent<T>()!;
     }
 
+    /// <summary>The emitter every hit effect of a pool shows its burst on.</summary>
+    private static ParticleSystem Sparks(ObjectPooler? pool) => pool!.PooledObjects[0].GetComponent<SharedBurst>()!.Emitter!;
+
     [Fact]
     public void ABulletHitsOneEnemyOnceWithTheDamageOfTheMomentItHitsThenExplodesAndEnds()
     {
@@ -40,10 +43,14 @@ public sealed class PlayerBulletTests
         rig.Plane.m_Damage = 777;
 
         Assert.True(rig.Host.StepUntil(() => !bullet.Object.ActiveSelf, 60));
-        rig.Host.Step(10);
+        var hitAt = bullet.Transform.Position;
+        rig.Host.Step(3);
 
         Assert.Equal(new[] { 777 }, front.Hits.Concat(behind.Hits));
-        Assert.Equal(1, PlayerRig.Live(rig.Pools.ExplosionBulletFirstPlanePooler));
+        // The sparks fly from the point of the hit.
+        var sparks = Sparks(rig.Pools.ExplosionBulletFirstPlanePooler);
+        Assert.NotEqual(0, sparks.ParticleCount);
+        Assert.All(sparks.Particles.ToArray(), p => Assert.InRange(Vector2.Distance(p.Position, hitAt), 0f, 1.5f));
     }
 
     [Fact]
@@ -92,12 +99,17 @@ public sealed class PlayerBulletTests
     {
         using var rig = QuietRig(Planes.FORCE_PLAN);
         var enemies = new[] { rig.Enemy(new Vector2(3f, -2f)), rig.Enemy(new Vector2(3f, -1f)), rig.Enemy(new Vector2(3f, 0f)) };
+        var explosions = new ShotCounter(rig.Pools.ExplosionBulletSpecialAircraftPooler);
         var bullet = Fire<BulletSpecial>(rig.Pools.bulletSpecialPlanePooler, new Vector2(3f, -4f));
-        rig.Host.StepUntil(() => bullet.Transform.Position.Y > 1f, 120);
+        while (bullet.Transform.Position.Y < 1f)
+        {
+            rig.Host.Step();
+            explosions.Sample();
+        }
 
         Assert.True(bullet.Object.ActiveSelf);
         Assert.All(enemies, e => Assert.Single(e.Hits));
-        Assert.Equal(3, PlayerRig.Live(rig.Pools.ExplosionBulletSpecialAircraftPooler));
+        Assert.Equal(3, explosions.Shots);
     }
 
     [Fact]

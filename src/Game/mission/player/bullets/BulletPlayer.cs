@@ -36,6 +36,8 @@ public class BulletPlayer : BaseGameEntity
 
     protected StateMachine<BulletPlayer> m_StateMachine = null!;
 
+    // The mission controller at firing: read once rather than looked up by every bullet every frame.
+    private GameController? controller;
     private Vector2 velocity;
     private float growValue;
     private float growMax;
@@ -71,7 +73,8 @@ public class BulletPlayer : BaseGameEntity
     protected override void OnEnable()
     {
         // Pools are filled before the camera is measured, so the limit is read at each firing.
-        if (GameController.instance is { } gc) posLimit = gc.m_CameraHeight;
+        controller = GameController.instance;
+        if (controller is not null) posLimit = controller.m_CameraHeight;
         growing = false;
         Initialize();
         Velocity = Transform.Up * m_Speed;
@@ -102,8 +105,8 @@ public class BulletPlayer : BaseGameEntity
     /// <summary>Past the top limit the bullet switches off; otherwise its state machine takes a step.</summary>
     protected virtual void LimitStep()
     {
-        if (GameController.instance is null) return;
-        if (Transform.Position.Y > posLimit) Object.SetActive(false);
+        if (controller is not { IsDestroyed: false }) return;
+        if (m_Transform.Position.Y > posLimit) Object.SetActive(false);
         else m_StateMachine.Update();
     }
 

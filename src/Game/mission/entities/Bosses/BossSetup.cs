@@ -2,7 +2,7 @@ using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Game.Mission;
 
-/// <summary>A boss kind and its hit points, as the wave spawner brings it.</summary>
+/// <summary>A boss kind and the hit points it is spawned with.</summary>
 public sealed class BossSetup
 {
     public Boss BossKey;

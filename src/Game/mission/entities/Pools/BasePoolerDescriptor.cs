@@ -1,0 +1,10 @@
+namespace Swarmbreaker.Game.Mission;
+
+/// <summary>How many objects a projectile or effect pooler makes at start.</summary>
+public abstract class BasePoolerDescriptor
+{
+    public int PoolLength = 30;
+
+    /// <summary>The name of the template the pooler makes its objects from.</summary>
+    public string? Template;
+}

@@ -1,0 +1,6 @@
+namespace Swarmbreaker.Game.Mission;
+
+public sealed class EffectObjectDescriptor : BasePoolerDescriptor
+{
+    public EffectKey Key;
+}

@@ -1,0 +1,6 @@
+namespace Swarmbreaker.Game.Mission;
+
+public sealed class ProjectilePoolerDescriptor : BasePoolerDescriptor
+{
+    public ProjectileKey Key;
+}

@@ -1,0 +1,15 @@
+using Swarmbreaker.Game.Foundation;
+
+namespace Swarmbreaker.Game.Mission;
+
+/// <summary>A general bug body whose picture or collider differs from what its dictionary entry gives.</summary>
+public sealed class BugBodyTemplate
+{
+    /// <summary>The body's template name ("BugBody/killer_bug").</summary>
+    public string? Name;
+
+    public string? Sprite;
+    public float Scale = 1f;
+    public float Radius = 0.35f;
+    public MyVector2? WeaponOffset;
+}
