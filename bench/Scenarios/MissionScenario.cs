@@ -7,18 +7,26 @@ namespace Swarmbreaker.Bench;
 
 /// <summary>
 /// The game scene (without the SDK's services) in a mission, in two phases measured one after the other. Calm: the aircraft flying and firing,
-/// drifting meteors and falling dropped items, the wave timer and the HUD, nothing hit. Heavy wave: 300 enemies in
-/// formation over the upper half of the view, the aircraft at its top level and bullet level with two
-/// double-cannon drones, and player bullets kept at 8,000 on screen, each hitting an enemy (a telegram and a hit
-/// effect) or leaving at the top. The enemies here are stand-ins that take every hit without dying, so the wave
-/// keeps its size. The heavy wave's figures are the scenario's main ones.
+/// drifting meteors and falling dropped items, the wave timer and the HUD, nothing hit. Heavy wave: 300 wave enemies
+/// of six kinds in formation over the upper half of the view, each firing its periodic bullets down the screen, the
+/// aircraft at its top level and bullet level with two double-cannon drones, and 8,000 bullets on screen, the
+/// enemies' and the player's, the player's kept topped up, each hitting an enemy (a telegram, the enemy's hit sound
+/// and flash) or leaving at the top. The enemies have more hit points than the run can take, so the wave keeps its
+/// size. The heavy wave's figures are the scenario's main ones.
 /// </summary>
 public sealed class MissionScenario : IScenario
 {
     private const int Meteors = 40;
     private const int Items = 100;
     private const int Enemies = 300;
-    private const int Bullets = 8000;
+
+    // About 1,500 enemy bullets in flight from each enemy's periodic fire; the rest of the 8,000 are the player's.
+    private const int EnemyShotsPerMinute = 110;
+    private const int PlayerBullets = 6500;
+
+    // Kinds whose lists only idle (or complete at once), so the formation holds still while it fires.
+    private static readonly EnemyType[] Kinds =
+        [EnemyType.LITTLE_BUG, EnemyType.YELLOW_BUG, EnemyType.TEAM_BUG, EnemyType.MISSILE_BUG, EnemyType.ARMORED_BUG, EnemyType.MEDIC_BUG];
 
     public string Name => "mission";
 
@@ -40,8 +48,10 @@ public sealed class MissionScenario : IScenario
         DrovicData.Unload();
         return
         [
-            new("enemies", Enemies),
-            new("bullets_on_screen", heavy.Bullets),
+            new("enemies", heavy.Enemies),
+            new("bullets_on_screen", heavy.Bullets + heavy.EnemyBullets),
+            new("player_bullets", heavy.Bullets),
+            new("enemy_bullets", heavy.EnemyBullets),
             new("plane_level", gc.m_LevelPlane),
             new("bullet_level", plane.m_BulletLevel),
             new("drones", gc.m_ListSupport.Count),
@@ -90,52 +100,52 @@ public sealed class MissionScenario : IScenario
         return FrameMeter.Measure(() => host.Step(), warmupFrames: 60, frames: 540);
     }
 
-    private static (FrameMeter.Result Frame, double Bullets, double HitsPerFrame) HeavyWave(HeadlessHost host, GameController gc, MasterPlane plane)
+    private static (FrameMeter.Result Frame, double Bullets, double EnemyBullets, int Enemies, double HitsPerFrame) HeavyWave(HeadlessHost host, GameController gc, MasterPlane plane)
     {
         var engine = host.Engine;
         var feeder = SpawnHeavyWave(engine, gc, plane);
+        int damage = Math.Max(plane.m_Damage, 1);
 
         // Long enough for every pool to grow to what the wave keeps in flight.
-        long hitsBefore = StandInEnemy.Hits;
+        long hitsBefore = feeder.HitsTaken(damage);
         long framesBefore = engine.Time.FrameCount;
         var result = FrameMeter.Measure(() => host.Step(), 1800, 1200);
-        double hits = Math.Round((StandInEnemy.Hits - hitsBefore) / (double)(engine.Time.FrameCount - framesBefore), 1);
-        return (result, feeder.AverageLive, hits);
+        double hits = Math.Round((feeder.HitsTaken(damage) - hitsBefore) / (double)(engine.Time.FrameCount - framesBefore), 1);
+        int alive = 0;
+        foreach (var e in feeder.Enemies) alive += e.Object.ActiveInHierarchy ? 1 : 0;
+        return (result, feeder.AverageLive, feeder.AverageEnemyBullets, alive, hits);
     }
 
-    /// <summary>300 stand-in enemies in formation and 8,000 player bullets kept in flight, the aircraft at full power.</summary>
+    /// <summary>300 wave enemies in formation firing down, and player bullets kept in flight, the aircraft at full power.</summary>
     internal static BulletFeeder SpawnHeavyWave(GameEngine engine, GameController gc, MasterPlane plane)
     {
         var pools = ObjectPoolerManager.Instance!;
         for (int i = 0; i < 8; i++) plane.TriggerItem_IncreaseDamage();
+        // The enemies' fire reaches the aircraft: it must outlive the run.
+        plane.IsInvunerable = true;
         float halfW = gc.m_CameraWidth;
+        var feeder = engine.CreateObject("Feeder").AddComponent<BulletFeeder>();
         for (int i = 0; i < Enemies; i++)
         {
             // 20 columns of 15, every other row shifted, over the upper half of the view.
             int column = i % 20, row = i / 20;
-            var o = engine.CreateObject("enemy");
-            o.Layer = MissionLayers.Enemy;
-            o.Transform.Position = new Vector2(-halfW + 0.25f + column * (2f * halfW - 0.5f) / 19f + (row % 2) * 0.12f, 0.5f + row * 0.5f);
-            o.AddComponent<BoxCollider>(b => b.Size = new Vector2(0.3f, 0.3f));
-            o.AddComponent<StandInEnemy>();
+            var place = new Vector2(-halfW + 0.25f + column * (2f * halfW - 0.5f) / 19f + (row % 2) * 0.12f, 0.5f + row * 0.5f);
+            var kind = Kinds[i % Kinds.Length];
+            var info = new EnemyInfo
+            {
+                m_HP = int.MaxValue / 4,
+                m_Speed = 1,
+                m_typeEnemy = (int)kind,
+                Body = kind,
+                m_TypeBulletEnemy = TypeBulletEnemy.NORMAL,
+                m_SLBulletPerOneMinute = EnemyShotsPerMinute,
+                m_Airline = [new MyVector2(place.X, place.Y + 9f), new MyVector2(place.X, place.Y)],
+            };
+            WaveController.SetUpEnemy = new SetUpEnemy(Vector2.Zero, false, false, false, info, false);
+            if (pools.RentEnemy(kind) is { } enemy) feeder.Enemies.Add(enemy);
         }
-        var feeder = engine.CreateObject("Feeder").AddComponent<BulletFeeder>();
-        feeder.Fill(pools.bulletNormalAircraft1Pooler!, Bullets, halfW, gc.m_CameraHeight);
+        feeder.Fill(pools.bulletNormalAircraft1Pooler!, PlayerBullets, halfW, gc.m_CameraHeight);
         return feeder;
-    }
-
-    /// <summary>An enemy that takes every hit and never dies.</summary>
-    private sealed class StandInEnemy : BaseGameEntity
-    {
-        public static long Hits;
-
-        public override bool HandleMessage(Telegram msg)
-        {
-            if (msg.Msg == MessageTypes.TakeDame) Hits++;
-            return true;
-        }
-
-        protected internal override void Awake() => RegisterAsNewEntity();
     }
 
     /// <summary>Keeps a set of player bullets flying: each one that ended is fired again from the bottom of the view.</summary>
@@ -145,10 +155,25 @@ public sealed class MissionScenario : IScenario
         private float halfW;
         private float bottom;
         private long liveSum;
+        private long enemySum;
         private long samples;
+
+        /// <summary>The wave's enemies.</summary>
+        public List<Enemy> Enemies { get; } = new();
 
         /// <summary>Player and drone bullets in flight, on average over the samples taken.</summary>
         public double AverageLive => samples == 0 ? 0 : Math.Round(liveSum / (double)samples);
+
+        /// <summary>The enemies' bullets in flight, on average over the samples taken.</summary>
+        public double AverageEnemyBullets => samples == 0 ? 0 : Math.Round(enemySum / (double)samples);
+
+        /// <summary>Hits the enemies have taken so far, from the hit points they lost.</summary>
+        public long HitsTaken(int damage)
+        {
+            long lost = 0;
+            foreach (var e in Enemies) lost += e.m_HpStart - e.m_Hp;
+            return lost / damage;
+        }
 
         public void Fill(ObjectPooler pool, int count, float halfWidth, float camH)
         {
@@ -172,6 +197,7 @@ public sealed class MissionScenario : IScenario
             }
             if (Time.FrameCount % 30 != 0 || ObjectPoolerManager.Instance is not { } pools) return;
             liveSum += Live(pools.bulletNormalAircraft1Pooler) + Live(pools.BulletDoubleCanonSupportPooler);
+            enemySum += Live(pools.BulletNormalBugPooler);
             samples++;
         }
 
