@@ -37,8 +37,9 @@ public static class GameScene
             m.MeteoPink = Meteor("MeteoPink", "meteors/meteor_medium", 1f, 0.6f, pink, 250);
             m.MeteoPinkSmall = Meteor("MeteoPinkSmall", "meteors/meteor_small", 1f, 0.35f, pink, 150);
             m.ExplosionMeteo = Effect("ExplosionMeteo", "effects/explosion", 1f, 0.4f, destroy: false);
-            m.ExplosionBug = Effect("ExplosionBug", "effects/explosion", 0.7f, 0.4f, destroy: false);
-            m.HitShieldAmorBug = Effect("HitShieldAmorBug", "effects/spark", 0.8f, 0.2f, destroy: false);
+            // The wave enemies' blasts come from their template file when it has them.
+            m.ExplosionBug ??= Effect("ExplosionBug", "effects/explosion", 0.7f, 0.4f, destroy: false);
+            m.HitShieldAmorBug ??= Effect("HitShieldAmorBug", "effects/spark", 0.8f, 0.2f, destroy: false);
             m.BossDieEffect = Effect("BossDieEffect", "effects/explosion", 3.5f, 2.5f, destroy: false);
             m.EffectEatCoin = Pooled("EffectEatCoin", o =>
             {

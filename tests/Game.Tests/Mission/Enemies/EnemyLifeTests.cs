@@ -89,6 +89,7 @@ public sealed class EnemyLifeTests : IDisposable
         f.Hit(bug, 3);
         Assert.Equal(2, bug.m_Hp);
         Assert.Empty(f.Deaths);
+        f.Host.Step();
         f.Hit(bug, 3);
         // Later requests for a dead enemy: more hits and the bomb, in the same frame.
         f.Hit(bug, 3);
@@ -118,6 +119,53 @@ public sealed class EnemyLifeTests : IDisposable
 
         Assert.Equal((small, big), (f.LiveCount(f.Pools.ExplosionBugPooler), f.LiveCount(f.Pools.ExplosionBigBugPooler)));
         Assert.Equal(big == 1 ? [(8.1f, 8f)] : new List<(float, float)>(), f.Scenery.Shakes);
+    }
+
+    [Fact]
+    public void A_mission_reset_empties_the_list_of_occupied_places()
+    {
+        var bug = f.Spawn<LittleBug>(EnemyType.LITTLE_BUG, new Vector2(0f, 3f));
+        f.Hit(bug, 100);
+        Assert.Single(Enemy.ListPosEnemyInWave);
+
+        f.Controller.Reset();
+
+        Assert.Empty(Enemy.ListPosEnemyInWave);
+    }
+
+    [Fact]
+    public void An_idle_state_turns_the_bug_upright_the_short_way_in_a_fifth_of_a_second()
+    {
+        var bug = f.Spawn<LittleBug>(EnemyType.LITTLE_BUG, new Vector2(0f, 3f));
+        f.FlyIn(bug);
+        bug.Transform.Rotation = 350f;
+        bug.OnStateComplete(false);
+
+        var turns = new List<float>();
+        for (int i = 0; i < 13; i++)
+        {
+            f.Host.Step();
+            turns.Add(bug.Transform.LocalRotation);
+        }
+
+        Assert.All(turns, r => Assert.InRange(r, -10f, 0f));
+        Assert.Equal(turns.Order(), turns);
+        Assert.Equal(0f, turns[^1]);
+    }
+
+    [Fact]
+    public void Hits_on_many_bugs_in_one_frame_sound_once()
+    {
+        var bugs = Enumerable.Range(0, 5).Select(i => f.Spawn<LittleBug>(EnemyType.LITTLE_BUG, new Vector2(i - 2f, 3f), hp: 50)).ToList();
+        f.Host.Step();
+        f.TakeSounds();
+
+        foreach (var bug in bugs) f.Hit(bug, 1);
+        Assert.Equal(["BulletTouchBug"], f.TakeSounds());
+        Assert.All(bugs, b => Assert.Equal(49, b.m_Hp));
+        f.Host.Step();
+        f.Hit(bugs[0], 1);
+        Assert.Equal(["BulletTouchBug"], f.TakeSounds());
     }
 
     [Fact]
