@@ -29,23 +29,11 @@ public static class GameScene
         var templates = PoolTemplates.Load(e, TemplateComponents());
         var pools = e.CreateObject("ObjectPoolerManager").AddComponent<ObjectPoolerManager>(m =>
         {
-            // The pools described as data (enemies, their bullets and effects; the aircraft's), then those made here.
+            // Every named pool's template is described as data; the wave enemies' blasts fall back to code ones
+            // when the files lack them, so a mission still shows its kills.
             templates.InstallInto(m);
-            var pink = new Color(1f, 0.7f, 0.9f, 1f);
-            m.MeteoBlue = Meteor("MeteoBlue", "meteors/meteor_large", 0.8f, 1f, Color.White, 400);
-            m.MeteoBlueSmall = Meteor("MeteoBlueSmall", "meteors/meteor_small", 1f, 0.35f, Color.White, 150);
-            m.MeteoPink = Meteor("MeteoPink", "meteors/meteor_medium", 1f, 0.6f, pink, 250);
-            m.MeteoPinkSmall = Meteor("MeteoPinkSmall", "meteors/meteor_small", 1f, 0.35f, pink, 150);
-            m.ExplosionMeteo = Effect("ExplosionMeteo", "effects/explosion", 1f, 0.4f, destroy: false);
-            // The wave enemies' blasts come from their template file when it has them.
             m.ExplosionBug ??= Effect("ExplosionBug", "effects/explosion", 0.7f, 0.4f, destroy: false);
             m.HitShieldAmorBug ??= Effect("HitShieldAmorBug", "effects/spark", 0.8f, 0.2f, destroy: false);
-            m.BossDieEffect = Effect("BossDieEffect", "effects/explosion", 3.5f, 2.5f, destroy: false);
-            m.EffectEatCoin = Pooled("EffectEatCoin", o =>
-            {
-                Sprite(o, "pickups/coin_0", "Effect", 0.6f);
-                o.AddComponent<EffectEatCoin>();
-            });
         });
 
         // The entity framework's pools: bug views, bosses, their weapons and projectiles, effects and dropped items.
@@ -145,19 +133,6 @@ public static class GameScene
             b.AddComponent<CircleCollider>(c => c.Radius = 0.15f);
             b.AddComponent<StandInBullet>();
         }));
-    });
-
-    // The collider's radius is in the sprite's own units, before the scale.
-    private static Prefab Meteor(string name, string sprite, float scale, float radius, Color tint, int hp) => Pooled(name, o =>
-    {
-        o.Layer = MissionLayers.Enemy;
-        Sprite(o, sprite, "Enemy", scale).Color = tint;
-        o.AddComponent<CircleCollider>(c => c.Radius = radius);
-        o.AddComponent<Meteo>(m =>
-        {
-            m.randomSpeed = true;
-            m.m_HpStart = hp;
-        });
     });
 
     private static Prefab Effect(string name, string sprite, float scale, float seconds, bool destroy) => Pooled(name, o =>

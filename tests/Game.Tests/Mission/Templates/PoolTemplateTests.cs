@@ -25,7 +25,11 @@ public sealed class PoolTemplateTests
         int filled = templates.InstallInto(manager);
 
         Assert.Equal(0, templates.ProblemCount);
-        Assert.True(filled >= 41, $"{filled} pools filled");
+        var templateFields = typeof(ObjectPoolerManager).GetFields().Where(f => f.FieldType == typeof(Prefab)).ToList();
+        var unfilled = templateFields.Where(f => f.GetValue(manager) is null).Select(f => f.Name).ToList();
+        Assert.Equal(95, templateFields.Count);
+        Assert.True(unfilled.Count == 0, "no template for " + string.Join(", ", unfilled));
+        Assert.Equal(95, filled);
         foreach (var name in templates.Names) templates.Get(name)!.Instantiate(host.Engine).Destroy();
         host.Step();
         var problems = host.Log.Snapshot().Where(e => e.Type != LogType.Info).Select(e => e.Message).ToList();
