@@ -20,8 +20,7 @@ public sealed partial class PhysicsWorld
     private int freeCount;
     private int serialCounter;
 
-    private RigidBody[] bodies = new RigidBody[64];
-    private int bodyCount;
+    private SwapRemoveList<RigidBody> bodies = new(64);
 
     internal PhysicsWorld(GameEngine engine)
     {
@@ -114,24 +113,9 @@ public sealed partial class PhysicsWorld
         if (c.contactCount > 0) EndContacts(c);
     }
 
-    internal void Register(RigidBody b)
-    {
-        if (b.bodyIndex >= 0) return;
-        if (bodyCount == bodies.Length) Array.Resize(ref bodies, bodies.Length * 2);
-        b.bodyIndex = bodyCount;
-        bodies[bodyCount++] = b;
-    }
+    internal void Register(RigidBody b) => bodies.Add(b);
 
-    internal void Unregister(RigidBody b)
-    {
-        int i = b.bodyIndex;
-        if (i < 0) return;
-        var last = bodies[--bodyCount];
-        bodies[i] = last;
-        last.bodyIndex = i;
-        bodies[bodyCount] = null!;
-        b.bodyIndex = -1;
-    }
+    internal void Unregister(RigidBody b) => bodies.Remove(b);
 
     /// <summary>One physics step: move bodies, find contacts, raise trigger calls.</summary>
     internal void Step()
@@ -148,9 +132,9 @@ public sealed partial class PhysicsWorld
     private void Integrate(float dt)
     {
         var g = Gravity * dt;
-        for (int i = 0; i < bodyCount; i++)
+        for (int i = 0; i < bodies.Count; i++)
         {
-            var b = bodies[i];
+            var b = bodies.Items[i];
             if (!b.Simulated) continue;
             var v = b.Velocity;
             if (b.BodyType == RigidBodyType.Dynamic && b.GravityScale != 0f)

@@ -6,9 +6,11 @@ namespace Swarmbreaker.Engine;
 /// Moves its object by a velocity each physics step, on scaled time. The colliders on its object and below it belong
 /// to it: they meet no collider of the same body, and they leave the world while the body is not simulated.
 /// </summary>
-public sealed class RigidBody : Component
+public sealed class RigidBody : Component, ISwapRemoveItem
 {
-    internal int bodyIndex = -1;
+    private int bodyIndex = -1;
+
+    int ISwapRemoveItem.SwapIndex { get => bodyIndex; set => bodyIndex = value; }
 
     public RigidBodyType BodyType { get; set; }
 

@@ -12,8 +12,7 @@ public sealed class RenderWorld
 {
     private readonly GameEngine engine;
     private readonly List<Camera> cameras = new(2);
-    private Renderer[] renderers = new Renderer[256];
-    private int rendererCount;
+    private SwapRemoveList<Renderer> renderers = new(256);
     private SortingLayers? layers;
     private SpriteCatalog? sprites;
     private ITextMeasurer textMeasurer = ApproximateTextMeasurer.Instance;
@@ -75,7 +74,7 @@ public sealed class RenderWorld
         }
     }
 
-    public int RendererCount => rendererCount;
+    public int RendererCount => renderers.Count;
 
     /// <summary>The list the last <see cref="BuildDrawList"/> filled.</summary>
     public DrawList DrawList { get; } = new();
@@ -86,9 +85,9 @@ public sealed class RenderWorld
         var list = DrawList;
         list.Clear();
         list.Layers = SortingLayers;
-        for (int i = 0; i < rendererCount; i++)
+        for (int i = 0; i < renderers.Count; i++)
         {
-            var r = renderers[i];
+            var r = renderers.Items[i];
             list.BeginOwner(r.TieBreak);
             try
             {
@@ -107,24 +106,9 @@ public sealed class RenderWorld
     /// <summary>Screen pixels to world units through the main camera; the point itself when there is no camera.</summary>
     public Vector2 ScreenToWorld(Vector2 screen) => MainCamera is { } c ? c.ScreenToWorldPoint(screen) : screen;
 
-    internal void Register(Renderer r)
-    {
-        if (r.registryIndex >= 0) return;
-        if (rendererCount == renderers.Length) Array.Resize(ref renderers, renderers.Length * 2);
-        r.registryIndex = rendererCount;
-        renderers[rendererCount++] = r;
-    }
+    internal void Register(Renderer r) => renderers.Add(r);
 
-    internal void Unregister(Renderer r)
-    {
-        int i = r.registryIndex;
-        if (i < 0) return;
-        var last = renderers[--rendererCount];
-        renderers[i] = last;
-        last.registryIndex = i;
-        renderers[rendererCount] = null!;
-        r.registryIndex = -1;
-    }
+    internal void Unregister(Renderer r) => renderers.Remove(r);
 
     internal void Register(Camera c)
     {

@@ -5,12 +5,14 @@ namespace Swarmbreaker.Engine;
 /// which calls <see cref="Render"/> once per built draw list. Sorting: the named layer first, then
 /// <see cref="SortingOrder"/>, then creation order.
 /// </summary>
-public abstract class Renderer : Component
+public abstract class Renderer : Component, ISwapRemoveItem
 {
     private string sortingLayerName = "Default";
     private int sortingLayerId = -1;
     private SortingLayers? resolvedWith;
-    internal int registryIndex = -1;
+    private int registryIndex = -1;
+
+    int ISwapRemoveItem.SwapIndex { get => registryIndex; set => registryIndex = value; }
 
     /// <summary>The sorting layer by name; an unknown name draws on "Default" (and is logged once).</summary>
     public string SortingLayerName
