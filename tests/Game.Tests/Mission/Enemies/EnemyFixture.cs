@@ -43,7 +43,12 @@ internal sealed class EnemyFixture : IDisposable
         plane.Layer = MissionLayers.Plane;
         plane.Transform.Position = planeAt ?? new Vector2(0f, -6f);
         plane.AddComponent<CircleCollider>(c => c.Radius = 0.4f);
-        Plane = plane.AddComponent<TargetPlane>();
+        Plane = plane.AddComponent<TargetPlane>(p =>
+        {
+            p.m_Hp = p.m_HpStart = 10;
+            p.m_Damage = 2;
+            p.HitWhileInvulnerable = true;
+        });
         // Past the pools' start-up (their first objects are shown for a second, and nothing spawns in the first 2 s)
         // and past the quiet start in which enemy shots make no sound.
         Host.Step(warmUpFrames);

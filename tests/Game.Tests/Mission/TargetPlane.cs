@@ -3,14 +3,17 @@ using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Mission;
 
-namespace Swarmbreaker.Game.Tests.Mission.Entities;
+namespace Swarmbreaker.Game.Tests.Mission;
 
-/// <summary>An aircraft stand-in that only counts the hits it takes.</summary>
+/// <summary>
+/// The aircraft as enemies and bosses see it: a shield flag and a count of the hits it took; it never dies. Like the
+/// aircraft, it takes no hit while shielded or invulnerable, unless <see cref="HitWhileInvulnerable"/> is set.
+/// </summary>
 internal sealed class TargetPlane : Component, IMissionPlane
 {
     public int m_Hp { get; set; } = 100;
 
-    public int m_HpStart => 100;
+    public int m_HpStart { get; set; } = 100;
 
     public int m_Damage { get; set; } = 100;
 
@@ -26,13 +29,16 @@ internal sealed class TargetPlane : Component, IMissionPlane
 
     public bool Shield { get; set; }
 
+    /// <summary>Counts hits even while <see cref="IsInvunerable"/> is set.</summary>
+    public bool HitWhileInvulnerable { get; set; }
+
     public int Hits { get; private set; }
 
     public SceneObject? m_EffectIncreasePower => null;
 
     public void TakeDamage()
     {
-        if (Shield || IsInvunerable) return;
+        if (Shield || (IsInvunerable && !HitWhileInvulnerable)) return;
         Hits++;
     }
 
