@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
@@ -58,7 +57,8 @@ public sealed class BossScenario : IScenario
         plane.Layer = MissionLayers.Plane;
         plane.Transform.Position = new Vector2(0f, -6f);
         plane.AddComponent<CircleCollider>(c => c.Radius = 0.5f);
-        controller.m_Player = plane.AddComponent<BenchPlane>();
+        // The scene's plain aircraft, kept from every hit; it has no bullet template, so it does not fire.
+        controller.m_Player = plane.AddComponent<StandInAircraft>(a => a.IsInvunerable = true);
         controller.gameEnd = false;
         host.Step(180);
 
@@ -117,92 +117,5 @@ public sealed class BossScenario : IScenario
         public Action? Fire { get; set; }
 
         protected internal override void Update() => Fire?.Invoke();
-    }
-
-    /// <summary>An aircraft that takes every hit and never dies.</summary>
-    private sealed class BenchPlane : Component, IMissionPlane
-    {
-        public int m_Hp { get; set; } = 1;
-
-        public int m_HpStart => 1;
-
-        public int m_Damage { get; set; }
-
-        public int m_BulletLevel => 0;
-
-        public bool m_IsReady => true;
-
-        public bool m_IsDead => false;
-
-        public bool m_Win => false;
-
-        public bool IsInvunerable { get; set; }
-
-        public bool Shield => false;
-
-        public SceneObject? m_EffectIncreasePower => null;
-
-        public void TakeDamage()
-        {
-        }
-
-        public int GetDamage() => 0;
-
-        public void InitMasterPlane(Planes initType, int planeLevel, SupportWeapon initSupport, int supportLevel)
-        {
-        }
-
-        public IEnumerator MoveWin()
-        {
-            yield break;
-        }
-
-        public void TriggerItem_Coin(int coin)
-        {
-        }
-
-        public void TriggerItem_GoldBag(int coin)
-        {
-        }
-
-        public void TriggerItem_IncreaseDamage()
-        {
-        }
-
-        public void TriggerItem_OverBullet()
-        {
-        }
-
-        public void TriggerItem_Shield()
-        {
-        }
-
-        public void TriggerItem_Plane(int itemLevel)
-        {
-        }
-
-        public void TriggerItem_Support(int itemLevel)
-        {
-        }
-
-        public void TriggerItem_IncrasePower()
-        {
-        }
-
-        public void TriggerItem_ExtraLife()
-        {
-        }
-
-        public void TriggerItem_Freeze()
-        {
-        }
-
-        public void TriggerItem_Bomb()
-        {
-        }
-
-        public void TriggerItem_Immobility()
-        {
-        }
     }
 }
