@@ -192,4 +192,19 @@ public sealed class WeaponTests : IDisposable
         Assert.Equal(0f, missile.Transform.Position.X, 2);
         Assert.InRange(missile.Transform.Position.Y, 1.9f, 2.08f);
     }
+
+    [Theory]
+    [InlineData("Projectile_Missile")]
+    [InlineData("Projectile_Bomber")]
+    public void A_missile_or_bomb_weapon_fed_another_projectile_kind_logs_it_and_puts_the_projectile_back(string kind)
+    {
+        BaseWeapon w = kind == "Projectile_Missile"
+            ? Weapon<Weapon_Missile>(w => w.ReloadTime = 10f)
+            : Weapon<Weapon_BombDropper>(w => w.ReloadTime = 10f);
+        w.ContextFire();
+        f.Host.Step(2);
+
+        Assert.True(f.Engine.Log.Contains("Projectile must be " + kind));
+        Assert.Empty(Flying());
+    }
 }
