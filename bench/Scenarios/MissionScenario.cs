@@ -24,10 +24,7 @@ public sealed class MissionScenario : IScenario
 
     public IReadOnlyList<KeyValuePair<string, object>> Run()
     {
-        DrovicData.Unload();
-        var data = Path.Combine(Path.GetTempPath(), "swarmbreaker-bench-mission");
-        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        using var host = new HeadlessHost(new EngineOptions { DataDirectory = data, Logger = new Logger(console: null) });
+        using var host = NewHost(seed: new EngineOptions().Seed); // the engine's default seed
         var engine = host.Engine;
         // The game scene without the SDK's services: they have their own bench, and their start-up (the kernel's
         // wait, ads loading with retries) would be measured here too.
@@ -70,11 +67,24 @@ public sealed class MissionScenario : IScenario
         return (gc, plane);
     }
 
-    private static FrameMeter.Result Calm(HeadlessHost host, GameController gc)
+    /// <summary>
+    /// A headless host on an emptied mission data folder, the bug data unloaded first, with a silent log and
+    /// <paramref name="seed"/> for its random streams.
+    /// </summary>
+    internal static HeadlessHost NewHost(int seed)
+    {
+        DrovicData.Unload();
+        var data = Path.Combine(Path.GetTempPath(), "swarmbreaker-bench-mission");
+        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        return new HeadlessHost(new EngineOptions { DataDirectory = data, Logger = new Logger(console: null), Seed = seed });
+    }
+
+    /// <summary>Slow meteors drifting down both sides of the view and dropped items falling beside them, the same each run.</summary>
+    internal static void ScatterMeteorsAndItems(GameController gc, int meteors, int items)
     {
         var pools = ObjectPoolerManager.Instance!;
         var random = new Random(3);
-        for (int i = 0; i < Meteors; i++)
+        for (int i = 0; i < meteors; i++)
         {
             var pool = (i % 4) switch { 0 => pools.MeteoBluePooler, 1 => pools.MeteoBlueSmallPooler, 2 => pools.MeteoPinkPooler, _ => pools.MeteoPinkSmallPooler };
             var o = pool!.GetPooledObject();
@@ -82,11 +92,16 @@ public sealed class MissionScenario : IScenario
             o.SetActive(true);
             o.GetComponent<Meteo>()!.m_SpeedMove = 0.4f;
         }
-        for (int i = 0; i < Items; i++)
+        for (int i = 0; i < items; i++)
         {
             var kind = (Item)(i % 5 + 2);
             gc.EntityPools!.RentItemView(new DrovicItem(kind, 0), new Vector2(i % 2 == 0 ? -4.3f : 4.3f, 8.5f - (float)random.NextDouble()));
         }
+    }
+
+    private static FrameMeter.Result Calm(HeadlessHost host, GameController gc)
+    {
+        ScatterMeteorsAndItems(gc, Meteors, Items);
         return FrameMeter.Measure(() => host.Step(), warmupFrames: 60, frames: 540);
     }
 

@@ -27,11 +27,8 @@ public sealed class MissionWaveScenario : IScenario
 
     public IReadOnlyList<KeyValuePair<string, object>> Run()
     {
-        DrovicData.Unload();
         EntityManager.Instance.ClearEntityMap();
-        var data = Path.Combine(Path.GetTempPath(), "swarmbreaker-bench-mission");
-        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        using var host = new HeadlessHost(new EngineOptions { DataDirectory = data, Logger = new Logger(console: null), Seed = 2026 });
+        using var host = MissionScenario.NewHost(seed: 2026);
         var engine = host.Engine;
 
         // The first aircraft at its last level, with the double canon drones.
@@ -60,21 +57,8 @@ public sealed class MissionWaveScenario : IScenario
         plane.IsInvunerable = true;
         for (int i = 0; i < 5; i++) plane.TriggerItem_IncreaseDamage();
 
+        MissionScenario.ScatterMeteorsAndItems(gc, Meteors, Items);
         var pools = ObjectPoolerManager.Instance!;
-        var random = new Random(3);
-        for (int i = 0; i < Meteors; i++)
-        {
-            var pool = (i % 4) switch { 0 => pools.MeteoBluePooler, 1 => pools.MeteoBlueSmallPooler, 2 => pools.MeteoPinkPooler, _ => pools.MeteoPinkSmallPooler };
-            var o = pool!.GetPooledObject();
-            o.Transform.Position = new Vector2(i % 2 == 0 ? -3.5f : 3.5f, 8f - (float)random.NextDouble() * 2f);
-            o.SetActive(true);
-            o.GetComponent<Meteo>()!.m_SpeedMove = 0.4f;
-        }
-        for (int i = 0; i < Items; i++)
-        {
-            var kind = (Item)(i % 5 + 2);
-            gc.EntityPools!.RentItemView(new DrovicItem(kind, 0), new Vector2(i % 2 == 0 ? -4.3f : 4.3f, 8.5f - (float)random.NextDouble()));
-        }
         SpawnFormation(pools);
 
         // Long enough for every pool to grow to what the wave keeps in flight, and for the services' start-up
