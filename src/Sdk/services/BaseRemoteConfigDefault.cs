@@ -18,6 +18,34 @@ public abstract class BaseRemoteConfigDefault
     public bool defaultBoolean;
     public TextAsset? jsonTextAsset;
 
+    protected BaseRemoteConfigDefault()
+    {
+    }
+
+    protected BaseRemoteConfigDefault(int value)
+    {
+        dataType = DataType.Int;
+        defaultInt = value;
+    }
+
+    protected BaseRemoteConfigDefault(float value)
+    {
+        dataType = DataType.Float;
+        defaultFloat = value;
+    }
+
+    protected BaseRemoteConfigDefault(string value)
+    {
+        dataType = DataType.String;
+        defaultString = value;
+    }
+
+    protected BaseRemoteConfigDefault(bool value)
+    {
+        dataType = DataType.Boolean;
+        defaultBoolean = value;
+    }
+
     public abstract string GetKey();
 
     public long DefaultLongValue => defaultInt;

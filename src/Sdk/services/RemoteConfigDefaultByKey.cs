@@ -10,31 +10,27 @@ public sealed class RemoteConfigDefaultByKey : BaseRemoteConfigDefault
     }
 
     public RemoteConfigDefaultByKey(RemoteConfigKey key, int value)
+        : base(value)
     {
         this.key = key;
-        dataType = DataType.Int;
-        defaultInt = value;
     }
 
     public RemoteConfigDefaultByKey(RemoteConfigKey key, string value)
+        : base(value)
     {
         this.key = key;
-        dataType = DataType.String;
-        defaultString = value;
     }
 
     public RemoteConfigDefaultByKey(RemoteConfigKey key, bool value)
+        : base(value)
     {
         this.key = key;
-        dataType = DataType.Boolean;
-        defaultBoolean = value;
     }
 
     public RemoteConfigDefaultByKey(RemoteConfigKey key, float value)
+        : base(value)
     {
         this.key = key;
-        dataType = DataType.Float;
-        defaultFloat = value;
     }
 
     private RemoteConfigKey namedKey;

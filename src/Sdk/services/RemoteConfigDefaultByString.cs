@@ -10,31 +10,27 @@ public sealed class RemoteConfigDefaultByString : BaseRemoteConfigDefault
     }
 
     public RemoteConfigDefaultByString(string key, int value)
+        : base(value)
     {
         this.key = key;
-        dataType = DataType.Int;
-        defaultInt = value;
     }
 
     public RemoteConfigDefaultByString(string key, float value)
+        : base(value)
     {
         this.key = key;
-        dataType = DataType.Float;
-        defaultFloat = value;
     }
 
     public RemoteConfigDefaultByString(string key, string value)
+        : base(value)
     {
         this.key = key;
-        dataType = DataType.String;
-        defaultString = value;
     }
 
     public RemoteConfigDefaultByString(string key, bool value)
+        : base(value)
     {
         this.key = key;
-        dataType = DataType.Boolean;
-        defaultBoolean = value;
     }
 
     public override string GetKey() => key;
