@@ -16,16 +16,7 @@ public sealed class BoxCollider : Collider
     public Vector2 Size
     {
         get => size;
-        set
-        {
-            if (!(value.X > 0f && value.Y > 0f) || !IsFinite(value))
-            {
-                Warn(nameof(Size), Text(value));
-                return;
-            }
-            size = value;
-            MarkShapeDirty();
-        }
+        set => SetSize(ref size, value);
     }
 
     private protected override int BuildShape(in Matrix3x2 world, Vector2 offset)

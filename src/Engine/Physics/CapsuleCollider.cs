@@ -20,16 +20,7 @@ public sealed class CapsuleCollider : Collider
     public Vector2 Size
     {
         get => size;
-        set
-        {
-            if (!(value.X > 0f && value.Y > 0f) || !IsFinite(value))
-            {
-                Warn(nameof(Size), Text(value));
-                return;
-            }
-            size = value;
-            MarkShapeDirty();
-        }
+        set => SetSize(ref size, value);
     }
 
     public CapsuleDirection Direction

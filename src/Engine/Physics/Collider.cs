@@ -123,6 +123,18 @@ public abstract class Collider : Component
 
     private protected void MarkShapeDirty() => shapeDirty = true;
 
+    /// <summary>Sets a box-like <paramref name="size"/> when both sides are above 0 and finite; warns and keeps it otherwise.</summary>
+    private protected void SetSize(ref Vector2 size, Vector2 value)
+    {
+        if (!(value.X > 0f && value.Y > 0f) || !IsFinite(value))
+        {
+            Warn("Size", Text(value));
+            return;
+        }
+        size = value;
+        MarkShapeDirty();
+    }
+
     private protected void Warn(string member, string value) =>
         Engine.Log.Warning($"{GetType().Name} on '{Object.Name}': {member} {value} is not valid; the old value is kept.");
 
