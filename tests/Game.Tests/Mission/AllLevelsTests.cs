@@ -69,7 +69,7 @@ public sealed class AllLevelsTests : MissionTest
     private static string? PlayLevel(DifficultyMode mode, int level, out int frames)
     {
         frames = 0;
-        ResetClassWide();
+        MissionFixture.ResetClassWide();
         using var folder = new TempFolder();
         using var host = TestHosts.Create(dataDirectory: folder.Path, assetsDirectory: TestHosts.ShippedAssets);
         var problems = new List<string>();
@@ -113,7 +113,7 @@ public sealed class AllLevelsTests : MissionTest
         }
         finally
         {
-            ResetClassWide();
+            MissionFixture.ResetClassWide();
         }
         return problems.Count == 0 ? null : string.Join(Environment.NewLine, problems);
     }
@@ -131,21 +131,6 @@ public sealed class AllLevelsTests : MissionTest
             text.Append("; ");
         }
         return text.ToString();
-    }
-
-    private static void ResetClassWide()
-    {
-        DrovicData.Unload();
-        EntityManager.Instance.ClearEntityMap();
-        GameController.m_CurrentMission = 1;
-        GameController.m_CurrentWave = 1;
-        GameController.m_CurrentPlane = 1;
-        GameController.Testing = false;
-        GameController.CurrentSupport = SupportWeapon.NONE;
-        WaveController.SetUpEnemy = null;
-        WaveController.OnWaveStart.Clear();
-        PlaneEvents.OnPlaneAppearCompleted.Clear();
-        Meteo.direction = DirectionMeteo.STRAIGHT;
     }
 
     /// <summary>

@@ -171,7 +171,8 @@ internal sealed class MissionFixture : IDisposable
         folder.Dispose();
     }
 
-    private static void ResetClassWide()
+    /// <summary>Puts the class-wide mission values, the loaded bug data and the entity registry back to their start.</summary>
+    internal static void ResetClassWide()
     {
         DrovicData.Unload();
         EntityManager.Instance.ClearEntityMap();
