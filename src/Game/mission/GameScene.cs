@@ -29,11 +29,8 @@ public static class GameScene
         var templates = PoolTemplates.Load(e, TemplateComponents());
         var pools = e.CreateObject("ObjectPoolerManager").AddComponent<ObjectPoolerManager>(m =>
         {
-            // Every named pool's template is described as data; the wave enemies' blasts fall back to code ones
-            // when the files lack them, so a mission still shows its kills.
+            // Every named pool's template is described as data.
             templates.InstallInto(m);
-            m.ExplosionBug ??= Effect("ExplosionBug", "effects/explosion", 0.7f, 0.4f, destroy: false);
-            m.HitShieldAmorBug ??= Effect("HitShieldAmorBug", "effects/spark", 0.8f, 0.2f, destroy: false);
         });
 
         // The entity framework's pools: bug views, bosses, their weapons and projectiles, effects and dropped items.
@@ -133,16 +130,6 @@ public static class GameScene
             b.AddComponent<CircleCollider>(c => c.Radius = 0.15f);
             b.AddComponent<StandInBullet>();
         }));
-    });
-
-    private static Prefab Effect(string name, string sprite, float scale, float seconds, bool destroy) => Pooled(name, o =>
-    {
-        Sprite(o, sprite, "Effect", scale);
-        o.AddComponent<OffGameObject>(g =>
-        {
-            g.m_Time = seconds;
-            g.destroy = destroy;
-        });
     });
 
     // Pooled copies start switched off: the pools hand them out and whoever rents one shows it.
