@@ -1,7 +1,7 @@
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Mission;
-using Script = Swarmbreaker.Game.Mission.BossAttackStateScript;
-using Step = Swarmbreaker.Game.Mission.BossStateAction;
+using Script = Swarmbreaker.Game.Mission.Entities.BossAttackStateScript;
+using Step = Swarmbreaker.Game.Mission.Entities.BossStateAction;
 
 namespace Swarmbreaker.ContentGen;
 

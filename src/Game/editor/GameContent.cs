@@ -32,12 +32,12 @@ public sealed class GameContent
     public WeaponDictionary Weapons { get; private set; } = new();
 
     /// <summary>The entity framework's templates: projectiles, effects, bug weapons and bodies, special bugs and bosses.</summary>
-    public Mission.EntityTemplates Entities { get; private set; } = null!;
+    public EntityTemplates Entities { get; private set; } = null!;
 
     /// <summary>The projectile and effect poolers of the entity framework.</summary>
-    public Mission.PoolItemDescriptor EntityPoolers { get; private set; } = new();
+    public PoolItemDescriptor EntityPoolers { get; private set; } = new();
 
-    public Mission.BossConfiguration Bosses { get; private set; } = new();
+    public BossConfiguration Bosses { get; private set; } = new();
 
     /// <summary>
     /// Reads everything; problems are logged and defaults stand in, so the game always gets a whole set. With
@@ -57,9 +57,9 @@ public sealed class GameContent
         content.Enemies = EnemyDictionary.Load(resources, log);
         content.Behaviours = BehaviourDictionary.Load(resources, log);
         content.Weapons = WeaponDictionary.Load(resources, log);
-        content.Entities = Mission.EntityTemplates.Load(resources, log, content.Enemies);
-        content.EntityPoolers = Mission.PoolItemDescriptor.Load(resources, log);
-        content.Bosses = Mission.BossConfiguration.Load(resources, log);
+        content.Entities = EntityTemplates.Load(resources, log, content.Enemies);
+        content.EntityPoolers = PoolItemDescriptor.Load(resources, log);
+        content.Bosses = BossConfiguration.Load(resources, log);
         if (checkReferences)
         {
             foreach (var problem in DataCheck.Verify(content)) log.Warning(problem);

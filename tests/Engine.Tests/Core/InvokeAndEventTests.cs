@@ -5,7 +5,7 @@ public sealed class InvokeAndEventTests
     private readonly HeadlessHost host = new();
 
     [Fact]
-    public void InvokeFiresAfterItsDelayAndRepeatingKeepsItsRate()
+    public void Invoke_fires_after_its_delay_and_repeating_keeps_its_rate()
     {
         var c = host.Engine.CreateObject("o").AddComponent<ActionComponent>();
         var once = new List<long>();
@@ -18,7 +18,7 @@ public sealed class InvokeAndEventTests
     }
 
     [Fact]
-    public void InvokesLapseWhenTheObjectIsSwitchedOff()
+    public void Invokes_lapse_when_the_object_is_switched_off()
     {
         var o = host.Engine.CreateObject("o");
         var c = o.AddComponent<ActionComponent>();
@@ -34,7 +34,7 @@ public sealed class InvokeAndEventTests
     }
 
     [Fact]
-    public void CancelInvokeByActionLeavesTheOthers()
+    public void Cancel_invoke_by_action_leaves_the_others()
     {
         var c = host.Engine.CreateObject("o").AddComponent<ActionComponent>();
         int a = 0, b = 0;
@@ -47,7 +47,7 @@ public sealed class InvokeAndEventTests
     }
 
     [Fact]
-    public void ACallbackRemovingItselfAndALaterOneWhileRaised()
+    public void A_callback_removing_itself_and_a_later_one_while_raised()
     {
         var e = new GameEvent();
         var calls = new List<string>();
@@ -74,7 +74,7 @@ public sealed class InvokeAndEventTests
     }
 
     [Fact]
-    public void NestedRaiseKeepsOrderAndCompactsOnlyAtTheOuterEnd()
+    public void Nested_raise_keeps_order_and_compacts_only_at_the_outer_end()
     {
         var e = new GameEvent<int>();
         var calls = new List<string>();

@@ -13,7 +13,7 @@ public sealed class LifecycleTests
         });
 
     [Fact]
-    public void CreationRunsAwakeAndEnableAtOnceThenStartBeforeTheFirstUpdate()
+    public void Creation_runs_awake_and_enable_at_once_then_start_before_the_first_update()
     {
         var o = host.Engine.CreateObject("a");
         Add(o, "a");
@@ -24,7 +24,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void ObjectCreatedInactiveIsAwokenButNotEnabledOrStarted()
+    public void Object_created_inactive_is_awoken_but_not_enabled_or_started()
     {
         var o = host.Engine.CreateObject("a", active: false);
         var r = Add(o, "a");
@@ -38,7 +38,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void ReactivationThroughAnAncestorEnablesAgainButStartsOnce()
+    public void Reactivation_through_an_ancestor_enables_again_but_starts_once()
     {
         var parent = host.Engine.CreateObject("p");
         var child = host.Engine.CreateObject("c");
@@ -57,7 +57,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void ChildSwitchedOffStaysOffWhenItsParentComesBack()
+    public void Child_switched_off_stays_off_when_its_parent_comes_back()
     {
         var parent = host.Engine.CreateObject("p");
         var child = host.Engine.CreateObject("c");
@@ -73,7 +73,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void DestroyTakesEffectAtTheEndOfTheFrameAndDisablesFirst()
+    public void Destroy_takes_effect_at_the_end_of_the_frame_and_disables_first()
     {
         var o = host.Engine.CreateObject("a");
         Add(o, "a");
@@ -96,7 +96,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void DestroyingAParentDestroysItsChildrenFirst()
+    public void Destroying_a_parent_destroys_its_children_first()
     {
         var parent = host.Engine.CreateObject("p");
         var child = host.Engine.CreateObject("c");
@@ -114,7 +114,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void DisabledComponentGetsNoUpdateButItsObjectStaysActive()
+    public void Disabled_component_gets_no_update_but_its_object_stays_active()
     {
         var o = host.Engine.CreateObject("a");
         var r = Add(o, "a");
@@ -131,7 +131,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void UpdatesRunInCreationOrderAndObjectsCreatedDuringUpdateStartNextFrame()
+    public void Updates_run_in_creation_order_and_objects_created_during_update_start_next_frame()
     {
         var a = Add(host.Engine.CreateObject("a"), "a");
         var spawner = host.Engine.CreateObject("s").AddComponent<ActionComponent>();
@@ -151,7 +151,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void AnExceptionInOneUpdateIsLoggedAndTheOthersStillRun()
+    public void An_exception_in_one_update_is_logged_and_the_others_still_run()
     {
         host.Engine.CreateObject("bad").AddComponent<ActionComponent>().OnUpdate = () => throw new InvalidOperationException("boom");
         var r = Add(host.Engine.CreateObject("good"), "good");
@@ -161,7 +161,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void KeptObjectsSurviveASingleSceneLoadAndOthersAreDestroyed()
+    public void Kept_objects_survive_a_single_scene_load_and_others_are_destroyed()
     {
         var engine = host.Engine;
         engine.Scenes.Register("menu", s => Add(s.CreateObject("menuRoot"), "menu"));

@@ -3,7 +3,7 @@ namespace Swarmbreaker.Engine.Tests.Core;
 public sealed class MathAndRandomTests
 {
     [Fact]
-    public void IntegerRangeExcludesItsUpperBoundAndFloatRangeIncludesBoth()
+    public void Integer_range_excludes_its_upper_bound_and_float_range_includes_both()
     {
         var r = new GameRandom(7);
         var seen = new HashSet<int>();
@@ -22,7 +22,7 @@ public sealed class MathAndRandomTests
     }
 
     [Fact]
-    public void SameSeedSameStream()
+    public void Same_seed_same_stream()
     {
         var a = new GameRandom(99);
         var b = new GameRandom(99);
@@ -30,7 +30,7 @@ public sealed class MathAndRandomTests
     }
 
     [Fact]
-    public void InsideUnitCircleStaysInside()
+    public void Inside_unit_circle_stays_inside()
     {
         var r = new GameRandom(3);
         for (int i = 0; i < 5000; i++) Assert.True(r.InsideUnitCircle.LengthSquared() <= 1.0001f);
@@ -47,23 +47,23 @@ public sealed class MathAndRandomTests
     [InlineData(1f, 2f, 1f)]
     [InlineData(3f, 2f, 1f)]
     [InlineData(4f, 2f, 0f)]
-    public void PingPong(float t, float length, float expected) => Assert.Equal(expected, GameMath.PingPong(t, length), 4);
+    public void Ping_pong(float t, float length, float expected) => Assert.Equal(expected, GameMath.PingPong(t, length), 4);
 
     [Theory]
     [InlineData(10f, 350f, -20f)]
     [InlineData(350f, 10f, 20f)]
     [InlineData(0f, 180f, 180f)]
-    public void DeltaAngleIsTheShortestWay(float from, float to, float expected) => Assert.Equal(expected, GameMath.DeltaAngle(from, to), 3);
+    public void Delta_angle_is_the_shortest_way(float from, float to, float expected) => Assert.Equal(expected, GameMath.DeltaAngle(from, to), 3);
 
     [Fact]
-    public void MoveTowardsStopsAtTheTarget()
+    public void Move_towards_stops_at_the_target()
     {
         Assert.Equal(1f, GameMath.MoveTowards(0.9f, 1f, 0.5f));
         Assert.Equal(0.5f, GameMath.MoveTowards(0f, 1f, 0.5f));
     }
 
     [Fact]
-    public void SmoothDampReachesTheTargetWithoutOvershoot()
+    public void Smooth_damp_reaches_the_target_without_overshoot()
     {
         float x = 0f, v = 0f;
         for (int i = 0; i < 600; i++)

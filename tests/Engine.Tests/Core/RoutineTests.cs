@@ -13,7 +13,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void FirstSegmentRunsAtOnceAndNullWaitsOneFrame()
+    public void First_segment_runs_at_once_and_null_waits_one_frame()
     {
         var (_, c) = Make();
         var frames = new List<long>();
@@ -35,7 +35,7 @@ public sealed class RoutineTests
     [InlineData(1f, 60)]
     [InlineData(3f, 180)]
     [InlineData(0.5f, 30)]
-    public void ScaledWaitResumesAfterTheRightNumberOfFrames(float seconds, int frames)
+    public void Scaled_wait_resumes_after_the_right_number_of_frames(float seconds, int frames)
     {
         var (_, c) = Make();
         bool done = false;
@@ -54,7 +54,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void ScaledWaitsStandStillWhilePausedAndRealTimeWaitsGoOn()
+    public void Scaled_waits_stand_still_while_paused_and_real_time_waits_go_on()
     {
         var (_, c) = Make();
         bool scaled = false, real = false;
@@ -82,7 +82,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void NestedIteratorsAndRoutinesAreWaitedFor()
+    public void Nested_iterators_and_routines_are_waited_for()
     {
         var (_, c) = Make();
         var log = new List<string>();
@@ -113,7 +113,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void WaitUntilAndWhileAreTestedEachFrame()
+    public void Wait_until_and_while_are_tested_each_frame()
     {
         var (_, c) = Make();
         bool flag = false;
@@ -138,7 +138,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void EndOfFrameWaitResumesAfterLateUpdateOfTheSameFrame()
+    public void End_of_frame_wait_resumes_after_late_update_of_the_same_frame()
     {
         var o = host.Engine.CreateObject("o");
         var journal = new List<string>();
@@ -160,7 +160,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void RoutinesStopForGoodWhenTheirObjectIsSwitchedOffOrDestroyed()
+    public void Routines_stop_for_good_when_their_object_is_switched_off_or_destroyed()
     {
         var (o, c) = Make();
         var (o2, c2) = Make("other");
@@ -181,7 +181,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void DisablingOnlyTheComponentKeepsItsRoutinesRunning()
+    public void Disabling_only_the_component_keeps_its_routines_running()
     {
         var (_, c) = Make();
         int ticks = 0;
@@ -192,7 +192,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void StartingOnAnInactiveObjectDoesNothingAndLogs()
+    public void Starting_on_an_inactive_object_does_nothing_and_logs()
     {
         var (o, c) = Make("sleeper");
         o.SetActive(false);
@@ -204,7 +204,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void StopOneAndStopAll()
+    public void Stop_one_and_stop_all()
     {
         var (_, c) = Make();
         int a = 0, b = 0;

@@ -7,7 +7,7 @@ public sealed class TransformTests
     private readonly HeadlessHost host = new();
 
     [Fact]
-    public void ChildWorldPositionFollowsParentRotationAndScale()
+    public void Child_world_position_follows_parent_rotation_and_scale()
     {
         var parent = host.Engine.CreateObject("p").Transform;
         var child = host.Engine.CreateObject("c").Transform;
@@ -25,7 +25,7 @@ public sealed class TransformTests
     }
 
     [Fact]
-    public void ReparentingKeepsTheWorldPlaceByDefault()
+    public void Reparenting_keeps_the_world_place_by_default()
     {
         var a = host.Engine.CreateObject("a").Transform;
         var b = host.Engine.CreateObject("b").Transform;
@@ -39,7 +39,7 @@ public sealed class TransformTests
     }
 
     [Fact]
-    public void FindByNameAndPath()
+    public void Find_by_name_and_path()
     {
         var root = host.Engine.CreateObject("Root");
         var mid = host.Engine.CreateObject("Mid");
@@ -57,7 +57,7 @@ public sealed class TransformTests
     }
 
     [Fact]
-    public void ParentingBelowItselfIsRefused()
+    public void Parenting_below_itself_is_refused()
     {
         var a = host.Engine.CreateObject("a").Transform;
         var b = host.Engine.CreateObject("b").Transform;
@@ -66,7 +66,7 @@ public sealed class TransformTests
     }
 
     [Fact]
-    public void ComponentLookupsWalkTheHierarchy()
+    public void Component_lookups_walk_the_hierarchy()
     {
         var root = host.Engine.CreateObject("root");
         var child = host.Engine.CreateObject("child");

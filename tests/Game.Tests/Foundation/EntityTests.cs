@@ -6,7 +6,7 @@ namespace Swarmbreaker.Game.Tests.Foundation;
 public sealed class EntityTests : FoundationTest
 {
     [Fact]
-    public void IdsStartAtTwoCountUpAndNameTheObjectUnlessItKeepsItsName()
+    public void Ids_start_at_two_count_up_and_name_the_object_unless_it_keeps_its_name()
     {
         var a = Engine.CreateObject("bug").AddComponent<ProbeEntity>();
         var bullet = Engine.CreateObject("bulletFirstPlane").AddComponent<ProbeEntity>(p => p.KeepName = true);
@@ -17,7 +17,7 @@ public sealed class EntityTests : FoundationTest
     }
 
     [Fact]
-    public void APooledEntityKeepsItsIdWhenSwitchedOffAndOnAgain()
+    public void A_pooled_entity_keeps_its_id_when_switched_off_and_on_again()
     {
         var e = Engine.CreateObject("bug").AddComponent<ProbeEntity>();
         int id = e.ID();
@@ -31,7 +31,7 @@ public sealed class EntityTests : FoundationTest
     }
 
     [Fact]
-    public void ATakenIdIsRefusedWithALogLineAndTheFirstEntryStays()
+    public void A_taken_id_is_refused_with_a_log_line_and_the_first_entry_stays()
     {
         var first = Engine.CreateObject("a").AddComponent<ProbeEntity>();
         var second = Engine.CreateObject("b").AddComponent<ProbeEntity>();
@@ -43,7 +43,7 @@ public sealed class EntityTests : FoundationTest
     }
 
     [Fact]
-    public void ResetAllEntitySendsResetToEveryLiveEntityAndSkipsDestroyedOnes()
+    public void Reset_all_entity_sends_reset_to_every_live_entity_and_skips_destroyed_ones()
     {
         var a = Engine.CreateObject("a").AddComponent<ProbeEntity>();
         var gone = Engine.CreateObject("gone").AddComponent<ProbeEntity>();
@@ -60,7 +60,7 @@ public sealed class EntityTests : FoundationTest
     }
 
     [Fact]
-    public void TaskCounterIsCompleteWhenEveryTaskIsReported()
+    public void Task_counter_is_complete_when_every_task_is_reported()
     {
         var w = new RoutineWaiter("wave");
         Assert.True(w.IsCompleted());

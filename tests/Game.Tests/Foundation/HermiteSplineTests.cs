@@ -22,7 +22,7 @@ public sealed class HermiteSplineTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void PassesThroughEachNodeAtItsParameter(string shape)
+    public void Passes_through_each_node_at_its_parameter(string shape)
     {
         var s = Make(shape);
         for (int k = 0; k < s.NodeCount; k++) Near(s.GetNode(k), s.GetPoint(s.PosInSpline(k)));
@@ -38,14 +38,14 @@ public sealed class HermiteSplineTests
     [InlineData(1, 1f, 2f)]
     [InlineData(2, 0.5f, 2.0625f)]
     [InlineData(5, 0.5f, 2.0625f)]
-    public void PartRuleClampsNeighboursAndStaysOnTheLastNodePastTheEnd(int part, float u, float x)
+    public void Part_rule_clamps_neighbours_and_stays_on_the_last_node_past_the_end(int part, float u, float x)
     {
         Vector2[] nodes = { new(0, 0), new(1, 0), new(2, 0) };
         Near(new Vector2(x, 0), HermiteSpline.Evaluate(nodes, part, u));
     }
 
     [Fact]
-    public void ClosedPartRuleWrapsAroundToTheFirstNode()
+    public void Closed_part_rule_wraps_around_to_the_first_node()
     {
         Near(Square[0], HermiteSpline.Evaluate(Square, 3, 1f, closed: true));
         // The tangents at the square's corners are the diagonals, so the closing part bows outwards.
@@ -54,7 +54,7 @@ public sealed class HermiteSplineTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void ArcLengthParameterNeverDecreasesAndMovesAtEvenSpeed(string shape)
+    public void Arc_length_parameter_never_decreases_and_moves_at_even_speed(string shape)
     {
         var s = Make(shape);
         const int steps = 400;
@@ -74,7 +74,7 @@ public sealed class HermiteSplineTests
     }
 
     [Fact]
-    public void DistanceFollowsTheCurveNotTheParameter()
+    public void Distance_follows_the_curve_not_the_parameter()
     {
         var s = new HermiteSpline(new Vector2[] { new(0, 0), new(1, 0), new(3, 0) });
 
@@ -86,7 +86,7 @@ public sealed class HermiteSplineTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void TangentIsTheDerivativeOfThePosition(string shape)
+    public void Tangent_is_the_derivative_of_the_position(string shape)
     {
         var s = Make(shape);
         const float h = 1e-3f;
@@ -98,7 +98,7 @@ public sealed class HermiteSplineTests
     }
 
     [Fact]
-    public void EndControlsShapeTheEndTangentsWithoutBeingPassed()
+    public void End_controls_shape_the_end_tangents_without_being_passed()
     {
         var sway = HermiteSpline.WithEndControls(new Vector2[] { new(0, 0), new(0, 0), new(0, 1), new(0, -1), new(0, 0), new(0, 0) });
 
@@ -110,7 +110,7 @@ public sealed class HermiteSplineTests
     }
 
     [Fact]
-    public void EmptyAndSinglePointPathsGiveTheirPointAndNoLength()
+    public void Empty_and_single_point_paths_give_their_point_and_no_length()
     {
         var empty = new HermiteSpline(Array.Empty<Vector2>());
         var single = new HermiteSpline(new[] { new Vector2(2, 3) });
@@ -123,7 +123,7 @@ public sealed class HermiteSplineTests
     }
 
     [Fact]
-    public void EvaluationAndRemeasuringWithTheSameCountAllocateNothing()
+    public void Evaluation_and_remeasuring_with_the_same_count_allocate_nothing()
     {
         var s = new HermiteSpline(Zigzag);
         var moved = Zigzag.Select(p => p + Vector2.One).ToArray();

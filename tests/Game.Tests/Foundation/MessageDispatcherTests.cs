@@ -15,7 +15,7 @@ public sealed class MessageDispatcherTests : FoundationTest
     [Theory]
     [InlineData(0f)]
     [InlineData(-1f)]
-    public void NonPositiveDelayDeliversInsideTheCall(float delay)
+    public void Non_positive_delay_delivers_inside_the_call(float delay)
     {
         var e = NewEntity();
         Send(e, delay, damage: 5);
@@ -24,7 +24,7 @@ public sealed class MessageDispatcherTests : FoundationTest
     }
 
     [Fact]
-    public void ImmediateTelegramSentFromAHandlerLeavesTheOuterTelegramIntact()
+    public void Immediate_telegram_sent_from_a_handler_leaves_the_outer_telegram_intact()
     {
         var outer = NewEntity("outer");
         var inner = NewEntity("inner");
@@ -46,7 +46,7 @@ public sealed class MessageDispatcherTests : FoundationTest
     [InlineData("bulletFirstPlane", false)]
     [InlineData("12a", false)]
     [InlineData("99999999999", false)]
-    public void AHitOnAnObjectIsSentToTheIdItIsNamedWithAndOtherNamesAreLoggedAndDropped(string? name, bool sent)
+    public void A_hit_on_an_object_is_sent_to_the_id_it_is_named_with_and_other_names_are_logged_and_dropped(string? name, bool sent)
     {
         var enemy = NewEntity();
         var touched = name is null ? enemy.Object : Engine.CreateObject(name);
@@ -61,14 +61,14 @@ public sealed class MessageDispatcherTests : FoundationTest
     [Theory]
     [InlineData(0f)]
     [InlineData(1f)]
-    public void UnknownReceiverDropsTheTelegramAndQueuesNothing(float delay)
+    public void Unknown_receiver_drops_the_telegram_and_queues_nothing(float delay)
     {
         MessageDispatcher.Instance.DispatchMessage(delay, -1, 12345, MessageTypes.TakeDame, 1, null);
         Assert.Empty(MessageDispatcher.Instance.PriorityQ);
     }
 
     [Fact]
-    public void DelayedTelegramsArriveEarliestFirstOnTheFirstFramePastTheirTime()
+    public void Delayed_telegrams_arrive_earliest_first_on_the_first_frame_past_their_time()
     {
         var e = NewEntity();
         Host.Step(10);
@@ -93,7 +93,7 @@ public sealed class MessageDispatcherTests : FoundationTest
     }
 
     [Fact]
-    public void ADelayThatIsNotANumberIsRefusedAndDoesNotHoldBackLaterTelegrams()
+    public void A_delay_that_is_not_a_number_is_refused_and_does_not_hold_back_later_telegrams()
     {
         var e = NewEntity();
         Host.Step();
@@ -107,7 +107,7 @@ public sealed class MessageDispatcherTests : FoundationTest
     }
 
     [Fact]
-    public void TelegramsDueAtTheSameTimeAreAllDeliveredInSendOrder()
+    public void Telegrams_due_at_the_same_time_are_all_delivered_in_send_order()
     {
         var e = NewEntity();
         Host.Step();
@@ -125,7 +125,7 @@ public sealed class MessageDispatcherTests : FoundationTest
     }
 
     [Fact]
-    public void LikeTelegramsALittleApartAreBothDelivered()
+    public void Like_telegrams_a_little_apart_are_both_delivered()
     {
         var e = NewEntity();
         Host.Step();
@@ -139,7 +139,7 @@ public sealed class MessageDispatcherTests : FoundationTest
     }
 
     [Fact]
-    public void NothingFallsDueWhileTheGameClockStandsStill()
+    public void Nothing_falls_due_while_the_game_clock_stands_still()
     {
         var e = NewEntity();
         Host.Step();
@@ -154,7 +154,7 @@ public sealed class MessageDispatcherTests : FoundationTest
     }
 
     [Fact]
-    public void QueuedTelegramToADestroyedReceiverIsDroppedAndTheRestGoOn()
+    public void Queued_telegram_to_a_destroyed_receiver_is_dropped_and_the_rest_go_on()
     {
         var gone = NewEntity("gone");
         var stays = NewEntity("stays");
@@ -171,7 +171,7 @@ public sealed class MessageDispatcherTests : FoundationTest
     }
 
     [Fact]
-    public void InstanceIsMadeOnDemandAndAfterItsObjectIsDestroyed()
+    public void Instance_is_made_on_demand_and_after_its_object_is_destroyed()
     {
         var first = MessageDispatcher.Instance;
         Assert.Same(first, MessageDispatcher.Instance);

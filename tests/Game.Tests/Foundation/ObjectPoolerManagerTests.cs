@@ -45,7 +45,7 @@ public sealed class ObjectPoolerManagerTests : FoundationTest
     private static float NearestApproach(List<Vector2> track, Vector2 point) => track.Min(p => Vector2.Distance(p, point));
 
     [Fact]
-    public void BuildsEveryNamedPoolWithItsObjectNameSizeAndPlace()
+    public void Builds_every_named_pool_with_its_object_name_size_and_place()
     {
         var m = NewManager();
 
@@ -65,7 +65,7 @@ public sealed class ObjectPoolerManagerTests : FoundationTest
     }
 
     [Fact]
-    public void AManagerSwitchedOffBuildsItsPoolsWhenFirstSwitchedOnAndAFirstInstanceIsKept()
+    public void A_manager_switched_off_builds_its_pools_when_first_switched_on_and_a_first_instance_is_kept()
     {
         var first = Engine.CreateObject("Pools", active: false).AddComponent<ObjectPoolerManager>();
         Assert.Null(ObjectPoolerManager.Instance);
@@ -81,7 +81,7 @@ public sealed class ObjectPoolerManagerTests : FoundationTest
     }
 
     [Fact]
-    public void APoolerSetOnTheManagerIsUsedAsItIsAndLeftAloneByTheCleanUp()
+    public void A_pooler_set_on_the_manager_is_used_as_it_is_and_left_alone_by_the_clean_up()
     {
         var own = Engine.CreateObject("MyMeteors").AddComponent<ObjectPooler>();
         own.PooledObjects.Add(Engine.CreateObject("meteor"));
@@ -96,7 +96,7 @@ public sealed class ObjectPoolerManagerTests : FoundationTest
     }
 
     [Fact]
-    public void RentEnemyGivesASwitchedOnBugUnderTheContainer()
+    public void Rent_enemy_gives_a_switched_on_bug_under_the_container()
     {
         var m = NewManager();
         Host.StepSeconds(2.5);
@@ -113,7 +113,7 @@ public sealed class ObjectPoolerManagerTests : FoundationTest
     [InlineData(25, "enemy kind 25 (EYE_BLUE)")]
     [InlineData(99, "enemy kind 99 has")]
     [InlineData(-3, "enemy kind -3 has")]
-    public void KindsWithoutAPoolAreRefusedWithALogLineNamingTheValue(int kind, string logged)
+    public void Kinds_without_a_pool_are_refused_with_a_log_line_naming_the_value(int kind, string logged)
     {
         var m = NewManager();
 
@@ -122,7 +122,7 @@ public sealed class ObjectPoolerManagerTests : FoundationTest
     }
 
     [Fact]
-    public void VerticalSwayGoesUpThenDownAndBackEveryFourSecondsUntilReset()
+    public void Vertical_sway_goes_up_then_down_and_back_every_four_seconds_until_reset()
     {
         var m = NewManager();
         var bug = m.m_TransformBug!;
@@ -155,7 +155,7 @@ public sealed class ObjectPoolerManagerTests : FoundationTest
     [InlineData(TypeMoveWave.HORIZONTAL, true)]
     [InlineData(TypeMoveWave.NONE, false)]
     [InlineData(TypeMoveWave.FREE, false)]
-    public void OnlyHorizontalAndVerticalWavesSwayTheContainer(TypeMoveWave type, bool moves)
+    public void Only_horizontal_and_vertical_waves_sway_the_container(TypeMoveWave type, bool moves)
     {
         var m = NewManager();
         wave.CurrentTypeMoveWave = type;
@@ -172,7 +172,7 @@ public sealed class ObjectPoolerManagerTests : FoundationTest
     }
 
     [Fact]
-    public void ResettingTheContainerCancelsItsPendingSwayButNoOtherDelayedCall()
+    public void Resetting_the_container_cancels_its_pending_sway_but_no_other_delayed_call()
     {
         var m = NewManager();
         var effect = Engine.CreateObject("Explosion").AddComponent<OffGameObject>(o => o.m_Time = 1.5f);
@@ -188,7 +188,7 @@ public sealed class ObjectPoolerManagerTests : FoundationTest
     }
 
     [Fact]
-    public void CleanUpRunsItsStepsInOrderThenSwitchesEveryPoolOffEvenWhenAStepFails()
+    public void Clean_up_runs_its_steps_in_order_then_switches_every_pool_off_even_when_a_step_fails()
     {
         var journal = new Journal { HudThrows = true };
         var m = NewManager(x =>

@@ -21,7 +21,7 @@ public sealed class ObjectPoolerTests : FoundationTest
     }
 
     [Fact]
-    public void FirstObjectsLiveForOneSecondThenThePoolerHidesItselfAtTwo()
+    public void First_objects_live_for_one_second_then_the_pooler_hides_itself_at_two()
     {
         var pool = NewPool(3);
         Assert.Equal(3, pool.PooledObjects.Count);
@@ -36,7 +36,7 @@ public sealed class ObjectPoolerTests : FoundationTest
     }
 
     [Fact]
-    public void ATakeWhileEveryObjectIsInUseGrowsByOneAndTheOldestFreeObjectWinsAfterwards()
+    public void A_take_while_every_object_is_in_use_grows_by_one_and_the_oldest_free_object_wins_afterwards()
     {
         var pool = NewPool(5);
         Host.StepSeconds(1.05);
@@ -55,7 +55,7 @@ public sealed class ObjectPoolerTests : FoundationTest
     }
 
     [Fact]
-    public void InABigPoolInUseTheOldestObjectSwitchedOffIsTakenHoweverItWasSwitchedOff()
+    public void In_a_big_pool_in_use_the_oldest_object_switched_off_is_taken_however_it_was_switched_off()
     {
         var pool = NewPool(40);
         Host.StepSeconds(1.05);
@@ -83,7 +83,7 @@ public sealed class ObjectPoolerTests : FoundationTest
     }
 
     [Fact]
-    public void ACopyMadeWhenThePoolRunsOutIsSwitchedOnOnlyByItsTaker()
+    public void A_copy_made_when_the_pool_runs_out_is_switched_on_only_by_its_taker()
     {
         // A wave enemy takes the spawner's set-up in its enable: a copy switched on while it is built would take it.
         var pool = NewPool(1, new Prefab("Counted", o => o.AddComponent<EnableCounter>()));
@@ -105,7 +105,7 @@ public sealed class ObjectPoolerTests : FoundationTest
     }
 
     [Fact]
-    public void ATakeInTheFirstSecondGrowsThePoolBecauseTheFirstObjectsAreStillOn()
+    public void A_take_in_the_first_second_grows_the_pool_because_the_first_objects_are_still_on()
     {
         var pool = NewPool(2);
         Host.StepSeconds(0.5);
@@ -117,7 +117,7 @@ public sealed class ObjectPoolerTests : FoundationTest
     }
 
     [Fact]
-    public void AnObjectRentedBeforeTheStartUpSwitchOffStaysShown()
+    public void An_object_rented_before_the_start_up_switch_off_stays_shown()
     {
         var pool = NewPool(2);
         Host.StepSeconds(1.5);
@@ -131,7 +131,7 @@ public sealed class ObjectPoolerTests : FoundationTest
     }
 
     [Fact]
-    public void AFirstObjectThatSwitchedItselfOffEarlyIsNotTakenBackWhenItsSecondEnds()
+    public void A_first_object_that_switched_itself_off_early_is_not_taken_back_when_its_second_ends()
     {
         var pool = NewPool(1);
         var first = pool.PooledObjects[0];
@@ -146,7 +146,7 @@ public sealed class ObjectPoolerTests : FoundationTest
     }
 
     [Fact]
-    public void ATakeFromAHiddenPoolerShowsItAgainWithTheObjectsStillSwitchedOn()
+    public void A_take_from_a_hidden_pooler_shows_it_again_with_the_objects_still_switched_on()
     {
         var pool = NewPool(2);
         Host.StepSeconds(1.05);
@@ -162,7 +162,7 @@ public sealed class ObjectPoolerTests : FoundationTest
     }
 
     [Fact]
-    public void ReturnAllAndLayerSwitchOffLeaveOnlyWhatTheyShould()
+    public void Return_all_and_layer_switch_off_leave_only_what_they_should()
     {
         var pool = NewPool(3);
         Host.StepSeconds(1.05);
@@ -181,7 +181,7 @@ public sealed class ObjectPoolerTests : FoundationTest
     }
 
     [Fact]
-    public void WithoutATemplateThePoolMakesEmptyObjectsNamedLikeItsObjectUnderItsParent()
+    public void Without_a_template_the_pool_makes_empty_objects_named_like_its_object_under_its_parent()
     {
         var holder = Engine.CreateObject("Holder");
         holder.Transform.Position = new Vector2(5, 5);
@@ -195,7 +195,7 @@ public sealed class ObjectPoolerTests : FoundationTest
     }
 
     [Fact]
-    public void ADestroyedObjectIsDroppedFromThePoolWithALogLineInsteadOfBeingHandedOut()
+    public void A_destroyed_object_is_dropped_from_the_pool_with_a_log_line_instead_of_being_handed_out()
     {
         var pool = NewPool(2);
         Host.StepSeconds(1.05);

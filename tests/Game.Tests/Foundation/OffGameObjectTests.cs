@@ -34,7 +34,7 @@ public sealed class OffGameObjectTests : FoundationTest
     }
 
     [Fact]
-    public void ShowingLaysOutThePiecesPlaysAndSwitchesOffAfterItsTime()
+    public void Showing_lays_out_the_pieces_plays_and_switches_off_after_its_time()
     {
         var (effect, pieces, burst) = NewEffect(1f);
 
@@ -50,7 +50,7 @@ public sealed class OffGameObjectTests : FoundationTest
     }
 
     [Fact]
-    public void SwitchingOffEarlyCancelsThePendingOffSoTheNextShowingGetsAFullTime()
+    public void Switching_off_early_cancels_the_pending_off_so_the_next_showing_gets_a_full_time()
     {
         var (effect, _, _) = NewEffect(1f);
         effect.Object.SetActive(true);
@@ -65,7 +65,7 @@ public sealed class OffGameObjectTests : FoundationTest
     }
 
     [Fact]
-    public void DestroyFlagDestroysInsteadOfSwitchingOff()
+    public void Destroy_flag_destroys_instead_of_switching_off()
     {
         var (effect, _, _) = NewEffect(0.5f, destroy: true);
         effect.Object.SetActive(true);

@@ -39,7 +39,7 @@ public sealed class SceneUtilityTests : FoundationTest
     [InlineData(0f, 0f, true, true, 2.3f, 4.5f)]
     [InlineData(1f, -7f, false, true, 1f, -4.5f)]
     [InlineData(-1f, -1f, false, false, -1f, -1f)]
-    public void AnchoringFromAStartPositionChoosesTheEdgeBySign(float sx, float sy, bool horizon, bool vertical, float x, float y)
+    public void Anchoring_from_a_start_position_chooses_the_edge_by_sign(float sx, float sy, bool horizon, bool vertical, float x, float y)
     {
         var sign = NewSign(Vector2.One);
         sign.Anchor(new Vector2(sx, sy), horizon, vertical);
@@ -53,7 +53,7 @@ public sealed class SceneUtilityTests : FoundationTest
     [InlineData(AnchorEnum.BOTTOM, -1f, -1f, -4.6f)]
     [InlineData(AnchorEnum.CENTER, 3f, 0f, 0f)]
     [InlineData((AnchorEnum)9, 3f, 0f, 0f)]
-    public void AnchorPointsAreInsetByTheWholeSize(AnchorEnum edge, float along, float x, float y)
+    public void Anchor_points_are_inset_by_the_whole_size(AnchorEnum edge, float along, float x, float y)
     {
         Near(new Vector2(x, y), AnchorToScreenCorner.GetAnchor(edge, along, new Vector2(0.4f, 0.4f)));
     }
@@ -63,7 +63,7 @@ public sealed class SceneUtilityTests : FoundationTest
     [InlineData(AnchorEnum.LEFT, 0.5f, -2.3f, 0f)]
     [InlineData(AnchorEnum.RIGHT, 0f, 2.3f, -5f)]
     [InlineData(AnchorEnum.BOTTOM, 1f, 2.8f, -4.5f)]
-    public void AnchoringAtARatioPlacesTheObjectAlongAnEdgeInsetByHalfItsSize(AnchorEnum edge, float ratio, float x, float y)
+    public void Anchoring_at_a_ratio_places_the_object_along_an_edge_inset_by_half_its_size(AnchorEnum edge, float ratio, float x, float y)
     {
         var sign = NewSign(Vector2.One);
         sign.AnchorAt = edge;
@@ -77,11 +77,11 @@ public sealed class SceneUtilityTests : FoundationTest
     [InlineData(AnchorEnum.LEFT, AnchorEnum.RIGHT)]
     [InlineData(AnchorEnum.RIGHT, AnchorEnum.LEFT)]
     [InlineData(AnchorEnum.CENTER, AnchorEnum.CENTER)]
-    public void ReverseAnchorIsTheOppositeEdge(AnchorEnum edge, AnchorEnum reverse) =>
+    public void Reverse_anchor_is_the_opposite_edge(AnchorEnum edge, AnchorEnum reverse) =>
         Assert.Equal(reverse, AnchorToScreenCorner.GetReverseAnchor(edge));
 
     [Fact]
-    public void TogglesSwitchTheirColliderOrObjectAndReverseFlipsTheFlag()
+    public void Toggles_switch_their_collider_or_object_and_reverse_flips_the_flag()
     {
         var body = Engine.CreateObject("MonsterBody");
         var collider = body.AddComponent<BoxCollider>();
@@ -101,7 +101,7 @@ public sealed class SceneUtilityTests : FoundationTest
     }
 
     [Fact]
-    public void StartStepsSwitchTheObjectAndSetTheSortingLayer()
+    public void Start_steps_switch_the_object_and_set_the_sorting_layer()
     {
         var panel = Engine.CreateObject("Panel").AddComponent<SetActiveOnStart>(s => s.Active = false);
         var sprite = new Sprite();
@@ -115,7 +115,7 @@ public sealed class SceneUtilityTests : FoundationTest
     }
 
     [Fact]
-    public void DelayedAnimationHidesItsObjectUntilItPlaysAndAnUndelayedOnePlaysAtOnce()
+    public void Delayed_animation_hides_its_object_until_it_plays_and_an_undelayed_one_plays_at_once()
     {
         var hidden = Engine.CreateObject("Star").AddComponent<StateAnimator>();
         var direct = Engine.CreateObject("Glow").AddComponent<StateAnimator>();
@@ -143,7 +143,7 @@ public sealed class SceneUtilityTests : FoundationTest
     [InlineData(Booster.BOMB, "Bomb")]
     [InlineData(Booster.PROTECTION, "Protection Wave")]
     [InlineData((Booster)7, "")]
-    public void BoostersHaveDisplayNamesAndAnUnknownOneIsLogged(Booster booster, string text)
+    public void Boosters_have_display_names_and_an_unknown_one_is_logged(Booster booster, string text)
     {
         Assert.Equal(text, DrovicExtensions.ToString(booster));
         Assert.Equal(text.Length == 0, Host.Log.Contains("7 cannot convert to string", LogType.Error));

@@ -29,7 +29,7 @@ public sealed class SingletonTests : FoundationTest
     }
 
     [Fact]
-    public void AScreenSwitchedOffAtSceneStartIsRegisteredByTheActivatorAndSetUpOnlyOnce()
+    public void A_screen_switched_off_at_scene_start_is_registered_by_the_activator_and_set_up_only_once()
     {
         var canvas = Engine.CreateObject("Canvas");
         var screen = AddScreen(canvas, "Shop", active: false);
@@ -44,7 +44,7 @@ public sealed class SingletonTests : FoundationTest
     }
 
     [Fact]
-    public void AScreenActiveAtSceneStartRegistersAtCreationAndTheActivatorDoesNotRepeatIt()
+    public void A_screen_active_at_scene_start_registers_at_creation_and_the_activator_does_not_repeat_it()
     {
         var canvas = Engine.CreateObject("Canvas");
         var screen = AddScreen(canvas, "Menu", active: true);
@@ -58,7 +58,7 @@ public sealed class SingletonTests : FoundationTest
     }
 
     [Fact]
-    public void TheActivatorSearchesOnlyTheDirectChildrenOfItsParent()
+    public void The_activator_searches_only_the_direct_children_of_its_parent()
     {
         var screens = Engine.CreateObject("Screens");
         var panel = Engine.CreateObject("Panel", active: false);
@@ -72,7 +72,7 @@ public sealed class SingletonTests : FoundationTest
     }
 
     [Fact]
-    public void DelayedCallWaitsItsTimeOnScaledClockAndNeverRunsInsideTheCall()
+    public void Delayed_call_waits_its_time_on_scaled_clock_and_never_runs_inside_the_call()
     {
         var c = Engine.CreateObject("aircraft").AddComponent<Blank>();
         int zero = 0, two = 0;
@@ -92,7 +92,7 @@ public sealed class SingletonTests : FoundationTest
     }
 
     [Fact]
-    public void DelayedCallsLapseWhenTheirObjectIsSwitchedOffAndRepeatsStartAfterOneInterval()
+    public void Delayed_calls_lapse_when_their_object_is_switched_off_and_repeats_start_after_one_interval()
     {
         var lapsing = Engine.CreateObject("a").AddComponent<Blank>();
         var repeating = Engine.CreateObject("b").AddComponent<Blank>();
@@ -113,7 +113,7 @@ public sealed class SingletonTests : FoundationTest
     }
 
     [Fact]
-    public void EditorFunctionsRunOnCallOrOnceAfterTheirDelayEvenWhenSwitchedOff()
+    public void Editor_functions_run_on_call_or_once_after_their_delay_even_when_switched_off()
     {
         var calls = new List<string>();
         var manual = Engine.CreateObject("manual").AddComponent<EditorFunctionExecute>(e => e.MyEvent.Add(() => calls.Add("manual")));

@@ -29,7 +29,7 @@ public sealed class StateMachineTests
     }
 
     [Fact]
-    public void GlobalStateRunsFirstAndAChangeItMakesRunsTheNewStateInTheSameStep()
+    public void Global_state_runs_first_and_a_change_it_makes_runs_the_new_state_in_the_same_step()
     {
         var owner = new Owner();
         var fsm = new StateMachine<Owner>(owner);
@@ -49,7 +49,7 @@ public sealed class StateMachineTests
     [InlineData(true, false, false, false, false, "current")]
     [InlineData(false, false, true, true, true, "global")]
     [InlineData(false, false, false, false, false, "")]
-    public void MessagesGoToTheCurrentStateFirstThenToTheGlobalOne(
+    public void Messages_go_to_the_current_state_first_then_to_the_global_one(
         bool hasCurrent, bool currentHandles, bool hasGlobal, bool globalHandles, bool expected, string asked)
     {
         var owner = new Owner();
@@ -64,7 +64,7 @@ public sealed class StateMachineTests
     }
 
     [Fact]
-    public void ChangingToTheCurrentStateRunsExitAndEnterAndMakesItItsOwnPrevious()
+    public void Changing_to_the_current_state_runs_exit_and_enter_and_makes_it_its_own_previous()
     {
         var owner = new Owner();
         var fsm = new StateMachine<Owner>(owner);
@@ -79,7 +79,7 @@ public sealed class StateMachineTests
     }
 
     [Fact]
-    public void TwoRevertsEndWhereTheyBeganAndIdentityDecidesIsInState()
+    public void Two_reverts_end_where_they_began_and_identity_decides_is_in_state()
     {
         var fsm = new StateMachine<Owner>(new Owner());
         var a = new Step("a");
@@ -97,7 +97,7 @@ public sealed class StateMachineTests
     }
 
     [Fact]
-    public void ChangingToNoStateOrRevertingWithoutAPreviousOneLeavesTheMachineAsItWas()
+    public void Changing_to_no_state_or_reverting_without_a_previous_one_leaves_the_machine_as_it_was()
     {
         var owner = new Owner();
         var fsm = new StateMachine<Owner>(owner);

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Enemies;
 
 /// <summary>The blue bug: two bullets, diagonally left and right.</summary>
 public class BlueBug : Enemy

@@ -2,7 +2,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Enemies;
 
 /// <summary>
 /// The wave enemy: a pooled bug that the wave spawner rents by enemy kind. Each time it is shown it copies the

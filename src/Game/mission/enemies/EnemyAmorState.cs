@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Enemies;
 
 /// <summary>Wears the armour until health falls below 65 % of its start; once broken, later passes complete at once.</summary>
 public sealed class EnemyAmorState : EnemyState

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Enemies;
 
 /// <summary>The path flight after a spawn; set directly at spawn, so its entry runs only through a change of state.</summary>
 public sealed class EnemyAppearState : EnemyState

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Enemies;
 
 /// <summary>The energy bug: a fan of five energy balls.</summary>
 public class EneryBug : Enemy

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Enemies;
 
 /// <summary>The little bug: it flies in and waits; its list holds no attack.</summary>
 public class LittleBug : Enemy

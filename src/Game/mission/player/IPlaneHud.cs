@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Player;
 
 /// <summary>
 /// The HUD's countdown icons and the mission-time notice the aircraft drives (<see cref="IMissionHud.ResetTimeIcons"/> stops them all). The in-mission HUD implements it

@@ -2,7 +2,7 @@ using System.Collections;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Player;
 
 // The pick-ups that reach the aircraft and the booster hooks.
 public abstract partial class PlaneController

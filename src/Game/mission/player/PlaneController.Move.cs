@@ -3,7 +3,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Player;
 
 // The fly-in, the relative drag under the pointer and the tilt that follows it.
 public abstract partial class PlaneController

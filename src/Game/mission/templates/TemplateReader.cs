@@ -3,7 +3,7 @@ using System.Reflection;
 using System.Text.Json;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Templates;
 
 /// <summary>
 /// Reads template nodes from their JSON objects: placement, layer, the sprite, collider and body shorthands, the

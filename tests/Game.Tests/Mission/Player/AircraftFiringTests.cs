@@ -18,7 +18,7 @@ public sealed class AircraftFiringTests
     [InlineData(Planes.FIRST_PLANE, 5)]
     [InlineData(Planes.HEAVY_PLANE, 3)]
     [InlineData(Planes.FORCE_PLAN, 4)]
-    public void EachSlotOfTheLevelFiresAtOnceAndThenEveryIntervalFromItsOwnPool(Planes kind, int bulletLevel)
+    public void Each_slot_of_the_level_fires_at_once_and_then_every_interval_from_its_own_pool(Planes kind, int bulletLevel)
     {
         using var rig = new PlayerRig(kind);
         rig.ShowAndFlyIn();
@@ -55,7 +55,7 @@ public sealed class AircraftFiringTests
     }
 
     [Fact]
-    public void TheHeavyAircraftsMissileSlotsFireMissilesAndTheFourthAircraftsNever()
+    public void The_heavy_aircrafts_missile_slots_fire_missiles_and_the_fourth_aircrafts_never()
     {
         using var rig = new PlayerRig(Planes.HEAVY_PLANE);
         rig.ShowAndFlyIn();
@@ -86,7 +86,7 @@ public sealed class AircraftFiringTests
     [InlineData("[[1], [1, 2]]", 7, 2, 1)] // a level past the table fires as the last
     [InlineData("[[1], [1, 2]]", -3, 1, 0)]
     [InlineData("[]", 2, 0, 2)] // an empty table fires nothing and leaves the level
-    public void LevelsAndSlotsOutsideTheTablesAreClampedOrSkipped(string levels, int bulletLevel, int routines, int levelAfter)
+    public void Levels_and_slots_outside_the_tables_are_clamped_or_skipped(string levels, int bulletLevel, int routines, int levelAfter)
     {
         using var rig = new PlayerRig();
         rig.Describe(Planes.FIRST_PLANE, "{ \"m_HPs\": [3], \"m_Damages\": [100], \"m_BulletSlot\": " + levels + ", " + TwoSlots + " }");
@@ -103,7 +103,7 @@ public sealed class AircraftFiringTests
     [Theory]
     [InlineData(0, 3, 100)]
     [InlineData(99, 4, 160)]
-    public void AnAircraftLevelOutsideItsTablesReadsTheNearestEntry(int level, int hp, int damage)
+    public void An_aircraft_level_outside_its_tables_reads_the_nearest_entry(int level, int hp, int damage)
     {
         using var rig = new PlayerRig(level: level);
         rig.Describe(Planes.FIRST_PLANE, "{ \"m_HPs\": [3, 4], \"m_Damages\": [100, 160], \"m_BulletSlot\": [[1]], " + TwoSlots + " }");
@@ -113,7 +113,7 @@ public sealed class AircraftFiringTests
     }
 
     [Fact]
-    public void TheFirstAircraftsOverBulletFansElevenBulletsEveryFifthOfASecondForThreeSeconds()
+    public void The_first_aircrafts_over_bullet_fans_eleven_bullets_every_fifth_of_a_second_for_three_seconds()
     {
         using var rig = new PlayerRig();
         rig.ShowAndFlyIn();
@@ -140,7 +140,7 @@ public sealed class AircraftFiringTests
     }
 
     [Fact]
-    public void ASecondOverBulletCountsItsThreeSecondsFromItsOwnPickUpAndAPowerUpMeanwhileWaitsForTheEnd()
+    public void A_second_over_bullet_counts_its_three_seconds_from_its_own_pick_up_and_a_power_up_meanwhile_waits_for_the_end()
     {
         using var rig = new PlayerRig();
         rig.ShowAndFlyIn();
@@ -161,7 +161,7 @@ public sealed class AircraftFiringTests
     }
 
     [Fact]
-    public void TheFlyOutCancelsThePendingEndOfTheOverBulletSoNoAttackObjectsReappear()
+    public void The_fly_out_cancels_the_pending_end_of_the_over_bullet_so_no_attack_objects_reappear()
     {
         using var rig = new PlayerRig(Planes.KILLER_PLAN);
         rig.ShowAndFlyIn();

@@ -11,7 +11,7 @@ using Planes = Swarmbreaker.Game.Foundation.Planes;
 public sealed class AircraftLifeTests
 {
     [Fact]
-    public void AHitAboveOneHitPointGivesATwoSecondBlinkShieldAndAHitAtOneKills()
+    public void A_hit_above_one_hit_point_gives_a_two_second_blink_shield_and_a_hit_at_one_kills()
     {
         using var rig = new PlayerRig(support: SupportWeapon.sp1);
         rig.ShowAndFlyIn();
@@ -38,7 +38,7 @@ public sealed class AircraftLifeTests
     }
 
     [Fact]
-    public void ARevivedAircraftHasOneHitPointKeepsItsBulletLevelAndIsShieldedUntilTwoSecondsAfterItsPlace()
+    public void A_revived_aircraft_has_one_hit_point_keeps_its_bullet_level_and_is_shielded_until_two_seconds_after_its_place()
     {
         using var rig = new PlayerRig(level: 35);
         rig.ShowAndFlyIn();
@@ -73,7 +73,7 @@ public sealed class AircraftLifeTests
     }
 
     [Fact]
-    public void ShieldPickUpsQueueEightSecondsEach()
+    public void Shield_pick_ups_queue_eight_seconds_each()
     {
         using var rig = new PlayerRig();
         rig.ShowAndFlyIn();
@@ -86,7 +86,7 @@ public sealed class AircraftLifeTests
     }
 
     [Fact]
-    public void ABorrowedKindFiresItsOwnSlotsWithTheOwnDamageAndGoesBackAfterItsTime()
+    public void A_borrowed_kind_fires_its_own_slots_with_the_own_damage_and_goes_back_after_its_time()
     {
         using var rig = new PlayerRig(Planes.FIRST_PLANE, level: 12);
         rig.ShowAndFlyIn();
@@ -111,7 +111,7 @@ public sealed class AircraftLifeTests
     }
 
     [Fact]
-    public void APlanePickUpOfAKindThatDoesNotExistIsRefusedAndTheAircraftFliesOn()
+    public void A_plane_pick_up_of_a_kind_that_does_not_exist_is_refused_and_the_aircraft_flies_on()
     {
         using var rig = new PlayerRig();
         rig.ShowAndFlyIn();
@@ -124,7 +124,7 @@ public sealed class AircraftLifeTests
     }
 
     [Fact]
-    public void PowerUpsRaiseTheBulletLevelAndThePowerBoosterTheDamage()
+    public void Power_ups_raise_the_bullet_level_and_the_power_booster_the_damage()
     {
         using var rig = new PlayerRig(level: 1);
         rig.ShowAndFlyIn();
@@ -139,7 +139,7 @@ public sealed class AircraftLifeTests
     }
 
     [Fact]
-    public void TheVictoryFlyOutLeavesUpwardsHidesTheDronesAndShowsTheVictoryScreen()
+    public void The_victory_fly_out_leaves_upwards_hides_the_drones_and_shows_the_victory_screen()
     {
         using var rig = new PlayerRig(support: SupportWeapon.sp4);
         rig.ShowAndFlyIn();

@@ -12,7 +12,7 @@ public sealed class AircraftMovementTests
     private const float Tolerance = 1e-3f;
 
     [Fact]
-    public void TheFlyInEndsAtItsPlaceBelowAndOnlyThenTheAircraftIsControlled()
+    public void The_fly_in_ends_at_its_place_below_and_only_then_the_aircraft_is_controlled()
     {
         using var rig = new PlayerRig();
         rig.Show();
@@ -36,7 +36,7 @@ public sealed class AircraftMovementTests
     // Far past the bounds: the aircraft stops at the view's edges, one unit above the bottom.
     [InlineData(40f, 40f, 999f, 999f)]
     [InlineData(-40f, -40f, -999f, -999f)]
-    public void ADragMovesByTheFingersMovementClampedToTheView(float dx, float dy, float expectX, float expectY)
+    public void A_drag_moves_by_the_fingers_movement_clamped_to_the_view(float dx, float dy, float expectX, float expectY)
     {
         using var rig = new PlayerRig();
         rig.ShowAndFlyIn();
@@ -61,7 +61,7 @@ public sealed class AircraftMovementTests
     }
 
     [Fact]
-    public void APressAndAReleaseInOneFrameMoveTheAircraftOnceAndEndTheDrag()
+    public void A_press_and_a_release_in_one_frame_move_the_aircraft_once_and_end_the_drag()
     {
         using var rig = new PlayerRig();
         rig.ShowAndFlyIn();
@@ -81,7 +81,7 @@ public sealed class AircraftMovementTests
     }
 
     [Fact]
-    public void ANewPressEndsTheDragThatRunsSoNoDragOutlivesTheRelease()
+    public void A_new_press_ends_the_drag_that_runs_so_no_drag_outlives_the_release()
     {
         using var rig = new PlayerRig();
         rig.ShowAndFlyIn();
@@ -104,7 +104,7 @@ public sealed class AircraftMovementTests
     }
 
     [Fact]
-    public void AtHalfTheFrameTimeOfFollowingOneToOneTheAircraftCoversHalfTheWay()
+    public void At_half_the_frame_time_of_following_one_to_one_the_aircraft_covers_half_the_way()
     {
         using var rig = new PlayerRig();
         rig.ShowAndFlyIn();

@@ -34,7 +34,7 @@ public sealed class PlayerBulletTests
     private static ParticleSystem Sparks(ObjectPooler? pool) => pool!.PooledObjects[0].GetComponent<SharedBurst>()!.Emitter!;
 
     [Fact]
-    public void ABulletHitsOneEnemyOnceWithTheDamageOfTheMomentItHitsThenExplodesAndEnds()
+    public void A_bullet_hits_one_enemy_once_with_the_damage_of_the_moment_it_hits_then_explodes_and_ends()
     {
         using var rig = QuietRig();
         var front = rig.Enemy(new Vector2(3f, 2f));
@@ -54,7 +54,7 @@ public sealed class PlayerBulletTests
     }
 
     [Fact]
-    public void ABulletFiredBeforeTheCameraWasMeasuredStillFliesToTheTopOfTheView()
+    public void A_bullet_fired_before_the_camera_was_measured_still_flies_to_the_top_of_the_view()
     {
         // The pools make their bullets before the mission controller measures the camera.
         using var rig = QuietRig();
@@ -67,7 +67,7 @@ public sealed class PlayerBulletTests
     }
 
     [Fact]
-    public void ASlotBulletGrowsByAHundredthAFrameUntilItsLargestScaleAndAnOverBulletOneKeepsItsScale()
+    public void A_slot_bullet_grows_by_a_hundredth_a_frame_until_its_largest_scale_and_an_over_bullet_one_keeps_its_scale()
     {
         using var rig = QuietRig(before: r => r.Describe(Planes.FIRST_PLANE, """
             { "m_HPs": [3], "m_Damages": [100], "m_BulletSlot": [[1]],
@@ -95,7 +95,7 @@ public sealed class PlayerBulletTests
     }
 
     [Fact]
-    public void TheSpecialBulletDamagesEveryEnemyItPassesAndIsEndedOnlyByTheTop()
+    public void The_special_bullet_damages_every_enemy_it_passes_and_is_ended_only_by_the_top()
     {
         using var rig = QuietRig(Planes.FORCE_PLAN);
         var enemies = new[] { rig.Enemy(new Vector2(3f, -2f)), rig.Enemy(new Vector2(3f, -1f)), rig.Enemy(new Vector2(3f, 0f)) };
@@ -113,7 +113,7 @@ public sealed class PlayerBulletTests
     }
 
     [Fact]
-    public void ARocketHitsTheTouchedEnemyOnceAndEveryOtherEnemyOfItsBlastOnce()
+    public void A_rocket_hits_the_touched_enemy_once_and_every_other_enemy_of_its_blast_once()
     {
         using var rig = QuietRig();
         var touched = rig.Enemy(new Vector2(3f, 2f));
@@ -134,7 +134,7 @@ public sealed class PlayerBulletTests
     }
 
     [Fact]
-    public void AMissileThatFindsNoTargetForgetsItsOldOneAndOneWhoseTargetIsBelowFliesStraight()
+    public void A_missile_that_finds_no_target_forgets_its_old_one_and_one_whose_target_is_below_flies_straight()
     {
         using var rig = QuietRig(Planes.HEAVY_PLANE);
         var enemy = rig.Enemy(new Vector2(3f, 4f));
@@ -154,7 +154,7 @@ public sealed class PlayerBulletTests
     }
 
     [Fact]
-    public void AMissileTurnsSoftlyTowardsItsTarget()
+    public void A_missile_turns_softly_towards_its_target()
     {
         using var rig = QuietRig(Planes.HEAVY_PLANE);
         rig.Enemy(new Vector2(4f, 6f));
@@ -170,7 +170,7 @@ public sealed class PlayerBulletTests
     [InlineData(0)]
     [InlineData(180)]
     [InlineData(45)]
-    public void ASuperBeamWithoutTargetReachesOutAlongItsAngleEvenWhenLevel(int angle)
+    public void A_super_beam_without_target_reaches_out_along_its_angle_even_when_level(int angle)
     {
         using var rig = QuietRig(Planes.KILLER_PLAN);
         var o = rig.Engine.CreateObject("beam", active: false);
@@ -201,7 +201,7 @@ public sealed class PlayerBulletTests
     }
 
     [Fact]
-    public void ABeamRetargetsInTheFrameItsTargetLeavesTheSectorAndNeverPicksAnEnemyAtTheTop()
+    public void A_beam_retargets_in_the_frame_its_target_leaves_the_sector_and_never_picks_an_enemy_at_the_top()
     {
         using var rig = QuietRig(Planes.KILLER_PLAN);
         var p = rig.Plane.Transform.Position;
@@ -229,7 +229,7 @@ public sealed class PlayerBulletTests
     }
 
     [Fact]
-    public void AChainBoltCarriedByAMovedAircraftHitsSixEnemiesInTurnAndEnds()
+    public void A_chain_bolt_carried_by_a_moved_aircraft_hits_six_enemies_in_turn_and_ends()
     {
         using var rig = QuietRig(Planes.KILLER_PLAN);
         rig.Plane.Transform.Position = new Vector2(2f, -5f);

@@ -17,11 +17,11 @@ public sealed class SupportDroneTests
     [InlineData(SupportWeapon.sp2, 9, 210)]
     [InlineData(SupportWeapon.sp8, 5, 0)]
     [InlineData(SupportWeapon.NONE, 5, 0)]
-    public void TheDronesDamageDependsOnlyOnKindAndLevel(SupportWeapon kind, int level, int damage) =>
+    public void The_drones_damage_depends_only_on_kind_and_level(SupportWeapon kind, int level, int damage) =>
         Assert.Equal(damage, PlaneController.CalculateSupportDamage(level, kind));
 
     [Fact]
-    public void TwoCannonDronesFollowTheirAnchorsAndFireTenShellsASecondTheFirstAFifthOfASecondAfterTheyStart()
+    public void Two_cannon_drones_follow_their_anchors_and_fire_ten_shells_a_second_the_first_a_fifth_of_a_second_after_they_start()
     {
         using var rig = new PlayerRig(support: SupportWeapon.sp1, supportLevel: 3);
         rig.ShowAndFlyIn();
@@ -53,7 +53,7 @@ public sealed class SupportDroneTests
     [Theory]
     [InlineData(SupportWeapon.sp6, 8)] // a straight shot every second
     [InlineData(SupportWeapon.sp7, 2)] // one straight shot, a second after the start
-    public void DefenceAndShieldDronesFireBurstsOfFiveEveryFourSecondsBesideTheirStraightShots(SupportWeapon kind, int straight)
+    public void Defence_and_shield_drones_fire_bursts_of_five_every_four_seconds_beside_their_straight_shots(SupportWeapon kind, int straight)
     {
         using var rig = new PlayerRig(support: kind);
         rig.ShowAndFlyIn();
@@ -75,7 +75,7 @@ public sealed class SupportDroneTests
     }
 
     [Fact]
-    public void BurstsEndWithTheMission()
+    public void Bursts_end_with_the_mission()
     {
         using var rig = new PlayerRig(support: SupportWeapon.sp6);
         rig.ShowAndFlyIn();
@@ -89,7 +89,7 @@ public sealed class SupportDroneTests
     [InlineData(SupportWeapon.sp1, SupportWeapon.sp3, 3)] // borrowed while the own drones fly: at once, then every 2 s
     [InlineData(SupportWeapon.sp4, SupportWeapon.sp3, 3)] // the same after another borrowed kind
     [InlineData(SupportWeapon.sp3, SupportWeapon.sp3, 0)] // the own bombers back: every 5 s from their start
-    public void BombersFireOnTheirOwnInterval(SupportWeapon own, SupportWeapon picked, int bombsPerDrone)
+    public void Bombers_fire_on_their_own_interval(SupportWeapon own, SupportWeapon picked, int bombsPerDrone)
     {
         using var rig = new PlayerRig(support: own);
         rig.ShowAndFlyIn();
@@ -103,7 +103,7 @@ public sealed class SupportDroneTests
     }
 
     [Fact]
-    public void ABombBurstsAtHeightSevenEvenWithNoEnemyNearAndHitsEveryEnemyOfItsBlast()
+    public void A_bomb_bursts_at_height_seven_even_with_no_enemy_near_and_hits_every_enemy_of_its_blast()
     {
         using var rig = new PlayerRig(support: SupportWeapon.sp3, supportLevel: 15);
         rig.ShowAndFlyIn();
@@ -127,7 +127,7 @@ public sealed class SupportDroneTests
     }
 
     [Fact]
-    public void APickUpOfTheKindAlreadyFlyingKeepsTheDronesInTheMissionsListSoDeathHidesThem()
+    public void A_pick_up_of_the_kind_already_flying_keeps_the_drones_in_the_missions_list_so_death_hides_them()
     {
         using var rig = new PlayerRig(support: SupportWeapon.sp2);
         rig.ShowAndFlyIn();
@@ -146,7 +146,7 @@ public sealed class SupportDroneTests
     }
 
     [Fact]
-    public void BorrowedDronesGoBackToTheMissionsOwnAfterTheirTime()
+    public void Borrowed_drones_go_back_to_the_missions_own_after_their_time()
     {
         using var rig = new PlayerRig(support: SupportWeapon.sp1);
         rig.ShowAndFlyIn();

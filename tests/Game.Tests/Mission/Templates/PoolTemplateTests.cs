@@ -16,7 +16,7 @@ public sealed class PoolTemplateTests
     }
 
     [Fact]
-    public void EveryShippedTemplateLoadsFillsItsPoolAndBuildsWithoutAProblem()
+    public void Every_shipped_template_loads_fills_its_pool_and_builds_without_a_problem()
     {
         using var host = TestHosts.Create(assetsDirectory: TestHosts.ShippedAssets);
         var templates = PoolTemplates.Load(host.Engine, Registry());
@@ -37,7 +37,7 @@ public sealed class PoolTemplateTests
     }
 
     [Fact]
-    public void ATemplateIsBuiltWithItsSpriteColliderLayerChildrenAndReferencesAndALikeOverridesItsBase()
+    public void A_template_is_built_with_its_sprite_collider_layer_children_and_references_and_a_like_overrides_its_base()
     {
         using var folder = new TempFolder();
         folder.WriteResource("Pools/Test.json", """
@@ -93,7 +93,7 @@ public sealed class PoolTemplateTests
     [InlineData("""{ "name": "T", "sprite": "no/such/sprite" }""", "no sprite named 'no/such/sprite'")]
     [InlineData("""{ "name": "T", "components": [ { "type": "PlaneBody", "m_tailNormal": 5 } ] }""", "expected the path of an object")]
     [InlineData("""{ "name": "T", "layer": 40 }""", "templates[0] (T).layer: expected a layer 0 to 31")]
-    public void EachFaultIsReportedWithTheFileAndMemberAndTheOtherTemplatesStillLoad(string broken, string message)
+    public void Each_fault_is_reported_with_the_file_and_member_and_the_other_templates_still_load(string broken, string message)
     {
         using var folder = new TempFolder();
         folder.WriteResource("Pools/Broken.json", "{ \"templates\": [ " + broken + ", { \"name\": \"Good\", \"layer\": 8 } ] }");
@@ -108,7 +108,7 @@ public sealed class PoolTemplateTests
     }
 
     [Fact]
-    public void AFileThatIsNotJsonIsReportedAndTheOtherFilesStillLoad()
+    public void A_file_that_is_not_json_is_reported_and_the_other_files_still_load()
     {
         using var folder = new TempFolder();
         folder.WriteResource("Pools/A.json", "{ \"templates\": [ { \"name\": \"A\" } ] }");

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>
 /// One attack stage of a boss: whether the boss and its satellites can be hurt, the stage's timed steps, the

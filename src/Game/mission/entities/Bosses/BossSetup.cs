@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>A boss kind and the hit points it is spawned with.</summary>
 public sealed class BossSetup

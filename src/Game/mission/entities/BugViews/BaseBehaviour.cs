@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>A behaviour added to a bug view for one spawn (its return removes it).</summary>
 public abstract class BaseBehaviour : Component

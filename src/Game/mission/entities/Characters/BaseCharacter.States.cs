@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 // The hooks the six state kinds call; each does nothing here, and the message hooks answer false.
 public abstract partial class BaseCharacter

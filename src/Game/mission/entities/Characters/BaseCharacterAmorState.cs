@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>A character behind its armour.</summary>
 public sealed class BaseCharacterAmorState : State<BaseCharacter>

@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>A character waiting; its weapons are idle.</summary>
 public sealed class BaseCharacterIdleState : State<BaseCharacter>

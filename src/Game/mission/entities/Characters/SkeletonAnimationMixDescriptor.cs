@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>A one-shot animation mixed onto a character's rig when a weapon fires.</summary>
 public sealed class SkeletonAnimationMixDescriptor

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>The weapons that fire together in one attack stage.</summary>
 public sealed class BaseWeapons

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>How many objects a projectile or effect pooler makes at start.</summary>
 public abstract class BasePoolerDescriptor

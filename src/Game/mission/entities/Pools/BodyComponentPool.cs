@@ -1,7 +1,7 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>The pool of one kind of general bug body.</summary>
 public sealed class BodyComponentPool : KeyedPool<EnemyType, BugBodyComponent>

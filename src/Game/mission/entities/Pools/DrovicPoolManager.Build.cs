@@ -1,7 +1,7 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 // Building the pools from the dictionaries and descriptors. A template that cannot be found is logged with the
 // key and the name; its pool still exists and reports every rent it cannot serve.

@@ -3,7 +3,7 @@ using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Editor;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>
 /// Builds the entity framework's pools when first switched on and hands them out by key: the general bug views,

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 public sealed class EffectObjectDescriptor : BasePoolerDescriptor
 {

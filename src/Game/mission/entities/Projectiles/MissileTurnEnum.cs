@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>Which way a missile turns while it searches for its target.</summary>
 public enum MissileTurnEnum

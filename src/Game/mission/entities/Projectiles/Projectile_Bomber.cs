@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>
 /// A bomb that glides to a point in one second, waits <see cref="DelayBeforeExplde"/> seconds there and bursts

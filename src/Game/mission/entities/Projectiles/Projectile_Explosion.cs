@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>A still blast that hurts the aircraft on contact until <see cref="DestroyAfter"/> seconds after its launch.</summary>
 public class Projectile_Explosion : BaseProjectile

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>
 /// A beam fixed to its weapon: harmless for its first <see cref="EnableColliderAfter"/> seconds, switched off

@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>A general bug body whose picture or collider differs from what its dictionary entry gives.</summary>
 public sealed class BugBodyTemplate

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>A pooled effect as data: a picture, an optional burst of sparks, and how long it stays.</summary>
 public sealed class EffectTemplate

@@ -2,7 +2,7 @@ using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Editor;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>
 /// The entity framework's object templates, built from the game data under "Entities/": projectiles, effects,

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>The character class a monster template builds.</summary>
 public enum MonsterClass

@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>An enemy projectile as data: its class, picture, collider and the fields of its class.</summary>
 public sealed class ProjectileTemplate

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>The weapon class a weapon template builds.</summary>
 public enum WeaponKind

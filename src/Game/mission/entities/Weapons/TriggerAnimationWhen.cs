@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>When a weapon plays its one-shot animation on its owner.</summary>
 public enum TriggerAnimationWhen

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>How a weapon aims its shots (the misspelling is the data's).</summary>
 public enum WeaponAimingType

@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>
 /// The pooled weapon of a general bug view, rented by its key and hung under the bug's body: the weapons on its

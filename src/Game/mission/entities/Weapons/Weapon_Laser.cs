@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>A spread of laser beams that hang on the weapon and move with it.</summary>
 public class Weapon_Laser : Weapon_MultiDirection

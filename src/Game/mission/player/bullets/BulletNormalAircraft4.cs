@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Player;
 
 /// <summary>The fourth aircraft's bullet.</summary>
 public sealed class BulletNormalAircraft4 : BulletPlayer

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Player;
 
 /// <summary>Finding enemies above a bullet: a 12 × 1 box swept 20 units upwards against the enemy layer.</summary>
 internal static class EnemyTargets

@@ -2,7 +2,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Player;
 
 /// <summary>
 /// The homing missile: at firing it picks the nearest enemy above it and turns towards it, softly at first, while

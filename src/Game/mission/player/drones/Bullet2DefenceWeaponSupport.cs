@@ -1,7 +1,7 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Player;
 
 /// <summary>The defence drone's burst shot, aimed once at the nearest enemy above.</summary>
 public sealed class Bullet2DefenceWeaponSupport : SupportBullet

@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Player;
 
 /// <summary>The cannon drone's shell.</summary>
 public sealed class BulletCanonSupport : SupportBullet

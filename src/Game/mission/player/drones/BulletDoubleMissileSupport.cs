@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Player;
 
 /// <summary>The double missile drone's homing missile; it steers towards its target wherever it is.</summary>
 public sealed class BulletDoubleMissileSupport : HomingSupportBullet

@@ -1,7 +1,7 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission;
+namespace Swarmbreaker.Game.Mission.Player;
 
 /// <summary>The defence drone: a straight shot every second, and from the start bursts of five aimed shots.</summary>
 public sealed class DefenceSupport : ControllSupportWeapon

@@ -1,0 +1,16 @@
+using Swarmbreaker.Engine;
+
+namespace Swarmbreaker.Game.Mission.Flow;
+
+/// <summary>The game's scenes for a host: the game scene, opened by default.</summary>
+public sealed class GameBootstrap : IGameBootstrap
+{
+    public string? DefaultScene => GameScene.Name;
+
+    public void Register(GameEngine engine) =>
+        engine.Scenes.Register(GameScene.Name, _ =>
+        {
+            GameServices.EnsureStarted(engine);
+            GameScene.Build(engine);
+        });
+}

@@ -1,0 +1,36 @@
+using Swarmbreaker.Engine;
+using Swarmbreaker.Sdk.Ads;
+using Swarmbreaker.Sdk.Services;
+
+namespace Swarmbreaker.Game.Mission.Flow;
+
+/// <summary>
+/// The SDK side of a game run: the service kernel with analytics, attribution, social sign-in, remote configuration,
+/// the ads service and purchases, kept across scene loads, and the SDK console (hidden until opened).
+/// </summary>
+public static class GameServices
+{
+    /// <summary>Starts the services once per run; later calls find the kept kernel and do nothing.</summary>
+    public static void EnsureStarted(GameEngine engine)
+    {
+        if (engine.Find(KernelBuilder.ObjectName) is not null) return;
+        KernelBuilder.Create(engine, o =>
+        {
+            o.GetComponent<RemoteConfigController>()!.defaultConfigs.AddRange(RemoteDefaults());
+            o.AddComponent<AdsInstanceAdmob>();
+            o.AddComponent<BasePurchaser>();
+            o.AddComponent<AdsManager>();
+        });
+        DebugConsole.Create(engine, visible: false).Object.KeepAcrossLoads();
+    }
+
+    /// <summary>The game's values for the remote keys the ads start-up reads before any fetch has answered.</summary>
+    private static RemoteConfigDefaultByKey[] RemoteDefaults() =>
+    [
+        new(RemoteConfigKey.mediation_platform, "admob"),
+        new(RemoteConfigKey.load_native_ads, false),
+        new(RemoteConfigKey.gdpr_reset, false),
+        new(RemoteConfigKey.gdpr_ignore, false),
+        new(RemoteConfigKey.enabled_pam, false),
+    ];
+}

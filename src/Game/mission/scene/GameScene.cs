@@ -1,0 +1,149 @@
+using System.Numerics;
+using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Editor;
+using Swarmbreaker.Game.Foundation;
+
+namespace Swarmbreaker.Game.Mission.Scene;
+
+/// <summary>
+/// Builds the game scene: camera, scrolling background, the layer matrix, the named and entity pools with their
+/// templates, the wave spawner, the mission controller with a drawn HUD, and a starter that plays the first
+/// campaign mission and plays it again after each victory or defeat (until the screens take that over).
+/// </summary>
+public static class GameScene
+{
+    public const string Name = "game";
+
+    /// <summary>The aircraft template; when none is given, the template files' aircraft.</summary>
+    public static Func<Prefab>? PlaneTemplate { get; set; }
+
+    public static void Build(GameEngine e)
+    {
+        MissionLayers.Configure(e.Physics);
+        var camera = e.CreateObject("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = 8.9f);
+        camera.Object.Tag = "MainCamera";
+        camera.Object.AddComponent<CameraShake>();
+        e.CreateObject("AudioPlay").AddComponent<AudioPlay>();
+        BackgroundRig.Build(e);
+
+        var templates = PoolTemplates.Load(e, TemplateComponents());
+        var pools = e.CreateObject("ObjectPoolerManager").AddComponent<ObjectPoolerManager>(m =>
+        {
+            // Every named pool's template is described as data.
+            templates.InstallInto(m);
+        });
+
+        // The entity framework's pools: bug views, bosses, their weapons and projectiles, effects and dropped items.
+        var entities = e.CreateObject("EntityPools").AddComponent<DrovicPoolManager>(p =>
+        {
+            p.LoadGameData(e.Resources, e.Log);
+            p.ItemTemplate = ItemTemplate();
+        });
+
+        var waves = e.CreateObject("WaveController").AddComponent<WaveController>(w => w.MasterPlaneTemplate = PlaneTemplate?.Invoke() ?? Aircraft(templates));
+
+        var hud = new MissionHud();
+        var screens = new RecordedScreens();
+        var resources = e.Resources;
+        var log = e.Log;
+        var controller = e.CreateObject("GameController").AddComponent<GameController>(g =>
+        {
+            g.WaveController = waves;
+            g.EntityPools = entities;
+            g.UI_InGame = hud;
+            g.Screens = screens;
+            g.EnemyDictionary = EnemyDictionary.Load(resources, log);
+            g.EndlessMissionConfig = EndlessMissionConfig.Load(resources, log);
+            g.CampaignModeConfig = CampaignModeConfig.Load(resources, log);
+            g.PriceManager = PriceManager.Load(resources, log);
+            g.m_EffectBomb = new Prefab("EffectBomb", o =>
+            {
+                Sprite(o, "effects/bomb_blast", "Effect", 2f);
+                o.AddComponent<OffGameObject>(d => { d.m_Time = 0.8f; d.destroy = true; });
+            });
+            g.m_EffectProtectionWave = new Prefab("EffectProtection", o =>
+            {
+                Sprite(o, "effects/protection_bubble", "Effect", 3f);
+                o.AddComponent<OffGameObject>(d => { d.m_Time = 1f; d.destroy = true; });
+            });
+        });
+        pools.EntityPools = entities;
+
+        e.CreateObject("Hud").AddComponent<MissionHudView>(v => v.Hud = hud);
+        e.CreateObject("MissionStarter").AddComponent<MissionStarter>(s =>
+        {
+            s.Controller = controller;
+            s.Screens = screens;
+        });
+    }
+
+    /// <summary>The components the template files may name: the engine's and every one of the game's.</summary>
+    public static ComponentRegistry TemplateComponents()
+    {
+        var registry = ComponentRegistry.WithEngineComponents();
+        registry.RegisterAll(typeof(GameScene).Assembly);
+        return registry;
+    }
+
+    /// <summary>A dropped item: a picture per kind, a trigger circle on the item layer.</summary>
+    public static Prefab ItemTemplate() => Pooled("Item", o =>
+    {
+        o.Layer = MissionLayers.Item;
+        var renderer = Sprite(o, "pickups/coin_0", "Pickup", 1f);
+        o.AddComponent<CircleCollider>(c => c.Radius = 0.35f);
+        o.AddComponent<ItemView>(v =>
+        {
+            v.SpriteRenderer = renderer;
+            v.DisplayTransform = o.Transform;
+            v.Display_Gold = Look("pickups/gold_bag", 0.8f);
+            v.Display_IncreaseDamage = Look("pickups/power_up", 0.8f);
+            v.Display_Shield = Look("pickups/shield", 0.8f);
+            v.Display_Bomb = Look("pickups/booster_bomb", 0.8f);
+            v.Display_OverBullet = Look("pickups/over_bullet", 0.8f);
+            v.Display_Freeze = Look("pickups/booster_freeze", 0.8f);
+            v.Display_Immobility = Look("pickups/booster_protection", 0.8f);
+            v.Display_ExtraLife = Look("pickups/booster_extra_life", 0.8f);
+            v.DisplayCoin = Look("pickups/coin_0", 0.8f);
+            for (int i = 1; i <= 4; i++) v.Display_Planes.Add(Look("aircraft/plane" + i, 0.5f));
+            for (int i = 0; i < 8; i++) v.Display_Supports.Add(Look("pickups/support_item", 0.8f));
+        });
+    });
+
+    /// <summary>The aircraft described in the template files; the stand-in when they have none.</summary>
+    private static Prefab Aircraft(PoolTemplates templates) =>
+        templates.Contains(MasterPlane.TemplateName) ? templates.Get(MasterPlane.TemplateName)! : StandInPlane();
+
+    /// <summary>The stand-in aircraft with its bullet.</summary>
+    public static Prefab StandInPlane() => new("Aircraft", o =>
+    {
+        o.Layer = MissionLayers.Plane;
+        Sprite(o, "aircraft/plane1", "Player", 1f);
+        var flame = new SceneObject("Flame");
+        flame.Transform.SetParent(o.Transform, worldPositionStays: false);
+        flame.Transform.LocalPosition = new Vector2(0f, -0.75f);
+        Sprite(flame, "aircraft/flame", "Player", 0.7f).SortingOrder = -1;
+        o.AddComponent<CircleCollider>(c => c.Radius = 0.45f);
+        o.AddComponent<StandInAircraft>(a => a.BulletTemplate = Pooled("StandInBullet", b =>
+        {
+            b.Layer = MissionLayers.PlayerBullet;
+            Sprite(b, "bullets/player_bullet_1", "Bullet", 1f);
+            b.AddComponent<CircleCollider>(c => c.Radius = 0.15f);
+            b.AddComponent<StandInBullet>();
+        }));
+    });
+
+    // Pooled copies start switched off: the pools hand them out and whoever rents one shows it.
+    private static Prefab Pooled(string name, Action<SceneObject> build) => new(name, build) { ActiveOnCreate = false };
+
+    private static ItemDisplay Look(string sprite, float scale) => new() { Sprite = sprite, Scale = new Vector2(scale, scale) };
+
+    private static SpriteRenderer Sprite(SceneObject o, string sprite, string layer, float scale)
+    {
+        if (scale != 1f) o.Transform.LocalScale = new Vector2(scale, scale);
+        return o.AddComponent<SpriteRenderer>(r =>
+        {
+            r.SpriteName = sprite;
+            r.SortingLayerName = layer;
+        });
+    }
+}
