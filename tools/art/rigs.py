@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""Writes the rigs (`*.anim.json`) of the monsters, bosses, aircraft and drones.
+"""Writes every rig (`*.anim.json`): wave enemies, monsters, bosses, aircraft and drones.
 
 Run it after `gen.py` from the repository root (it reads the part sprites to
 place the pivots) and commit its output with the sprites:
@@ -33,6 +33,13 @@ MONSTERS = (["bosses/boss_level%d" % (i * 10) for i in range(1, 11)]
             + ["bosses/mini_boss1", "bosses/mini_boss2", "bosses/tutorial_boss", "bosses/boss_satellite",
                "enemies/eye_pink_bue", "enemies/green_king_bug", "enemies/x_force_bug"])
 SPINNING_CORES = {"enemies/x_force_bug"}
+# Wave enemies: the winged kinds alternate their two wing frames, the others breathe; all flash when they attack
+# and pulse while they wait to. The bodies after the 24 kinds are listed by the body catalogue too.
+WINGED = ["little_bug", "yellow_bug", "red_bug", "blue_bug", "green_bug"]
+BREATHING = ["armored_bug", "missile_bug", "double_missile_bug", "striker_bug", "energy_bug", "energy_striker_bug",
+             "medic_bug", "forces_bug", "bomber_bug", "team_bug", "slowly_bug", "double_gun_bug", "target_bug",
+             "rocket_bug", "missile_armored_bug", "double_energy_bug", "laser_line_bug", "drop_bomber_bug",
+             "launcher_bug", "eye_blue", "diamond_crab", "killer_bug"] + ["bug_small%d" % i for i in range(1, 9)]
 PLANES = ["aircraft/plane%d" % i for i in range(1, 5)]
 DRONES = ["drones/sp%d" % i for i in range(1, 8)]
 PLANE_SKINS = ["lv1", "lv2", "lv3", "lv4", "lv5"]
@@ -252,10 +259,10 @@ def plane(rig):
     def bank(side):
         near, far = ("wing_r", "wing_l") if side > 0 else ("wing_l", "wing_r")
         return {"duration": 0.3, "bones": {
-            "root": {"rotation": track([(0, 0), (0.3, -6 * side)])},
-            near + "_pivot": {"scale": track([(0, scale2(1, 1)), (0.3, scale2(0.7, 1))])},
-            far + "_pivot": {"scale": track([(0, scale2(1, 1)), (0.3, scale2(0.94, 1))])},
-            "hull_pivot": {"scale": track([(0, scale2(1, 1)), (0.3, scale2(0.9, 1))])},
+            "root": {"rotation": track([(0, 0), (0.3, -7 * side)])},
+            near + "_pivot": {"scale": track([(0, scale2(1, 1)), (0.3, scale2(0.62, 1))])},
+            far + "_pivot": {"scale": track([(0, scale2(1, 1)), (0.3, scale2(0.9, 1))])},
+            "hull_pivot": {"scale": track([(0, scale2(1, 1)), (0.3, scale2(0.88, 1))])},
         }}
 
     idle = {
@@ -285,6 +292,23 @@ def drone(rig):
     }}}
 
 
+# --- wave enemies: fly, attack, wait to attack -------------------------------------
+
+def wave_enemy(kind, winged):
+    name = "enemies/" + kind
+    flash = {"main": {"color": track([(0, "#FFB4A0"), (0.4, "#FFFFFF")], "linear")}}
+    wait = {"main": {"color": track([(0, "#FFFFFF"), (0.35, "#FF9A7A"), (0.7, "#FFFFFF")], "linear")}}
+    if winged:
+        fly = {"frames": [name, name + "_b"], "frameRate": 10}
+        doc = {"sprite": name}
+    else:
+        breathe = track([(0, scale2(1, 1)), (0.4, scale2(1.05, 0.96))]) + [key(0.8, scale2(1, 1), "linear")]
+        fly = {"duration": 0.8, "bones": {"root": {"scale": breathe}}}
+        doc = {"sprite": name, "bones": [{"name": "root"}], "slots": [{"name": "main", "bone": "root", "sprite": name}]}
+    doc["animations"] = {"Fly": fly, "Attack": {"duration": 0.4, "slots": flash}, "AttackWait": {"duration": 0.7, "slots": wait}}
+    return name, doc
+
+
 # --- output --------------------------------------------------------------------------
 
 def dumps(value, depth=0):
@@ -303,15 +327,16 @@ def dumps(value, depth=0):
 def main():
     repo = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
     sprites = os.path.join(repo, "assets", "sprites")
-    written = 0
+    docs = [wave_enemy(k, True) for k in WINGED] + [wave_enemy(k, False) for k in BREATHING]
     for names, build, skins in ((MONSTERS, None, None), (PLANES, plane, PLANE_SKINS), (DRONES, drone, None)):
         for name in names:
             rig = Rig(sprites, name)
             animations = monster(rig, name in SPINNING_CORES) if build is None else build(rig)
-            with open(os.path.join(sprites, name + ".anim.json"), "w", encoding="utf-8", newline="\n") as f:
-                f.write(dumps(rig.document(animations, skins)) + "\n")
-            written += 1
-    print(f"{written} rigs written")
+            docs.append((name, rig.document(animations, skins)))
+    for name, doc in docs:
+        with open(os.path.join(sprites, name + ".anim.json"), "w", encoding="utf-8", newline="\n") as f:
+            f.write(dumps(doc) + "\n")
+    print(f"{len(docs)} rigs written")
 
 
 if __name__ == "__main__":

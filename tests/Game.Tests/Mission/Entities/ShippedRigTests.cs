@@ -118,9 +118,11 @@ public sealed class ShippedRigTests
     }
 
     [Fact]
-    public void The_hangar_rigs_of_every_aircraft_and_drone_have_their_skins_and_idle()
+    public void Every_rig_the_hangar_and_the_body_catalogue_name_exists_and_the_hangar_ones_have_their_skins_and_idle()
     {
         using var host = TestHosts.Create(assetsDirectory: TestHosts.ShippedAssets);
+        foreach (var d in EnemyDictionary.Load(host.Engine.Resources, host.Log).Descriptors)
+            Assert.False(host.Engine.Animations.GetSkeletonData(d.SkeletonDataAsset!).IsFallback, $"body {d.Key}: {d.SkeletonDataAsset}");
         var library = SkeletonDataAssetLibrary.Shipped();
         var missing = new List<string>();
         var plane = new PlaneBody();
