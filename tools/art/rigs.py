@@ -266,9 +266,9 @@ def plane(rig):
         }}
 
     idle = {
-        "root": {"position": track(wave(1.6, [(0, [0, 0]), (0.5, [0, 0.04])]))},
-        "wing_r_pivot": {"rotation": track(wave(1.6, [(0, 0), (0.5, -1.5)]))},
-        "wing_l_pivot": {"rotation": track(wave(1.6, [(0, 0), (0.5, 1.5)]))},
+        "root": {"position": track(wave(1.6, [(0, [0, 0]), (0.5, [0, 0.06])]))},
+        "wing_r_pivot": {"rotation": track(wave(1.6, [(0, 0), (0.5, -2.5)]))},
+        "wing_l_pivot": {"rotation": track(wave(1.6, [(0, 0), (0.5, 2.5)]))},
         "hull_pivot": {"scale": track(wave(1.6, [(0, scale2(1, 1)), (0.5, scale2(0.985, 1.01))]))},
     }
     unfold = {"scale": track([(0, scale2(0.5, 1)), (0.8, scale2(1, 1))])}
