@@ -70,6 +70,25 @@ public sealed class ShippedRigTests
     }
 
     [Fact]
+    public void A_shipped_boss_idles_while_it_enters_then_loops_its_attack_and_recoils_on_track_1_when_a_round_fires()
+    {
+        using var f = new EntityFixture(withPlane: true, settleFrames: 150);
+        var boss = f.Pools.RentBoss(Boss.BOSS_LEVEL10, new Vector2(0f, 12f))!;
+        boss.SetupCharacter(50000);
+        var state = boss.MonsterBodyComponent!.SkeletonAnimation!.AnimationState;
+        f.Host.Step(30);
+        Assert.Equal("Idle", state.GetCurrent(0)?.Animation.Name);
+
+        Assert.True(f.Host.StepUntil(() => boss.Stage == 0, 600), "the boss never reached its first stage");
+        Assert.Equal("Attack", state.GetCurrent(0)?.Animation.Name);
+        Assert.True(f.Host.StepUntil(() => state.GetCurrent(1)?.Animation.Name == "Fire", 600), "no round recoiled");
+        Assert.Equal("Attack", state.GetCurrent(0)?.Animation.Name);
+        // The recoil fades out and the loop alone shows again.
+        Assert.True(f.Host.StepUntil(() => state.GetCurrent(1) is null or { IsEmptyAnimation: true }, 120), "the recoil never faded");
+        Assert.Empty(f.Errors());
+    }
+
+    [Fact]
     public void Every_pooled_body_the_player_and_the_wave_enemies_use_has_the_animations_they_switch_to()
     {
         using var host = TestHosts.Create(assetsDirectory: TestHosts.ShippedAssets);
