@@ -60,7 +60,7 @@ public sealed class GameSceneTests : MissionTest
         finally
         {
             DrovicData.Unload();
-            PlaneEvents.OnPlaneAppearCompleted.Clear();
+            PlaneController.OnPlaneAppearCompleted.Clear();
         }
     }
 }

@@ -70,7 +70,7 @@ public partial class Enemy : BaseGameEntity, IWaveEnemy
     protected static ObjectPoolerManager? Pools => ObjectPoolerManager.Instance;
 
     /// <summary>The aircraft, when the mission has one.</summary>
-    protected static IMissionPlane? Plane => GameController.instance?.m_Player;
+    protected static PlaneController? Plane => GameController.instance?.m_Player;
 
     /// <summary>The controller's speed factor: 1, 0.2 while frozen, 0 while protected (1 without a controller).</summary>
     protected static float SlowDown => GameController.instance?.m_SlowDown ?? 1f;
