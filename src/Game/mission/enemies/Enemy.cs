@@ -130,11 +130,11 @@ public partial class Enemy : BaseGameEntity, IWaveEnemy
 
     protected override void OnEnable()
     {
-        // A bug shown with the record the spawner made this frame spawns, even in the game's first seconds; without
-        // one it is the pools' own showing of their first objects at loading, or an enemy shown by mistake.
+        // The pools show their first objects at loading: nothing happens in the game's first seconds.
+        if (Time.Seconds <= WarmUpSeconds) return;
+        // Later, a bug shown without the record the spawner made this frame was shown by mistake.
         if (WaveController.SetUpEnemy is not { m_EnemyInfo: not null } record || !record.IsFresh(Engine))
         {
-            if (Time.Seconds <= WarmUpSeconds) return;
             Engine.Log.Error($"Enemy '{Object.Name}' ({GetType().Name}) was shown without a set-up record from the wave spawner; it is switched off.");
             Object.SetActive(false);
             return;
