@@ -4,7 +4,6 @@ using Swarmbreaker.Game.Tests.Foundation;
 
 namespace Swarmbreaker.Game.Tests.Mission.Entities;
 
-[Collection(FoundationTest.Collection)]
 public sealed class BodyToolTests : FoundationTest
 {
     private const string Rig = """
