@@ -12,5 +12,5 @@ namespace Swarmbreaker.Desktop;
 internal static class Bootstraps
 {
     public static IReadOnlyList<IGameBootstrap> All() =>
-        [new AdsDemoScenes(), new DemoScenes(), new UiTestScene(), new DebugConsoleScene(), new GameBootstrap()];
+        [new AdsDemoScenes(), new DemoScenes(), new UiTestScene(), new DebugConsoleScene(), new Game.Editor.EditorBootstrap(), new GameBootstrap()];
 }
