@@ -31,6 +31,12 @@ public sealed class DrovicEditorData : Component
         if (Instance == this) Instance = null;
     }
 
+    public bool ConvertPath() => EditorConverters.ConvertPath(Engine.Resources, EnemyDictionary, Engine.Log);
+
+    public bool ConvertLevel() => EditorConverters.ConvertLevel(Engine.Resources, Engine.Log);
+
+    public bool ConvertLevel2() => EditorConverters.ConvertLevel(Engine.Resources, Engine.Log, logGroups: true);
+
     public string? MissionInfoPath() => Engine.Resources.ResourcesDirectory is { } r ? Path.Combine(r, MissionInfoFolder) : null;
 
     public string? MissionInfoPath2() => Engine.Resources.ResourcesDirectory is { } r ? Path.Combine(r, MissionInfoFolder2) : null;
