@@ -11,6 +11,6 @@ namespace Swarmbreaker.Desktop;
 /// </summary>
 internal static class Bootstraps
 {
-    public static IReadOnlyList<IGameBootstrap> All() =>
-        [new AdsDemoScenes(), new DemoScenes(), new UiTestScene(), new DebugConsoleScene(), new Game.Editor.EditorBootstrap(), new GameBootstrap()];
+    public static IReadOnlyList<IGameBootstrap> All(bool developer = false) =>
+        [new AdsDemoScenes(), new DemoScenes(), new UiTestScene(), new DebugConsoleScene(), new Game.Editor.EditorBootstrap(developer), new GameBootstrap()];
 }

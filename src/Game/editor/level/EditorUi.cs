@@ -67,9 +67,9 @@ public static class EditorUi
         return Place(dropdown, x, y, w, h);
     }
 
-    public static Button Btn(SceneObject parent, string text, float x, float y, float w, Action onClick, string sprite = UiFactory.NeutralButton, float h = 40f)
+    public static Button Btn(SceneObject parent, string text, float x, float y, float w, Action onClick, string sprite = UiFactory.NeutralButton, float h = 40f, float fontSize = Font)
     {
-        var button = UiFactory.Button(parent, text, text, sprite, Font);
+        var button = UiFactory.Button(parent, text, text, sprite, fontSize);
         button.GetComponentInChildren<Label>()!.RectTransform.SizeDelta = new Vector2(-8f, 0f);
         button.OnClick.AddPersistent(onClick);
         return Place(button, x, y, w, h);
