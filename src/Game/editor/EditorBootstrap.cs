@@ -10,7 +10,11 @@ namespace Swarmbreaker.Game.Editor;
 /// </summary>
 public sealed class EditorBootstrap : IGameBootstrap
 {
-    public EditorBootstrap(bool developer = false) => Developer = developer;
+    public EditorBootstrap(bool developer = false)
+    {
+        Developer = developer;
+        Testers.DeveloperOptions.Enabled = developer;
+    }
 
     public bool Developer { get; }
 
