@@ -14,7 +14,7 @@ public sealed class QueryTests
         ["box from above, long direction"] = (Shape.Box(2, 2, 0, 0), new(0.5f, 10), new(0, -7), 9f, new(0, 1)),
         ["box turned, slanted face"] = (Shape.Box(2, 2, 5, 0, 45f), new(0, 0.2f), new(1, 0), 5f - Root2 + 0.2f, new(-1 / Root2, 1 / Root2)),
         ["box turned, passing the tip"] = (Shape.Box(2, 2, 0, 0, 45f), new(-5, 1.42f), new(1, 0), null, default),
-        ["box turned, slanted ray through its bounds"] = (Shape.Box(2, 2, 0, 0, 45f), new(-1, 3), new(1, -1), null, default),
+        ["box turned, slanted ray through its bounds"] = (Shape.Box(2, 2, 0, 0, 45f), new(-2, 2.65f), new(1, -0.5f), null, default),
         ["circle, slanted ray through a corner of its bounds"] = (Shape.Circle(0.5f, 3, 0), new(1.9f, 2), new(1, -1), null, default),
         ["circle, ray through the opposite corner of its bounds"] = (Shape.Circle(0.5f, 3, 0), new(4.1f, -2), new(-1, 1), null, default),
         ["capsule, slanted ray through a corner of its bounds"] = (Shape.Capsule(1, 3, 4, 0), new(3.4f, 2.5f), new(1, -1), null, default),
