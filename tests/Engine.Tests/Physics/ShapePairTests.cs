@@ -53,6 +53,8 @@ public sealed class ShapePairTests
         ["polygon-polygon tips apart"] = (Shape.Polygon(0, 0, 0, Triangle), Shape.Polygon(0, 2.01f, 180f, Triangle), false),
         ["polygon-polygon star of two triangles"] = (Shape.Polygon(0, 0, 0, Triangle), Shape.Polygon(0, -0.3f, 180f, Triangle), true),
         ["polygon-capsule end within its radius of the far slope"] = (Shape.Polygon(0, 0, 0, Triangle), Shape.Capsule(1, 5, 3, 0, 90f), true),
+        ["polygon-capsule end within its radius of the other slope"] = (Shape.Polygon(0, 0, 0, Triangle), Shape.Capsule(1, 5, -3, 0, 90f), true),
+        ["polygon-capsule end within its radius of the base"] = (Shape.Polygon(0, 0, 0, Triangle), Shape.Capsule(1, 5, 0, -3.45f), true),
         ["polygon-capsule end just beyond its radius of the far slope"] = (Shape.Polygon(0, 0, 0, Triangle), Shape.Capsule(1, 5, 3.1f, 0, 90f), false),
         ["polygon-capsule contained"] = (Shape.Polygon(0, 0, 0, [new(-3, -3), new(3, -3), new(3, 3), new(-3, 3), new(0, 4)]), Shape.Capsule(0.5f, 2, 1, 1, 30f), true),
     };
