@@ -17,6 +17,11 @@ public static class DataFolder
             return $"the data folder '{path}' is not a usable path: {e.Message}";
         }
         if (File.Exists(full)) return $"the data folder '{full}' is a file, not a folder.";
+        for (var parent = Path.GetDirectoryName(full); parent is not null; parent = Path.GetDirectoryName(parent))
+        {
+            if (File.Exists(parent)) return $"the data folder '{full}' cannot be made: '{parent}' is a file.";
+            if (Directory.Exists(parent)) break;
+        }
         try
         {
             Directory.CreateDirectory(full);

@@ -17,7 +17,7 @@ public sealed class DataFolderTests : IDisposable
         { "", "empty" },
         { "   ", "empty" },
         { "a-file", "is a file" },
-        { Path.Combine("a-file", "saves"), "cannot be used" },
+        { Path.Combine("a-file", "saves"), "cannot be made" },
     };
 
     [Theory]
