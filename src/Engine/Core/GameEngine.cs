@@ -124,7 +124,7 @@ public sealed partial class GameEngine : IDisposable
         }
         finally
         {
-            Preferences.EndFrame(Time.UnscaledSecondsAsDouble);
+            Preferences.SaveIfDirty(Time.UnscaledSecondsAsDouble);
         }
     }
 

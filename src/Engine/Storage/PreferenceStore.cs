@@ -107,8 +107,11 @@ public sealed class PreferenceStore
     /// <summary>Called by the engine before each frame's work.</summary>
     internal void BeginFrame() => inFrame = true;
 
-    /// <summary>Called after every frame with the real seconds since start: carries out the frame's save requests.</summary>
-    internal void EndFrame(double realSeconds)
+    /// <summary>
+    /// Called after every frame with the real seconds since start: carries out the frame's save requests, and
+    /// writes changes nobody saved once they are half a minute old.
+    /// </summary>
+    internal void SaveIfDirty(double realSeconds)
     {
         inFrame = false;
         lastSeenSeconds = realSeconds;
