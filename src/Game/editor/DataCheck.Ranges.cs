@@ -1,6 +1,7 @@
 using System.Globalization;
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Mission;
+using Swarmbreaker.Game.Mission.Entities;
 
 namespace Swarmbreaker.Game.Editor;
 
@@ -112,6 +113,10 @@ public sealed partial class DataCheck
         [(typeof(RecommenedPower), nameof(RecommenedPower.HardModePower))] = (0, Health),
         [(typeof(RecommenedPower), nameof(RecommenedPower.NightmareModePower))] = (0, Health),
         [(typeof(RecommenedPower), nameof(RecommenedPower.NormalModePower))] = (0, Health),
+        [(typeof(SkeletonAnimationMixDescriptor), nameof(SkeletonAnimationMixDescriptor.TrackIndex))] = (0, 16),
+        [(typeof(SkeletonAnimationMixDescriptor), nameof(SkeletonAnimationMixDescriptor.MixDuration))] = (0, Seconds),
+        [(typeof(SkeletonAnimationMixDescriptor), nameof(SkeletonAnimationMixDescriptor.MixDurationRelease))] = (0, Seconds),
+        [(typeof(SkeletonAnimationMixDescriptor), nameof(SkeletonAnimationMixDescriptor.MixDelay))] = (0, Seconds),
         [(typeof(WeaponTemplate), nameof(WeaponTemplate.Angle))] = (-360, 360),
         [(typeof(WeaponTemplate), nameof(WeaponTemplate.DelayFirstShot))] = (0, Seconds),
         [(typeof(WeaponTemplate), nameof(WeaponTemplate.FireDelayAnimation))] = (0, Seconds),
