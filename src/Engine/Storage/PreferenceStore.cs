@@ -45,6 +45,9 @@ public sealed class PreferenceStore
     /// <summary>The file the store is written to; null keeps everything in memory.</summary>
     public string? FilePath { get; }
 
+    /// <summary>Writes of the file so far in this run.</summary>
+    internal int Writes { get; private set; }
+
     /// <summary>True when a change has not reached the file yet.</summary>
     public bool IsDirty { get; private set; }
 
@@ -126,6 +129,7 @@ public sealed class PreferenceStore
         lastWriteSeconds = lastSeenSeconds;
         try
         {
+            Writes++;
             AtomicFile.WriteAllText(FilePath, PreferenceFormat.Write(values));
             IsDirty = false;
             if (failing) log.Info($"Preferences saved to {FilePath} again.");

@@ -205,6 +205,22 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_value_ticking_every_second_is_written_a_few_times_a_minute_not_sixty()
+    {
+        using var host = new HeadlessHost(new EngineOptions { DataDirectory = temp.FullPath, Logger = log });
+        var prefs = host.Engine.Preferences;
+        var ticker = host.Engine.CreateObject("countdown").AddComponent<ActionComponent>();
+        ticker.OnUpdate = () =>
+        {
+            if (host.Engine.Time.FrameCount % 60 == 0) prefs.SetInt("CountDown", (int)host.Engine.Time.FrameCount);
+        };
+
+        host.StepSeconds(60);
+
+        Assert.InRange(prefs.Writes, 1, 3);
+    }
+
+    [Fact]
     public void Saves_asked_for_during_a_frame_are_one_write_at_its_end()
     {
         int OnDisk() => new PreferenceStore(temp.FullPath, new Logger(console: null)).GetInt("n", -1);
@@ -227,8 +243,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal([(-1, true), (-1, true), (-1, true)], seenDuringFrame);
         Assert.Equal(3, OnDisk());
         Assert.False(prefs.IsDirty);
-        // One write: the backup is the state before the frame (no file), not an intermediate value.
-        Assert.False(File.Exists(PrefsPath + ".bak"));
+        Assert.Equal(1, prefs.Writes);
     }
 
     [Fact]
