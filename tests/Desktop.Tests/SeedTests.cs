@@ -66,7 +66,8 @@ public sealed class SeedTests
     {
         DrovicData.Unload();
         EntityManager.Instance.ClearEntityMap();
-        PlaneEvents.OnPlaneAppearCompleted.Clear();
+        PlaneController.OnPlaneAppearCompleted.Clear();
+        Meteo.direction = DirectionMeteo.STRAIGHT;
         WaveController.OnWaveStart.Clear();
         GameController.m_CurrentMission = 1;
         GameController.m_CurrentWave = 1;
