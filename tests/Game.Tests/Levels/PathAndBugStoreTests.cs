@@ -52,17 +52,20 @@ public sealed class PathAndBugStoreTests : IDisposable
         Assert.Equal(12, DrovicData.UpdatePath(-1, [new MyVector2(12, 0)], save: false));
         Assert.Equal(2, SavedPaths().Count);
 
-        Assert.Equal(3, DrovicData.UpdatePath(3, [new MyVector2(30, 0)], save: true));
+        Assert.Equal(0, DrovicData.UpdatePath(0, [new MyVector2(30, 0)], save: true));
         var saved = SavedPaths();
         Assert.Equal(13, saved.Count);
-        Assert.Equal(30, saved[3].AirLine[0].x);
+        Assert.Equal((30.0, 1.0), (saved[0].AirLine[0].x, saved[1].AirLine[0].x));
 
         Assert.Equal(13, DrovicData.AddPath(Path(40, 0), save: true));
-        Assert.True(DrovicData.EditPath(1, Path(50, 0)));
         saved = SavedPaths();
         Assert.Equal(14, saved.Count);
-        Assert.Equal((40.0, 50.0), (saved[13].AirLine[0].x, saved[1].AirLine[0].x));
+        Assert.Equal(40, saved[13].AirLine[0].x);
+
+        Assert.True(DrovicData.EditPath(1, Path(50, 0)));
+        Assert.Equal(50, SavedPaths()[1].AirLine[0].x);
         Assert.Equal(50, DrovicData.Paths[1].AirLine[0].x);
+        Assert.Equal(14, DrovicData.Paths.Count);
     }
 
     [Fact]
