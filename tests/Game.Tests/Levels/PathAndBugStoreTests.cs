@@ -89,6 +89,16 @@ public sealed class PathAndBugStoreTests : IDisposable
         Assert.Equal(77, saved.Single(b => b.Id == 8).Hp);
         Assert.Equal(77, DrovicData.BugInfos[8].Hp);
         Assert.Single(DrovicData.BugList, b => b.Id == 8);
+
+        // A definition saves itself: a copy under a held id replaces it, a new id joins; both write the file.
+        var copy = DrovicData.BugInfos[9].Clone();
+        copy.Hp = 31;
+        copy.Save();
+        new BugInfo { Id = 11, Hp = 50, Weapon = "NONE" }.Save();
+        saved = SavedBugs();
+        Assert.Equal([7, 8, 9, 10, 11], saved.Select(b => b.Id).Order());
+        Assert.Equal((31, 50), (saved.Single(b => b.Id == 9).Hp, saved.Single(b => b.Id == 11).Hp));
+        Assert.Same(copy, DrovicData.BugInfos[9]);
     }
 
     private static DrovicPath Path(double x, double y) => new() { AirLine = [new MyVector2(x, y), new MyVector2(x, 0)] };
