@@ -23,6 +23,11 @@ public static class Program
             Console.WriteLine(HostOptions.Usage);
             return 0;
         }
+        if (DataFolder.Prepare(options.DataDirectory) is { } folderProblem)
+        {
+            Console.Error.WriteLine($"Swarmbreaker: {folderProblem}");
+            return 2;
+        }
 
         DesktopGame? game = null;
         try
