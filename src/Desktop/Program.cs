@@ -18,16 +18,29 @@ public static class Program
             Console.Error.WriteLine(HostOptions.Usage);
             return 2;
         }
+        var bootstraps = Bootstraps.All(options.Developer);
         if (options.ShowHelp)
         {
             Console.WriteLine(HostOptions.Usage);
+            Console.WriteLine(HostOptions.SceneList(Bootstraps.SceneNames(bootstraps)));
             return 0;
+        }
+        if (options.Scene is { } scene && Bootstraps.SceneNames(bootstraps) is var scenes && !scenes.Contains(scene))
+        {
+            Console.Error.WriteLine($"Swarmbreaker: no scene named '{scene}'.");
+            Console.Error.WriteLine(HostOptions.SceneList(scenes));
+            return 2;
+        }
+        if (DataFolder.Prepare(options.DataDirectory) is { } folderProblem)
+        {
+            Console.Error.WriteLine($"Swarmbreaker: {folderProblem}");
+            return 2;
         }
 
         DesktopGame? game = null;
         try
         {
-            game = new DesktopGame(options, Bootstraps.All(options.Developer));
+            game = new DesktopGame(options, bootstraps);
             game.Run();
             return game.ExitCode;
         }
