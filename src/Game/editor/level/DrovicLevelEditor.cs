@@ -85,7 +85,8 @@ public sealed class DrovicLevelEditor : Component
         if (Panel_SelectBody is { } picker) picker.OnPick = SelectBody;
     }
 
-    private static void Options(Dropdown? dropdown, int count, Action<int> onPick)
+    /// <summary>The numbers 1 .. count + 1 (the last a new item), showing the cursor's number.</summary>
+    private static void Options(Dropdown? dropdown, int count, int current, Action<int> onPick)
     {
         if (dropdown is null) return;
         dropdown.OnValueChanged.RemoveAllListeners();
@@ -93,6 +94,7 @@ public sealed class DrovicLevelEditor : Component
         var texts = new string[count + 1];
         for (int i = 0; i <= count; i++) texts[i] = EditorNumbers.Show(i + 1);
         dropdown.AddOptions(texts);
+        dropdown.SetValueWithoutNotify(Math.Clamp(current - 1, 0, count));
         dropdown.OnValueChanged.Add(onPick);
     }
 
@@ -108,6 +110,8 @@ public sealed class DrovicLevelEditor : Component
             foreach (var k in keys) texts.Add(EditorNumbers.Show(k));
             texts.Add(EditorNumbers.Show(LevelInfoController.LastLevel + 1));
             dropdown.AddOptions(texts.ToArray());
+            int shown = keys.IndexOf(LevelInfoController.LevelId);
+            dropdown.SetValueWithoutNotify(shown < 0 ? keys.Count : shown);
             dropdown.OnValueChanged.Add(_ => OnTextMissionChanged());
         }
         if (TextTotalLevel is not null) TextTotalLevel.Text = "/" + EditorNumbers.Show(levels.Count);
@@ -115,13 +119,13 @@ public sealed class DrovicLevelEditor : Component
 
     private void OnListWaveChangedHandler(List<InfoWave> waves)
     {
-        Options(DropdownWave, waves.Count, _ => OnTextWaveChanged());
+        Options(DropdownWave, waves.Count, LevelInfoController.WaveId, _ => OnTextWaveChanged());
         if (TextTotalWave is not null) TextTotalWave.Text = "/" + EditorNumbers.Show(waves.Count);
     }
 
     private void OnListActionChangedHandler(List<InfoAction> actions)
     {
-        Options(DropdownAction, actions.Count, _ => OnTextActionChanged());
+        Options(DropdownAction, actions.Count, LevelInfoController.ActionId, _ => OnTextActionChanged());
         if (TextTotalAction is not null) TextTotalAction.Text = "/" + EditorNumbers.Show(actions.Count);
     }
 

@@ -17,7 +17,7 @@ public static class LevelEditorScene
 
     public static DrovicLevelEditor Build(GameEngine e)
     {
-        var cam = e.CreateObject("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = 8.9f);
+        var cam = e.CreateObject("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = 9.6f);
         cam.Object.Tag = "MainCamera";
         cam.BackgroundColor = new Color(0.05f, 0.07f, 0.13f, 1f);
         var router = e.CreateObject("Editor Input").AddComponent<EditorInput>();
@@ -221,6 +221,9 @@ public static class LevelEditorScene
 
         var left = EditorUi.Panel(root, "Placement list", 0, 240, 208, 1156, 0.7f).Object;
         EditorUi.Text(left, "Caption", "<b>Placements</b>", 8, 4, 190, 34, EditorUi.Caption);
+        // Long waves are cut at the panel's edge rather than drawn over the panels below.
+        left.AddComponent<RectMask>();
+        right.AddComponent<RectMask>();
         var inWave = left.AddComponent<Panel_ListBugInWave>();
         var rows = UiFactory.Object(left, "Rows");
         EditorUi.Place(rows.GetComponent<RectTransform>()!, 0, 40, 208, 1110);

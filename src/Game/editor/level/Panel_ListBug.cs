@@ -23,13 +23,12 @@ public sealed class Panel_ListBug : Component
     protected override void Start()
     {
         DrovicData.Load(Engine);
-        // Until a first id is typed, the list opens on the page of the smallest stored id.
+        // Until a first id is typed, the list opens on the smallest stored id.
         if (InputFindId is { } find && string.IsNullOrWhiteSpace(find.Text) && DrovicData.BugInfos.Count > 0)
         {
             int min = int.MaxValue;
             foreach (var id in DrovicData.BugInfos.Keys) min = Math.Min(min, id);
-            ShowPageOf(min);
-            return;
+            find.SetTextWithoutNotify(EditorNumbers.Show(min));
         }
         LoadListBug();
     }

@@ -32,10 +32,11 @@ public sealed class Panel_ListBugInWave : Component
     private BugInWaveSelectElement MakeItem(int i)
     {
         var parent = ItemParent ?? Object;
-        const float h = 56f;
+        const float h = 40f;
         var button = EditorUi.Btn(parent, "Placement " + i, 4f, i * (h + 3f) + 4f, 196f, () => { }, UiFactory.FieldSprite, h);
         var label = button.GetComponentInChildren<Label>()!;
-        label.FontSize = 19f;
+        label.FontSize = 15f;
+        label.LineSpacing = 0.9f;
         label.Bold = false;
         var mark = UiFactory.Image(button.Object, "Mark", new Color(1f, 0.8f, 0.2f, 0.45f), UiFactory.FieldSprite);
         mark.RaycastTarget = false;
