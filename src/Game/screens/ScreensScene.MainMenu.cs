@@ -21,27 +21,27 @@ public static partial class ScreensScene
         setting.Object.AddComponent<UIButton>(u => u.m_ButtonName = Buttons.BUTTON_SETTING);
 
         Glow(centre, new Vector2(0f, 520f), new Vector2(900f, 900f), new Color(0.45f, 0.55f, 1f, 0.3f));
-        var logo = Icon(centre, "Logo", "ui/logo", new Vector2(0f, 540f), new Vector2(560f, 380f));
+        var logo = Icon(centre, "Logo", "ui/logo", new Vector2(0f, 560f), new Vector2(480f, 326f));
         logo.Object.AddComponent<UITym>(t => t.m_Image = logo);
-        Title(centre, "SWARMBREAKER", 104f, new Vector2(0f, 300f), color: Gold);
+        Title(centre, "SWARMBREAKER", 92f, new Vector2(0f, 330f), color: Gold, width: 1000f);
 
         var ring = Icon(centre, "Ring", "ui/wheel", new Vector2(0f, 20f), new Vector2(420f, 420f), color: new Color(0.5f, 0.6f, 1f, 0.22f));
         ring.Object.AddComponent<UIDecor>(d => d.m_Rect = ring.Transform);
         Glow(centre, new Vector2(0f, -70f), new Vector2(200f, 200f), new Color(1f, 0.6f, 0.2f, 0.5f));
         Icon(centre, "Aircraft", "aircraft/plane1", new Vector2(0f, 30f), new Vector2(300f, 300f));
 
-        var play = MenuButton(centre, "Play", "PLAY", UiFactory.GoButton, Buttons.BUTTON_ADVENTURES, new Vector2(0f, -330f), new Vector2(600f, 180f), 84f, delayed: true);
+        var play = MenuButton(centre, "Play", "PLAY", UiFactory.GoButton, Buttons.BUTTON_ADVENTURES, new Vector2(0f, -400f), new Vector2(560f, 180f), 84f, delayed: true);
         Glow(play.Object, Vector2.Zero, new Vector2(760f, 330f), new Color(0.4f, 1f, 0.5f, 0.25f)).Object.Transform.SetAsFirstSibling();
 
-        float lx = -420f, rx = 420f;
-        var gift = IconButton(centre, "DailyGift", "ui/icon_gift", "Gift", new Vector2(lx, 320f));
+        float lx = -430f, rx = 430f;
+        var gift = IconButton(centre, "DailyGift", "ui/icon_gift", "Gift", new Vector2(lx, 150f));
         gift.Object.AddComponent<UIButton>(u => u.m_ButtonName = Buttons.BUTTON_DAILYGIFT);
-        var spin = IconButton(centre, "LuckySpin", "ui/icon_spin", "Spin", new Vector2(lx, 90f));
+        var spin = IconButton(centre, "LuckySpin", "ui/icon_spin", "Spin", new Vector2(lx, -80f));
         spin.Object.AddComponent<UIButton>(u => u.m_ButtonName = Buttons.BUTTON_LUCKYSPINE);
-        var daily = IconButton(centre, "DailyMissions", "ui/icon_mission", "Missions", new Vector2(lx, -140f));
+        var daily = IconButton(centre, "DailyMissions", "ui/icon_mission", "Missions", new Vector2(lx, -310f));
         daily.Object.AddComponent<UIButton>(u => u.m_ButtonName = Buttons.BUTTON_DAILYMISSION);
 
-        var sale = IconButton(centre, "GemSale", "ui/icon_gem", "", new Vector2(rx, 320f), sprite: UiFactory.BuyButton);
+        var sale = IconButton(centre, "GemSale", "ui/icon_gem", "", new Vector2(rx, 150f), sprite: UiFactory.BuyButton);
         sale.Object.AddComponent<UI_ShowPopupButton>(b =>
         {
             b.Popup = Popups.POPUP_SHOPIAP;
@@ -50,9 +50,9 @@ public static partial class ScreensScene
         Text(sale.Object, "Sale", "SALE", 34f, new Vector2(0f, 62f), new Vector2(160f, 44f), Color.White, bold: true).Object.AddComponent<Outline>();
         var countdown = Text(sale.Object, "Countdown", "00:00:00", 34f, new Vector2(0f, -111f), new Vector2(240f, 48f), Gold, bold: true);
         countdown.Object.AddComponent<Outline>();
-        var trophy = IconButton(centre, "Achievements", "ui/icon_trophy", "Trophies", new Vector2(rx, 90f));
+        var trophy = IconButton(centre, "Achievements", "ui/icon_trophy", "Trophies", new Vector2(rx, -80f));
         trophy.Object.AddComponent<UIButton>(u => u.m_ButtonName = Buttons.BUTTON_ACHIEVEMENT);
-        var endless = IconButton(centre, "Endless", "ui/icon_play", "Endless", new Vector2(rx, -140f));
+        var endless = IconButton(centre, "Endless", "ui/icon_play", "Endless", new Vector2(rx, -310f));
         endless.Object.AddComponent<UIButton>(u => u.m_ButtonName = Buttons.BUTTON_SURVIVAL);
 
         var hangar = IconButton(centre, "Hangar", "ui/icon_hangar", "Hangar", new Vector2(-300f, -620f), 180f);

@@ -13,6 +13,9 @@ public static partial class ScreensScene
     private const float NodeGap = 250f;
     private const float MapBottom = 260f;
 
+    /// <summary>What the screens keep clear at the bottom for the banner ad, in canvas units.</summary>
+    private const float BannerClearance = 170f;
+
     /// <summary>Where mission m's node stands on the map's content (x from the centre, y from the bottom).</summary>
     public static Vector2 NodePosition(int mission) =>
         new(300f * MathF.Sin((mission - 1) * 0.75f), MapBottom + (mission - 1) * NodeGap);
@@ -29,7 +32,7 @@ public static partial class ScreensScene
         var scroll = UiFactory.ScrollView(campaign, "Map", vertical: true);
         var srt = scroll.GetComponent<RectTransform>()!;
         srt.Stretch();
-        srt.OffsetMin = new Vector2(0f, 0f);
+        srt.OffsetMin = new Vector2(0f, BannerClearance);
         srt.OffsetMax = new Vector2(0f, -300f);
         var content = scroll.Content!;
         // The content is laid out by hand from the bottom up: mission 1 lowest, the path rising.
@@ -71,12 +74,12 @@ public static partial class ScreensScene
         map.m_LabelGold = gold;
         map.m_LabelDiamond = gem;
         map.m_LabelEnery = energy;
-        var stars = Card(panel, "Stars", new Vector2(-80f, 80f), new Vector2(220f, 92f), dark: true, anchor: new Vector2(1f, 0f));
+        var stars = Card(panel, "Stars", new Vector2(-150f, 260f), new Vector2(220f, 92f), dark: true, anchor: new Vector2(1f, 0f));
         Icon(stars.Object, "Icon", "ui/icon_star", new Vector2(-66f, 0f), new Vector2(80f, 80f));
         map.m_LabelTotalStar = Text(stars.Object, "Value", "0", 48f, new Vector2(30f, 0f), new Vector2(130f, 70f), Color.White, bold: true);
 
         var bar = UiFactory.Object(panel, "Tabs");
-        Place(bar, Top, new Vector2(-500f, -200f), new Vector2(1000f, 110f));
+        Place(bar, Top, new Vector2(0f, -200f), new Vector2(1000f, 110f));
         var tabs = bar.AddComponent<UIControllButton>(t =>
         {
             t.ActiveObjects = [null, boss, campaign, endless, versus];
@@ -92,8 +95,8 @@ public static partial class ScreensScene
             var b = Button(bar, names[t], "", UiFactory.NeutralButton, Vector2.Zero, new Vector2(250f, 110f), anchor: new Vector2(0f, 0.5f));
             var rt = b.RectTransform;
             rt.Pivot = new Vector2(0f, 0.5f);
-            icons[t] = Icon(b.Object, "Icon", iconSprites[t], new Vector2(-70f, 0f), new Vector2(70f, 70f));
-            Text(b.Object, "Caption", names[t], 34f, new Vector2(34f, 0f), new Vector2(160f, 60f), Color.White, bold: true);
+            icons[t] = Icon(b.Object, "Icon", iconSprites[t], new Vector2(-84f, 0f), new Vector2(62f, 62f));
+            Text(b.Object, "Caption", names[t], 31f, new Vector2(30f, 0f), new Vector2(176f, 60f), Color.White, bold: true);
             int tab = t + 1;
             b.OnClick.Add(() => tabs.OnClick(tab));
             images[t] = b.GetComponent<Image>();
@@ -108,7 +111,7 @@ public static partial class ScreensScene
         tabs.ClickHere4 = Badge(images[3]!.Object, 110f);
         map.UIControllButton = tabs;
 
-        var back = IconButton(panel, "Back", "ui/icon_back", "", new Vector2(100f, 100f), 130f, new Vector2(0f, 0f), UiFactory.BuyButton);
+        var back = IconButton(panel, "Back", "ui/icon_back", "", new Vector2(110f, 260f), 130f, new Vector2(0f, 0f), UiFactory.BuyButton);
         back.Object.AddComponent<UIButton>(u => u.m_ButtonName = Buttons.BUTTON_BACKWORLDMAP);
         Names(panel, Popups.POPUP_WORLDMAP);
     }
@@ -192,42 +195,45 @@ public static partial class ScreensScene
         info.m_LableTotalEnery = energy;
 
         var centre = Stretch(panel, "Centre");
-        var size = new Vector2(1000f, 1480f);
-        var card = Card(centre, "Card", new Vector2(0f, 30f), size);
+        var size = new Vector2(1000f, 1380f);
+        var card = Card(centre, "Card", new Vector2(0f, 90f), size);
         var c = card.Object;
-        info.m_LabelMission = Title(c, "Mission: 1", 92f, new Vector2(0f, 660f), color: Gold);
+        info.m_LabelMission = Title(c, "Mission: 1", 92f, new Vector2(0f, 610f), color: Gold);
 
         // Modes.
-        info.NormalModeButton = ModeButton(c, "Normal", "NORMAL", new Vector2(-310f, 530f));
-        info.HardModeButton = ModeButton(c, "Hard", "HARD", new Vector2(0f, 530f));
-        info.NightmareModeButton = ModeButton(c, "Nightmare", "NIGHTMARE", new Vector2(310f, 530f));
+        info.NormalModeButton = ModeButton(c, "Normal", "NORMAL", new Vector2(-310f, 490f));
+        info.HardModeButton = ModeButton(c, "Hard", "HARD", new Vector2(0f, 490f));
+        info.NightmareModeButton = ModeButton(c, "Nightmare", "NIGHTMARE", new Vector2(310f, 490f));
 
         // Stars of the chosen mode and the conditions that earn them.
         var stars = new List<Image>();
         for (int i = 0; i < 3; i++)
         {
             float x = (i - 1) * 150f;
-            float y = i == 1 ? 400f : 375f;
+            float y = i == 1 ? 360f : 335f;
             stars.Add(Icon(c, "Star", "ui/icon_star", new Vector2(x, y), new Vector2(i == 1 ? 150f : 120f, i == 1 ? 150f : 120f)));
         }
         info.m_ListStars = stars;
         var targets = new Label[3];
         for (int i = 0; i < 3; i++)
         {
-            var row = Card(c, "Target" + (i + 1), new Vector2(0f, 250f - i * 92f), new Vector2(900f, 84f), dark: true);
+            var row = Card(c, "Target" + (i + 1), new Vector2(0f, 215f - i * 90f), new Vector2(900f, 82f), dark: true);
             Icon(row.Object, "Star", "ui/icon_star", new Vector2(-410f, 0f), new Vector2(56f, 56f));
-            targets[i] = Text(row.Object, "Text", "", 40f, new Vector2(30f, 0f), new Vector2(780f, 70f), Color.White, align: TextAnchor.MiddleLeft);
+            targets[i] = Text(row.Object, "Text", "", 38f, new Vector2(30f, 0f), new Vector2(780f, 70f), Color.White, align: TextAnchor.MiddleLeft);
+            targets[i].BestFit = true;
+            targets[i].MinSize = 24f;
+            targets[i].MaxSize = 38f;
         }
         info.m_LableTargets = targets;
 
         // Rewards.
-        Text(c, "RewardsCaption", "REWARDS", 44f, new Vector2(0f, -40f), new Vector2(600f, 56f), Cyan, bold: true);
+        Text(c, "RewardsCaption", "REWARDS", 44f, new Vector2(0f, -70f), new Vector2(600f, 56f), Cyan, bold: true);
         var rewards = new UIReward_Generic[3];
-        for (int i = 0; i < 3; i++) rewards[i] = RewardTile(c, i, new Vector2((i - 1) * 230f, -170f));
+        for (int i = 0; i < 3; i++) rewards[i] = RewardTile(c, i, new Vector2((i - 1) * 230f, -190f));
         info.UIRewards = rewards;
 
         // Power.
-        var power = Card(c, "Power", new Vector2(0f, -330f), new Vector2(900f, 100f), dark: true);
+        var power = Card(c, "Power", new Vector2(0f, -340f), new Vector2(900f, 96f), dark: true);
         Text(power.Object, "RecCaption", "Recommended", 38f, new Vector2(-300f, 0f), new Vector2(300f, 60f), Soft);
         info.m_LableRecommendedPower = Text(power.Object, "Recommended", "0", 48f, new Vector2(-90f, 0f), new Vector2(160f, 60f), Color.White, bold: true);
         Text(power.Object, "CurCaption", "Your power", 38f, new Vector2(130f, 0f), new Vector2(260f, 60f), Soft);
@@ -241,14 +247,15 @@ public static partial class ScreensScene
         info.UIBoosters = slots;
 
         // Leaving and starting.
-        var back = IconButton(centre, "Back", "ui/icon_back", "", new Vector2(100f, 100f), 130f, new Vector2(0f, 0f), UiFactory.BuyButton);
+        var back = IconButton(centre, "Back", "ui/icon_back", "", new Vector2(110f, 260f), 130f, new Vector2(0f, 0f), UiFactory.BuyButton);
         back.Object.AddComponent<UIButton>(u => u.m_ButtonName = Buttons.BUTTON_BACKMISSION);
-        var start = Button(centre, "Start", "START", UiFactory.GoButton, new Vector2(60f, 110f), new Vector2(560f, 170f), 76f, Bottom);
-        var cost = Card(start.Object, "Cost", new Vector2(330f, 0f), new Vector2(150f, 90f), dark: true);
-        Icon(cost.Object, "Energy", "ui/icon_energy", new Vector2(-36f, 0f), new Vector2(70f, 70f));
-        Text(cost.Object, "Amount", "3", 48f, new Vector2(32f, 0f), new Vector2(60f, 60f), Color.White, bold: true);
+        var start = Button(centre, "Start", "START", UiFactory.GoButton, new Vector2(-20f, 260f), new Vector2(520f, 160f), 72f, Bottom);
+        var cost = Card(start.Object, "Cost", new Vector2(190f, 0f), new Vector2(130f, 86f), dark: true);
+        Icon(cost.Object, "Energy", "ui/icon_energy", new Vector2(-28f, 0f), new Vector2(62f, 62f));
+        Text(cost.Object, "Amount", "3", 46f, new Vector2(30f, 0f), new Vector2(60f, 60f), Color.White, bold: true);
+        start.GetComponentInChildren<Label>(includeInactive: true)!.RectTransform.OffsetMax = new Vector2(-130f, 0f);
         start.OnClick.Add(info.StartPlay);
-        var upgrade = IconButton(centre, "Upgrade", "ui/icon_module", "", new Vector2(-100f, 100f), 130f, new Vector2(1f, 0f), UiFactory.NeutralButton);
+        var upgrade = IconButton(centre, "Upgrade", "ui/icon_module", "", new Vector2(-110f, 260f), 130f, new Vector2(1f, 0f), UiFactory.NeutralButton);
         upgrade.Object.AddComponent<UIButton>(u => u.m_ButtonName = Buttons.BUTTON_UPGRADEPLANE);
         info.m_NotificationUpgrade = Badge(upgrade.Object, 130f);
 
@@ -277,9 +284,9 @@ public static partial class ScreensScene
             var look = UiFactory.Image(holder, name, Color.White, sprite);
             look.RaycastTarget = false;
             look.RectTransform.Stretch();
-            var text = Text(look.Object, "Caption", caption, 40f, new Vector2(icon is null ? 0f : 24f, 4f), new Vector2(250f, 70f), Color.White, bold: true);
+            var text = Text(look.Object, "Caption", caption, 33f, new Vector2(icon is null ? 0f : 26f, 4f), new Vector2(220f, 70f), Color.White, bold: true);
             text.Object.AddComponent<Shadow>(s => s.EffectDistance = new Vector2(2f, -3f));
-            if (icon is not null) Icon(look.Object, "Lock", icon, new Vector2(-110f, 4f), new Vector2(56f, 56f));
+            if (icon is not null) Icon(look.Object, "Lock", icon, new Vector2(-112f, 4f), new Vector2(48f, 48f));
             return look.Object;
         }
     }

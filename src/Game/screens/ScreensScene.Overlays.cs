@@ -10,16 +10,16 @@ public static partial class ScreensScene
     {
         var panel = Panel(root, "Pause");
         Backdrop(panel);
-        var size = new Vector2(880f, 1160f);
+        var size = new Vector2(880f, 1220f);
         var card = Card(panel, "Card", new Vector2(0f, 40f), size);
         var c = card.Object;
         Title(c, "PAUSED", 100f, new Vector2(0f, 470f), color: Gold);
         var line = Text(c, "Mission", "", 50f, new Vector2(0f, 350f), new Vector2(800f, 70f), Soft, bold: true);
         var pause = panel.AddComponent<UIPause>(p => p.m_InfoMission = line);
-        Switches(c, pause, new Vector2(0f, 190f));
-        MenuButton(c, "Resume", "RESUME", UiFactory.GoButton, Buttons.BUTTON_RESUM, new Vector2(0f, -20f), new Vector2(560f, 150f), 64f);
-        MenuButton(c, "Restart", "RESTART", UiFactory.NeutralButton, Buttons.BUTTON_RESTART, new Vector2(0f, -200f), new Vector2(560f, 140f), 58f);
-        MenuButton(c, "Quit", "QUIT", UiFactory.BuyButton, Buttons.BUTTON_EXITLEVEL, new Vector2(0f, -370f), new Vector2(560f, 140f), 58f);
+        Switches(c, pause, new Vector2(0f, 210f));
+        MenuButton(c, "Resume", "RESUME", UiFactory.GoButton, Buttons.BUTTON_RESUM, new Vector2(0f, -90f), new Vector2(560f, 150f), 64f);
+        MenuButton(c, "Restart", "RESTART", UiFactory.NeutralButton, Buttons.BUTTON_RESTART, new Vector2(0f, -260f), new Vector2(560f, 140f), 58f);
+        MenuButton(c, "Quit", "QUIT", UiFactory.BuyButton, Buttons.BUTTON_EXITLEVEL, new Vector2(0f, -420f), new Vector2(560f, 140f), 58f);
         // Nothing here slides: the game's time stands still while the pause is shown.
         Names(panel, Popups.POPUP_PAUSE);
     }
@@ -34,11 +34,11 @@ public static partial class ScreensScene
         Title(c, "SETTINGS", 96f, new Vector2(0f, 390f), color: Gold);
         var setting = panel.AddComponent<UISetting>();
         Switches(c, setting, new Vector2(0f, 180f));
-        var policy = Button(c, "Policy", "PRIVACY POLICY", UiFactory.NeutralButton, new Vector2(0f, -60f), new Vector2(620f, 130f), 50f);
+        var policy = Button(c, "Policy", "PRIVACY POLICY", UiFactory.NeutralButton, new Vector2(0f, -110f), new Vector2(620f, 130f), 50f);
         policy.OnClick.Add(setting.OnPolicy);
-        var fan = Button(c, "FanPage", "FAN PAGE", UiFactory.NeutralButton, new Vector2(0f, -220f), new Vector2(620f, 130f), 50f);
+        var fan = Button(c, "FanPage", "FAN PAGE", UiFactory.NeutralButton, new Vector2(0f, -270f), new Vector2(620f, 130f), 50f);
         fan.OnClick.Add(setting.OnFanPage);
-        Text(c, "Version", "Swarmbreaker", 36f, new Vector2(0f, -380f), new Vector2(600f, 50f), new Color(0.7f, 0.75f, 0.95f, 0.8f));
+        Text(c, "Version", "Swarmbreaker", 36f, new Vector2(0f, -400f), new Vector2(600f, 50f), new Color(0.7f, 0.75f, 0.95f, 0.8f));
         var close = CloseButton(c, size);
         close.OnClick.Add(setting.OnClose);
         Names(panel, Popups.POPUP_SETTING, card.RectTransform);

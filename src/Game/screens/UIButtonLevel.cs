@@ -83,7 +83,11 @@ public sealed class UIButtonLevel : Component
             }
             if (m_ButtonMission is not null) m_ButtonMission.Interactable = true;
         }
-        if (!IsBoss && m_TextMission is not null) m_TextMission.Text = m.ToString(CultureInfo.InvariantCulture);
+        if (!IsBoss && m_TextMission is not null)
+        {
+            m_TextMission.Text = m.ToString(CultureInfo.InvariantCulture);
+            m_TextMission.Color = m > passed ? new Color(0.7f, 0.75f, 0.9f, 0.6f) : Color.White;
+        }
     }
 
     public void SetStar(DataUser record)
