@@ -134,7 +134,7 @@ public static partial class ScreensScene
 
         Prepared(holder, DialogEnum.RunOutEnergy, "OUT OF ENERGY", "ui/icon_energy", "Each mission costs 3 energy. Energy refills over time, or get more in the store.", ("GET ENERGY", Buttons.BUTTON_PLUSENERY));
         var endless = Prepared(holder, DialogEnum.EndlessLock, "ENDLESS LOCKED", "ui/icon_lock", "", null);
-        endless.Object.AddComponent<EndlessLockText>(t => t.Text = endless.Object.FindChild("Card/Text")?.GetComponent<Label>());
+        endless.AddComponent<EndlessLockText>(t => t.Text = endless.FindChild("Card/Text")?.GetComponent<Label>());
         Prepared(holder, DialogEnum.ShopGem, "NOT ENOUGH GEMS", "ui/icon_gem", "Get more gems in the store.", ("STORE", Buttons.BUTTON_PLUSDIAMOND));
         Prepared(holder, DialogEnum.DailyGift, "DAILY GIFT", "ui/icon_gift", "A gift is waiting for you in the main menu.", null);
         Prepared(holder, DialogEnum.Test, "TEST DIALOG", "ui/icon_settings", "The dialog registry's test dialog.", null);
@@ -162,10 +162,10 @@ public static partial class ScreensScene
         });
     }
 
-    private static Image Prepared(SceneObject holder, DialogEnum id, string title, string icon, string text, (string Caption, Buttons Id)? action)
+    private static SceneObject Prepared(SceneObject holder, DialogEnum id, string title, string icon, string text, (string Caption, Buttons Id)? action)
     {
         var o = Stretch(holder, id.ToString());
-        var dim = Backdrop(o);
+        Backdrop(o);
         var size = new Vector2(860f, 820f);
         var card = Card(o, "Card", Vector2.Zero, size);
         var c = card.Object;
@@ -186,6 +186,6 @@ public static partial class ScreensScene
             b.OnClick.Add(dialog.Close);
         }
         o.SetActive(false);
-        return dim;
+        return o;
     }
 }
