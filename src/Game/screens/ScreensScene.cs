@@ -30,6 +30,8 @@ public static partial class ScreensScene
         Pause(root);
         Settings(root);
         Dialogs(root);
+        // Every screen's instance is set from the start, also those not shown yet (the world map's Open needs it).
+        root.AddComponent<Swarmbreaker.Game.Foundation.SingletonActivor>();
 
         return root.AddComponent<UIManager>(m =>
         {

@@ -72,6 +72,9 @@ internal sealed class ScreensFixture : IDisposable
 
     public void Dispose()
     {
+        Shop.Shop.m_Tab = Shop.TabShop.TABPLANES;
+        Shop.ShopIAP.m_Tab = Shop.TabShopIAP.OFFER;
+        Shop.ShopIAP.m_TypeMoney = Shop.TypeMoney.DIAMOND;
         Host.Dispose();
         DrovicData.Unload();
         MissionFixture.ResetClassWide();
