@@ -11,6 +11,7 @@ internal sealed class DesktopInput
 
     private readonly bool[] wasDown = new bool[KeyMap.Length];
     private bool mouseWasDown;
+    private bool rightWasDown;
     private System.Numerics.Vector2 lastPosition = new(float.NaN);
 
     public void Poll(Engine.Input input, bool windowActive)
@@ -26,6 +27,9 @@ internal sealed class DesktopInput
         if (down && !mouseWasDown) input.QueuePointerDown(pos);
         if (!down && mouseWasDown) input.QueuePointerUp(pos);
         mouseWasDown = down;
+        bool right = windowActive && mouse.RightButton == ButtonState.Pressed;
+        if (right && !rightWasDown) input.QueueSecondaryDown(pos);
+        rightWasDown = right;
 
         var keyboard = Keyboard.GetState();
         for (int i = 0; i < KeyMap.Length; i++)

@@ -195,4 +195,104 @@ public sealed class PreferenceStoreTests : IDisposable
         host.Dispose();
         Assert.Equal(4, OnDisk());
     }
+
+    /// <summary>
+    /// One case: operations on a store over a folder, then whether the store is dirty and a check of the file after a
+    /// save. Each works through the public operations and the file alone.
+    /// </summary>
+    private static readonly Dictionary<string, (Func<PreferenceStoreTests, PreferenceStore> Act, bool Dirty, Action<PreferenceStoreTests> File)> Operations = new()
+    {
+        ["an unchanged set leaves the store clean"] = (t =>
+        {
+            var s = t.Saved(("a", 1));
+            s.SetInt("a", 1);
+            return s;
+        }, false, t => Assert.Equal(1, t.Open().GetInt("a"))),
+        ["no second write after a save"] = (t =>
+        {
+            var s = t.Saved(("a", 1));
+            File.WriteAllText(t.PrefsPath, "{ \"ints\": { \"marker\": 7 } }");
+            return s;
+        }, false, t => Assert.Equal(7, t.Open().GetInt("marker"))),
+        ["a deleted key is saved"] = (t =>
+        {
+            var s = t.Saved(("a", 1), ("b", 2));
+            s.DeleteKey("a");
+            return s;
+        }, true, t =>
+        {
+            var back = t.Open();
+            Assert.False(back.HasKey("a"));
+            Assert.Equal(2, back.GetInt("b"));
+        }),
+        ["a load from the backup rewrites the main file"] = (t =>
+        {
+            var s = t.Saved(("a", 1));
+            s.SetInt("a", 2);
+            s.Save();
+            File.Delete(t.PrefsPath);
+            return t.Open();
+        }, true, t =>
+        {
+            Assert.True(File.Exists(t.PrefsPath));
+            Assert.Equal(1, t.Open().GetInt("a"));
+        }),
+        ["negative infinity round-trips"] = (t =>
+        {
+            var s = t.Open();
+            s.SetFloat("f", float.NegativeInfinity);
+            return s;
+        }, true, t => Assert.Equal(float.NegativeInfinity, t.Open().GetFloat("f"))),
+        ["keys inserted out of order are written sorted"] = (t =>
+        {
+            var s = t.Open();
+            foreach (var k in new[] { "b", "C", "a", "aa" }) s.SetInt(k, 1);
+            return s;
+        }, true, t =>
+        {
+            var text = File.ReadAllText(t.PrefsPath);
+            var at = new[] { "\"C\"", "\"a\"", "\"aa\"", "\"b\"" }.Select(k => text.IndexOf(k, StringComparison.Ordinal)).ToArray();
+            Assert.All(at, i => Assert.True(i >= 0));
+            Assert.Equal(at.Order(), at);
+        }),
+        ["a failed save logs once and recovers"] = (t =>
+        {
+            var s = t.Open();
+            s.SetInt("a", 1);
+            // A folder where the temporary file goes makes every write fail.
+            Directory.CreateDirectory(t.PrefsPath + ".tmp");
+            s.Save();
+            s.Save();
+            Assert.True(s.IsDirty);
+            Assert.Equal(1, t.log.Snapshot().Count(e => e.Type == LogType.Error && e.Message.Contains(t.PrefsPath, StringComparison.Ordinal)));
+            Directory.Delete(t.PrefsPath + ".tmp");
+            return s;
+        }, true, t =>
+        {
+            Assert.Equal(1, t.Open().GetInt("a"));
+            Assert.True(t.log.Contains("saved to", LogType.Info));
+        }),
+    };
+
+    public static TheoryData<string> OperationNames => new(Operations.Keys);
+
+    [Theory]
+    [MemberData(nameof(OperationNames))]
+    public void Operations_leave_the_dirty_flag_and_the_file_as_expected(string name)
+    {
+        var (act, dirty, file) = Operations[name];
+        var store = act(this);
+        Assert.Equal(dirty, store.IsDirty);
+        store.Save();
+        Assert.False(store.IsDirty);
+        file(this);
+    }
+
+    private PreferenceStore Saved(params (string Key, int Value)[] entries)
+    {
+        var s = Open();
+        foreach (var (k, v) in entries) s.SetInt(k, v);
+        s.Save();
+        return s;
+    }
 }

@@ -184,7 +184,7 @@ internal sealed class MissionFixture : IDisposable
         GameController.AdsReward = AdsReward.FREEBOX;
         WaveController.SetUpEnemy = null;
         WaveController.OnWaveStart.Clear();
-        PlaneEvents.OnPlaneAppearCompleted.Clear();
+        PlaneController.OnPlaneAppearCompleted.Clear();
         Meteo.direction = DirectionMeteo.STRAIGHT;
     }
 }
