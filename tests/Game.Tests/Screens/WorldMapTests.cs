@@ -53,7 +53,9 @@ public sealed class WorldMapTests : MissionTest
     {
         var (f, map) = Map(3);
         using var _ = f;
+        f.Record.SetStar(1, 1, DifficultyMode.NORMAL);
         f.Record.SetStar(2, 3, DifficultyMode.NORMAL);
+        f.Record.SetStar(1, 1, DifficultyMode.HARD);
         f.Record.SetStar(2, 1, DifficultyMode.HARD);
         map.UpdateButtonLevel();
         map.SetLabel();
@@ -61,7 +63,7 @@ public sealed class WorldMapTests : MissionTest
         Assert.Equal([true, true, false], b.m_ListStarParents.Select(p => p.ActiveSelf));
         Assert.Equal(3, b.m_ListStar.Count(s => s.Object.ActiveSelf));
         Assert.Equal(1, b.m_ListStar2.Count(s => s.Object.ActiveSelf));
-        Assert.Equal("4", map.m_LabelTotalStar!.Text);
+        Assert.Equal("6", map.m_LabelTotalStar!.Text);
     }
 
     [Fact]
