@@ -97,6 +97,7 @@ public static partial class ScreensScene
         Text(card.Object, "Text", "The coins and progress of this mission will be lost.", 46f, new Vector2(0f, 50f), new Vector2(740f, 160f), Soft);
         MenuButton(card.Object, "Yes", "QUIT", UiFactory.BuyButton, Buttons.BUTTON_YESQUITLEVEL, new Vector2(-190f, -180f), new Vector2(330f, 130f));
         MenuButton(card.Object, "No", "STAY", UiFactory.GoButton, Buttons.BUTTON_NOQUITLEVEL, new Vector2(190f, -180f), new Vector2(330f, 130f));
-        Names(panel, Popups.POPUP_QUITLEVEL, card.RectTransform);
+        // Shown from the pause, while the game's time stands still: nothing slides.
+        Names(panel, Popups.POPUP_QUITLEVEL);
     }
 }

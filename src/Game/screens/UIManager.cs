@@ -169,6 +169,7 @@ public sealed class UIManager : Component, IMissionScreens
                 if (p.m_PopupName == popup) p.Object.SetActive(true);
             }
         }
+        Engine.Log.Info("Screen " + popup.ToString());
         // The current screen changes together with its panel, also for a screen shown after its delay.
         if (IsMain(popup)) _currentPopup = popup;
         _lastPopup = _currentPopup;
