@@ -23,7 +23,7 @@ public static partial class ScreensScene
         InGame(root, hud, controller);
         Loading(root, out var loading);
         MainMenuPanel(root);
-        WorldMapPanel(root);
+        WorldMapPanel(root, controller);
         Briefing(root);
         QuitLevel(root);
         StandIns(root);
