@@ -56,6 +56,8 @@ public sealed class MissionScenario : IScenario
     internal static (GameController Controller, MasterPlane Plane) FlyTopAircraft(GameEngine engine)
     {
         var gc = GameController.instance ?? throw new InvalidOperationException("The game scene has no mission controller.");
+        // The loading screen would lead on into the first mission two seconds in; the bench plays its own.
+        if (engine.FindFirst<Swarmbreaker.Game.Screens.LoadingController>(includeInactive: true) is { } loading) loading.AutoOpen = false;
         var record = gc.m_DataUser;
         record.m_ListDataPlane[0].m_Level = InfoPlane.MaxLevel;
         record.m_CurrentPlane = 1;
