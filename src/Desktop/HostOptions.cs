@@ -83,7 +83,7 @@ public sealed class HostOptions
                     break;
                 case "--popup":
                     if (!Value(out var popup)) return (null, error);
-                    if (!Enum.GetNames<Popups>().Contains(popup, StringComparer.Ordinal)) return Fail($"unknown popup '{popup}'; known popups: {string.Join(", ", Enum.GetNames<Popups>())}.");
+                    if (!Enum.GetNames<Popups>().Contains(popup, StringComparer.Ordinal)) return Fail($"--popup: unknown popup '{popup}'; known popups: {string.Join(", ", Enum.GetNames<Popups>())}.");
                     o.Popup = Enum.Parse<Popups>(popup);
                     break;
                 case "--screenshot":

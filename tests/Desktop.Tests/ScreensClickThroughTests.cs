@@ -79,6 +79,16 @@ public sealed class ScreensClickThroughTests : IDisposable
         Assert.DoesNotContain("Exception", text);
     }
 
+    [Fact]
+    public void An_unknown_popup_lists_the_known_ones_and_exits_with_2()
+    {
+        var (code, output) = Run("dotnet", Path.Combine(AppContext.BaseDirectory, "Swarmbreaker.Desktop.dll"), "--popup", "POPUP_NOPE");
+        Assert.Equal(2, code);
+        Assert.Contains("unknown popup 'POPUP_NOPE'", output);
+        Assert.Contains("POPUP_MISSIONINFO", output);
+        Assert.DoesNotContain("   at ", output);
+    }
+
     private const int StartEnergy = 60;
 
     /// <summary>A player who has played before, won mission 1, and has seen today's timed popups.</summary>
