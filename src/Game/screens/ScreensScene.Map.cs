@@ -37,6 +37,16 @@ public static partial class ScreensScene
         srt.OffsetMin = new Vector2(0f, BannerClearance);
         srt.OffsetMax = new Vector2(0f, -300f);
         var content = scroll.Content!;
+        // A nebula behind the path, following the map at a tenth of its scroll.
+        var far = UiFactory.Image(scroll.Viewport!.Object, "Nebula", new Color(0.75f, 0.6f, 1f, 0.35f), "backgrounds/nebula_band_1", ImageType.Simple);
+        far.RaycastTarget = false;
+        Place(far, Centre, Vector2.Zero, new Vector2(1300f, 900f));
+        far.Object.Transform.SetAsFirstSibling();
+        campaign.AddComponent<UIBackGround>(b =>
+        {
+            b.m_Rect = far.RectTransform;
+            b.m_RectTransformContent = content;
+        });
         // The content is laid out by hand from the bottom up: mission 1 lowest, the path rising.
         DisableComponent<VerticalLayoutGroup>(content.Object);
         DisableComponent<ContentSizeFitter>(content.Object);

@@ -93,6 +93,7 @@ public static partial class ScreensScene
         Backdrop(panel);
         var size = new Vector2(860f, 620f);
         var card = Card(panel, "Card", Vector2.Zero, size);
+        card.Object.AddComponent<ScaleIn>();
         Title(card.Object, "QUIT MISSION?", 84f, new Vector2(0f, 200f), color: Gold);
         Text(card.Object, "Text", "The coins and progress of this mission will be lost.", 46f, new Vector2(0f, 50f), new Vector2(740f, 160f), Soft);
         MenuButton(card.Object, "Yes", "QUIT", UiFactory.BuyButton, Buttons.BUTTON_YESQUITLEVEL, new Vector2(-190f, -180f), new Vector2(330f, 130f));
