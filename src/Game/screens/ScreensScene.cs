@@ -72,6 +72,7 @@ public static partial class ScreensScene
         fill.FillAmount = 0f;
         fill.RectTransform.Stretch();
         Text(panel, "Loading", "Loading...", 48f, new Vector2(0f, -500f), new Vector2(700f, 64f), Soft, bold: true);
+        Text(panel, "Tip", "Drag to steer. Your guns fire on their own.", 40f, new Vector2(0f, -250f), new Vector2(900f, 60f), new Color(0.7f, 0.78f, 1f, 0.85f));
         var tap = MenuButton(panel, "TapToPlay", "TAP TO PLAY", UiFactory.GoButton, Buttons.BUTTON_TAPTOPLAY, new Vector2(0f, -640f), new Vector2(560f, 150f), 60f);
         var l = panel.AddComponent<LoadingController>(c =>
         {
