@@ -5,6 +5,7 @@ using System.Text;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Mission.Flow;
+using Swarmbreaker.Game.Mission.Player;
 using Swarmbreaker.Game.Mission.Scene;
 using Swarmbreaker.Game.Screens;
 
@@ -15,6 +16,7 @@ namespace Swarmbreaker.Desktop.Tests;
 /// mission, pause, resume, quit, and back to the map. The clicks land where the same scene, laid out headless,
 /// puts the buttons.
 /// </summary>
+[Collection(GameSceneCollection.Name)]
 public sealed class ScreensClickThroughTests : IDisposable
 {
     private readonly string work = Directory.CreateTempSubdirectory("screens").FullName;
@@ -148,6 +150,11 @@ public sealed class ScreensClickThroughTests : IDisposable
         UIButton.Perform(UIManager.instance!, Buttons.BUTTON_EXITLEVEL);
         host.Step(60);
         at["yes"] = Centre("UIManager/QuitLevel/Card/Yes");
+        // The class-wide mission values go back as the next test expects them.
+        GameController.m_CurrentMission = 1;
+        GameController.m_CurrentWave = 1;
+        PlaneController.OnPlaneAppearCompleted.Clear();
+        DrovicData.Unload();
         return at;
     }
 
