@@ -26,7 +26,7 @@ public sealed class ScreensClickThroughTests : IDisposable
         if (Environment.GetEnvironmentVariable("KEEP_SCREENS_WORK") is null) Directory.Delete(work, recursive: true);
     }
 
-    [XvfbFact]
+    [XvfbFact(AlsoNeeds = "xdotool")]
     public void A_player_clicks_from_the_main_menu_through_a_mission_and_back_to_the_map()
     {
         var data = Path.Combine(work, "data");
