@@ -56,13 +56,12 @@ public sealed class MissionScenario : IScenario
     internal static (GameController Controller, MasterPlane Plane) FlyTopAircraft(GameEngine engine)
     {
         var gc = GameController.instance ?? throw new InvalidOperationException("The game scene has no mission controller.");
-        // The loading screen would lead on into the first mission two seconds in; the bench plays its own.
-        if (engine.FindFirst<Swarmbreaker.Game.Screens.LoadingController>(includeInactive: true) is { } loading) loading.AutoOpen = false;
         var record = gc.m_DataUser;
         record.m_ListDataPlane[0].m_Level = InfoPlane.MaxLevel;
         record.m_CurrentPlane = 1;
         record.m_Support = SupportWeapon.sp2;
         record.m_LevelDoubleCanon = InfoPlane.MaxLevel;
+        // A first run: two seconds of the loading screen, then the first mission flies the aircraft in.
         for (int i = 0; i < 600 && gc.m_Player is not { m_IsReady: true }; i++) engine.Step();
         gc.StopSpawnEnemies();
         var plane = gc.m_Player as MasterPlane ?? throw new InvalidOperationException("The game scene flies no aircraft of the template files.");
