@@ -18,7 +18,7 @@ public static class Program
             Console.Error.WriteLine(HostOptions.Usage);
             return 2;
         }
-        var bootstraps = Bootstraps.All(options.Developer);
+        var bootstraps = Bootstraps.All(options);
         if (options.ShowHelp)
         {
             Console.WriteLine(HostOptions.Usage);
@@ -40,7 +40,7 @@ public static class Program
         DesktopGame? game = null;
         try
         {
-            game = new DesktopGame(options, bootstraps);
+            game = new DesktopGame(options, Bootstraps.All(options));
             game.Run();
             return game.ExitCode;
         }

@@ -185,7 +185,7 @@ public sealed class EditedLevelPlayTests : IDisposable
         using var game = TestHosts.Create(dataDirectory: data.Path, assetsDirectory: assets.Path);
         new GameBootstrap().Register(game.Engine);
         game.Engine.Scenes.LoadNow(GameScene.Name);
-        game.Engine.FindFirst<MissionStarter>(includeInactive: true)!.Enabled = false;
+        game.Engine.FindFirst<Swarmbreaker.Game.Screens.LoadingController>(includeInactive: true)!.AutoOpen = false;
         game.Step(2);
         var gc = GameController.instance!;
         gc.PlayMode = PlayMode.CAMPAIGN;

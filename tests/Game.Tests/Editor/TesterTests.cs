@@ -23,7 +23,7 @@ public sealed class TesterTests : IDisposable
         var host = TestHosts.Create(dataDirectory: data.Path, assetsDirectory: TestHosts.ShippedAssets);
         new GameBootstrap().Register(host.Engine);
         host.Engine.Scenes.LoadNow(GameScene.Name);
-        host.Engine.FindFirst<MissionStarter>(includeInactive: true)!.Enabled = false;
+        host.Engine.FindFirst<Swarmbreaker.Game.Screens.LoadingController>(includeInactive: true)!.AutoOpen = false;
         host.Step(2);
         return host;
     }
