@@ -73,5 +73,9 @@ public sealed class TesterTests : IDisposable
         Assert.Equal(int.MaxValue, record.m_Coin);
         Assert.False(edit.UpgradePlane(record.m_ListDataPlane.Count));
         Assert.True(edit.UpgradePlane(0));
+
+        host.Engine.Preferences.SetInt("probe", 3);
+        cheats.DeleteAllData();
+        Assert.False(host.Engine.Preferences.HasKey("probe"));
     }
 }

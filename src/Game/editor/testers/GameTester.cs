@@ -53,6 +53,22 @@ public sealed class GameTester : Component
         plane.TakeDamage();
     }
 
+    /// <summary>Resets and saves the record's today values, only while a game runs.</summary>
+    public void DeleteTodayData()
+    {
+        if (!Allowed(nameof(DeleteTodayData)) || Record is not { } r) return;
+        r.ResetTodayData();
+        r.Save();
+    }
+
+    /// <summary>Deletes every stored preference and names the data folder in the log.</summary>
+    public void DeleteAllData()
+    {
+        if (!Allowed(nameof(DeleteAllData))) return;
+        Engine.Preferences.DeleteAll();
+        Engine.Log.Info("Data folder: " + (Engine.Options.DataDirectory ?? "(none)"));
+    }
+
     public void PlusMoney()
     {
         if (!Allowed(nameof(PlusMoney)) || Record is not { } r) return;
