@@ -272,6 +272,28 @@ public sealed class PlacementTests : IDisposable
     }
 
     [Fact]
+    public void The_flight_preview_waits_the_delay_flies_the_path_and_lands_on_the_placement()
+    {
+        editor.Model.LevelId = 1;
+        var view = View(0);
+        view.BugInWave.TimeDelay = 0.5f;
+        editor.Placements.Fly(1f);
+        editor.Host.StepSeconds(0.4);
+        Assert.False(view.Bug!.Object.ActiveSelf);
+        Assert.False(view.Picture!.Enabled);
+        editor.Host.StepSeconds(0.3);
+        Assert.True(view.Bug.Object.ActiveSelf);
+        // Three points at speed 1: the preview ends 3 / (2 x 1) = 1.5 s after the delay.
+        editor.Host.StepSeconds(1.1);
+        Assert.True(view.IsFlying);
+        Assert.True(Vector2.Distance(view.Position, view.Bug.Transform.Position) < 0.01f);
+        editor.Host.StepSeconds(0.5);
+        Assert.False(view.IsFlying);
+        Assert.True(view.Picture.Enabled);
+        Assert.False(view.Bug.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void The_camera_zooms_between_0_1_and_19()
     {
         var cam = editor.Screen.m_Camera!;

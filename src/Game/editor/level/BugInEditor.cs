@@ -229,7 +229,8 @@ public sealed class BugInEditor : Component
             float ahead = (_t + dt) / _moveTime;
             if (ahead < 1f) PraskExtensions.RotateAt(bug, HermiteSpline.Evaluate(span, _pathPartIndex, ahead) - bug.Position);
         }
-        if (_pathPartIndex >= _appearPath.Count - 1)
+        // The last step starts at the last point, so the flight ends one step after reaching it.
+        if (_pathPartIndex >= _appearPath.Count)
         {
             bug.Rotation = 0f;
             _complete = true;
