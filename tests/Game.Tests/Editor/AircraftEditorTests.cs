@@ -87,6 +87,11 @@ public sealed class AircraftEditorTests : IDisposable
         var tools = Open();
         Assert.Equal(4, tools.nextId);
         Assert.Equal(3, tools.m_ScrollObjecs.Count);
+        Assert.Equal("aircraft/plane1", tools.m_ShipDemo!.SpriteName);
+        tools.OnChooseShipSprite();
+        Assert.True(tools.m_PanelShipSprite!.ActiveSelf);
+        tools.OnSelectShipSprite("aircraft/plane3");
+        Assert.Equal(("aircraft/plane3", false), (tools.m_ShipDemo.SpriteName, tools.m_PanelShipSprite.ActiveSelf));
         Assert.Equal(("Level:1/3", "Level:1/2", "360", "3600"), (tools.m_TextLevel!.Text, tools.m_TextBulletLevel!.Text, tools.m_LableBulletPerOneMinute!.Text, tools.m_LableDamagePerOneMinute!.Text));
 
         tools.OnNextLevel();

@@ -5,7 +5,7 @@ using Swarmbreaker.Game.Foundation;
 namespace Swarmbreaker.Game.Editor.Level;
 
 /// <summary>Places, moves and deletes the current wave's appear-warning markers (Left Shift with the mouse).</summary>
-public sealed class WarningInEditorController : Component
+public class WarningInEditorController : Component
 {
     public const float MinDistanceToDrag = 0.5f;
 

@@ -15,6 +15,8 @@ public sealed class LE_PlayerTools : Component
     public Label? m_TextLevel, m_TextBulletLevel, m_TextInfo, m_TextId, m_LableBulletPerOneMinute, m_LableDamagePerOneMinute;
     public InputField? m_InputFieldHP, m_InputFieldDamage, m_InputFieldSlot;
     public SpriteRenderer? m_ShipDemo;
+    public Image? m_ShipImage;
+    public SceneObject? m_PanelShipSprite;
     public SceneObject? m_ScrollContent;
     public LE_PlayerDemo? Demo;
     public Label? Status;
@@ -107,7 +109,7 @@ public sealed class LE_PlayerTools : Component
             Demo?.Setup(plane.m_SlotInfo);
             ShowLevelFields();
             ShowSlots();
-            if (m_ShipDemo is not null) m_ShipDemo.SpriteName = id is >= 1 and <= 4 ? "aircraft/plane" + id.ToString(CultureInfo.InvariantCulture) : null;
+            ShowShip(AircraftPicture(id));
         }
         else m_InfoPlane = null;
         ShowInfoPlane();
@@ -313,6 +315,26 @@ public sealed class LE_PlayerTools : Component
         Demo?.StopAll();
         ShowInfoPlane();
         Say($"New aircraft {m_SelectingId}: type its first level and save.");
+    }
+
+    /// <summary>The picture of aircraft 1 to 4; none for the others.</summary>
+    public static string? AircraftPicture(int id) => id is >= 1 and <= 4 ? "aircraft/plane" + id.ToString(CultureInfo.InvariantCulture) : null;
+
+    private void ShowShip(string? sprite)
+    {
+        if (m_ShipDemo is not null) m_ShipDemo.SpriteName = sprite;
+        if (m_ShipImage is not null) m_ShipImage.SpriteName = sprite;
+    }
+
+    public void OnChooseShipSprite() => m_PanelShipSprite?.SetActive(true);
+
+    public void ClosePanelShipSprite() => m_PanelShipSprite?.SetActive(false);
+
+    /// <summary>Shows a picture on the panel and the demo; the record holds none.</summary>
+    public void OnSelectShipSprite(string? sprite)
+    {
+        ShowShip(sprite);
+        ClosePanelShipSprite();
     }
 
     public void OnBack() => Engine.Scenes.Load(GameMakerHub.Name);

@@ -53,7 +53,26 @@ public static class ToolsPlayerScene
         EditorUi.Btn(p, "Save ship", 8, 204, 200, () => tools.OnSaveShip(), UiFactory.GoButton);
         EditorUi.Btn(p, "New ship", 216, 204, 200, tools.OnNewShip);
         EditorUi.Btn(p, "Add slot", 424, 204, 200, demo.AddSlot);
+        EditorUi.Btn(p, "Picture", 632, 204, 200, tools.OnChooseShipSprite);
         EditorUi.Btn(p, "Back", 872, 204, 200, tools.OnBack, UiFactory.BuyButton);
+        tools.m_ShipImage = EditorUi.Place(UiFactory.Image(p, "Ship image", Color.White, null, ImageType.Simple), 1000, 150, 48, 48);
+        tools.m_ShipImage.PreserveAspect = true;
+        var chooser = EditorUi.Panel(root, "Ship pictures", 140, 400, 800, 260, 0.95f).Object;
+        EditorUi.Text(chooser, "Caption", "<b>Pick a picture</b>", 16, 8, 400, 40, EditorUi.Caption);
+        EditorUi.Btn(chooser, "Close", 670, 8, 120, tools.ClosePanelShipSprite, UiFactory.BuyButton);
+        for (int i = 1; i <= 4; i++)
+        {
+            string? sprite = LE_PlayerTools.AircraftPicture(i);
+            var pick = EditorUi.Btn(chooser, "Picture " + i, 40 + (i - 1) * 185, 64, 170, () => tools.OnSelectShipSprite(sprite), UiFactory.FieldSprite, 170);
+            pick.GetComponentInChildren<Label>()!.Text = "";
+            var img = UiFactory.Image(pick.Object, "Img", Color.White, sprite, ImageType.Simple);
+            img.PreserveAspect = true;
+            img.RaycastTarget = false;
+            img.RectTransform.Stretch();
+            img.RectTransform.SizeDelta = new Vector2(-20f, -20f);
+        }
+        chooser.SetActive(false);
+        tools.m_PanelShipSprite = chooser;
         tools.Status = EditorUi.Text(p, "Status", "", 8, 256, 1060, 36, new Color(0.8f, 0.85f, 1f, 0.9f), 22f);
 
         var info = EditorUi.Panel(root, "Levels", 0, 1300, 240, 620, 0.8f).Object;
