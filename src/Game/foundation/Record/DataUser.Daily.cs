@@ -41,7 +41,7 @@ public sealed partial class DataUser
         Reach(Achievement.Defeat1000EnemiesByRadorivov, m_TotalEnemyDeadByRadorivov >= 1000);
         Reach(Achievement.Defeat500EnemiesByVuvadiDevt, m_TotalEnemyDeadByVuvadiDevt >= 500);
         Reach(Achievement.Defeat1000EnemiesByVuvadiDevt, m_TotalEnemyDeadByVuvadiDevt >= 1000);
-        Reach(Achievement.Spin30Times, m_TotalSpin >= 30);
+        Reach(Achievement.Spin30Times, m_TotalSpinMade >= 30);
         Reach(Achievement.Defeat500EnemiesByRurezUvivode, m_TotalEnemyDeadByRurezUvivode >= 500);
         Reach(Achievement.Defeat1000EnemiesByRurezUvivode, m_TotalEnemyDeadByRurezUvivode >= 1000);
         Reach(Achievement.Complete20Mission, m_MissionPassed >= 21);
