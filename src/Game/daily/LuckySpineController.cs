@@ -231,7 +231,7 @@ public sealed class LuckySpineController : Component
         return list;
     }
 
-    private int DrawAndGrant(DataUser record)
+    internal int DrawAndGrant(DataUser record)
     {
         var sorted = Sorted();
         var weights = new List<int>(sorted.Count);

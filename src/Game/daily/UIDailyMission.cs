@@ -154,7 +154,7 @@ public sealed class UIDailyMission : Component
     }
 
     // The video may end after this row was closed and destroyed: the record still takes the watch, the gone row is left alone.
-    private void OnAdsWatched()
+    internal void OnAdsWatched()
     {
         GameController.instance?.VideoRewardCompleted();
         if (!IsDestroyed && Object.ActiveInHierarchy) SetCurrent();
