@@ -87,7 +87,8 @@ internal static partial class DailyPanels
     {
         var slice = UiFactory.Object(wheel, "Slice" + (index + 1));
         Place(slice, Centre, Vector2.Zero, new Vector2(820f, 820f));
-        var glow = Icon(slice, "Select", "pickups/glow", new Vector2(0f, 250f), new Vector2(300f, 300f), color: new Color(1f, 1f, 0.7f, 0.9f));
+        // The highlight of the slice under the pointer: a light wedge with a gold rim over the wheel's own slice.
+        var glow = Icon(slice, "Select", "ui/wheel_slice_glow", Vector2.Zero, new Vector2(820f, 820f));
         glow.Object.SetActive(false);
         var img = Icon(slice, "Picture", "ui/icon_coin", new Vector2(0f, 270f), new Vector2(120f, 120f));
         var amountHolder = UiFactory.Object(slice, "Amount");

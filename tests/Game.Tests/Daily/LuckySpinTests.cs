@@ -107,6 +107,8 @@ public sealed class LuckySpinTests : MissionTest
         f.Screens.Host.Step(150);
         Assert.True(wheel.Busy);
         Assert.False(wheel.m_RewardPanel!.ActiveSelf);
+        // Mid-turn the slice under the pointer is the one highlighted.
+        Assert.Equal(wheel.CalculateReward(), wheel.m_UISpinRewards.FindIndex(s => s.m_SelectGlow!.ActiveSelf));
         f.Screens.Host.Step(152);
 
         Assert.False(wheel.Busy);
