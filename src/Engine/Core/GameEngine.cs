@@ -215,6 +215,7 @@ public sealed partial class GameEngine : IDisposable
     public void Dispose()
     {
         Preferences.Save();
+        Log.FlushRepeats();
         if (current == this) current = null;
     }
 

@@ -72,7 +72,8 @@ internal sealed class ScreensFixture : IDisposable
 
     public void Dispose()
     {
-        Shop.Shop.m_Tab = Shop.TabShop.TABPLANES;
+        Shop.Shop.Reset();
+        UIDialogController.cancel = false;
         Shop.ShopIAP.m_Tab = Shop.TabShopIAP.OFFER;
         Shop.ShopIAP.m_TypeMoney = Shop.TypeMoney.DIAMOND;
         Host.Dispose();
