@@ -24,6 +24,7 @@ public sealed partial class Shop
         Show(m_GameobjectSelected?.Transform, chosen && owned);
         Show(m_ButtonSelectPlane, !chosen && owned);
         RefreshPlaneSlots();
+        if (m_ImagePlane is not null) m_ImagePlane.SpriteName = currentPlane is >= 1 and <= 4 ? "aircraft/plane" + currentPlane : "aircraft/plane_silhouette";
         if (currentPlane is >= 1 and <= 6)
         {
             SetText(m_LableNamePlane, PlaneNames[currentPlane - 1]);

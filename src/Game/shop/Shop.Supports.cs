@@ -9,6 +9,7 @@ public sealed partial class Shop
     public void ShowInfoSupport(SupportWeapon support)
     {
         m_SupportChoosing = support;
+        if (m_ImageSupport is not null) m_ImageSupport.SpriteName = IsDrone(support) ? "drones/sp" + (int)support : "ui/icon_lock";
         if (Record is { } r && IsDrone(support))
         {
             int i = (int)support - 1;

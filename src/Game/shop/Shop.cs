@@ -42,6 +42,9 @@ public sealed partial class Shop : ScreenSingleton
         m_LableNamePlane, m_LableInfoPlane, m_LablePriceUpgradePlaneByCoin;
     public SceneObject? m_EffectUpgradePlane;
 
+    /// <summary>The pictures of the aircraft and the drone being viewed.</summary>
+    public Image? m_ImagePlane, m_ImageSupport;
+
     // Drone panel.
     public SceneObject? GOSupportAvailabe, GOSupportCommingSoon;
     public Label? m_NameSupport, m_LablePieceSupport, m_LableAmountPieceBuyShieldSupport;
