@@ -169,7 +169,7 @@ public static partial class ShopScene
 
     private static void Boxes(ShopIAP store, ControllTimeFreeBox timer, SceneObject tab, SceneObject panel)
     {
-        var free = Card(tab, "FreeBoxes", new Vector2(0f, 420f), new Vector2(1000f, 440f), dark: true).Object;
+        var free = Card(tab, "FreeBoxes", new Vector2(0f, 300f), new Vector2(1000f, 440f), dark: true).Object;
         Title(free, "FREE BOXES", 52f, new Vector2(0f, 170f), color: Gold);
         for (int b = 1; b <= 3; b++)
         {
@@ -180,15 +180,15 @@ public static partial class ShopScene
             timer.m_ButtonFreeBox[b - 1] = button;
             timer.m_GoNotificationFreeBox[b - 1] = Badge(button.Object, 280f);
         }
-        var rows = Card(tab, "Boxes", new Vector2(0f, -320f), new Vector2(1000f, 660f)).Object;
+        var rows = Card(tab, "Boxes", new Vector2(0f, -300f), new Vector2(1000f, 680f)).Object;
         string[] names = ["NORMAL BOX", "RARE BOX", "EPIC BOX", "LEGENDARY BOX"];
         for (int i = 0; i < 4; i++)
         {
             var kind = (BoxKind)(i + 1);
             float y = 240f - 160f * i;
             Icon(rows, names[i] + "Icon", "ui/box_" + (i + 2), new Vector2(-390f, y), new Vector2(140f, 140f));
-            Text(rows, names[i] + "Name", names[i], 46f, new Vector2(-60f, y + 40f), new Vector2(380f, 60f), Color.White, bold: true);
-            var count = Card(rows, names[i] + "Count", new Vector2(-60f, y - 40f), new Vector2(200f, 70f), dark: true);
+            Text(rows, names[i] + "Name", names[i], 42f, new Vector2(-40f, y + 36f), new Vector2(420f, 60f), Color.White, bold: true);
+            var count = Card(rows, names[i] + "Count", new Vector2(-40f, y - 36f), new Vector2(200f, 64f), dark: true);
             store.m_GameObjectAmountBox[i] = count.Object;
             store.m_LableAmountBox[i] = Text(count.Object, "Value", "0", 40f, Vector2.Zero, new Vector2(180f, 60f), Gold, bold: true);
             store.m_ButtonOpenBox[i] = Action(rows, names[i] + "Open", "OPEN", UiFactory.GoButton, new Vector2(300f, y), new Vector2(300f, 110f), () => store.OnOpenBox(kind));
