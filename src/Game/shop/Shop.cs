@@ -7,7 +7,7 @@ namespace Swarmbreaker.Game.Shop;
 /// The hangar shop (<see cref="Popups.POPUP_SHOP"/>): aircraft, support drones and boosters, each bought, upgraded
 /// and selected here. The stock, levels and ownership live in the player record; the screen keeps only what it views.
 /// </summary>
-public sealed partial class Shop : ScreenSingleton
+public sealed partial class Shop : OfferPackHolder
 {
     private static Shop? _instance;
 
@@ -82,8 +82,6 @@ public sealed partial class Shop : ScreenSingleton
     public readonly List<ShopSlot> m_ListPlaneShop = new();
 
     private GameController? Gc => GameController.instance;
-
-    private DataUser? Record => Gc?.m_DataUser;
 
     public override void Register()
     {

@@ -62,6 +62,11 @@ public static partial class ShopScene
         shop.m_DialogNotEnoughPiece = Notice(panel, "NotEnoughModule", "NOT ENOUGH MODULES", "ui/icon_module", out var t3, out _);
         shop.TxtNotEnoughPiece = t3;
         shop.m_DialogBuySupportByPiece = shop.m_DialogNotEnoughPiece;
+        foreach (var p in new[] { OfferPack.DailyGemPack, OfferPack.StarterPack, OfferPack.SuperSupplyPack })
+        {
+            var pack = p;
+            Detail(shop, pack, panel, () => shop.BuyPack(pack), () => shop.OnClosePack(pack), open => shop.OnClaimPack(pack, open));
+        }
         Names(panel, Popups.POPUP_SHOP);
         return shop;
     }

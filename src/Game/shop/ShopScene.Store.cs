@@ -73,7 +73,7 @@ public static partial class ShopScene
             if (p is OfferPack.SmallBoxPack or OfferPack.BigBoxPack or OfferPack.PremiumBoxPack or OfferPack.PowerPack)
                 store.m_LableTimePacks.Add(Text(r, "Time", "", 40f, new Vector2(-280f, -190f), new Vector2(300f, 60f), Cyan, bold: true));
             store.m_RTPacks[(int)p] = row.RectTransform;
-            Detail(store, pack, panel);
+            Detail(store, pack, panel, pack == OfferPack.SpecialBox ? store.OnBuySpecialBox : () => store.BuyPack(pack), () => store.OnClosePack(pack), open => store.OnClaimPack(pack, open));
         }
     }
 
@@ -128,7 +128,7 @@ public static partial class ShopScene
     };
 
     /// <summary>A pack's detail panel (contents and buy button) and its opened-pack panel (what was granted, claims).</summary>
-    private static void Detail(ShopIAP store, OfferPack p, SceneObject panel)
+    internal static void Detail(OfferPackHolder store, OfferPack p, SceneObject panel, System.Action buy, System.Action close, Action<bool> claim)
     {
         var detail = Stretch(panel, p + "Detail");
         Backdrop(detail, 0.8f);
@@ -141,11 +141,10 @@ public static partial class ShopScene
         if (p is OfferPack.StarterPack or OfferPack.DailyGemPack or OfferPack.PremiumBoxPack or OfferPack.SmallBoxPack or OfferPack.BigBoxPack or OfferPack.SupplyPack)
             store.m_ImageBoosterPacks[(int)p] = Icon(card, "Booster", "ui/booster_bomb", new Vector2(300f, 220f), new Vector2(140f, 140f));
         if (p == OfferPack.SupplyPack) store.m_ImageBooster2SupplyPack = Icon(card, "Booster2", "ui/booster_bomb", new Vector2(300f, 80f), new Vector2(140f, 140f));
-        var pack = p;
-        if (p == OfferPack.SpecialBox) Priced(card, "Buy", "ui/icon_gem", new Vector2(0f, -360f), store.OnBuySpecialBox, out _, width: 420f);
-        else Action(card, "Buy", OfferPackHolder.PriceText(store.Price(p)), UiFactory.BuyButton, new Vector2(0f, -360f), new Vector2(420f, 120f), () => store.BuyPack(pack));
+        if (p == OfferPack.SpecialBox) Priced(card, "Buy", "ui/icon_gem", new Vector2(0f, -360f), buy, out _, width: 420f);
+        else Action(card, "Buy", OfferPackHolder.PriceText(store.Price(p)), UiFactory.BuyButton, new Vector2(0f, -360f), new Vector2(420f, 120f), buy);
         if (card.FindChild("Buy/Price")?.GetComponent<Label>() is { } gemPrice) gemPrice.Text = store.m_PriceSpecialBox.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        CloseButton(card, size).OnClick.AddPersistent(() => store.OnClosePack(pack));
+        CloseButton(card, size).OnClick.AddPersistent(close);
         detail.SetActive(false);
         store.m_PanelPacks[(int)p] = detail;
 
@@ -155,14 +154,14 @@ public static partial class ShopScene
         Title(oc, "YOU GOT", 76f, new Vector2(0f, 340f), color: Gold);
         Icon(oc, "Picture", PackIcon(p), new Vector2(0f, 140f), new Vector2(240f, 240f));
         var got = Text(oc, "Contents", "", 40f, new Vector2(0f, -110f), new Vector2(820f, 260f), Soft);
-        opened.AddComponent<OpenedPackText>(o => { o.Holder = store; o.Pack = pack; o.Text = got; });
+        opened.AddComponent<OpenedPackText>(o => { o.Holder = store; o.Pack = p; o.Text = got; });
         bool boxes = p is OfferPack.PremiumBoxPack or OfferPack.SmallBoxPack or OfferPack.BigBoxPack or OfferPack.SuperSupplyPack or OfferPack.SpecialBox;
         if (boxes)
         {
-            Action(oc, "OpenBoxes", "OPEN BOXES", UiFactory.GoButton, new Vector2(-210f, -340f), new Vector2(380f, 120f), () => store.OnClaimPack(pack, true));
-            Action(oc, "Claim", "CLAIM", UiFactory.NeutralButton, new Vector2(210f, -340f), new Vector2(380f, 120f), () => store.OnClaimPack(pack, false));
+            Action(oc, "OpenBoxes", "OPEN BOXES", UiFactory.GoButton, new Vector2(-210f, -340f), new Vector2(380f, 120f), () => claim(true));
+            Action(oc, "Claim", "CLAIM", UiFactory.NeutralButton, new Vector2(210f, -340f), new Vector2(380f, 120f), () => claim(false));
         }
-        else Action(oc, "Claim", "CLAIM", UiFactory.GoButton, new Vector2(0f, -340f), new Vector2(420f, 120f), () => store.OnClaimPack(pack, false));
+        else Action(oc, "Claim", "CLAIM", UiFactory.GoButton, new Vector2(0f, -340f), new Vector2(420f, 120f), () => claim(false));
         opened.SetActive(false);
         store.m_PanelOpenPacks[(int)p] = opened;
     }

@@ -28,7 +28,14 @@ internal sealed class TestPlane : FakePlane
 
     public override int GetDamage() => (int)(100 * (GameController.instance?.m_IncreasePower ?? 1f));
 
-    public override void InitMasterPlane(Swarmbreaker.Game.Foundation.Planes initType, int planeLevel, SupportWeapon initSupport, int supportLevel) => Inits++;
+    /// <summary>What the last set-up gave: aircraft kind, its level, the drone and the drone's level.</summary>
+    public (Swarmbreaker.Game.Foundation.Planes Kind, int Level, SupportWeapon Support, int SupportLevel) LastInit { get; private set; }
+
+    public override void InitMasterPlane(Swarmbreaker.Game.Foundation.Planes initType, int planeLevel, SupportWeapon initSupport, int supportLevel)
+    {
+        Inits++;
+        LastInit = (initType, planeLevel, initSupport, supportLevel);
+    }
 
     public override IEnumerator MoveWin()
     {

@@ -73,6 +73,7 @@ internal sealed class ScreensFixture : IDisposable
     public void Dispose()
     {
         Shop.Shop.m_Tab = Shop.TabShop.TABPLANES;
+        UIDialogController.cancel = false;
         Shop.ShopIAP.m_Tab = Shop.TabShopIAP.OFFER;
         Shop.ShopIAP.m_TypeMoney = Shop.TypeMoney.DIAMOND;
         Host.Dispose();
