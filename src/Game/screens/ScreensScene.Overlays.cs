@@ -86,8 +86,8 @@ public static partial class ScreensScene
     /// <summary>The screens that are not built yet: an honest panel each, with the way back.</summary>
     private static void StandIns(SceneObject root)
     {
-        StandIn(root, Popups.POPUP_SHOP, "HANGAR", "ui/icon_hangar", "Aircraft, drones and boosters will be on sale here soon.", Buttons.BUTTON_BACKSHOP, "BACK");
-        StandIn(root, Popups.POPUP_SHOPIAP, "STORE", "ui/icon_shop", "Packs, boxes, modules and money will be offered here soon.", Buttons.BUTTON_BACKSHOP, "BACK");
+        Shop.ShopScene.Hangar(root);
+        Shop.ShopScene.Store(root);
         StandIn(root, Popups.POPUP_SURVIVAL, "ENDLESS", "ui/icon_play", "Endless mode is on its way.", Buttons.BUTTON_BACKWORLDMAP, "BACK");
         StandIn(root, Popups.POPUP_BOSS, "BOSS", "ui/map_node_boss", "Boss fights on demand are on their way.", Buttons.BUTTON_BACKWORLDMAP, "BACK");
         StandIn(root, Popups.POPUP_VICTORY, "VICTORY!", "ui/icon_trophy", "Mission complete. The full victory screen is on its way.", Buttons.BUTTON_BACKMISSION, "CONTINUE", firstPlay: true);

@@ -22,7 +22,7 @@ public sealed class UINotification
         if (Engine is not { } e) return;
         var gc = GameController.instance;
         var record = gc?.m_DataUser;
-        m_NotificationShop?.SetActive(ShopIAP.HaveNotify());
+        m_NotificationShop?.SetActive(ShopIAP.shopIAP?.HaveNotify() ?? false);
         m_NotificationUpgrade?.SetActive(record?.HaveUpgradeNotify(GameController.m_CurrentPlane, GameController.CurrentSupport) ?? false);
         m_ImageNotificationDailyMission?.SetActive(UIDailyMissionController.Instance?.CheckDailyMission() ?? false);
         m_ImageNotificationDailyGift?.SetActive(DayRules?.DailyGiftUnchecked() ?? false);
