@@ -82,10 +82,13 @@ public sealed class DateTimeController
         var checker = DailyGem30DaysChecker;
         int today = Today();
         if (checker.GetLastDate() >= today) return false;
-        // An absent or unreadable start text ends the pack.
-        if (DateText.TryRead(user.m_DayStartDailyGemPack, out var date) && (long)today - EpochDate(date) < GemPackDays) return true;
-        if (!DateText.TryRead(user.m_DayStartDailyGemPack, out _))
+        if (DateText.TryRead(user.m_DayStartDailyGemPack, out var start))
         {
+            if ((long)today - EpochDate(start) < GemPackDays) return true;
+        }
+        else
+        {
+            // An absent or unreadable start text ends the pack.
             engine.Log.Warning($"Data.json: m_DayStartDailyGemPack '{user.m_DayStartDailyGemPack}' is no date; the 30-day gem pack ends.");
         }
         user.m_DailyGemFor30days = false;
