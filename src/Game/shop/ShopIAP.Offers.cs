@@ -131,4 +131,6 @@ public sealed partial class ShopIAP
     public void OnClaimSpecialBoxNotOpenbox() => OnClaimPack(OfferPack.SpecialBox, false);
 
     protected override void AfterGrant() => SetLabel();
+
+    protected override bool WritesDailyGemKey => false;
 }
