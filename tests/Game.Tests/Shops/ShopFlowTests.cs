@@ -391,4 +391,39 @@ public sealed class ShopFlowTests : MissionTest
         for (int i = 0; i < 1100; i++) store.OnPlusModuleMore();
         Assert.Equal((999, 999 * unit), (store.sllModule, store.priceModuleMore));
     }
+
+    [Fact]
+    public void The_store_goes_back_to_the_hangar_it_came_from_and_to_the_menu_otherwise()
+    {
+        using var f = new ScreensFixture(now: Monday);
+        var store = Store(f, TabShopIAP.MONEY);
+        ShopIAP.m_TypeMoney = TypeMoney.COIN;
+        store.OnBack();
+        f.Host.Step(2);
+        Assert.Equal([Popups.POPUP_MAINMENU], f.ShownPanels());
+        Assert.Equal(TypeMoney.DIAMOND, ShopIAP.m_TypeMoney);
+
+        Hangar(f);
+        Store(f);
+        store.OnBack();
+        f.Host.Step(2);
+        Assert.Equal([Popups.POPUP_SHOP], f.ShownPanels());
+    }
+
+    [Theory]
+    [InlineData(true, Popups.POPUP_SHOP)]
+    [InlineData(false, Popups.POPUP_SHOPIAP)]
+    public void A_hangar_offer_closes_back_to_the_hangar_after_a_cancel_and_on_to_the_store_otherwise(bool cancelled, Popups then)
+    {
+        using var f = new ScreensFixture(now: Monday);
+        var shop = Hangar(f);
+        shop.OnStarterPack();
+        Assert.False(shop.m_PanelShop!.ActiveSelf);
+        Assert.True(shop.m_PanelPacks[(int)OfferPack.StarterPack]!.ActiveSelf);
+        UIDialogController.cancel = cancelled;
+        shop.OnCloseStarterPack();
+        f.Host.Step(2);
+        Assert.Equal([then], f.ShownPanels());
+        if (cancelled) Assert.True(shop.m_PanelShop.ActiveSelf);
+    }
 }
