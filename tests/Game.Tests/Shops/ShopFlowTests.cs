@@ -282,8 +282,10 @@ public sealed class ShopFlowTests : MissionTest
         Assert.True(store.m_PanelOpenFreeBox!.Object.ActiveSelf);
         Assert.Equal(1, f.Engine.Preferences.GetInt(ControllTimeFreeBox.FreeBoxKey));
         Assert.Equal(DateText.Write(sunday.AddMinutes(timer.m_TimeWait)), f.Engine.Preferences.GetString(ControllTimeFreeBox.dateFreeBox));
-        Assert.Equal($"Done {timer.m_TimeWait / 60 - 1:D2}:59:59 watting".Length, States().Length);
-        Assert.StartsWith("Done", States());
+        Assert.Equal("Done 04:00:00 watting", States());
+        f.Clock.Now = sunday.AddMinutes(90);
+        f.Host.StepSeconds(1.2);
+        Assert.Equal("Done 02:30:00 watting", States());
         Assert.False(timer.m_ButtonFreeBox[1]!.Interactable);
         Assert.False(store.HaveNotify());
 
@@ -294,6 +296,11 @@ public sealed class ShopFlowTests : MissionTest
         Assert.Equal(coins, f.Record.m_Coin);
 
         f.Clock.Now = sunday.AddMinutes(timer.m_TimeWait).AddSeconds(1);
+        f.Host.StepSeconds(1.2);
+        Assert.Equal("Done watchads watting", States());
+        // Reopening the store lays the boxes out again from the keys alone.
+        f.Ui.ShowPopup(Popups.POPUP_MAINMENU, false);
+        Store(f, TabShopIAP.BOX);
         f.Host.StepSeconds(1.2);
         Assert.Equal("Done watchads watting", States());
         Assert.True(timer.m_ButtonFreeBox[1]!.Interactable);
@@ -380,16 +387,26 @@ public sealed class ShopFlowTests : MissionTest
         var store = Store(f, TabShopIAP.MODULE);
         f.Record.m_Diamond = 1000;
         store.OnBuyPiece(TypeModule.SUPPORT5, TypeMoney.DIAMOND);
-        store.OnMinusModuleMore();
+        store.OnDownMinus();
+        f.Host.StepSeconds(0.5);
+        store.OnUpMinus();
         Assert.Equal(1, store.sllModule);
-        store.OnPlusModuleMore();
-        store.OnPlusModuleMore();
+        store.OnDownPlus();
+        store.OnUpPlus();
+        store.OnDownPlus();
+        store.OnUpPlus();
+        f.Host.StepSeconds(0.5);
         int unit = store.UnitPrice(TypeModule.SUPPORT5, TypeMoney.DIAMOND);
         Assert.Equal(3 * unit, store.priceModuleMore);
         store.OnBuyModuleMore();
         Assert.Equal((1000 - 3 * unit, 3 * unit, 3), (f.Record.m_Diamond, f.Record.m_TotalDiamondUseDaily, f.Record.m_ModuleSupport5));
-        for (int i = 0; i < 1100; i++) store.OnPlusModuleMore();
+        store.OnBuyPiece(TypeModule.SUPPORT5, TypeMoney.DIAMOND);
+        store.OnDownPlus();
+        f.Host.StepSeconds(1.05);
+        Assert.InRange(store.sllModule, 10, 12);
+        f.Host.StepSeconds(120);
         Assert.Equal((999, 999 * unit), (store.sllModule, store.priceModuleMore));
+        store.OnUpPlus();
     }
 
     [Fact]
