@@ -149,6 +149,9 @@ public abstract class OfferPackHolder : ScreenSingleton
         AfterGrant();
     }
 
+    /// <summary>The store's own daily gem pack leaves no key; the hangar's and the main menu's do.</summary>
+    protected virtual bool WritesDailyGemKey => true;
+
     protected virtual void AfterGrant()
     {
     }
@@ -175,7 +178,7 @@ public abstract class OfferPackHolder : ScreenSingleton
                 StockMath.Add(ref r.m_Diamond, m_AmountDiamondDailyGemPack);
                 ShopRewards.AddBooster(r, m_Booster, 1);
                 StartDailyGem(r);
-                Prefs.SetInt(DailyGemPackKey, 0);
+                if (WritesDailyGemKey) Prefs.SetInt(DailyGemPackKey, 0);
                 break;
             case OfferPack.PremiumBoxPack:
                 StockMath.Add(ref r.m_EpicBox, m_AmountEpicBoxPremiumBoxPack);

@@ -16,6 +16,11 @@ public sealed partial class ShopIAP
     public TypeModule m_TypeModuleMore;
     public int sllModule = 1, priceModuleMore;
 
+    /// <summary>The plus or minus button is held: the quantity keeps moving every 0.1 s.</summary>
+    public bool downPlus, downMinus;
+
+    private Action? plusRepeat, minusRepeat;
+
     private static int Slot(TypeModule m) => m switch
     {
         <= TypeModule.AIRCRAFT3 => (int)m,
@@ -49,9 +54,35 @@ public sealed partial class ShopIAP
         Shop.SetText(m_LablePriceModuleMore, priceModuleMore);
     }
 
-    public void OnPlusModuleMore() => SetQuantity(sllModule + 1);
+    public void OnDownPlus()
+    {
+        downPlus = true;
+        OnPlusModuleMore();
+    }
 
-    public void OnMinusModuleMore() => SetQuantity(sllModule - 1);
+    public void OnUpPlus() => downPlus = false;
+
+    public void OnDownMinus()
+    {
+        downMinus = true;
+        OnMinusModuleMore();
+    }
+
+    public void OnUpMinus() => downMinus = false;
+
+    public void OnPlusModuleMore()
+    {
+        if (sllModule > 998 || !downPlus) return;
+        SetQuantity(sllModule + 1);
+        Invoke(plusRepeat ??= OnPlusModuleMore, 0.1f);
+    }
+
+    public void OnMinusModuleMore()
+    {
+        if (sllModule <= 1 || !downMinus) return;
+        SetQuantity(sllModule - 1);
+        Invoke(minusRepeat ??= OnMinusModuleMore, 0.1f);
+    }
 
     public void OnBuyModuleMore()
     {

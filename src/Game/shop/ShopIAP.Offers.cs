@@ -27,7 +27,7 @@ public sealed partial class ShopIAP
         }
         if (m_RTContentPack is { } content) content.SizeDelta = new Vector2(content.SizeDelta.X, OfferLayout.ContentHeight(rows.Count));
         // One countdown chain: a new layout replaces the running one.
-        CancelInvoke();
+        if (countdown is not null) CancelInvoke(countdown);
         switch (OfferLayout.Countdown(Today, starter, small))
         {
             case CountdownStart.Now: TimeBoxPack(); break;
@@ -51,7 +51,7 @@ public sealed partial class ShopIAP
             string text = UntilMidnight(now);
             foreach (var l in m_LableTimePacks) l.Text = text;
         }
-        CancelInvoke();
+        CancelInvoke(countdown ??= TimeBoxPack);
         Invoke(countdown ??= TimeBoxPack, 1f);
     }
 
@@ -131,4 +131,6 @@ public sealed partial class ShopIAP
     public void OnClaimSpecialBoxNotOpenbox() => OnClaimPack(OfferPack.SpecialBox, false);
 
     protected override void AfterGrant() => SetLabel();
+
+    protected override bool WritesDailyGemKey => false;
 }

@@ -106,7 +106,8 @@ public sealed partial class ShopIAP : OfferPackHolder
         AudioPlay.audioPlay?.AudioClickButton();
         m_TypeMoney = TypeMoney.DIAMOND;
         var previous = GameController.instance?.m_PopupPrevious ?? Popups.POPUP_MAINMENU;
-        if (previous == Popups.POPUP_SHOPIAP) previous = Popups.POPUP_MAINMENU;
+        // Before any menu screen was left (the controller's start value), or from itself, back means the main menu.
+        if (previous is Popups.POPUP_SHOPIAP or Popups.POPUP_INGAME) previous = Popups.POPUP_MAINMENU;
         Screens.UIManager.instance?.ShowPopup(previous, false);
     }
 

@@ -147,7 +147,7 @@ public static partial class ShopScene
 
     private static void BoosterTab(Shop shop, SceneObject tab)
     {
-        var card = Card(tab, "Boosters", new Vector2(0f, 0f), new Vector2(1000f, 1320f)).Object;
+        var card = Card(tab, "Boosters", new Vector2(0f, -60f), new Vector2(1000f, 1180f)).Object;
         (string Name, string Sprite, System.Action Coin, System.Action Gem)[] rows =
         [
             ("Freeze", ShopRewards.BoosterSprite(Booster.FREEZE), shop.OnBuyFreezeByCoin, shop.OnBuyFreezeByDiamond),
@@ -159,11 +159,11 @@ public static partial class ShopScene
         var labels = new Label[10];
         for (int i = 0; i < rows.Length; i++)
         {
-            float y = 520f - 250f * i;
+            float y = 460f - 230f * i;
             Icon(card, rows[i].Name + "Icon", rows[i].Sprite, new Vector2(-380f, y), new Vector2(160f, 160f));
-            Text(card, rows[i].Name + "Name", rows[i].Name, 44f, new Vector2(-120f, y), new Vector2(300f, 60f), Color.White, bold: true);
-            Priced(card, rows[i].Name + "Coin", "ui/icon_coin", new Vector2(170f, y + 55f), rows[i].Coin, out labels[i * 2], width: 280f);
-            Priced(card, rows[i].Name + "Gem", "ui/icon_gem", new Vector2(170f, y - 60f), rows[i].Gem, out labels[i * 2 + 1], UiFactory.NeutralButton, width: 280f);
+            Text(card, rows[i].Name + "Name", rows[i].Name, 40f, new Vector2(-130f, y), new Vector2(320f, 100f), Color.White, bold: true);
+            Priced(card, rows[i].Name + "Coin", "ui/icon_coin", new Vector2(190f, y + 52f), rows[i].Coin, out labels[i * 2], width: 280f);
+            Priced(card, rows[i].Name + "Gem", "ui/icon_gem", new Vector2(190f, y - 56f), rows[i].Gem, out labels[i * 2 + 1], UiFactory.NeutralButton, width: 280f);
         }
         (shop.m_LablePriceFreezeByCoin, shop.m_LablePriceFreezeByDiamond) = (labels[0], labels[1]);
         (shop.m_LablePriceIncreasePowerByCoin, shop.m_LablePriceIncreasePowerByDiamond) = (labels[2], labels[3]);

@@ -265,8 +265,10 @@ public static partial class ShopScene
         var mc = Card(more, "Card", Vector2.Zero, size).Object;
         Title(mc, "HOW MANY?", 70f, new Vector2(0f, 320f), color: Gold);
         store.m_ImgModuleMore = Icon(mc, "Module", "ui/icon_module", new Vector2(0f, 140f), new Vector2(200f, 200f));
-        Action(mc, "Minus", "-", UiFactory.NeutralButton, new Vector2(-250f, -40f), new Vector2(120f, 120f), store.OnMinusModuleMore, 70f);
-        Action(mc, "Plus", "+", UiFactory.NeutralButton, new Vector2(250f, -40f), new Vector2(120f, 120f), store.OnPlusModuleMore, 70f);
+        var minus = ScreenKit.Button(mc, "Minus", "-", UiFactory.NeutralButton, new Vector2(-250f, -40f), new Vector2(120f, 120f), 70f);
+        minus.Object.AddComponent<HoldButton>(h => { h.Down = store.OnDownMinus; h.Up = store.OnUpMinus; });
+        var plus = ScreenKit.Button(mc, "Plus", "+", UiFactory.NeutralButton, new Vector2(250f, -40f), new Vector2(120f, 120f), 70f);
+        plus.Object.AddComponent<HoldButton>(h => { h.Down = store.OnDownPlus; h.Up = store.OnUpPlus; });
         store.m_LableSllModuleMore = Text(mc, "Count", "1", 70f, new Vector2(0f, -40f), new Vector2(300f, 100f), Color.White, bold: true);
         var buy = Priced(mc, "Buy", "ui/icon_coin", new Vector2(0f, -250f), store.OnBuyModuleMore, out var total, width: 420f);
         store.m_LablePriceModuleMore = total;

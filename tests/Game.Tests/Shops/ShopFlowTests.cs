@@ -282,8 +282,10 @@ public sealed class ShopFlowTests : MissionTest
         Assert.True(store.m_PanelOpenFreeBox!.Object.ActiveSelf);
         Assert.Equal(1, f.Engine.Preferences.GetInt(ControllTimeFreeBox.FreeBoxKey));
         Assert.Equal(DateText.Write(sunday.AddMinutes(timer.m_TimeWait)), f.Engine.Preferences.GetString(ControllTimeFreeBox.dateFreeBox));
-        Assert.Equal($"Done {timer.m_TimeWait / 60 - 1:D2}:59:59 watting".Length, States().Length);
-        Assert.StartsWith("Done", States());
+        Assert.Equal("Done 04:00:00 watting", States());
+        f.Clock.Now = sunday.AddMinutes(90);
+        f.Host.StepSeconds(1.2);
+        Assert.Equal("Done 02:30:00 watting", States());
         Assert.False(timer.m_ButtonFreeBox[1]!.Interactable);
         Assert.False(store.HaveNotify());
 
@@ -294,6 +296,11 @@ public sealed class ShopFlowTests : MissionTest
         Assert.Equal(coins, f.Record.m_Coin);
 
         f.Clock.Now = sunday.AddMinutes(timer.m_TimeWait).AddSeconds(1);
+        f.Host.StepSeconds(1.2);
+        Assert.Equal("Done watchads watting", States());
+        // Reopening the store lays the boxes out again from the keys alone.
+        f.Ui.ShowPopup(Popups.POPUP_MAINMENU, false);
+        Store(f, TabShopIAP.BOX);
         f.Host.StepSeconds(1.2);
         Assert.Equal("Done watchads watting", States());
         Assert.True(timer.m_ButtonFreeBox[1]!.Interactable);
@@ -380,15 +387,60 @@ public sealed class ShopFlowTests : MissionTest
         var store = Store(f, TabShopIAP.MODULE);
         f.Record.m_Diamond = 1000;
         store.OnBuyPiece(TypeModule.SUPPORT5, TypeMoney.DIAMOND);
-        store.OnMinusModuleMore();
+        store.OnDownMinus();
+        f.Host.StepSeconds(0.5);
+        store.OnUpMinus();
         Assert.Equal(1, store.sllModule);
-        store.OnPlusModuleMore();
-        store.OnPlusModuleMore();
+        store.OnDownPlus();
+        store.OnUpPlus();
+        store.OnDownPlus();
+        store.OnUpPlus();
+        f.Host.StepSeconds(0.5);
         int unit = store.UnitPrice(TypeModule.SUPPORT5, TypeMoney.DIAMOND);
         Assert.Equal(3 * unit, store.priceModuleMore);
         store.OnBuyModuleMore();
         Assert.Equal((1000 - 3 * unit, 3 * unit, 3), (f.Record.m_Diamond, f.Record.m_TotalDiamondUseDaily, f.Record.m_ModuleSupport5));
-        for (int i = 0; i < 1100; i++) store.OnPlusModuleMore();
+        store.OnBuyPiece(TypeModule.SUPPORT5, TypeMoney.DIAMOND);
+        store.OnDownPlus();
+        f.Host.StepSeconds(1.05);
+        Assert.InRange(store.sllModule, 10, 12);
+        f.Host.StepSeconds(120);
         Assert.Equal((999, 999 * unit), (store.sllModule, store.priceModuleMore));
+        store.OnUpPlus();
+    }
+
+    [Fact]
+    public void The_store_goes_back_to_the_hangar_it_came_from_and_to_the_menu_otherwise()
+    {
+        using var f = new ScreensFixture(now: Monday);
+        var store = Store(f, TabShopIAP.MONEY);
+        ShopIAP.m_TypeMoney = TypeMoney.COIN;
+        store.OnBack();
+        f.Host.Step(2);
+        Assert.Equal([Popups.POPUP_MAINMENU], f.ShownPanels());
+        Assert.Equal(TypeMoney.DIAMOND, ShopIAP.m_TypeMoney);
+
+        Hangar(f);
+        Store(f);
+        store.OnBack();
+        f.Host.Step(2);
+        Assert.Equal([Popups.POPUP_SHOP], f.ShownPanels());
+    }
+
+    [Theory]
+    [InlineData(true, Popups.POPUP_SHOP)]
+    [InlineData(false, Popups.POPUP_SHOPIAP)]
+    public void A_hangar_offer_closes_back_to_the_hangar_after_a_cancel_and_on_to_the_store_otherwise(bool cancelled, Popups then)
+    {
+        using var f = new ScreensFixture(now: Monday);
+        var shop = Hangar(f);
+        shop.OnStarterPack();
+        Assert.False(shop.m_PanelShop!.ActiveSelf);
+        Assert.True(shop.m_PanelPacks[(int)OfferPack.StarterPack]!.ActiveSelf);
+        UIDialogController.cancel = cancelled;
+        shop.OnCloseStarterPack();
+        f.Host.Step(2);
+        Assert.Equal([then], f.ShownPanels());
+        if (cancelled) Assert.True(shop.m_PanelShop.ActiveSelf);
     }
 }
