@@ -45,6 +45,7 @@ public sealed class MissionScenario : IScenario
             new("hits_per_frame", heavy.HitsPerFrame),
             new("ms_per_frame", heavy.Frame.MsPerFrame),
             new("alloc_bytes_per_frame", heavy.Frame.AllocBytesPerFrame),
+            new("breakdown_ms_per_frame", heavy.Parts),
             new("calm_meteors", Meteors),
             new("calm_items", Items),
             new("calm_ms_per_frame", calm.MsPerFrame),
@@ -105,7 +106,7 @@ public sealed class MissionScenario : IScenario
         return FrameMeter.Measure(() => host.Step(), warmupFrames: 60, frames: 540);
     }
 
-    private static (FrameMeter.Result Frame, double Bullets, double HitsPerFrame) HeavyWave(HeadlessHost host, GameController gc, MasterPlane plane)
+    private static (FrameMeter.Result Frame, double Bullets, double HitsPerFrame, Dictionary<string, double> Parts) HeavyWave(HeadlessHost host, GameController gc, MasterPlane plane)
     {
         var engine = host.Engine;
         var feeder = SpawnHeavyWave(engine, gc, plane);
@@ -115,7 +116,7 @@ public sealed class MissionScenario : IScenario
         long framesBefore = engine.Time.FrameCount;
         var result = FrameMeter.Measure(() => host.Step(), 1800, 1200);
         double hits = Math.Round((StandInEnemy.Hits - hitsBefore) / (double)(engine.Time.FrameCount - framesBefore), 1);
-        return (result, feeder.AverageLive, hits);
+        return (result, feeder.AverageLive, hits, Breakdown.Measure(host, 300));
     }
 
     /// <summary>300 stand-in enemies in formation and 8,000 player bullets kept in flight, the aircraft at full power.</summary>

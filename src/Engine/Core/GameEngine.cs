@@ -11,7 +11,7 @@ public sealed partial class GameEngine : IDisposable
 {
     [ThreadStatic] private static GameEngine? current;
 
-    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate, bool DebugDraw)> hookCache = new();
+    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate, bool DebugDraw, bool Trigger)> hookCache = new();
 
     private readonly List<Component> updates = new(256);
     private readonly List<Component> lateUpdates = new(64);
@@ -89,6 +89,9 @@ public sealed partial class GameEngine : IDisposable
     /// <summary>Called once per frame after input sampling and before <c>Update</c> (the physics step).</summary>
     public event Action? BeforeUpdate;
 
+    /// <summary>Times each step's phases and update calls while set (benches); null in a game.</summary>
+    public FrameProfiler? Profiler { get; set; }
+
     /// <summary>Makes this engine the ambient one for code on this thread (tests that hold several engines).</summary>
     public void MakeCurrent() => current = this;
 
@@ -102,19 +105,26 @@ public sealed partial class GameEngine : IDisposable
     public void Step()
     {
         current = this;
+        var profiler = Profiler;
+        profiler?.BeginFrame();
         try
         {
             Scenes.ApplyPending();
             Time.Advance();
             Input.Sample(Time.FrameCount);
             RunStarts();
-            Physics.Step();
+            profiler?.Lap(FrameProfiler.Phase.Begin);
+            Physics.Step(profiler);
             BeforeUpdate?.Invoke();
-            RunUpdates(updates, late: false);
+            profiler?.Lap(FrameProfiler.Phase.Begin);
+            if (profiler is null) RunUpdates(updates, late: false);
+            else RunUpdatesProfiled(updates, late: false, profiler);
             Routines.Resume(endOfFrame: false);
             Invokes.Advance();
             Tweens.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
-            RunUpdates(lateUpdates, late: true);
+            profiler?.Lap(FrameProfiler.Phase.RoutinesAndTweens);
+            if (profiler is null) RunUpdates(lateUpdates, late: true);
+            else RunUpdatesProfiled(lateUpdates, late: true, profiler);
             RunDebugDraws();
             Routines.Resume(endOfFrame: true);
             AfterLateUpdate?.Invoke();
@@ -124,6 +134,7 @@ public sealed partial class GameEngine : IDisposable
         finally
         {
             Preferences.SaveIfDirty(Time.UnscaledSecondsAsDouble);
+            profiler?.Lap(FrameProfiler.Phase.End);
         }
     }
 
@@ -258,7 +269,9 @@ public sealed partial class GameEngine : IDisposable
         c.Object = o;
         c.createdOrder = ++componentCounter;
         o.components.Add(c);
-        var hooks = hookCache.GetOrAdd(c.GetType(), static t => (Overrides(t, "Update"), Overrides(t, "LateUpdate"), Overrides(t, "OnDebugDraw", typeof(DebugDraw))));
+        var hooks = hookCache.GetOrAdd(c.GetType(), static t => (Overrides(t, "Update"), Overrides(t, "LateUpdate"), Overrides(t, "OnDebugDraw", typeof(DebugDraw)),
+            Overrides(t, "OnTriggerEnter", typeof(Collider)) || Overrides(t, "OnTriggerStay", typeof(Collider)) || Overrides(t, "OnTriggerExit", typeof(Collider))));
+        c.hasTriggerHooks = hooks.Trigger;
         if (hooks.Update)
         {
             c.updateIndex = updates.Count;
@@ -435,7 +448,9 @@ public sealed partial class GameEngine : IDisposable
         for (int i = 0; i < count; i++)
         {
             var c = list[i];
-            if (c is null || !c.started || !c.Enabled || !c.Object.ActiveInHierarchy) continue;
+            // Live components have had their enable call: the pooled ones switched off are passed over without
+            // touching their objects.
+            if (c is null || !c.enableCalled || !c.started || !c.Enabled || !c.Object.ActiveInHierarchy) continue;
             try
             {
                 if (late) c.LateUpdate();
@@ -446,6 +461,36 @@ public sealed partial class GameEngine : IDisposable
                 Log.Error($"{(late ? "LateUpdate" : "Update")} of {c}: {e}");
             }
         }
+    }
+
+    /// <summary><see cref="RunUpdates"/> with the calls timed by group, a lap at each change of component type.</summary>
+    private void RunUpdatesProfiled(List<Component> list, bool late, FrameProfiler profiler)
+    {
+        Type? lastType = null;
+        int group = 0;
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (c is null || !c.enableCalled || !c.started || !c.Enabled || !c.Object.ActiveInHierarchy) continue;
+            var type = c.GetType();
+            if (type != lastType)
+            {
+                profiler.LapGroup(group);
+                lastType = type;
+                group = profiler.GroupOf(type);
+            }
+            try
+            {
+                if (late) c.LateUpdate();
+                else c.Update();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{(late ? "LateUpdate" : "Update")} of {c}: {e}");
+            }
+        }
+        profiler.LapGroup(group);
     }
 
     private void Compact()

@@ -13,7 +13,10 @@ public sealed class Transform : Component
     private float localRotation;
     private Vector2 localScale = Vector2.One;
     private Matrix3x2 world = Matrix3x2.Identity;
+    // Scale times rotation, kept apart so that a move alone (the common change) rebuilds no rotation.
+    private Matrix3x2 localLinear = Matrix3x2.Identity;
     private bool dirty = true;
+    private bool linearDirty;
 
     /// <summary>Bumped on every change of this transform or an ancestor; renderers compare it to skip work.</summary>
     public int Version { get; private set; }
@@ -45,6 +48,7 @@ public sealed class Transform : Component
         {
             if (localRotation == value) return;
             localRotation = value;
+            linearDirty = true;
             MarkDirty();
         }
     }
@@ -56,6 +60,7 @@ public sealed class Transform : Component
         {
             if (localScale == value) return;
             localScale = value;
+            linearDirty = true;
             MarkDirty();
         }
     }
@@ -129,7 +134,11 @@ public sealed class Transform : Component
     public void SetLocalPositionAndRotation(Vector2 position, float rotation)
     {
         localPosition = position;
-        localRotation = rotation;
+        if (localRotation != rotation)
+        {
+            localRotation = rotation;
+            linearDirty = true;
+        }
         MarkDirty();
     }
 
@@ -168,6 +177,7 @@ public sealed class Transform : Component
             localScale = new Vector2(ps.X != 0 ? scale.X / ps.X : scale.X, ps.Y != 0 ? scale.Y / ps.Y : scale.Y);
             localRotation = parent is null ? rot : rot - parent.Rotation;
             localPosition = parent is null ? pos : parent.InverseTransformPoint(pos);
+            linearDirty = true;
         }
         MarkDirty();
 
@@ -228,7 +238,7 @@ public sealed class Transform : Component
         Version++;
         if (dirty) return;
         dirty = true;
-        foreach (var c in children) c.MarkDirtyFromParent();
+        for (int i = 0; i < children.Count; i++) children[i].MarkDirtyFromParent();
     }
 
     private void MarkDirtyFromParent()
@@ -236,13 +246,20 @@ public sealed class Transform : Component
         Version++;
         if (dirty) return;
         dirty = true;
-        foreach (var c in children) c.MarkDirtyFromParent();
+        for (int i = 0; i < children.Count; i++) children[i].MarkDirtyFromParent();
     }
 
     private void Recompute()
     {
-        var local = Matrix3x2.CreateScale(localScale) * Matrix3x2.CreateRotation(localRotation * GameMath.Deg2Rad) *
-                    Matrix3x2.CreateTranslation(localPosition);
+        if (linearDirty)
+        {
+            localLinear = Matrix3x2.CreateScale(localScale) * Matrix3x2.CreateRotation(localRotation * GameMath.Deg2Rad);
+            linearDirty = false;
+        }
+        // The same numbers as scale × rotation × translation: the translation row only adds the position.
+        var local = localLinear;
+        local.M31 = localPosition.X;
+        local.M32 = localPosition.Y;
         world = Parent is null ? local : local * Parent.WorldMatrix;
         dirty = false;
     }

@@ -26,6 +26,9 @@ public abstract class Collider : Component
     internal int serial;
     internal int contactCount;
     internal RigidBody? body;
+    // First of this collider's committed contacts, valid while the stamp matches the world's.
+    internal int contactHead = -1;
+    internal int contactStamp;
 
     private protected Collider(int hullCapacity)
     {
@@ -75,7 +78,7 @@ public abstract class Collider : Component
     /// <summary>Rebuilds the world shape when the transform moved or a setting changed since the last build.</summary>
     internal void RefreshShape()
     {
-        var t = Object.Transform;
+        var t = transform;
         int version = t.Version;
         if (!shapeDirty && version == shapeTransformVersion) return;
         var m = t.WorldMatrix;

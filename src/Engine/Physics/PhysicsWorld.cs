@@ -99,6 +99,7 @@ public sealed partial class PhysicsWorld
         c.serial = ++serialCounter;
         c.body = RigidBody.NearestBody(c.Object, null);
         c.shapeDirty = true;
+        c.contactStamp = 0;
         proxies[slot] = new Proxy { Collider = c, Serial = c.serial };
     }
 
@@ -118,15 +119,19 @@ public sealed partial class PhysicsWorld
     internal void Unregister(RigidBody b) => bodies.Remove(b);
 
     /// <summary>One physics step: move bodies, find contacts, raise trigger calls.</summary>
-    internal void Step()
+    internal void Step(FrameProfiler? profiler = null)
     {
         float dt = engine.Time.DeltaTime;
         if (dt <= 0f) return;
         Integrate(dt);
+        profiler?.Lap(FrameProfiler.Phase.PhysicsIntegrate);
         RefreshProxies();
+        profiler?.Lap(FrameProfiler.Phase.PhysicsShapes);
         FindContacts();
+        profiler?.Lap(FrameProfiler.Phase.PhysicsBroadphase);
         CommitContacts();
         DispatchEvents();
+        profiler?.Lap(FrameProfiler.Phase.PhysicsContacts);
     }
 
     private void Integrate(float dt)
