@@ -53,6 +53,7 @@ public static class Breakdown
             ["tweens_and_routines"] = profiler.PhaseMs(FrameProfiler.Phase.RoutinesAndTweens),
             ["rest"] = rest,
         };
+        parts["bodies_moved_first"] = engine.Physics.BodiesMovedFirst;
         foreach (var key in parts.Keys.ToArray()) parts[key] = Math.Round(parts[key], 4);
         return parts;
     }

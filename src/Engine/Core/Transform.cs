@@ -156,6 +156,9 @@ public sealed class Transform : Component
         Vector2 pos = Position;
         float rot = Rotation;
         Vector2 scale = LossyScale;
+        // A body that moves alone stops doing so once it has a child.
+        if (Parent is not null) Engine.Physics.RecheckBodiesOn(Parent.Object);
+        if (parent is not null) Engine.Physics.RecheckBodiesOn(parent.Object);
 
         if (Parent is null) Engine.RemoveRoot(Object);
         else Parent.children.Remove(this);

@@ -26,6 +26,11 @@ public abstract class Collider : Component
     internal int serial;
     internal int contactCount;
     internal RigidBody? body;
+    // Copies of the object's layer and of whether the body is switched off, so the step reads the collider only.
+    internal int layer;
+    internal bool bodyOff;
+    // The body this collider's proxy moves each step (see PhysicsWorld.Recheck).
+    internal RigidBody? soloBody;
     // First of this collider's committed contacts, valid while the stamp matches the world's.
     internal int contactHead = -1;
     internal int contactStamp;
@@ -63,6 +68,17 @@ public abstract class Collider : Component
     /// collider is enabled and when a body comes or goes above it.
     /// </summary>
     public RigidBody? AttachedRigidBody => body;
+
+    internal void SetBody(RigidBody? b)
+    {
+        if (b != body && proxyIndex >= 0)
+        {
+            Engine.Physics.Recheck(body);
+            Engine.Physics.Recheck(b);
+        }
+        body = b;
+        bodyOff = b is { Simulated: false };
+    }
 
     /// <summary>The object's physics layer.</summary>
     public int Layer => Object.Layer;
