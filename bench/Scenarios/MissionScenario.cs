@@ -55,6 +55,7 @@ public class MissionScenario : IScenario
             new("drones", gc.m_ListSupport.Count),
             new("hits_per_frame", heavy.HitsPerFrame),
             new("ms_per_frame", heavy.Frame.MsPerFrame),
+            new("median_ms_per_frame", heavy.Frame.MedianMsPerFrame),
             new("alloc_bytes_per_frame", heavy.Frame.AllocBytesPerFrame),
             new("breakdown_ms_per_frame", heavy.Parts),
             new("calm_meteors", Meteors),
@@ -86,8 +87,18 @@ public class MissionScenario : IScenario
     internal static HeadlessHost NewHost(int seed)
     {
         DrovicData.Unload();
-        var data = Path.Combine(Path.GetTempPath(), "swarmbreaker-bench-mission");
-        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        // A folder of its own, so runs side by side (peers measured at once) do not share or delete each other's files.
+        var data = Directory.CreateTempSubdirectory("swarmbreaker-bench-mission-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                Directory.Delete(data, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        };
         return new HeadlessHost(new EngineOptions { DataDirectory = data, Logger = new Logger(console: null), Seed = seed });
     }
 

@@ -370,7 +370,7 @@ public sealed partial class GameEngine : IDisposable
         if (o.ActiveInHierarchy) PropagateActive(o, false);
         DestroySubtree(o);
         if (o.Transform.Parent is null) RemoveRoot(o);
-        else o.Transform.Parent.children.Remove(o.Transform);
+        else o.Transform.Parent.RemoveChild(o.Transform);
     }
 
     private void DestroySubtree(SceneObject o)
@@ -448,9 +448,9 @@ public sealed partial class GameEngine : IDisposable
         for (int i = 0; i < count; i++)
         {
             var c = list[i];
-            // Live components have had their enable call: the pooled ones switched off are passed over without
-            // touching their objects.
-            if (c is null || !c.enableCalled || !c.started || !c.Enabled || !c.Object.ActiveInHierarchy) continue;
+            // A component has had its enable call exactly while it is enabled on an active object, so the flag on
+            // the component answers without a visit to its object (thousands of pooled ones a frame).
+            if (c is null || !c.enableCalled || !c.started) continue;
             try
             {
                 if (late) c.LateUpdate();
@@ -472,7 +472,7 @@ public sealed partial class GameEngine : IDisposable
         for (int i = 0; i < count; i++)
         {
             var c = list[i];
-            if (c is null || !c.enableCalled || !c.started || !c.Enabled || !c.Object.ActiveInHierarchy) continue;
+            if (c is null || !c.enableCalled || !c.started) continue;
             var type = c.GetType();
             if (type != lastType)
             {

@@ -9,6 +9,8 @@ namespace Swarmbreaker.Engine;
 public sealed class Transform : Component
 {
     internal readonly List<Transform> children = new(0);
+    // Mirrors children.Count > 0, so a move of a leaf (a bullet) does not visit the list.
+    internal bool hasChildren;
     private Vector2 localPosition;
     private float localRotation;
     private Vector2 localScale = Vector2.One;
@@ -161,7 +163,7 @@ public sealed class Transform : Component
         if (parent is not null) Engine.Physics.RecheckBodiesOn(parent.Object);
 
         if (Parent is null) Engine.RemoveRoot(Object);
-        else Parent.children.Remove(this);
+        else Parent.RemoveChild(this);
 
         Parent = parent;
         if (parent is null)
@@ -171,6 +173,7 @@ public sealed class Transform : Component
         else
         {
             parent.children.Add(this);
+            parent.hasChildren = true;
             Object.Scene = parent.Object.Scene;
         }
 
@@ -236,11 +239,18 @@ public sealed class Transform : Component
         return false;
     }
 
+    internal void RemoveChild(Transform child)
+    {
+        children.Remove(child);
+        hasChildren = children.Count > 0;
+    }
+
     private void MarkDirty()
     {
         Version++;
         if (dirty) return;
         dirty = true;
+        if (!hasChildren) return;
         for (int i = 0; i < children.Count; i++) children[i].MarkDirtyFromParent();
     }
 
@@ -249,6 +259,7 @@ public sealed class Transform : Component
         Version++;
         if (dirty) return;
         dirty = true;
+        if (!hasChildren) return;
         for (int i = 0; i < children.Count; i++) children[i].MarkDirtyFromParent();
     }
 

@@ -103,7 +103,7 @@ public abstract class Collider : Component
         hullCount = BuildShape(m, offset);
         hasShape = hullCount > 0 && float.IsFinite(radius);
         if (!hasShape) return;
-        Narrowphase.ComputeNormals(hull.AsSpan(0, hullCount), normals);
+        if (hullCount > 1) Narrowphase.ComputeNormals(hull.AsSpan(0, hullCount), normals);
         float x0 = float.PositiveInfinity, y0 = float.PositiveInfinity, x1 = float.NegativeInfinity, y1 = float.NegativeInfinity;
         for (int i = 0; i < hullCount; i++)
         {

@@ -192,7 +192,7 @@ public sealed partial class PhysicsWorld
     private static Collider? FindSolo(RigidBody b)
     {
         if (b.IsDestroyed) return null;
-        if (b.transform.children.Count > 0) return null;
+        if (b.transform.hasChildren) return null;
         Collider? found = null;
         var comps = b.Object.components;
         for (int i = 0; i < comps.Count; i++)
