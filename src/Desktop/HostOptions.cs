@@ -11,11 +11,13 @@ public sealed class HostOptions
           --data-dir DIR      where preferences and saves live (default: $XDG_DATA_HOME/swarmbreaker,
                               else ~/.local/share/swarmbreaker)
           --seed N            seed of the gameplay random stream
-          --scene NAME        open this scene instead of the default one
+          --scene NAME        open this scene instead of the game (names below)
           --screenshot FILE   save the frame as a PNG after --frames frames, then exit
           --frames N          run N frames, then exit (default with --screenshot: 120)
           --mute              no sound
           --vsync on|off      wait for the display's refresh (default on)
+          --verbose           also show the SDK's debug lines on the console
+          --trace-aircraft    print "aircraft world X Y screen X Y" whenever the aircraft in play moves
           --help              show this text
         """;
 
@@ -33,7 +35,14 @@ public sealed class HostOptions
 
     public bool VSync { get; private set; } = true;
 
+    public bool Verbose { get; private set; }
+
+    public bool TraceAircraft { get; private set; }
+
     public bool ShowHelp { get; private set; }
+
+    /// <summary>The line that lists the scenes <c>--scene</c> takes.</summary>
+    public static string SceneList(IEnumerable<string> names) => "scenes: " + string.Join(", ", names);
 
     /// <summary>Reads the arguments; on a bad one returns null and sets <paramref name="error"/>.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, Func<string, string?> environment, out string? error)
@@ -82,6 +91,12 @@ public sealed class HostOptions
                     if (!Value(out var vs)) return (null, error);
                     if (vs is not ("on" or "off")) return Fail($"--vsync takes on or off, not '{vs}'.");
                     o.VSync = vs == "on";
+                    break;
+                case "--verbose":
+                    o.Verbose = true;
+                    break;
+                case "--trace-aircraft":
+                    o.TraceAircraft = true;
                     break;
                 case "--help" or "-h":
                     o.ShowHelp = true;

@@ -11,6 +11,9 @@ public class HostOptionsTests
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal(("saves", 42, "demo", "a.png", 30, true, false), (o.DataDirectory, o.Seed, o.Scene, o.ScreenshotPath, o.Frames, o.Mute, o.VSync));
+        Assert.False(o.Verbose || o.TraceAircraft);
+        var debug = HostOptions.Parse(["--verbose", "--trace-aircraft"], NoEnvironment, out _)!;
+        Assert.True(debug.Verbose && debug.TraceAircraft);
     }
 
     [Theory]

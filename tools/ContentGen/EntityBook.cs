@@ -115,7 +115,26 @@ internal static class EntityBook
         list.Add(MiniBoss("bosses/mini_boss1", 0));
         list.Add(MiniBoss("bosses/mini_boss2", 1));
         for (int tier = 1; tier <= 10; tier++) list.Add(BigBoss(tier));
+        foreach (var m in list) Animate(m);
         return list;
+    }
+
+    // Every monster draws its rig (named like its picture) and moves it by state; each weapon round gives the
+    // body a short recoil on its second track, which fades back into the state's loop.
+    private static void Animate(MonsterTemplate m)
+    {
+        m.Rig = m.Class == MonsterClass.SpecialBugView ? m.Parts[0] : m.Name;
+        m.AnimationIdle = "Idle";
+        m.AnimationAppear = "Appear";
+        m.AnimationAttackDefault = "Attack";
+        foreach (var group in m.WeaponsByStage)
+        {
+            foreach (var w in group)
+            {
+                w.TriggerAnimationWhen = TriggerAnimationWhen.EachRound;
+                w.AnimationMixOnWeaponFire = new SkeletonAnimationMixDescriptor { Animation = "Fire", TrackIndex = 1, MixDuration = 0.05f, MixDurationRelease = 0.25f, MixDelay = 0.3f };
+            }
+        }
     }
 
     public static BossConfiguration Configuration()

@@ -1,9 +1,11 @@
 """The player's four aircraft, their engine flame, shield and locked silhouette.
 
+Each aircraft is also written in parts for its rig: `planeN_wing_l`, `_wing_r` and `_hull`.
+
 Aircraft point up (nose at the top of the picture).
 """
 
-from svgkit import Svg, OUTLINE, poly, smooth, mirror
+from svgkit import Svg, OUTLINE, poly, smooth, mirror, write_parts
 
 WHITE = "#E9EFF6"
 STEEL = "#AEBBCB"
@@ -38,7 +40,12 @@ def draw(svg, parts, silhouette=None):
                     if side < 0:
                         svg.close()
         return
+    # The paired shapes drawn before the hull are the wings (a part of their own on each side, so the rig can
+    # bank and unfold them); everything from the hull on is the hull.
+    hull = False
     for p in parts:
+        hull = hull or not p.both
+        svg.section("hull" if hull else "wings")
         for side in ((1, -1) if p.both else (1,)):
             if side < 0:
                 svg.mirrored()
@@ -136,9 +143,7 @@ def shield():
 
 def build(write):
     for i, fn in enumerate((plane1, plane2, plane3, plane4), start=1):
-        svg = Svg(SIZE, SIZE)
-        draw(svg, fn())
-        write(f"aircraft/plane{i}.svg", svg)
+        write_parts(write, f"aircraft/plane{i}", lambda: Svg(SIZE, SIZE), lambda svg, fn=fn: draw(svg, fn()))
     svg = Svg(SIZE, SIZE)
     draw(svg, plane1(), silhouette=("#27304D", "#46527A"))
     write("aircraft/plane_silhouette.svg", svg)

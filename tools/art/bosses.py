@@ -1,7 +1,8 @@
 """Bosses: large, symmetric, multi-part machines facing down.
 
 Each boss is written five times: `<boss>.svg` is the assembled look, and
-`<boss>_body`, `_core`, `_wing_l`, `_wing_r` are its parts. The parts share
+`<boss>_body`, `_core`, `_wing_l`, `_wing_r` are its parts (the mini bosses,
+the tutorial boss and the satellite are split the same way, by section). The parts share
 the full picture's canvas and pivot, so drawing them at one transform in
 the order wing_l, wing_r, body, core gives the assembled look. `_wing_l`
 is the wing on the left of the picture.
@@ -9,7 +10,7 @@ is the wing on the left of the picture.
 
 import math
 
-from svgkit import Svg, OUTLINE, poly, smooth, light, dark, rim, fmt, circle_points
+from svgkit import Svg, OUTLINE, poly, smooth, light, dark, rim, fmt, circle_points, write_parts
 from bugparts import both, body, hard, eyes, mandibles, missile, gun, orb
 
 DESIGN_W = 400  # every boss is designed 400 wide and scaled to its size
@@ -386,8 +387,10 @@ def write_boss(write, name, design, scale):
 def mini_boss1(svg):
     """A tank beetle with twin cannons."""
     c, acc = "#7E8A3A", "#FF9A2E"
+    svg.section("wings")
     both(svg, lambda: leg1(svg, dark(c, 0.4), [(60, -40), (110, -70), (130, -110)], 10))
     both(svg, lambda: leg1(svg, dark(c, 0.4), [(64, 20), (118, 30), (138, 70)], 10))
+    svg.section("body")
     body(svg, [(0, -140), (70, -124), (96, -50), (84, 40), (50, 90), (0, 100)], c, "r")
     both(svg, lambda: gun(svg, 110, 140, 130, 22, "#7A8498"))
     both(svg, lambda: svg.path(smooth([(72, -10), (128, -20), (136, 30), (80, 40)], tension=0.6),
@@ -396,6 +399,7 @@ def mini_boss1(svg):
         band(svg, y, 66, acc, 12, 7)
     body(svg, [(0, 76), (44, 86), (42, 116), (0, 124)], dark(c, 0.3))
     eyes(svg, 22, 100, 9, acc)
+    svg.section("core")
     socket(svg, 0, -20, 26, acc)
     orb(svg, 0, -20, 20, "#FFD23A", halo=1.6)
 
@@ -404,6 +408,7 @@ def mini_boss2(svg):
     """A winged drone-wasp with an energy core."""
     c, acc = "#7A4FD0", "#FF6AD5"
     fill = svg.lin([(0, "#F1E6FF", 0.9), (1, "#C9B0FF", 0.75)], 0, 0, 1, 1)
+    svg.section("wings")
     for side in (1, -1):
         if side < 0:
             svg.mirrored()
@@ -415,12 +420,14 @@ def mini_boss2(svg):
         orb(svg, 84, 86, 10, acc, halo=1.5)
         if side < 0:
             svg.close()
+    svg.section("body")
     for i, (y, rx, ry) in enumerate(((-120, 16, 14), (-96, 32, 18), (-66, 38, 18), (-38, 32, 15))):
         svg.ellipse(0, y, rx, ry, "#2E2A3A" if i % 2 == 0 else c, "rd")
     body(svg, [(0, -26), (36, -16), (40, 40), (0, 56)], c, "r")
     body(svg, [(0, 48), (30, 58), (28, 92), (0, 102)], dark(c, 0.25))
     mandibles(svg, "#2E2A3A", [(8, 96), (26, 100), (24, 128), (14, 116)])
     eyes(svg, 16, 76, 9, "#FFE066")
+    svg.section("core")
     socket(svg, 0, 12, 20, acc)
     orb(svg, 0, 12, 16, acc, halo=1.6)
 
@@ -428,6 +435,7 @@ def mini_boss2(svg):
 def tutorial_boss(svg):
     """A plump, slow first boss with a single obvious core."""
     c, acc = "#4CB86A", "#FFE14A"
+    svg.section("wings")
     both(svg, lambda: leg1(svg, dark(c, 0.4), [(70, -20), (116, -40), (134, -80)], 10))
     both(svg, lambda: leg1(svg, dark(c, 0.4), [(70, 30), (118, 50), (128, 96)], 10))
     fill = svg.lin([(0, "#EFFFF0", 0.9), (1, "#BFF0C8", 0.75)], 0, 0, 1, 1)
@@ -438,10 +446,12 @@ def tutorial_boss(svg):
                fill=fill, stroke=rim(c), stroke_width=OUTLINE, stroke_linejoin="round")
         if side < 0:
             svg.close()
+    svg.section("body")
     svg.circle(0, -10, 86, c, "r")
     band(svg, -70, 60, dark(c, 0.2), 14, 8)
     body(svg, [(0, 60), (50, 70), (48, 110), (0, 120)], dark(c, 0.25))
     eyes(svg, 22, 92, 11, acc)
+    svg.section("core")
     socket(svg, 0, -10, 30, acc)
     orb(svg, 0, -10, 24, acc, halo=1.6)
 
@@ -471,10 +481,13 @@ def damage_cracks(svg):
 def boss_satellite(svg):
     """A small pod that orbits a boss."""
     c = "#6A5A8E"
+    svg.section("wings")
     both(svg, lambda: svg.path(poly([(20, -14), (46, -30), (44, 6), (22, 12)]), "#9AA4B8", "v"))
     both(svg, lambda: svg.path(poly([(10, 22), (20, 44), (4, 34)]), dark(c, 0.2), "v", sw=2.6))
+    svg.section("body")
     svg.circle(0, 0, 26, c, "r")
     svg.circle(0, 4, 14, "#1C1428", "r", stroke=dark(c, 0.5))
+    svg.section("core")
     eye1(svg, 0, 6, 9, "#FF3B5C")
 
 
@@ -485,6 +498,9 @@ def build(write):
     for name, fn, w, h in (("mini_boss1", mini_boss1, 300, 300), ("mini_boss2", mini_boss2, 300, 300),
                            ("tutorial_boss", tutorial_boss, 300, 280), ("damage_cracks", damage_cracks, 200, 200),
                            ("boss_satellite", boss_satellite, 100, 100)):
-        svg = Svg(w, h)
-        fn(svg)
-        write(f"bosses/{name}.svg", svg)
+        if fn is damage_cracks:
+            svg = Svg(w, h)
+            fn(svg)
+            write(f"bosses/{name}.svg", svg)
+        else:
+            write_parts(write, f"bosses/{name}", lambda w=w, h=h: Svg(w, h), fn)

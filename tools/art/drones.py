@@ -1,9 +1,10 @@
 """Support drones: small round pods, each with the emitter of its weapon on top.
 
-Drones fly with the player, so their guns point up.
+Drones fly with the player, so their guns point up. Each is also written in
+two parts for its rig: `spN_gun` (the emitter) under `spN_pod`.
 """
 
-from svgkit import Svg, poly, smooth, mirror, light
+from svgkit import Svg, poly, smooth, mirror, light, write_parts
 
 STEEL = "#C9D3DF"
 GUN = "#8D9BB0"
@@ -12,6 +13,7 @@ SIZE = 60
 
 
 def pod(svg, colour):
+    svg.section("pod")
     svg.circle(0, 4, 18, colour, "r")
     svg.path("M-17,8 A17.5,17.5 0 0 0 17,8 L12.5,8 A13,13 0 0 1 -12.5,8 Z", STEEL, "v", sw=FINE)
     svg.circle(0, 4, 7, light(colour, 0.55), "r")
@@ -82,6 +84,7 @@ def sp7(svg):  # double gun
 
 def build(write):
     for i, fn in enumerate((sp1, sp2, sp3, sp4, sp5, sp6, sp7), start=1):
-        svg = Svg(SIZE, SIZE)
-        fn(svg)
-        write(f"drones/sp{i}.svg", svg)
+        def draw(svg, fn=fn):
+            svg.section("gun")  # the emitter, drawn under the pod
+            fn(svg)
+        write_parts(write, f"drones/sp{i}", lambda: Svg(SIZE, SIZE), draw)

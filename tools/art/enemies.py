@@ -6,7 +6,7 @@ position for a two-frame flap.
 
 import math
 
-from svgkit import Svg, poly, smooth, mirror, light, dark, rim, fmt, circle_points, star_points
+from svgkit import Svg, poly, smooth, mirror, light, dark, rim, fmt, circle_points, star_points, write_parts
 from bugparts import (both, body, hard, legs, antennae, wings, eyes, mandibles, missile, gun, orb)
 
 STEEL = "#8C98AC"
@@ -423,9 +423,12 @@ def small_bug(svg, colour, build, variant):
 
 def eye_pink_bue(svg, flap):
     lid = "#C0307E"
+    svg.section("wings")
     legs(svg, dark(lid, 0.25), [[(30, -50), (44, -74), (36, -90)], [(50, -34), (72, -48), (86, -44)],
                                 [(62, -8), (84, -6), (92, 8)], [(20, -60), (22, -84), (12, -94)]], 5)
+    svg.section("body")
     svg.circle(0, 4, 76, "#FFF2F8", "r")
+    svg.section("core")  # the iris, which looks about
     svg.circle(0, 26, 42, "#FF5FAE", "r", hi=0.45)
     for a in range(0, 360, 30):
         x1 = math.cos(math.radians(a)) * 22
@@ -436,6 +439,7 @@ def eye_pink_bue(svg, flap):
     svg.circle(0, 30, 18, "#2A0A22", "r", sw=2.4)
     svg.el("circle", cx=-12, cy=12, r=9, fill="#FFFFFF", opacity="0.9")
     svg.el("circle", cx=12, cy=40, r=4, fill="#FFFFFF", opacity="0.6")
+    svg.section("lid")
     svg.path("M-80,0 Q-76,-80 0,-84 Q76,-80 80,0 Q40,-26 0,-26 Q-40,-26 -80,0 Z", lid, "v")
     for x in (-44, -20, 20, 44):
         svg.path(poly([(x - 6, -40 - abs(x) * 0.1), (x, -62 + abs(x) * 0.3), (x + 6, -40 - abs(x) * 0.1)]),
@@ -445,10 +449,12 @@ def eye_pink_bue(svg, flap):
 def green_king_bug(svg, flap):
     c = "#43C35C"
     gold = "#FFC83A"
+    svg.section("wings")
     legs(svg, dark(c, 0.45), [[(30, -26), (56, -36), (66, -56)], [(34, 0), (60, 2), (76, 16)],
                               [(28, 22), (48, 40), (54, 60)]], 6)
     wings(svg, [(20, -30), (60, -76), (92, -70), (80, -34), (30, -10)], "#D7FFD0", (22, -24), alpha=0.72,
           veins=[[(24, -26), (80, -66)], [(26, -20), (84, -44)]])
+    svg.section("body")
     body(svg, [(0, -92), (34, -78), (46, -36), (38, 10), (0, 28)], c, "r")
     svg.line("M0,-90 L0,26", rim(c), 3)
     for x, y, r in ((16, -62, 8), (24, -34, 9), (16, -6, 7)):
@@ -459,6 +465,7 @@ def green_king_bug(svg, flap):
     for x, y in ((-28, 18), (0, 12), (28, 18)):
         svg.circle(x, y, 4, "#FF5FAE" if x == 0 else light(gold, 0.3), "r", sw=2.4)
     mandibles(svg, dark(c, 0.35), [(10, 56), (26, 62), (24, 84), (16, 74), (8, 66)])
+    svg.section("core")
     eyes(svg, 17, 48, 6.5, "#FFF07A")
 
 
@@ -466,17 +473,23 @@ def x_force_bug(svg, flap):
     c = "#B8203C"
     silver = "#C4CCD8"
     # four blades in an X
+    svg.section("wings")
     both(svg, lambda: svg.path(poly([(14, -14), (74, -80), (90, -76), (86, -60), (24, -4)]), silver, "v"))
     both(svg, lambda: svg.path(poly([(14, 14), (66, 72), (74, 90), (58, 84), (4, 24)]), silver, "v"))
     both(svg, lambda: svg.path(poly([(44, -48), (74, -80), (86, -60), (56, -36)]), c, "v", sw=2.8))
     both(svg, lambda: svg.path(poly([(44, 44), (66, 72), (70, 82), (36, 54)]), c, "v", sw=2.8))
     legs(svg, dark(c, 0.4), [[(20, -2), (44, 0), (56, 14)]], 4.5)
+    svg.section("body")
     body(svg, [(0, -66), (26, -50), (34, -10), (26, 30), (0, 44)], c, "r")
-    svg.path(poly(star_points(4, 22, 8, rot=-45, cx=0, cy=-12)), silver, "v", sw=2.8)
-    orb(svg, 0, -12, 7, "#FF6A8A", halo=1.6)
     body(svg, [(0, 36), (18, 42), (16, 60), (0, 66)], dark(c, 0.3))
     eyes(svg, 8, 52, 5, "#FFE066")
+    svg.section("core")  # the star turns about its centre, (0, -12)
+    svg.path(poly(star_points(4, 22, 8, rot=-45, cx=0, cy=-12)), silver, "v", sw=2.8)
+    orb(svg, 0, -12, 7, "#FF6A8A", halo=1.6)
 
+
+# Special bugs are also written in parts for their rigs (`_wing_l`, `_wing_r`, `_body`, `_core`, `_lid`).
+SPLIT = {"eye_pink_bue", "green_king_bug", "x_force_bug"}
 
 KINDS = [
     ("little_bug", little_bug, 90, True), ("yellow_bug", yellow_bug, 100, True),
@@ -499,6 +512,9 @@ KINDS = [
 
 def build(write):
     for name, fn, size, flaps in KINDS:
+        if name in SPLIT:
+            write_parts(write, f"enemies/{name}", lambda size=size: Svg(size, size), lambda svg, fn=fn: fn(svg, 0))
+            continue
         for flap in ((0, 1) if flaps else (0,)):
             svg = Svg(size, size)
             fn(svg, flap)

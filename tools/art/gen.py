@@ -26,6 +26,10 @@ import ui  # noqa: E402
 
 MODULES = [aircraft, drones, enemies, bosses, bullets, pickups, meteors, backgrounds, effects, ui]
 
+# Sprites drawn by hand that no module writes: the drawing test scene's and the interface arrow.
+HAND_DRAWN = {"ui/arrow.svg"}
+HAND_DRAWN_FOLDERS = ("test/",)
+
 ALLOWED_TAGS = {"svg", "defs", "g", "path", "circle", "ellipse", "rect", "polygon", "polyline",
                 "line", "linearGradient", "radialGradient", "stop"}
 BANNED_ATTRS = {"class", "style", "filter", "mask", "clip-path", "href", "{http://www.w3.org/1999/xlink}href"}
@@ -77,12 +81,12 @@ def main():
         print(f"{len(written)} sprites written")
         return
 
-    # Files no module writes any more are stale output: remove them.
-    keep = set(written)
+    # Files no module writes any more are stale output: remove them, but never the hand-drawn ones.
+    keep = set(written) | HAND_DRAWN
     for folder, _, files in os.walk(out_root):
         for f in files:
             rel = os.path.relpath(os.path.join(folder, f), out_root).replace(os.sep, "/")
-            if f.endswith(".svg") and rel not in keep:
+            if f.endswith(".svg") and rel not in keep and not rel.startswith(HAND_DRAWN_FOLDERS):
                 os.remove(os.path.join(folder, f))
     print(f"{len(written)} sprites written")
 

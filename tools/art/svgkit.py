@@ -138,6 +138,11 @@ class Svg:
         self._depth = 0
         # outline widths are divided by this when the picture is drawn scaled up
         self.stroke_scale = 1.0
+        # part filter: with `only` set, shapes drawn in another section are left out (see `section`)
+        self.only = None
+        self.drawn = 0
+        self._section = "body"
+        self._mirrors = []
         if centred:
             self.open(f"translate({fmt(w / 2)} {fmt(h / 2)})")
 
@@ -173,8 +178,22 @@ class Svg:
             f'<radialGradient id="{gid}" cx="{fmt2(cx)}" cy="{fmt2(cy)}" r="{fmt2(r)}" fx="{fmt2(fx)}" fy="{fmt2(fy)}">'
             f"{self._stops(stops)}</radialGradient>"))
 
+    # --- parts
+    def section(self, name):
+        """Names the part the following shapes belong to; "wings" splits into wing_l and wing_r by side
+        (a shape drawn inside a mirrored group is on the left of the picture)."""
+        self._section = name
+
+    def current_part(self):
+        if self._section == "wings":
+            return "wing_l" if sum(self._mirrors) % 2 else "wing_r"
+        return self._section
+
     # --- elements
     def el(self, tag, **attrs):
+        if self.only is not None and self.current_part() != self.only:
+            return
+        self.drawn += 1
         parts = []
         for k, v in attrs.items():
             if v is None:
@@ -183,7 +202,8 @@ class Svg:
             parts.append(f'{name}="{fmt(v) if not isinstance(v, str) else v}"')
         self.body.append("  " * (self._depth + 1) + f"<{tag} {' '.join(parts)}/>")
 
-    def open(self, transform=None, opacity=None):
+    def open(self, transform=None, opacity=None, mirror=False):
+        self._mirrors.append(1 if mirror else 0)
         attrs = ""
         if transform:
             attrs += f' transform="{transform}"'
@@ -193,12 +213,13 @@ class Svg:
         self._depth += 1
 
     def close(self):
+        self._mirrors.pop()
         self._depth -= 1
         self.body.append("  " * (self._depth + 1) + "</g>")
 
     def mirrored(self):
         """Open a group reflected about the vertical axis through the pivot."""
-        self.open("scale(-1 1)")
+        self.open("scale(-1 1)", mirror=True)
 
     def render(self):
         while self._depth > 0:
@@ -256,3 +277,23 @@ def fmt2(v):
     r = round(float(v), 3)
     s = f"{r:.3f}".rstrip("0").rstrip(".")
     return s if s else "0"
+
+
+PART_ORDER = ("wing_l", "wing_r", "body", "hull", "gun", "pod", "core", "lid")
+
+
+def write_parts(write, base, new_svg, draw):
+    """Writes `base.svg` (the whole picture) and `base_PART.svg` for every part that has shapes. The parts
+    share the canvas and pivot of the whole, so drawn at one transform in PART_ORDER they give its look."""
+    svg = new_svg()
+    draw(svg)
+    write(f"{base}.svg", svg)
+    written = []
+    for part in PART_ORDER:
+        svg = new_svg()
+        svg.only = part
+        draw(svg)
+        if svg.drawn:
+            write(f"{base}_{part}.svg", svg)
+            written.append(part)
+    return written

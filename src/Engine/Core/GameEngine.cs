@@ -105,6 +105,7 @@ public sealed partial class GameEngine : IDisposable
     public void Step()
     {
         current = this;
+        Preferences.BeginFrame();
         var profiler = Profiler;
         profiler?.BeginFrame();
         try
@@ -139,7 +140,11 @@ public sealed partial class GameEngine : IDisposable
     }
 
     /// <summary>Tells every live component that the window gained or lost focus.</summary>
-    public void SetFocus(bool hasFocus) => Broadcast(c => c.OnApplicationFocus(hasFocus));
+    public void SetFocus(bool hasFocus)
+    {
+        Broadcast(c => c.OnApplicationFocus(hasFocus));
+        if (!hasFocus) Preferences.Save();
+    }
 
     /// <summary>Tells every live component that the host paused or resumed the application.</summary>
     public void SetPause(bool paused)
@@ -221,6 +226,7 @@ public sealed partial class GameEngine : IDisposable
     public void Dispose()
     {
         Preferences.Save();
+        Log.FlushRepeats();
         if (current == this) current = null;
     }
 

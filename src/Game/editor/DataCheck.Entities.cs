@@ -98,7 +98,7 @@ public sealed partial class DataCheck
     private void Monster(MonsterTemplate m, EntityTemplates t, HashSet<ProjectileKey> projectiles, HashSet<EffectKey> effects)
     {
         var at = $"{EntityTemplates.MonsterAsset}: '{m.Name}'";
-        if (m.Parts.Count == 0) Add($"{at} has no picture.");
+        if (m.Parts.Count == 0 && string.IsNullOrEmpty(m.Rig)) Add($"{at} has no picture.");
         if (m.HpStart <= 0) Add($"{at}.HpStart {m.HpStart} must be above 0.");
         if (m.DeadEffectKey != EffectKey.UNDEFINED && !effects.Contains(m.DeadEffectKey)) Add($"{at}.DeadEffectKey {m.DeadEffectKey} has no pooler.");
         for (int g = 0; g < m.WeaponsByStage.Count; g++)

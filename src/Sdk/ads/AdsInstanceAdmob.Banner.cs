@@ -1,5 +1,8 @@
+using System.Collections;
+using Swarmbreaker.Engine;
 using Swarmbreaker.Sdk.Analytics;
 using Swarmbreaker.Sdk.Services;
+using LogType = Swarmbreaker.Sdk.Services.LogType;
 
 namespace Swarmbreaker.Sdk.Ads;
 
@@ -76,13 +79,26 @@ public partial class AdsInstanceAdmob
 
     public override bool IsNativeReady() => _nativeBannerState is AdsState.Loaded or AdsState.Hidden;
 
-    private void RequestBannerAfter(float seconds) => StartRoutine(After(seconds, false, RequestBanner));
+    private void RequestBannerAfter(float seconds) => StartRoutine(IeRequestBanner(seconds));
 
-    private void RequestNativeBannerAfter(float seconds) => StartRoutine(After(seconds, false, RequestNativeBanner));
+    private void RequestNativeBannerAfter(float seconds) => StartRoutine(IeRequestNativeBanner(seconds));
+
+    private IEnumerator IeRequestBanner(float seconds)
+    {
+        UIDebugLog.Log("IeRequestBanner", LogType.Ads);
+        yield return new WaitForSeconds(seconds);
+        RequestBanner();
+    }
+
+    private IEnumerator IeRequestNativeBanner(float seconds)
+    {
+        UIDebugLog.Log("IeRequestNativeBanner", LogType.Ads);
+        yield return new WaitForSeconds(seconds);
+        RequestNativeBanner();
+    }
 
     private void RequestBanner()
     {
-        UIDebugLog.Log("IeRequestBanner", LogType.Ads);
         var id = BannerId;
         if (id.Length == 0)
         {
@@ -117,7 +133,6 @@ public partial class AdsInstanceAdmob
 
     private void RequestNativeBanner()
     {
-        UIDebugLog.Log("IeRequestNativeBanner", LogType.Ads);
         var id = NativeBannerId;
         if (id.Length == 0)
         {

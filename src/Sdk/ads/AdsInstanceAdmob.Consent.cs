@@ -18,7 +18,13 @@ public partial class AdsInstanceAdmob
             SettleConsent();
             return;
         }
-        ConsentFlow.For(Engine).Run(ConsentFlow.BuildRequest(TestDeviceHashes()), ConsentDone);
+        ConsentFlow.For(Engine).Run(ConsentFlow.BuildRequest(TestDeviceHashes()), ConsentDone, ConsentInfoUpdated);
+    }
+
+    private void ConsentInfoUpdated(FormError? error, bool formAvailable)
+    {
+        SdkLog.Info(Engine, "prask OnConsentInfoUpdated IsConsentFormAvailable:" + formAvailable);
+        if (error is null && formAvailable) SdkLog.Info(Engine, "prask LoadConsentForm ConsentInformation.IsConsentFormAvailable()" + true);
     }
 
     private void ConsentDone(ConsentFlowResult result)

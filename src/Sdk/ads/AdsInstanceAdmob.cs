@@ -162,7 +162,7 @@ public partial class AdsInstanceAdmob : AdsInstance
         while (t > 0f && !FireBaseController.DependencyStatusAvailable)
         {
             yield return null;
-            t -= Time.UnscaledDeltaTime;
+            t -= Time.DeltaTime;
         }
         while (!ConsentReady) yield return null;
         SdkLog.Info(Engine, "prask wait to consent ready : pass");

@@ -91,9 +91,10 @@ public partial class AdsManager
         if (FireBaseController.FireBaseRemoteReady && _lastOutFocusTime is double outAt)
         {
             long away = (long)(now - outAt);
-            long dispose = RemoteConfigHelper.GetValueInt(RemoteConfigKey.seconds_to_dispose_ads);
-            // No value (0 or below) means never: a missing setting must not drop every ad on every return.
-            if (dispose > 0 && dispose < away)
+            // No value at all (none fetched, no default) means never: a missing setting would read 0 and drop every
+            // ad, a loaded video included, on every return. A value given, 0 included, is followed as it is.
+            if (HasRemoteValue(RemoteConfigKey.seconds_to_dispose_ads)
+                && RemoteConfigHelper.GetValueInt(RemoteConfigKey.seconds_to_dispose_ads) < away)
             {
                 ClearAds();
                 UIDebugLog.Log("Show inters fail :Dispose all ads", LogType.Ads);
@@ -135,6 +136,9 @@ public partial class AdsManager
         var log = KelvoLogCreator.CreateDefaultLogInterstitial("on_focus");
         if (!ShowInterstitial(log, true, inFocusIntersLevelCondition, null, 0)) OnInterstitialAdsNotShow?.Invoke(true);
     }
+
+    private static bool HasRemoteValue(RemoteConfigKey key) =>
+        RemoteConfigHelper.HasKey(RemoteKeyNames.Of(key)) || RemoteConfigState.Current?.Controller?.GetDefault(key, false) is not null;
 
     private int ReadCountDown() => Engine.Preferences.GetInt(CountDownKey, countDownFirstTime);
 

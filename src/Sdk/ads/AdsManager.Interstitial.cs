@@ -13,8 +13,9 @@ public partial class AdsManager
 
     /// <summary>
     /// Shows an interstitial when the rules allow one, inside the loading transition when there is one. True when an
-    /// interstitial is being shown. Whenever none shows, <paramref name="actionAfterAds"/> still runs at once, so a
-    /// screen waiting for it never waits forever; when one shows it runs after the ad, under cover.
+    /// interstitial is being shown; with the transition that is from the call on, the ad itself following the fade-in
+    /// and the hold. Whenever none shows, <paramref name="actionAfterAds"/> still runs at once, so a screen waiting
+    /// for it never waits forever; when one shows it runs after the ad, under cover.
     /// </summary>
     public bool ShowInterstitial(KelvoLogShowInterstitial log, bool isOnFocus, bool conditionLevel, Action? actionAfterAds, int loadingIndex)
     {

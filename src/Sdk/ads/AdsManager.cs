@@ -242,7 +242,8 @@ public partial class AdsManager : BaseService, IAdsServiceHooks
 
     private IEnumerator SetupAdapters()
     {
-        yield return new WaitForSecondsRealtime(0.5f);
+        // Game time: the adapters start half a second of play after the service.
+        yield return new WaitForSeconds(0.5f);
         for (int i = 0; i < _adsInstances.Length; i++)
         {
             var a = _adsInstances[i];

@@ -15,6 +15,7 @@ public sealed class ConsentFlow
 
     private readonly GameEngine engine;
     private readonly List<Action<ConsentFlowResult>> waiters = new();
+    private readonly List<Action<FormError?, bool>> infoListeners = new();
     private bool formShown;
 
     private ConsentFlow(GameEngine engine) => this.engine = engine;
@@ -49,10 +50,15 @@ public sealed class ConsentFlow
 #endif
     }
 
-    /// <summary>Runs the flow, or joins the one running; <paramref name="done"/> is called on the main thread when it ends.</summary>
-    public void Run(ConsentRequestParameters request, Action<ConsentFlowResult> done)
+    /// <summary>
+    /// Runs the flow, or joins the one running; <paramref name="done"/> is called on the main thread when it ends, and
+    /// <paramref name="infoUpdated"/> when the consent information has been updated (with the error, if any, and
+    /// whether a form is available), so each caller writes its own lines.
+    /// </summary>
+    public void Run(ConsentRequestParameters request, Action<ConsentFlowResult> done, Action<FormError?, bool>? infoUpdated = null)
     {
         waiters.Add(done);
+        if (infoUpdated is not null) infoListeners.Add(infoUpdated);
         if (IsRunning) return;
         IsRunning = true;
         formShown = false;
@@ -64,15 +70,16 @@ public sealed class ConsentFlow
     private void Updated(FormError? error)
     {
         var consent = Consent;
+        var listeners = infoListeners.ToArray();
+        infoListeners.Clear();
+        foreach (var l in listeners) l(error, consent.IsConsentFormAvailable);
         if (error is not null)
         {
             SdkLog.Error(engine, "prask " + error.Message);
             Finish(new ConsentFlowResult(ConsentOutcome.Failed, consent.ConsentStatus, false, error.Message));
             return;
         }
-        bool available = consent.IsConsentFormAvailable;
-        SdkLog.Info(engine, "prask OnConsentInfoUpdated IsConsentFormAvailable:" + available);
-        if (available)
+        if (consent.IsConsentFormAvailable)
         {
             LoadForm();
             return;
@@ -131,6 +138,7 @@ public sealed class ConsentFlow
     private void Finish(ConsentFlowResult result)
     {
         IsRunning = false;
+        infoListeners.Clear();
         var done = waiters.ToArray();
         waiters.Clear();
         foreach (var d in done) d(result);

@@ -28,6 +28,9 @@ public sealed class GDPRScript : Component
             Result = result;
             if (result.Outcome == ConsentOutcome.Settled) return;
             UIDebugLog.Log($"Consent start-up ended {result.Outcome} ({result.Status}).", LogType.Service);
+        }, (error, formAvailable) =>
+        {
+            if (error is null) SdkLog.Info(Engine, "prask ConsentInformation.IsConsentFormAvailable()" + formAvailable);
         });
     }
 }

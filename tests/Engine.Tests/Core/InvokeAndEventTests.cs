@@ -47,6 +47,26 @@ public sealed class InvokeAndEventTests
     }
 
     [Fact]
+    public void Cancel_invoke_on_one_component_leaves_another_components_invokes_pending()
+    {
+        var o = host.Engine.CreateObject("o");
+        var first = o.AddComponent<ActionComponent>();
+        var second = host.Engine.CreateObject("p").AddComponent<ActionComponent>();
+        var third = o.AddComponent<ActionComponent>();
+        int a = 0, b = 0, c = 0;
+        first.Invoke(() => a++, 0.5f);
+        second.Invoke(() => b++, 0.5f);
+        third.InvokeRepeating(() => c++, 0.5f, 0.5f);
+
+        first.CancelInvoke();
+        Assert.False(first.IsInvoking());
+        Assert.True(second.IsInvoking());
+        Assert.True(third.IsInvoking());
+        host.Step(60);
+        Assert.Equal((0, 1, 2), (a, b, c));
+    }
+
+    [Fact]
     public void A_callback_removing_itself_and_a_later_one_while_raised()
     {
         var e = new GameEvent();

@@ -53,6 +53,27 @@ public sealed class RoutineTests
         }
     }
 
+    [Theory]
+    [InlineData(1f, 60)]
+    [InlineData(0.5f, 30)]
+    public void Real_time_wait_resumes_after_its_real_seconds_at_time_scale_zero_and_not_before(float seconds, int frames)
+    {
+        var (_, c) = Make();
+        bool done = false;
+        host.Engine.Time.TimeScale = 0f;
+        c.StartRoutine(Body());
+        host.Step(frames - 1);
+        Assert.False(done);
+        host.Step();
+        Assert.True(done);
+
+        IEnumerator Body()
+        {
+            yield return new WaitForSecondsRealtime(seconds);
+            done = true;
+        }
+    }
+
     [Fact]
     public void Scaled_waits_stand_still_while_paused_and_real_time_waits_go_on()
     {

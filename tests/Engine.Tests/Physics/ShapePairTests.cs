@@ -42,6 +42,8 @@ public sealed class ShapePairTests
         ["capsule-box contained"] = (Shape.Box(5, 5, 0, 0), Shape.Capsule(0.5f, 2, 0.5f, 0, 45f), true),
         ["capsule-capsule crossing"] = (Shape.Capsule(0.2f, 4, 0, 0), Shape.Capsule(0.2f, 4, 0, 0, 90f), true),
         ["capsule-capsule end to end touching"] = (Shape.Capsule(0.2f, 3, 0, 0), Shape.Capsule(0.2f, 3, 0, 3f), true),
+        ["capsule-capsule on the line y = 1 with a gap between their ends"] = (Shape.Capsule(0.2f, 3, 0, 1, 90f), Shape.Capsule(0.2f, 3, 3.01f, 1, 90f), false),
+        ["capsule-capsule on the line y = 1 end to end touching"] = (Shape.Capsule(0.2f, 3, 0, 1, 90f), Shape.Capsule(0.2f, 3, 3f, 1, 90f), true),
         ["capsule-capsule turned end to end apart"] = (Shape.Capsule(0.2f, 3, 0, 0, 45f), Shape.Capsule(0.2f, 3, -3.01f / Root2, 3.01f / Root2, 45f), false),
 
         ["polygon-circle touching the slope"] = (Shape.Polygon(0, 0, 0, Triangle), Shape.Circle(0.5f, 0.5f + 0.5f * 2f / MathF.Sqrt(5f), 0 + 0.5f / MathF.Sqrt(5f)), true),
@@ -50,6 +52,10 @@ public sealed class ShapePairTests
         ["polygon-box turned apart"] = (Shape.Polygon(0, 0, 180f, Triangle), Shape.Box(2, 2, 0, -2.01f), false),
         ["polygon-polygon tips apart"] = (Shape.Polygon(0, 0, 0, Triangle), Shape.Polygon(0, 2.01f, 180f, Triangle), false),
         ["polygon-polygon star of two triangles"] = (Shape.Polygon(0, 0, 0, Triangle), Shape.Polygon(0, -0.3f, 180f, Triangle), true),
+        ["polygon-capsule end within its radius of the far slope"] = (Shape.Polygon(0, 0, 0, Triangle), Shape.Capsule(1, 5, 3, 0, 90f), true),
+        ["polygon-capsule end within its radius of the other slope"] = (Shape.Polygon(0, 0, 0, Triangle), Shape.Capsule(1, 5, -3, 0, 90f), true),
+        ["polygon-capsule end within its radius of the base"] = (Shape.Polygon(0, 0, 0, Triangle), Shape.Capsule(1, 5, 0, -3.45f), true),
+        ["polygon-capsule end just beyond its radius of the far slope"] = (Shape.Polygon(0, 0, 0, Triangle), Shape.Capsule(1, 5, 3.1f, 0, 90f), false),
         ["polygon-capsule contained"] = (Shape.Polygon(0, 0, 0, [new(-3, -3), new(3, -3), new(3, 3), new(-3, 3), new(0, 4)]), Shape.Capsule(0.5f, 2, 1, 1, 30f), true),
     };
 

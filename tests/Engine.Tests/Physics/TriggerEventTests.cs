@@ -68,8 +68,10 @@ public sealed class TriggerEventTests : IDisposable
             "deactivate parent" => on => pool.SetActive(on),
             _ => on => bullet.GetComponent<Collider>()!.Enabled = on,
         };
+        Assert.Equal(1, host.Engine.Physics.ContactCount);
         toggle(false);
         Assert.Equal(exits, Take());
+        Assert.Equal(0, host.Engine.Physics.ContactCount);
         host.Step(3);
         Assert.Empty(Take());
 
@@ -77,6 +79,23 @@ public sealed class TriggerEventTests : IDisposable
         toggle(true);
         host.Step();
         Assert.Equal(["F+B", "B+F"], Take());
+    }
+
+    [Theory]
+    [InlineData(40f, 50f)]
+    [InlineData(5f, 6f)]
+    [InlineData(40f, 3f)]
+    public void Two_large_overlapping_triggers_enter_once_each_and_then_only_stay(float sizeA, float sizeB)
+    {
+        // Each spans several broadphase cells (or many, tested apart), so the pair is met more than once per step.
+        Add(Shape.Box(sizeA, sizeA, 0, 0), "A");
+        Add(Shape.Box(sizeB, sizeB, 0.5f, 0.5f, 30f), "B");
+
+        host.Step();
+        Assert.Equal(["A+B", "B+A"], Take());
+        host.Step(3);
+        Assert.Equal(["A~B", "B~A", "A~B", "B~A", "A~B", "B~A"], Take());
+        Assert.Equal(1, host.Engine.Physics.ContactCount);
     }
 
     [Fact]

@@ -74,6 +74,18 @@ public class ValueTweenTests
     }
 
     [Fact]
+    public void A_frame_longer_than_the_delay_gives_its_rest_to_the_tween()
+    {
+        using var f = new TweenFixture();
+        f.TweenValue(10f, 1f).SetDelay(0.5f);
+
+        f.Tweens.Advance(0.6f, 0.6f);
+
+        // 0.1 s into a 1 s tween from 0 to 10.
+        Assert.Equal(1f, f.Value, 4);
+    }
+
+    [Fact]
     public void Start_values_are_read_after_the_delay_and_on_start_fires_then_once()
     {
         using var f = new TweenFixture();

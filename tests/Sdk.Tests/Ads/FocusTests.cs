@@ -11,9 +11,9 @@ public sealed class FocusTests : IDisposable
 
     public void Dispose() => h.Dispose();
 
-    private void Start(bool report = true)
+    private void Start(bool report = true, string? disposeAfter = "60")
     {
-        h.Remote["seconds_to_dispose_ads"] = "60";
+        if (disposeAfter is not null) h.Remote["seconds_to_dispose_ads"] = disposeAfter;
         h.Start(o =>
         {
             // Ready services at once, so the kernel is ready within the first seconds.
@@ -55,6 +55,22 @@ public sealed class FocusTests : IDisposable
         Away(61);
         Assert.Equal(1, h.Lines("Show inters fail :Dispose all ads"));
         Assert.Equal(1, adapter.Shows);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("0", true)]
+    [InlineData("-5", true)]
+    [InlineData("60", false)]
+    public void Without_any_dispose_time_a_return_keeps_its_ads_while_a_given_one_is_followed(string? disposeAfter, bool disposed)
+    {
+        Start(disposeAfter: disposeAfter);
+        Assert.True(h.StepUntil(() => Kernel.IsReady() && FireBaseController.FireBaseRemoteReady, 600));
+        h.StepSeconds(3);
+        Away(2);
+        // With no value the rule would read 0 and drop every ad, a loaded video too, on every return.
+        Assert.Equal(disposed ? 1 : 0, h.Lines("Show inters fail :Dispose all ads"));
+        Assert.Equal(disposed ? 0 : 1, adapter.Shows);
     }
 
     [Fact]

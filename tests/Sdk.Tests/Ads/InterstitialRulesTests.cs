@@ -51,10 +51,24 @@ public sealed class InterstitialRulesTests : IDisposable
     }
 
     [Fact]
-    public void The_level_rule_applies_only_when_asked_for()
+    public void The_level_rule_applies_only_when_asked_for_and_the_start_level_itself_passes()
     {
         Assert.True(Ask(level: 3, conditionLevel: false));
         Assert.Equal(1, adapter.Shows);
+        h.StepSeconds(30);
+        Assert.True(Ask(level: 5));
+        Assert.Equal(2, adapter.Shows);
+    }
+
+    [Fact]
+    public void After_an_interstitial_without_a_cover_the_action_runs_at_once_and_only_once()
+    {
+        int after = 0;
+        Assert.True(Ask(after: () => after++));
+        Assert.Equal(1, adapter.Shows);
+        Assert.Equal(1, after);
+        h.StepSeconds(5);
+        Assert.Equal(1, after);
     }
 
     [Fact]
@@ -68,6 +82,35 @@ public sealed class InterstitialRulesTests : IDisposable
         h.StepSeconds(1);
         Assert.True(Ask());
         Assert.Equal(2, adapter.Shows);
+    }
+
+    [Fact]
+    public void With_a_cover_the_request_is_true_at_once_and_the_ad_then_the_action_follow_under_the_cover()
+    {
+        var cover = h.Engine.CreateObject("Loading");
+        cover.AddComponent<LoadingTransition>();
+        h.Step();
+        int after = 0;
+        bool coveredAtAction = false;
+
+        Assert.True(Ask(after: () =>
+        {
+            after++;
+            coveredAtAction = cover.ActiveSelf;
+        }));
+        // Fade-in 0.3 s, then the cover holds 1 s before the ad.
+        h.StepSeconds(1.2);
+        Assert.Equal(0, adapter.Shows);
+        h.StepSeconds(0.2);
+        Assert.Equal(1, adapter.Shows);
+        Assert.Equal(0, after);
+        // 0.5 s after the ad the action runs, still covered, then the cover fades out.
+        h.StepSeconds(0.6);
+        Assert.Equal(1, after);
+        Assert.True(coveredAtAction);
+        h.StepSeconds(0.4);
+        Assert.False(cover.ActiveSelf);
+        Assert.Equal(1, after);
     }
 
     [Fact]
@@ -123,5 +166,38 @@ public sealed class InterstitialRulesTests : IDisposable
         Assert.Equal("x", shown["extra"]);
         Assert.Single(h.Attribution(), e => e == "af_ad_view");
         Assert.Single(h.Attribution(), e => e == "show_interstitial");
+    }
+}
+
+public sealed class InterstitialGapByLevelTests
+{
+    [Theory]
+    [InlineData(3, 20, 21)]
+    [InlineData(12, 5, 6)]
+    public void The_gap_for_the_players_level_comes_from_the_by_level_value(int level, double refusedAt, double shownAt)
+    {
+        using var h = new AdsHost();
+        h.Defaults.Add(new RemoteConfigDefaultByKey(RemoteConfigKey.interstitial_time_gap, 40));
+        h.Remote["by_level_condition_interstitial_time_gap"] = """{"data":[{"key":0,"value":21},{"key":10,"value":6}]}""";
+        ScriptedAdapter adapter = null!;
+        h.Start(o =>
+        {
+            o.GetComponent<RemoteConfigController>()!.defaultRemoteDatabase = new DefaultRemoteDatabase
+            {
+                listIntCollectionKeys = [RemoteConfigKey.by_level_condition_interstitial_time_gap],
+            };
+            adapter = o.AddComponent<ScriptedAdapter>();
+        });
+        Assert.True(h.StepUntil(() => h.Ads.ValidTimePlayShowAds && h.Ads.TrueInitialized && FireBaseController.FireBaseRemoteReady, 600));
+        bool Ask() => h.Ads.ShowInterstitial(new KelvoLogShowInterstitial { placement = "test", level = level, mode = "classic" }, false, false, null, 0);
+
+        Assert.True(Ask());
+        h.StepSeconds(refusedAt);
+        Assert.False(Ask());
+        // The message names the plain remote gap even when the level's gap decided.
+        Assert.Equal(1, h.Lines("interstitial_time_gap=40)"));
+        h.StepSeconds(shownAt - refusedAt);
+        Assert.True(Ask());
+        Assert.Equal(2, adapter.Shows);
     }
 }

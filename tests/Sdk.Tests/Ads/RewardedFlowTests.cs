@@ -110,4 +110,23 @@ public sealed class RewardedFlowTests : IDisposable
         Assert.Equal(0, rewards);
         Assert.Equal(1, h.CallsOf("FullScreenAd.Show"));
     }
+
+    [Fact]
+    public void A_failed_rewarded_load_is_asked_again_after_its_retry_delay()
+    {
+        h.Network.Settings.rewarded.fill = false;
+        h.Start();
+        int Loads() => h.Network.Calls.Count(c => c.Method == "Load" && c.Arguments[0] == "Rewarded");
+        Assert.True(h.StepUntil(() => Loads() == 1, 600));
+        h.Step(2);
+        Assert.Equal(1, h.Adapter.RewardedRetryAttempt);
+
+        h.StepSeconds(7.8);
+        Assert.Equal(1, Loads());
+        h.Network.Settings.rewarded.fill = true;
+        h.StepSeconds(0.4);
+        Assert.Equal(2, Loads());
+        Assert.True(h.StepUntil(h.Ads.IsVideoAdsReady, 60));
+        Assert.True(h.Ads.isVideoReady);
+    }
 }

@@ -9,7 +9,9 @@ public sealed class ScriptedAdapter : AdsInstance
     public bool InterstitialReady = true;
     public bool ShowSucceeds = true;
     public bool Remote;
+    public bool VideoReady;
     public int Shows;
+    public int VideoShows;
     public int ConsentRetries;
 
     public override void SetupAction(int index, Sdk.Services.IntAction onInitialized, Sdk.Services.BooleanAction onVideoAdsLoaded,
@@ -37,9 +39,15 @@ public sealed class ScriptedAdapter : AdsInstance
 
     public override bool IsInterstitialReady() => InterstitialReady;
     public override bool IsRemoteActive() => Remote;
-    public override bool ShowVideoAds() => false;
+    public override bool ShowVideoAds()
+    {
+        if (!VideoReady) return false;
+        VideoShows++;
+        return true;
+    }
+
     public override void LoadVideoAds() { }
-    public override bool IsVideoAdsReady() => false;
+    public override bool IsVideoAdsReady() => VideoReady;
     public override void CheckShowBanner() { }
     public override bool BannerIsShowing() => false;
     public override bool IntersIsShowing() => false;

@@ -17,17 +17,35 @@ public sealed partial class EntityTemplates
         var bodyObject = Child(o, "Body");
         bodyObject.Layer = MissionLayers.Enemy;
         bodyObject.Transform.LocalScale = new Vector2(t.Scale, t.Scale);
-        for (int i = 0; i < t.Parts.Count; i++) Picture(Child(bodyObject, "Part" + Num(i)), t.Parts[i], "Enemy", i);
+        SkeletonAnimation? rig = null;
+        int pictures;
+        if (!string.IsNullOrEmpty(t.Rig))
+        {
+            // The rig starts idling, so a body moves before its first state picks an animation.
+            rig = Child(bodyObject, "Rig").AddComponent<SkeletonAnimation>(r =>
+            {
+                r.DataName = t.Rig;
+                r.AnimationName = t.AnimationIdle;
+                r.Loop = true;
+                r.SortingLayerName = "Enemy";
+            });
+            pictures = rig.Skeleton.Slots.Count;
+        }
+        else
+        {
+            for (int i = 0; i < t.Parts.Count; i++) Picture(Child(bodyObject, "Part" + Num(i)), t.Parts[i], "Enemy", i);
+            pictures = t.Parts.Count;
+        }
         SceneObject? overlay = null;
         if (!string.IsNullOrEmpty(t.DamageOverlay))
         {
             overlay = Child(bodyObject, "Damage");
-            Picture(overlay, t.DamageOverlay, "Enemy", t.Parts.Count);
+            Picture(overlay, t.DamageOverlay, "Enemy", pictures);
             overlay.SetActive(false);
         }
         // A faint bubble while the monster cannot be hurt.
         var shield = Child(bodyObject, "Protected");
-        var bubble = Picture(shield, "effects/protection_bubble", "Enemy", t.Parts.Count + 1);
+        var bubble = Picture(shield, "effects/protection_bubble", "Enemy", pictures + 1);
         bubble.Color = ProtectedTint;
         // The bubble picture is 2.2 units across; it is drawn a little larger than the collider.
         float extent = t.ColliderRadius > 0f ? 2f * t.ColliderRadius : (float)Math.Max(t.ColliderSize?.x ?? 1.0, t.ColliderSize?.y ?? 1.0);
@@ -58,6 +76,10 @@ public sealed partial class EntityTemplates
             b.RotateTransform = bodyObject.Transform;
             b.WeaponsByStage = groups;
             b.VulnerableBindings.Add(shieldToggle);
+            b.SkeletonAnimation = rig;
+            b.AnimationIdle = t.AnimationIdle;
+            b.AnimationAppear = t.AnimationAppear;
+            b.AnimationAttackDefault = t.AnimationAttackDefault;
         });
 
         switch (t.Class)

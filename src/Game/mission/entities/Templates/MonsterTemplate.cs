@@ -13,6 +13,16 @@ public sealed class MonsterTemplate
     public string? Name;
 
     public MonsterClass Class;
+
+    /// <summary>The body's rig (<c>sprites/NAME.anim.json</c>); when given it is drawn instead of <see cref="Parts"/>.</summary>
+    public string? Rig;
+
+    /// <summary>Looping animations of the rig for the idle, appear and attack states; none leaves the rig as it is.</summary>
+    public string? AnimationIdle;
+
+    public string? AnimationAppear;
+    public string? AnimationAttackDefault;
+
     public List<string> Parts = new();
     public float Scale = 1f;
 
