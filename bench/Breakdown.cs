@@ -5,8 +5,8 @@ using Swarmbreaker.Game.Mission;
 namespace Swarmbreaker.Bench;
 
 /// <summary>
-/// Where a mission frame goes, by system, in milliseconds per frame: a pass of its own after the timed one, with the
-/// engine's phase timers on and the draw list built after each step as a window would. The timers cost a little,
+/// Where a mission frame goes, by system, in milliseconds per frame: a pass of its own after the timed one (and a
+/// warm-up of the same length), with the engine's phase timers on and the draw list built after each step as a window would. The timers cost a little,
 /// so the parts add up to somewhat more than the timed frame.
 /// </summary>
 public static class Breakdown
@@ -21,8 +21,14 @@ public static class Breakdown
         engine.Profiler = profiler;
         try
         {
-            for (int i = 0; i < frames; i++)
+            // The timed loops and the draw list are compiled for speed only after a while: warm them first.
+            for (int i = 0; i < 2 * frames; i++)
             {
+                if (i == frames)
+                {
+                    profiler.Reset();
+                    drawTicks = 0;
+                }
                 host.Step();
                 long start = Stopwatch.GetTimestamp();
                 engine.Rendering.BuildDrawList();

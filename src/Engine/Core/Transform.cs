@@ -267,7 +267,10 @@ public sealed class Transform : Component
     {
         if (linearDirty)
         {
-            localLinear = Matrix3x2.CreateScale(localScale) * Matrix3x2.CreateRotation(localRotation * GameMath.Deg2Rad);
+            // Unturned (most bullets, growing each frame): the scale alone, the same numbers without the turn's remainder call.
+            localLinear = localRotation == 0f
+                ? Matrix3x2.CreateScale(localScale)
+                : Matrix3x2.CreateScale(localScale) * Matrix3x2.CreateRotation(localRotation * GameMath.Deg2Rad);
             linearDirty = false;
         }
         // The same numbers as scale × rotation × translation: the translation row only adds the position.
