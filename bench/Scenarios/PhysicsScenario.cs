@@ -15,7 +15,7 @@ namespace Swarmbreaker.Bench.Scenarios;
 /// </summary>
 public sealed class PhysicsScenario : IScenario
 {
-    private const int Enemies = 300, Bullets = 8000, Warmup = 120, Frames = 600, Rounds = 7;
+    private const int Enemies = 300, Bullets = 8000, Warmup = 120, Rounds = 7, RoundFrames = 100;
     private const int BulletLayer = 8, EnemyLayer = 10;
     private const float Width = 40f, Height = 70f;
     private const float EnemyX = Width / 2 - 2f, EnemyY = Height / 2 - 4f;
@@ -38,24 +38,24 @@ public sealed class PhysicsScenario : IScenario
         {
             if (r % 2 == 0)
             {
-                ourRounds[r] = FrameMeter.Measure(ours.Frame, 0, Frames / Rounds);
-                aetherRounds[r] = FrameMeter.Measure(aether.Frame, 0, Frames / Rounds);
+                ourRounds[r] = FrameMeter.Measure(ours.Frame, 0, RoundFrames);
+                aetherRounds[r] = FrameMeter.Measure(aether.Frame, 0, RoundFrames);
             }
             else
             {
-                aetherRounds[r] = FrameMeter.Measure(aether.Frame, 0, Frames / Rounds);
-                ourRounds[r] = FrameMeter.Measure(ours.Frame, 0, Frames / Rounds);
+                aetherRounds[r] = FrameMeter.Measure(aether.Frame, 0, RoundFrames);
+                ourRounds[r] = FrameMeter.Measure(ours.Frame, 0, RoundFrames);
             }
             ratios[r] = aetherRounds[r].MsPerFrame / ourRounds[r].MsPerFrame;
         }
 
-        long ourPairs = new OursWorkload(Layout.Make()).CountPairs(Warmup + Frames);
-        long aetherPairs = new AetherWorkload(Layout.Make()).CountPairs(Warmup + Frames);
+        long ourPairs = new OursWorkload(Layout.Make()).CountPairs(Warmup + Rounds * RoundFrames);
+        long aetherPairs = new AetherWorkload(Layout.Make()).CountPairs(Warmup + Rounds * RoundFrames);
 
         return
         [
             new("bodies", Enemies + Bullets),
-            new("frames", Frames / Rounds * Rounds),
+            new("frames", Rounds * RoundFrames),
             new("rounds", Rounds),
             new("ms_per_step", FrameMeter.Median(ourRounds.Select(x => x.MsPerFrame))),
             new("aether_ms_per_step", FrameMeter.Median(aetherRounds.Select(x => x.MsPerFrame))),

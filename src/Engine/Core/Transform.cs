@@ -88,7 +88,9 @@ public sealed class Transform : Component
                 LocalPosition = value;
                 return;
             }
-            LocalPosition = Parent.InverseTransformPoint(value);
+            // Pooled objects sit under containers at the origin: no inverse to build for them.
+            var parentWorld = Parent.WorldMatrix;
+            LocalPosition = parentWorld.IsIdentity ? value : Parent.InverseTransformPoint(value);
         }
     }
 
@@ -277,7 +279,15 @@ public sealed class Transform : Component
         var local = localLinear;
         local.M31 = localPosition.X;
         local.M32 = localPosition.Y;
-        world = Parent is null ? local : local * Parent.WorldMatrix;
+        if (Parent is null)
+        {
+            world = local;
+        }
+        else
+        {
+            var parentWorld = Parent.WorldMatrix;
+            world = parentWorld.IsIdentity ? local : local * parentWorld;
+        }
         dirty = false;
     }
 }
