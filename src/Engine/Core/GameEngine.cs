@@ -13,15 +13,13 @@ public sealed partial class GameEngine : IDisposable
 
     private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate, bool DebugDraw, bool Trigger)> hookCache = new();
 
-    private readonly List<Component> updates = new(256);
-    private readonly List<Component> lateUpdates = new(64);
+    private readonly UpdateList updates = new();
+    private readonly UpdateList lateUpdates = new();
     private List<Component> pendingStart = new(64);
     private List<Component> startBatch = new(64);
     private readonly List<SceneObject> destroyQueue = new(32);
     private readonly List<Component> componentDestroyQueue = new(8);
     private readonly List<SceneObject> keptRoots = new();
-    private int updateHoles;
-    private int lateUpdateHoles;
     private long componentCounter;
 
     public GameEngine(EngineOptions? options = null)
@@ -280,13 +278,11 @@ public sealed partial class GameEngine : IDisposable
         c.hasTriggerHooks = hooks.Trigger;
         if (hooks.Update)
         {
-            c.updateIndex = updates.Count;
-            updates.Add(c);
+            c.updateIndex = updates.Add(c);
         }
         if (hooks.LateUpdate)
         {
-            c.lateUpdateIndex = lateUpdates.Count;
-            lateUpdates.Add(c);
+            c.lateUpdateIndex = lateUpdates.Add(c);
         }
         if (hooks.DebugDraw) AddDebugDrawer(c);
         configure?.Invoke();
@@ -302,6 +298,7 @@ public sealed partial class GameEngine : IDisposable
         {
             if (c.enableCalled) return;
             c.enableCalled = true;
+            MarkDue(c);
             if (!c.started && !c.startQueued)
             {
                 c.startQueued = true;
@@ -313,6 +310,7 @@ public sealed partial class GameEngine : IDisposable
         {
             if (!c.enableCalled) return;
             c.enableCalled = false;
+            MarkDue(c);
             Call(c, static x => x.OnDisable(), "OnDisable");
         }
     }
@@ -397,15 +395,13 @@ public sealed partial class GameEngine : IDisposable
         Tweens.KillTarget(c);
         if (c.updateIndex >= 0)
         {
-            updates[c.updateIndex] = null!;
+            updates.Clear(c.updateIndex);
             c.updateIndex = -1;
-            updateHoles++;
         }
         if (c.lateUpdateIndex >= 0)
         {
-            lateUpdates[c.lateUpdateIndex] = null!;
+            lateUpdates.Clear(c.lateUpdateIndex);
             c.lateUpdateIndex = -1;
-            lateUpdateHoles++;
         }
         RemoveDebugDrawer(c);
     }
@@ -443,19 +439,30 @@ public sealed partial class GameEngine : IDisposable
             // Not live any more: it queues again when it is enabled.
             if (c.started || !c.IsActiveAndEnabled) continue;
             c.started = true;
+            MarkDue(c);
             Call(c, static x => x.Start(), "Start");
         }
         startBatch.Clear();
     }
 
-    private void RunUpdates(List<Component> list, bool late)
+    /// <summary>
+    /// Keeps the lists' due flags: a component has had its enable call exactly while it is enabled on an active
+    /// object, and it is due for updates from its start on.
+    /// </summary>
+    private void MarkDue(Component c)
+    {
+        bool due = c.enableCalled && c.started;
+        if (c.updateIndex >= 0) updates.SetDue(c.updateIndex, due);
+        if (c.lateUpdateIndex >= 0) lateUpdates.SetDue(c.lateUpdateIndex, due);
+    }
+
+    private void RunUpdates(UpdateList list, bool late)
     {
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {
+            if (!list.IsDue(i)) continue;
             var c = list[i];
-            // A component has had its enable call exactly while it is enabled on an active object, so the flag on
-            // the component answers without a visit to its object (thousands of pooled ones a frame).
             if (c is null || !c.enableCalled || !c.started) continue;
             try
             {
@@ -470,13 +477,14 @@ public sealed partial class GameEngine : IDisposable
     }
 
     /// <summary><see cref="RunUpdates"/> with the calls timed by group, a lap at each change of component type.</summary>
-    private void RunUpdatesProfiled(List<Component> list, bool late, FrameProfiler profiler)
+    private void RunUpdatesProfiled(UpdateList list, bool late, FrameProfiler profiler)
     {
         Type? lastType = null;
         int group = 0;
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {
+            if (!list.IsDue(i)) continue;
             var c = list[i];
             if (c is null || !c.enableCalled || !c.started) continue;
             var type = c.GetType();
@@ -501,24 +509,8 @@ public sealed partial class GameEngine : IDisposable
 
     private void Compact()
     {
-        if (updateHoles > 64 || (updateHoles > 0 && updateHoles * 4 > updates.Count)) Compact(updates, late: false);
-        if (lateUpdateHoles > 64 || (lateUpdateHoles > 0 && lateUpdateHoles * 4 > lateUpdates.Count)) Compact(lateUpdates, late: true);
-    }
-
-    private void Compact(List<Component> list, bool late)
-    {
-        int w = 0;
-        for (int r = 0; r < list.Count; r++)
-        {
-            var c = list[r];
-            if (c is null) continue;
-            if (late) c.lateUpdateIndex = w;
-            else c.updateIndex = w;
-            list[w++] = c;
-        }
-        list.RemoveRange(w, list.Count - w);
-        if (late) lateUpdateHoles = 0;
-        else updateHoles = 0;
+        if (updates.NeedsCompacting) updates.Compact(static (c, i) => c.updateIndex = i);
+        if (lateUpdates.NeedsCompacting) lateUpdates.Compact(static (c, i) => c.lateUpdateIndex = i);
     }
 
     private void Broadcast(Action<Component> call)
