@@ -183,6 +183,14 @@ public class MissionScenario : IScenario
         }
     }
 
+    /// <summary>Tells the feeder that its bullet ended.</summary>
+    private sealed class EndNotice : Component
+    {
+        public BulletFeeder? Feeder;
+
+        protected internal override void OnDisable() => Feeder?.Ended(Object);
+    }
+
     /// <summary>An enemy that takes every hit and never dies.</summary>
     private sealed class StandInEnemy : BaseGameEntity
     {
@@ -197,10 +205,15 @@ public class MissionScenario : IScenario
         protected internal override void Awake() => RegisterAsNewEntity();
     }
 
-    /// <summary>Keeps a set of player bullets flying: each one that ended is fired again from the bottom of the view.</summary>
+    /// <summary>
+    /// Keeps a set of player bullets flying: each one that ended is fired again from the bottom of the view. The
+    /// bullets tell it when they end, so the harness does not visit thousands of objects a frame to find out.
+    /// </summary>
     internal sealed class BulletFeeder : Component
     {
         private SceneObject[] bullets = Array.Empty<SceneObject>();
+        private SceneObject[] ended = Array.Empty<SceneObject>();
+        private int endedCount;
         private float halfW;
         private float bottom;
         private long liveSum;
@@ -214,10 +227,12 @@ public class MissionScenario : IScenario
             halfW = halfWidth;
             bottom = -camH;
             bullets = new SceneObject[count];
+            ended = new SceneObject[count];
             for (int i = 0; i < count; i++)
             {
                 bullets[i] = pool.GetPooledObject();
                 bullets[i].Name = "0";
+                bullets[i].AddComponent<EndNotice>(n => n.Feeder = this);
                 // Spread over the height at the start, so the stream is steady from the first frame.
                 Fire(bullets[i], bottom + 2f * camH * i / count);
             }
@@ -225,9 +240,13 @@ public class MissionScenario : IScenario
 
         protected internal override void LateUpdate()
         {
-            for (int i = 0; i < bullets.Length; i++)
+            // Fired in the order they ended; one that ends again while firing waits for the next frame.
+            int n = endedCount;
+            endedCount = 0;
+            for (int i = 0; i < n; i++)
             {
-                if (!bullets[i].ActiveSelf) Fire(bullets[i], bottom);
+                var b = ended[i];
+                if (!b.ActiveSelf) Fire(b, bottom);
             }
             if (Time.FrameCount % 30 != 0 || ObjectPoolerManager.Instance is not { } pools) return;
             liveSum += Live(pools.bulletNormalAircraft1Pooler) + Live(pools.BulletDoubleCanonSupportPooler);
@@ -244,6 +263,11 @@ public class MissionScenario : IScenario
                 if (list[i].ActiveInHierarchy) n++;
             }
             return n;
+        }
+
+        internal void Ended(SceneObject b)
+        {
+            if (endedCount < ended.Length) ended[endedCount++] = b;
         }
 
         private void Fire(SceneObject b, float y)
