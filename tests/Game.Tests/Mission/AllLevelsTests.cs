@@ -15,8 +15,9 @@ namespace Swarmbreaker.Game.Tests.Mission;
 /// strongest aircraft at its top level. A level that
 /// does not end within its frame limit, or any warning or error in the log, is a fault in the game.
 /// The levels fly side by side in processes of their own (<see cref="FlightRunners"/>), each with its own class-wide
-/// state, so this class stays out of the mission tests' one-at-a-time collection.
+/// state, so this class runs beside the mission tests' one-at-a-time collection.
 /// </summary>
+[Collection(OwnProcessesCollection.Name)]
 public sealed class AllLevelsTests
 {
     /// <summary>Six minutes of play per level.</summary>

@@ -3,6 +3,7 @@ using Swarmbreaker.Game.Foundation;
 namespace Swarmbreaker.Game.Tests.Mission;
 
 /// <summary>The all-levels flights run in other processes: whatever goes wrong there must reach the test as a fault.</summary>
+[Collection(OwnProcessesCollection.Name)]
 public sealed class FlightRunnersTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(5);
