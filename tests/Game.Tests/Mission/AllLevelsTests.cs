@@ -23,6 +23,9 @@ public sealed class AllLevelsTests
     /// <summary>Six minutes of play per level.</summary>
     private const int FrameLimit = 60 * 60 * 6;
 
+    /// <summary>Far beyond a loaded machine's need: a level that is never won still ends at its frame limit.</summary>
+    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(10);
+
     /// <summary>
     /// Lines a run without a player, window or sound device must print; nothing else may warn. The headless host's
     /// silent audio and absent ad network print none today, so the list is empty.
@@ -32,9 +35,6 @@ public sealed class AllLevelsTests
     private readonly ITestOutputHelper output;
 
     public AllLevelsTests(ITestOutputHelper output) => this.output = output;
-
-    /// <summary>Far beyond a loaded machine's need: a level that is never won still ends at its frame limit.</summary>
-    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(10);
 
     [Fact]
     public Task Every_level_is_won_in_normal_mode() => PlayLevels(DifficultyMode.NORMAL, AllLevels());
