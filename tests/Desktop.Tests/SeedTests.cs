@@ -8,6 +8,7 @@ using Swarmbreaker.Game.Mission.Waves;
 
 namespace Swarmbreaker.Desktop.Tests;
 
+[Collection(GameSceneCollection.Name)]
 public sealed class SeedTests
 {
     // The shipped mission whose third wave is a meteor shower.
@@ -34,8 +35,8 @@ public sealed class SeedTests
             using var host = new HeadlessHost(DesktopGame.EngineOptionsFor(options, new Logger(console: null)));
             new GameBootstrap().Register(host.Engine);
             host.Engine.Scenes.LoadNow(GameScene.Name);
-            // The scene's starter always plays the first mission; this test starts the shower itself.
-            host.Engine.FindFirst<MissionStarter>()!.Enabled = false;
+            // The loading sequence would lead on into the first mission; this test starts the shower itself.
+            host.Engine.FindFirst<Swarmbreaker.Game.Screens.LoadingController>(includeInactive: true)!.AutoOpen = false;
             host.Step(60);
             var gc = GameController.instance!;
             GameController.m_CurrentMission = Mission;

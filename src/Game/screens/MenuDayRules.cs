@@ -1,0 +1,39 @@
+using Swarmbreaker.Game.Daily;
+
+namespace Swarmbreaker.Game.Screens;
+
+/// <summary>The main menu's day rules: the mission controller's date controller, one day checker per popup type.</summary>
+public sealed class MenuDayRules(Func<DateTimeController?> dates) : IMenuDayRules
+{
+    public bool Receivable(MainMenuPopupType type)
+    {
+        if (dates() is not { } d) return false;
+        return type switch
+        {
+            MainMenuPopupType.DailyGift => d.TodayDailyGiftReceivable(),
+            MainMenuPopupType.DailyGem30Days => d.DailyGem30DaysReceivable(),
+            MainMenuPopupType.NewPlayMode => d.PlayModeShowable(),
+            MainMenuPopupType.SuperSale => d.SuperSaleShowable(),
+            MainMenuPopupType.MultiOffer => d.MultiOfferReceivable(),
+            _ => false,
+        };
+    }
+
+    public void Check(MainMenuPopupType type) => Checker(type)?.Check();
+
+    public bool DailyGiftUnchecked() => dates()?.DailyGiftChecker.IsUnChecked() ?? false;
+
+    private DateTimeChecker? Checker(MainMenuPopupType type)
+    {
+        if (dates() is not { } d) return null;
+        return type switch
+        {
+            MainMenuPopupType.DailyGift => d.DailyGiftChecker,
+            MainMenuPopupType.DailyGem30Days => d.DailyGem30DaysChecker,
+            MainMenuPopupType.NewPlayMode => d.PlayModeChecker,
+            MainMenuPopupType.SuperSale => d.SuperSaleChecker,
+            MainMenuPopupType.MultiOffer => d.MultiOfferChecker,
+            _ => null,
+        };
+    }
+}
