@@ -11,6 +11,6 @@ namespace Swarmbreaker.Desktop;
 /// </summary>
 internal static class Bootstraps
 {
-    public static IReadOnlyList<IGameBootstrap> All() =>
-        [new AdsDemoScenes(), new DemoScenes(), new UiTestScene(), new DebugConsoleScene(), new GameBootstrap()];
+    public static IReadOnlyList<IGameBootstrap> All(HostOptions? options = null) =>
+        [new AdsDemoScenes(), new DemoScenes(), new UiTestScene(), new DebugConsoleScene(), new GameBootstrap { StartPopup = options?.Popup }];
 }

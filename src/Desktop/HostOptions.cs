@@ -1,4 +1,5 @@
 using System.Globalization;
+using Swarmbreaker.Game.Mission.Flow;
 
 namespace Swarmbreaker.Desktop;
 
@@ -12,6 +13,8 @@ public sealed class HostOptions
                               else ~/.local/share/swarmbreaker)
           --seed N            seed of the gameplay random stream
           --scene NAME        open this scene instead of the default one
+          --popup ID          after loading, show this screen over the main menu (a Popups name,
+                              such as POPUP_WORLDMAP or POPUP_SHOP)
           --screenshot FILE   save the frame as a PNG after --frames frames, then exit
           --frames N          run N frames, then exit (default with --screenshot: 120)
           --mute              no sound
@@ -24,6 +27,9 @@ public sealed class HostOptions
     public int? Seed { get; private set; }
 
     public string? Scene { get; private set; }
+
+    /// <summary>The screen the game shows over the main menu after loading (<c>--popup</c>).</summary>
+    public Popups? Popup { get; private set; }
 
     public string? ScreenshotPath { get; private set; }
 
@@ -65,6 +71,11 @@ public sealed class HostOptions
                 case "--scene":
                     if (!Value(out var scene)) return (null, error);
                     o.Scene = scene;
+                    break;
+                case "--popup":
+                    if (!Value(out var popup)) return (null, error);
+                    if (!Enum.GetNames<Popups>().Contains(popup, StringComparer.Ordinal)) return Fail($"unknown popup '{popup}'; known popups: {string.Join(", ", Enum.GetNames<Popups>())}.");
+                    o.Popup = Enum.Parse<Popups>(popup);
                     break;
                 case "--screenshot":
                     if (!Value(out var shot)) return (null, error);

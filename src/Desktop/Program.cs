@@ -27,7 +27,7 @@ public static class Program
         DesktopGame? game = null;
         try
         {
-            game = new DesktopGame(options, Bootstraps.All());
+            game = new DesktopGame(options, Bootstraps.All(options));
             game.Run();
             return game.ExitCode;
         }

@@ -141,6 +141,50 @@ def map_node(locked):
     return svg
 
 
+def skull(svg, c="#F4F7FB"):
+    """A bug-skull: a rounded head with two eye holes, a nose and teeth, and two antennae."""
+    svg.line("M-8,-16 Q-14,-26 -20,-28", c, 3.2)
+    svg.line("M8,-16 Q14,-26 20,-28", c, 3.2)
+    svg.path(smooth([(0, -18), (15, -12), (17, 2), (10, 12), (0, 14), (-10, 12), (-17, 2), (-15, -12)],
+                    tension=0.5), c, "v", sw=2.4)
+    svg.flat("ellipse", "#2A1420", cx=-6.5, cy=-1, rx=4.6, ry=5.2)
+    svg.flat("ellipse", "#2A1420", cx=6.5, cy=-1, rx=4.6, ry=5.2)
+    svg.flat("path", "#2A1420", d=poly([(0, 4), (2.4, 8), (-2.4, 8)]))
+    for x in (-6, 0, 6):
+        svg.flat("rect", "#2A1420", x=x - 1.6, y=11, width=3.2, height=5)
+
+
+def crown(svg, c="#FFC83A"):
+    svg.path(poly([(-16, 10), (-18, -10), (-8, -1), (0, -16), (8, -1), (18, -10), (16, 10)]), c, "v", sw=2.4)
+    svg.path(poly([(-16, 10), (16, 10), (16, 15), (-16, 15)]), c, "v", sw=2.4)
+    for x, y in ((-18, -10), (0, -16), (18, -10)):
+        svg.circle(x, y, 3, "#FF5A7A", "r", sw=1.6)
+
+
+def map_node_boss():
+    """The larger node of a boss mission: a red rim around a dark violet core with a skull."""
+    svg = Svg(80, 80)
+    svg.glow(0, 0, 40, 40, "#FF5A5A", 0.35)
+    svg.circle(0, 0, 31, "#E8403A", "r")
+    svg.circle(0, 0, 23, "#4A1E5C", "r", sw=2.4)
+    svg.open("scale(0.95)")
+    skull(svg)
+    svg.close()
+    return svg
+
+
+def map_node_miniboss():
+    """A mini-boss mission's node: a violet rim and a crown."""
+    svg = Svg(80, 80)
+    svg.glow(0, 0, 40, 40, "#C77DFF", 0.35)
+    svg.circle(0, 0, 30, "#9B5CFF", "r")
+    svg.circle(0, 0, 22, "#2E2A78", "r", sw=2.4)
+    svg.open("translate(0 1)")
+    crown(svg)
+    svg.close()
+    return svg
+
+
 def map_path_dot():
     svg = Svg(20, 20)
     svg.circle(0, 0, 6.5, "#E8ECF8", "r", sw=2.4)
@@ -255,6 +299,8 @@ def build(write):
         write(f"ui/box_{tier + 1}.svg", loot_box(tier))
     write("ui/map_node.svg", map_node(False))
     write("ui/map_node_locked.svg", map_node(True))
+    write("ui/map_node_boss.svg", map_node_boss())
+    write("ui/map_node_miniboss.svg", map_node_miniboss())
     write("ui/map_path_dot.svg", map_path_dot())
     write("ui/progress_bar_bg.svg", bar("#1E2448"))
     write("ui/progress_bar_fill.svg", bar(None, "#3FD07A"))

@@ -83,8 +83,8 @@ public sealed class AllLevelsTests : MissionTest
         {
             new GameBootstrap().Register(host.Engine);
             host.Engine.Scenes.LoadNow(GameScene.Name);
-            // The scene's own starter would play the first mission; this test chooses the level.
-            host.Engine.FindFirst<MissionStarter>(includeInactive: true)!.Enabled = false;
+            // The loading sequence would lead on into the first mission; this test chooses the level.
+            host.Engine.FindFirst<Swarmbreaker.Game.Screens.LoadingController>(includeInactive: true)!.AutoOpen = false;
             host.Step(2);
             var gc = GameController.instance!;
             gc.PlayMode = PlayMode.CAMPAIGN;

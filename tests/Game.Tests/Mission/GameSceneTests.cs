@@ -17,7 +17,8 @@ public sealed class GameSceneTests : MissionTest
         {
             new GameBootstrap().Register(host.Engine);
             host.Engine.Scenes.LoadNow(GameScene.Name);
-            host.Step(5 * 60);
+            // Two seconds of the loading screen, then the first run goes straight into mission 1.
+            host.Step(8 * 60);
             var gc = GameController.instance!;
             Assert.Equal(PlayMode.CAMPAIGN, gc.PlayMode);
             Assert.NotNull(gc.m_InfoLevel);

@@ -5,12 +5,15 @@ namespace Swarmbreaker.Game.Mission.Flow;
 /// <summary>The game's scenes for a host: the game scene, opened by default.</summary>
 public sealed class GameBootstrap : IGameBootstrap
 {
+    /// <summary>A screen to show over the main menu once loading has led on (the host's developer aid for pictures).</summary>
+    public Popups? StartPopup { get; init; }
+
     public string? DefaultScene => GameScene.Name;
 
     public void Register(GameEngine engine) =>
         engine.Scenes.Register(GameScene.Name, _ =>
         {
             GameServices.EnsureStarted(engine);
-            GameScene.Build(engine);
+            GameScene.Build(engine, StartPopup);
         });
 }

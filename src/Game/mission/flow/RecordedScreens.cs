@@ -3,8 +3,8 @@ using Swarmbreaker.Game.Foundation;
 namespace Swarmbreaker.Game.Mission.Flow;
 
 /// <summary>
-/// The screen requests of a mission kept in order, for scenes without the screens and for tests; a host can react
-/// to <see cref="OnShow"/> (the game scene restarts the mission on the end screens).
+/// The screen requests of a mission kept in order, for scenes without the screens and for tests; a test can react
+/// to <see cref="OnShow"/>.
 /// </summary>
 public sealed class RecordedScreens : IMissionScreens
 {

@@ -2,13 +2,14 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Editor;
 using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Screens;
 
 namespace Swarmbreaker.Game.Mission.Scene;
 
 /// <summary>
 /// Builds the game scene: camera, scrolling background, the layer matrix, the named and entity pools with their
-/// templates, the wave spawner, the mission controller with a drawn HUD, and a starter that plays the first
-/// campaign mission and plays it again after each victory or defeat (until the screens take that over).
+/// templates, the wave spawner, the mission controller with a drawn HUD, and the screens, whose popup manager
+/// runs the loading sequence into the main menu (or, on the very first run, straight into the first mission).
 /// </summary>
 public static class GameScene
 {
@@ -17,7 +18,10 @@ public static class GameScene
     /// <summary>The aircraft template; when none is given, the template files' aircraft.</summary>
     public static Func<Prefab>? PlaneTemplate { get; set; }
 
-    public static void Build(GameEngine e)
+    public static void Build(GameEngine e) => Build(e, null);
+
+    /// <summary>Builds the scene; <paramref name="startPopup"/> is shown over the main menu once loading has led on.</summary>
+    public static void Build(GameEngine e, Popups? startPopup)
     {
         MissionLayers.Configure(e.Physics);
         var camera = e.CreateObject("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = 8.9f);
@@ -43,7 +47,6 @@ public static class GameScene
         var waves = e.CreateObject("WaveController").AddComponent<WaveController>(w => w.MasterPlaneTemplate = PlaneTemplate?.Invoke() ?? Aircraft(templates));
 
         var hud = new MissionHud();
-        var screens = new RecordedScreens();
         var resources = e.Resources;
         var log = e.Log;
         var controller = e.CreateObject("GameController").AddComponent<GameController>(g =>
@@ -51,7 +54,6 @@ public static class GameScene
             g.WaveController = waves;
             g.EntityPools = entities;
             g.UI_InGame = hud;
-            g.Screens = screens;
             g.EnemyDictionary = EnemyDictionary.Load(resources, log);
             g.EndlessMissionConfig = EndlessMissionConfig.Load(resources, log);
             g.CampaignModeConfig = CampaignModeConfig.Load(resources, log);
@@ -69,12 +71,8 @@ public static class GameScene
         });
         pools.EntityPools = entities;
 
-        e.CreateObject("Hud").AddComponent<MissionHudView>(v => v.Hud = hud);
-        e.CreateObject("MissionStarter").AddComponent<MissionStarter>(s =>
-        {
-            s.Controller = controller;
-            s.Screens = screens;
-        });
+        var hudView = e.CreateObject("Hud").AddComponent<MissionHudView>(v => v.Hud = hud);
+        controller.Screens = ScreensScene.Build(e, controller, pools.Object, hudView.Object, startPopup);
     }
 
     /// <summary>The components the template files may name: the engine's and every one of the game's.</summary>

@@ -1,0 +1,52 @@
+using System.Collections;
+using Swarmbreaker.Engine;
+
+namespace Swarmbreaker.Game.Screens;
+
+/// <summary>
+/// The loading screen's sequence: two seconds of the loading bar, then the main menu, or on the very first run
+/// (no "FirstPlay" stored) the first mission at once.
+/// </summary>
+public sealed class LoadingController : Component
+{
+    public const string FirstPlayKey = "FirstPlay";
+    public const float Seconds = 2f;
+
+    public bool AutoOpen = true;
+    public SceneObject? m_TapToPlay;
+    public Button? m_ButtonTapToPlay;
+    public Image? m_ImageLoading;
+    public SceneObject? m_NameGame;
+
+    /// <summary>The bar that fills over the two seconds.</summary>
+    public Image? m_Bar;
+
+    /// <summary>True once the two seconds have passed.</summary>
+    public bool Finished { get; private set; }
+
+    protected override void Start()
+    {
+        m_TapToPlay?.SetActive(false);
+        m_NameGame?.SetActive(false);
+        if (m_ButtonTapToPlay is not null) m_ButtonTapToPlay.Interactable = false;
+    }
+
+    public IEnumerator Loading()
+    {
+        float counter = 0f;
+        while (true)
+        {
+            counter += Time.DeltaTime;
+            if (m_Bar is not null) m_Bar.FillAmount = Math.Clamp(counter / Seconds, 0f, 1f);
+            if (counter >= Seconds) break;
+            yield return null;
+        }
+        Finished = true;
+        m_TapToPlay?.SetActive(true);
+        m_NameGame?.SetActive(true);
+        if (m_ButtonTapToPlay is not null) m_ButtonTapToPlay.Interactable = true;
+        if (m_ImageLoading is not null) m_ImageLoading.Color = new Color(1f, 1f, 1f, 1f);
+        if (!AutoOpen) yield break;
+        UIManager.instance?.LeadOn();
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Swarmbreaker.Engine;
+using static Swarmbreaker.Game.Screens.ScreenKit;
+
+namespace Swarmbreaker.Game.Screens;
+
+/// <summary>
+/// Builds the game scene's screens: one canvas whose direct children are the popup manager's panels, in drawing
+/// order, and the dialog registry above them all.
+/// </summary>
+public static partial class ScreensScene
+{
+    public const string CanvasName = "UIManager";
+
+    /// <summary>The screens the popup manager can show with the developer aid: every <see cref="Popups"/> name.</summary>
+    public static IReadOnlyList<string> PopupNames => Enum.GetNames<Popups>();
+
+    public static UIManager Build(GameEngine e, GameController? controller, SceneObject? pools, SceneObject? hud, Popups? startPopup = null)
+    {
+        var canvas = UiFactory.Canvas(e, CanvasName, sortingOrder: 10);
+        var root = canvas.Object;
+
+        InGame(root, hud, controller);
+        Loading(root, out var loading);
+        MainMenuPanel(root);
+        WorldMapPanel(root);
+        Briefing(root);
+        QuitLevel(root);
+        StandIns(root);
+        Pause(root);
+        Settings(root);
+        Dialogs(root);
+
+        return root.AddComponent<UIManager>(m =>
+        {
+            m.m_GameController = controller?.Object;
+            m.m_ObjectPooling = pools;
+            m.LoadingController = loading;
+            m.StartPopup = startPopup;
+        });
+    }
+
+    /// <summary>The in-mission panel: the pause button; the mission's own HUD is shown and hidden with it.</summary>
+    private static void InGame(SceneObject root, SceneObject? hud, GameController? gc)
+    {
+        var panel = Panel(root, "InGame");
+        var pause = Button(panel, "Pause", "", UiFactory.NeutralButton, new Vector2(-80f, -190f), new Vector2(120f, 120f), anchor: new Vector2(1f, 1f));
+        Icon(pause.Object, "Icon", "ui/icon_pause", Vector2.Zero, new Vector2(70f, 70f));
+        pause.Object.AddComponent<UIButton>(u => u.m_ButtonName = Buttons.BUTTON_PAUSE);
+        panel.AddComponent<ShowWithPanel>(s => s.Target = hud);
+        Names(panel, Popups.POPUP_INGAME);
+        if (gc is not null) gc.btnPause = pause.Object;
+    }
+
+    private static void Loading(SceneObject root, out LoadingController loading)
+    {
+        var panel = Panel(root, "Loading");
+        var back = UiFactory.Image(panel, "Space", new Color(0.04f, 0.06f, 0.16f, 0.55f));
+        back.RectTransform.Stretch();
+        var logo = Icon(panel, "Logo", "ui/logo", new Vector2(0f, 330f), new Vector2(700f, 476f));
+        Glow(panel, new Vector2(0f, 330f), new Vector2(980f, 980f), new Color(0.5f, 0.6f, 1f, 0.35f)).Object.Transform.SetAsFirstSibling();
+        back.Object.Transform.SetAsFirstSibling();
+        var name = Title(panel, "SWARMBREAKER", 118f, new Vector2(0f, -20f), color: Gold);
+        var tagline = Text(name.Object, "Tagline", "Break the swarm. Save the sky.", 46f, new Vector2(0f, -110f), new Vector2(900f, 60f), Soft);
+        _ = tagline;
+        var barBack = UiFactory.Image(panel, "Bar", Color.White, UiFactory.TrackSprite);
+        Place(barBack, Centre, new Vector2(0f, -420f), new Vector2(760f, 64f));
+        var fill = UiFactory.Image(barBack.Object, "Fill", Color.White, UiFactory.FillSprite, ImageType.Filled);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        fill.RectTransform.Stretch();
+        Text(panel, "Loading", "Loading...", 48f, new Vector2(0f, -500f), new Vector2(700f, 64f), Soft, bold: true);
+        var tap = MenuButton(panel, "TapToPlay", "TAP TO PLAY", UiFactory.GoButton, Buttons.BUTTON_TAPTOPLAY, new Vector2(0f, -640f), new Vector2(560f, 150f), 60f);
+        var l = panel.AddComponent<LoadingController>(c =>
+        {
+            c.AutoOpen = true;
+            c.m_TapToPlay = tap.Object;
+            c.m_ButtonTapToPlay = tap;
+            c.m_ImageLoading = logo;
+            c.m_NameGame = name.Object;
+            c.m_Bar = fill;
+        });
+        logo.Color = new Color(1f, 1f, 1f, 0.85f);
+        Names(panel, Popups.POPUP_LOADING);
+        loading = l;
+    }
+
+    private static void QuitLevel(SceneObject root)
+    {
+        var panel = Panel(root, "QuitLevel");
+        Backdrop(panel);
+        var size = new Vector2(860f, 620f);
+        var card = Card(panel, "Card", Vector2.Zero, size);
+        Title(card.Object, "QUIT MISSION?", 84f, new Vector2(0f, 200f), color: Gold);
+        Text(card.Object, "Text", "The coins and progress of this mission will be lost.", 46f, new Vector2(0f, 50f), new Vector2(740f, 160f), Soft);
+        MenuButton(card.Object, "Yes", "QUIT", UiFactory.BuyButton, Buttons.BUTTON_YESQUITLEVEL, new Vector2(-190f, -180f), new Vector2(330f, 130f));
+        MenuButton(card.Object, "No", "STAY", UiFactory.GoButton, Buttons.BUTTON_NOQUITLEVEL, new Vector2(190f, -180f), new Vector2(330f, 130f));
+        Names(panel, Popups.POPUP_QUITLEVEL, card.RectTransform);
+    }
+}

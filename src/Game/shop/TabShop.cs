@@ -1,0 +1,9 @@
+namespace Swarmbreaker.Game.Shop;
+
+/// <summary>The hangar shop's tabs.</summary>
+public enum TabShop
+{
+    TABPLANES = 0,
+    TABSUPPORT = 1,
+    TABITEM = 2,
+}

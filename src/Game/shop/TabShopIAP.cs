@@ -1,0 +1,10 @@
+namespace Swarmbreaker.Game.Shop;
+
+/// <summary>The store's tabs.</summary>
+public enum TabShopIAP
+{
+    OFFER = 0,
+    BOX = 1,
+    MODULE = 2,
+    MONEY = 3,
+}

@@ -1,0 +1,9 @@
+namespace Swarmbreaker.Game.Shop;
+
+/// <summary>Which money the store's money tab shows.</summary>
+public enum TypeMoney
+{
+    DIAMOND = 0,
+    ENERY = 1,
+    COIN = 2,
+}

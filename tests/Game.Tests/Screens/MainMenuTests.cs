@@ -1,0 +1,210 @@
+using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Screens;
+using Swarmbreaker.Game.Tests.Mission;
+
+namespace Swarmbreaker.Game.Tests.Screens;
+
+public sealed class MainMenuTests : MissionTest
+{
+    // 7 March 2026 is a Saturday.
+    private static readonly DateTime Saturday = new(2026, 3, 7, 12, 0, 0, DateTimeKind.Local);
+
+    /// <summary>Day rules a test sets per popup type.</summary>
+    private sealed class Days : IMenuDayRules
+    {
+        public HashSet<MainMenuPopupType> Open { get; } = new();
+
+        public List<MainMenuPopupType> Checked { get; } = new();
+
+        public bool Receivable(MainMenuPopupType type) => Open.Contains(type);
+
+        public void Check(MainMenuPopupType type)
+        {
+            Checked.Add(type);
+            Open.Remove(type);
+        }
+
+        public bool DailyGiftUnchecked() => Open.Contains(MainMenuPopupType.DailyGift);
+    }
+
+    /// <summary>A bare main menu with the given popups (type, priority, delay, show rule, first-visit rule) and day rules.</summary>
+    private static (HeadlessHost Host, MainMenu Menu, List<UI_MainMenuPopup> Popups) Menu(Days days, params (MainMenuPopupType Type, int Priority, int Delay, ShowType Show, bool NotFirst)[] popups)
+    {
+        var host = TestHosts.Create(now: Saturday);
+        var e = host.Engine;
+        var o = e.CreateObject("MainMenu", active: false);
+        var parent = e.CreateObject("Popups", active: false);
+        parent.Transform.SetParent(o.Transform, false);
+        var list = new List<UI_MainMenuPopup>();
+        foreach (var (type, priority, delay, show, notFirst) in popups)
+        {
+            var p = e.CreateObject(type.ToString(), active: false);
+            p.Transform.SetParent(parent.Transform, false);
+            list.Add(p.AddComponent<UI_MainMenuPopup>(u =>
+            {
+                u.Type = type;
+                u.Priority = priority;
+                u.Delay = delay;
+                u.ShowType = show;
+                u.NotShowFirstTime = notFirst;
+            }));
+        }
+        var menu = o.AddComponent<MainMenu>(m =>
+        {
+            m.PopupParent = parent;
+            m.DayRules = days;
+        });
+        o.SetActive(true);
+        return (host, menu, list);
+    }
+
+    private static void Revisit(HeadlessHost host, MainMenu menu)
+    {
+        menu.Object.SetActive(false);
+        menu.Object.SetActive(true);
+        host.Step();
+    }
+
+    [Fact]
+    public void The_first_ready_popup_by_priority_opens_at_the_second_tick_and_the_next_after_it_closes()
+    {
+        var days = new Days { Open = { MainMenuPopupType.DailyGift, MainMenuPopupType.SuperSale } };
+        var (host, menu, popups) = Menu(days,
+            (MainMenuPopupType.SuperSale, 2, 0, ShowType.EveryTime, false),
+            (MainMenuPopupType.DailyGift, 1, 0, ShowType.EveryTime, false));
+        using var _ = host;
+        host.Step();
+        Assert.Null(menu.CurrentPopup);
+        host.StepSeconds(0.9);
+        Assert.Null(menu.CurrentPopup);
+        host.StepSeconds(0.2);
+        Assert.Same(popups[1], menu.CurrentPopup);
+        Assert.True(menu.PopupParent!.ActiveSelf);
+
+        menu.ClosePopup();
+        Assert.False(menu.PopupParent.ActiveSelf);
+        host.StepSeconds(1.05);
+        Assert.Same(popups[0], menu.CurrentPopup);
+    }
+
+    [Fact]
+    public void A_popup_whose_delay_has_not_passed_lets_one_further_down_open_first()
+    {
+        var days = new Days { Open = { MainMenuPopupType.DailyGift, MainMenuPopupType.NewPlayMode } };
+        var (host, menu, popups) = Menu(days,
+            (MainMenuPopupType.DailyGift, 1, 10, ShowType.EveryTime, false),
+            (MainMenuPopupType.NewPlayMode, 2, 0, ShowType.EveryTime, false));
+        using var _ = host;
+        host.StepSeconds(1.1);
+        Assert.Same(popups[1], menu.CurrentPopup);
+        menu.ClosePopup();
+        host.StepSeconds(5);
+        Assert.Null(menu.CurrentPopup);
+        host.StepSeconds(6);
+        Assert.Same(popups[0], menu.CurrentPopup);
+    }
+
+    [Fact]
+    public void Show_rules_once_per_session_once_per_day_and_not_on_the_first_visit()
+    {
+        var days = new Days { Open = { MainMenuPopupType.DailyGift, MainMenuPopupType.SuperSale, MainMenuPopupType.NewPlayMode } };
+        var (host, menu, popups) = Menu(days,
+            (MainMenuPopupType.DailyGift, 1, 0, ShowType.OncePerSession, false),
+            (MainMenuPopupType.NewPlayMode, 2, 0, ShowType.OncePerDay, true),
+            (MainMenuPopupType.SuperSale, 3, 0, ShowType.OncePerDay, false));
+        using var _ = host;
+        host.StepSeconds(1.1);
+        Assert.Same(popups[0], menu.CurrentPopup);
+        menu.ClosePopup();
+        // The new-mode popup waits for a second visit: the sale goes next.
+        host.StepSeconds(1.05);
+        Assert.Same(popups[2], menu.CurrentPopup);
+        Assert.Equal([MainMenuPopupType.SuperSale], days.Checked);
+        menu.ClosePopup();
+
+        Revisit(host, menu);
+        host.StepSeconds(1.1);
+        Assert.Same(popups[1], menu.CurrentPopup);
+        menu.ClosePopup();
+        Revisit(host, menu);
+        host.StepSeconds(5);
+        Assert.Null(menu.CurrentPopup);
+    }
+
+    [Fact]
+    public void A_chained_popup_opens_only_when_its_own_day_rule_holds()
+    {
+        var days = new Days { Open = { MainMenuPopupType.DailyGift, MainMenuPopupType.NewPlayMode } };
+        var (host, menu, popups) = Menu(days,
+            (MainMenuPopupType.DailyGift, 1, 0, ShowType.OncePerDay, false),
+            (MainMenuPopupType.NewPlayMode, 2, 0, ShowType.OncePerDay, false));
+        using var _ = host;
+        popups[0].ShowOnClose = MainMenuPopupType.NewPlayMode;
+        host.StepSeconds(1.1);
+        Assert.Same(popups[0], menu.CurrentPopup);
+        popups[0].ClosePopup();
+        Assert.Same(popups[1], menu.CurrentPopup);
+        popups[1].ShowOnClose = MainMenuPopupType.DailyGift;
+        // The gift has paid today: its chain closes instead of paying twice.
+        popups[1].ClosePopup();
+        Assert.Null(menu.CurrentPopup);
+    }
+
+    [Theory]
+    [InlineData(2026, 3, 8, null, false)]
+    [InlineData(2026, 3, 4, null, true)]
+    [InlineData(2026, 3, 4, "packDiamond3Sale", false)]
+    public void The_gem_sale_button_follows_the_day_and_its_taken_pack(int y, int m, int d, string? taken, bool shown)
+    {
+        using var f = new ScreensFixture(now: new DateTime(y, m, d, 10, 0, 0, DateTimeKind.Local), prefs: p =>
+        {
+            if (taken is not null) p.SetInt(taken, 1);
+        });
+        var menu = MainMenu.instance!;
+        Assert.Equal(shown, menu.HaveSale());
+        Assert.Equal(shown, menu.m_ImgButtonSale!.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_sale_countdown_runs_to_midnight()
+    {
+        Assert.Equal("02:45:55", MainMenu.CountdownToMidnight(new DateTime(2026, 3, 4, 21, 14, 5)));
+        Assert.Equal("23:59:59", MainMenu.CountdownToMidnight(new DateTime(2026, 3, 4, 0, 0, 1)));
+    }
+
+    [Fact]
+    public void The_scene_opens_the_daily_gift_once_a_day_and_its_badge_follows_the_day()
+    {
+        using var f = new ScreensFixture(now: Saturday);
+        var menu = MainMenu.instance!;
+        Assert.True(menu.UINotification.m_ImageNotificationDailyGift!.ActiveSelf);
+        f.Seconds(1.1);
+        Assert.Equal(MainMenuPopupType.DailyGift, menu.CurrentPopup?.Type);
+        Assert.Equal(Swarmbreaker.Game.Foundation.LocalDays.DayNumber(Saturday), f.Engine.Preferences.GetInt("DailyGiftChecker"));
+        // Closing chains to the sale of the day.
+        menu.CurrentPopup!.ClosePopup();
+        Assert.Equal(MainMenuPopupType.SuperSale, menu.CurrentPopup?.Type);
+        menu.CurrentPopup!.ClosePopup();
+        Assert.Null(menu.CurrentPopup);
+        f.Seconds(1.1);
+        Assert.False(menu.UINotification.m_ImageNotificationDailyGift.ActiveSelf);
+
+        f.Ui.ShowPopup(Popups.POPUP_WORLDMAP, false);
+        f.Ui.ShowPopup(Popups.POPUP_MAINMENU, false);
+        f.Seconds(5);
+        Assert.NotEqual(MainMenuPopupType.DailyGift, menu.CurrentPopup?.Type);
+        Assert.NotEqual(MainMenuPopupType.SuperSale, menu.CurrentPopup?.Type);
+    }
+
+    [Fact]
+    public void The_spin_badge_shows_while_todays_free_spin_is_unused_or_spins_are_held()
+    {
+        using var f = new ScreensFixture(now: Saturday, prefs: p => p.SetString("DateDailySpinGift", "2026-03-07"));
+        var menu = MainMenu.instance!;
+        menu.UINotification.CheckNotify();
+        Assert.False(menu.UINotification.m_ImageNotificationDailySpin!.ActiveSelf);
+        f.Record.m_TotalSpin = 1;
+        menu.UINotification.CheckNotify();
+        Assert.True(menu.UINotification.m_ImageNotificationDailySpin.ActiveSelf);
+    }
+}
