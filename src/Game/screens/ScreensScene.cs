@@ -40,18 +40,6 @@ public static partial class ScreensScene
         });
     }
 
-    /// <summary>The in-mission panel: the pause button; the mission's own HUD is shown and hidden with it.</summary>
-    private static void InGame(SceneObject root, SceneObject? hud, GameController? gc)
-    {
-        var panel = Panel(root, "InGame");
-        var pause = Button(panel, "Pause", "", UiFactory.NeutralButton, new Vector2(-80f, -190f), new Vector2(120f, 120f), anchor: new Vector2(1f, 1f));
-        Icon(pause.Object, "Icon", "ui/icon_pause", Vector2.Zero, new Vector2(70f, 70f));
-        pause.Object.AddComponent<UIButton>(u => u.m_ButtonName = Buttons.BUTTON_PAUSE);
-        panel.AddComponent<ShowWithPanel>(s => s.Target = hud);
-        Names(panel, Popups.POPUP_INGAME);
-        if (gc is not null) gc.btnPause = pause.Object;
-    }
-
     private static void Loading(SceneObject root, out LoadingController loading)
     {
         var panel = Panel(root, "Loading");

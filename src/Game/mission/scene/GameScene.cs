@@ -71,8 +71,8 @@ public static class GameScene
         });
         pools.EntityPools = entities;
 
-        var hudView = e.CreateObject("Hud").AddComponent<MissionHudView>(v => v.Hud = hud);
-        controller.Screens = ScreensScene.Build(e, controller, pools.Object, hudView.Object, startPopup);
+        // The screens put their HUD in the stand-in's place.
+        controller.Screens = ScreensScene.Build(e, controller, pools.Object, null, startPopup);
     }
 
     /// <summary>The components the template files may name: the engine's and every one of the game's.</summary>

@@ -1,0 +1,34 @@
+using Swarmbreaker.Engine;
+using Swarmbreaker.Sdk.Ads;
+
+namespace Swarmbreaker.Game.Screens;
+
+/// <summary>
+/// Keeps a stretched rectangle's bottom above the banner ad: the loaded banner's height, or before one loads the
+/// height a full-width banner takes at this screen's width, plus a margin, in the canvas's units.
+/// </summary>
+public sealed class BannerClearance : Component
+{
+    /// <summary>A full-width banner's height in points, over a screen this many points wide.</summary>
+    public const float BannerPoints = 50f;
+    public const float ScreenPoints = 360f;
+
+    public float Margin = 24f;
+
+    private RectTransform? rect;
+    private Canvas? canvas;
+
+    /// <summary>The banner's height in screen pixels that this keeps clear.</summary>
+    public float BannerPixels => MathF.Max(AdsManager.BannerHeight, BannerPoints * Engine.Rendering.ScreenSize.X / ScreenPoints);
+
+    protected override void Awake() => rect = GetComponent<RectTransform>();
+
+    protected override void LateUpdate()
+    {
+        canvas ??= GetComponentInParent<Canvas>()?.RootCanvas;
+        if (rect is null || canvas is null) return;
+        float scale = canvas.ScaleFactor > 0f ? canvas.ScaleFactor : 1f;
+        float bottom = BannerPixels / scale + Margin;
+        if (MathF.Abs(rect.OffsetMin.Y - bottom) > 0.01f) rect.OffsetMin = new System.Numerics.Vector2(rect.OffsetMin.X, bottom);
+    }
+}
