@@ -27,6 +27,9 @@ public static partial class ScreensScene
         Briefing(root);
         QuitLevel(root);
         StandIns(root);
+        Victory(root);
+        Defeat(root);
+        Revival(root);
         Pause(root);
         Settings(root);
         Dialogs(root);

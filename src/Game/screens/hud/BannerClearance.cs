@@ -18,8 +18,13 @@ public sealed class BannerClearance : Component
     private RectTransform? rect;
     private Canvas? canvas;
 
-    /// <summary>The banner's height in screen pixels that this keeps clear.</summary>
+    /// <summary>The banner's height in screen pixels as the ads service reports it, or as a full-width one would take.</summary>
     public float BannerPixels => MathF.Max(AdsManager.BannerHeight, BannerPoints * Engine.Rendering.ScreenSize.X / ScreenPoints);
+
+    /// <summary>The height kept clear in canvas units: the banner as reported, or as drawn on a canvas of the reference width.</summary>
+    public float Clearance(float scale) => MathF.Max(BannerPixels / scale, BannerPoints * ReferenceWidth / ScreenPoints) + Margin;
+
+    private const float ReferenceWidth = 1080f;
 
     protected override void Awake() => rect = GetComponent<RectTransform>();
 
@@ -28,7 +33,7 @@ public sealed class BannerClearance : Component
         canvas ??= GetComponentInParent<Canvas>()?.RootCanvas;
         if (rect is null || canvas is null) return;
         float scale = canvas.ScaleFactor > 0f ? canvas.ScaleFactor : 1f;
-        float bottom = BannerPixels / scale + Margin;
+        float bottom = Clearance(scale);
         if (MathF.Abs(rect.OffsetMin.Y - bottom) > 0.01f) rect.OffsetMin = new System.Numerics.Vector2(rect.OffsetMin.X, bottom);
     }
 }
