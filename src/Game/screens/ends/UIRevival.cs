@@ -29,7 +29,8 @@ public sealed class UIRevival : Component
     public Routine? countDown;
     public int time;
 
-    private readonly WaitForSecondsRealtime tick = new(0.02f);
+    /// <summary>How long each second of the countdown shows, in real time.</summary>
+    public const float SecondSeconds = 51 * 0.02f;
 
     // The screen's outcome is settled (a revival, or the game over asked for); nothing more may follow from it.
     private bool settled;
@@ -105,12 +106,9 @@ public sealed class UIRevival : Component
         while (true)
         {
             if (m_LableTime is not null) m_LableTime.Text = time.ToString(CultureInfo.InvariantCulture);
-            float progress = 0f;
-            while (progress < 1f)
-            {
-                progress += 0.02f;
-                yield return tick;
-            }
+            // Fifty-one steps of 0.02 s, measured on the real clock rather than counted, so frames do not stretch them.
+            float start = Engine.Time.UnscaledSeconds;
+            while (Engine.Time.UnscaledSeconds - start < SecondSeconds) yield return null;
             time -= 1;
             i += 1;
             if (time < 1 || i >= 6) break;
