@@ -94,11 +94,13 @@ public static partial class ScreensScene
         var bottom = Stretch(panel, "AboveBanner");
         bottom.AddComponent<BannerClearance>();
         var slots = UiFactory.Object(bottom, "Boosters");
-        Place(slots, Bottom, new Vector2(-70f, 100f), new Vector2(860f, 150f));
-        slots.AddComponent<HorizontalLayoutGroup>(h =>
+        // A column up the right side, above the shop button: the aircraft starts at the bottom centre.
+        var column = new Vector2(150f, 5 * 150f + 4 * 16f);
+        Place(slots, new Vector2(1f, 0f), new Vector2(-95f, 190f + column.Y / 2f), column);
+        slots.AddComponent<VerticalLayoutGroup>(h =>
         {
             h.Spacing = 16f;
-            h.ChildAlignment = TextAnchor.MiddleCenter;
+            h.ChildAlignment = TextAnchor.LowerCenter;
             h.ChildControlWidth = false;
             h.ChildControlHeight = false;
             h.ChildForceExpandWidth = false;
@@ -192,6 +194,7 @@ public static partial class ScreensScene
         appear.Object.Transform.SetAsFirstSibling();
         var badge = Icon(b.Object, "Amount", "ui/badge_red", new Vector2(54f, -54f), new Vector2(62f, 62f));
         var amount = Text(badge.Object, "Value", "0", 38f, Vector2.Zero, new Vector2(62f, 62f), Color.White, bold: true);
+        b.Object.AddComponent<UITutorialButton>(t => t.ChecksOnEnable = false);
         b.Object.SetActive(false);
         return b.Object.AddComponent<UI_Booster>(s =>
         {

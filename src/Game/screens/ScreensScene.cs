@@ -32,6 +32,7 @@ public static partial class ScreensScene
         Revival(root);
         Pause(root);
         Settings(root);
+        Tutorial(root);
         Dialogs(root);
 
         return root.AddComponent<UIManager>(m =>

@@ -58,6 +58,7 @@ public static class GameScene
             g.EndlessMissionConfig = EndlessMissionConfig.Load(resources, log);
             g.CampaignModeConfig = CampaignModeConfig.Load(resources, log);
             g.PriceManager = PriceManager.Load(resources, log);
+            g.TutotialDescription = TutorialDescription.Load(resources, log);
             g.m_EffectBomb = new Prefab("EffectBomb", o =>
             {
                 Sprite(o, "effects/bomb_blast", "Effect", 2f);
