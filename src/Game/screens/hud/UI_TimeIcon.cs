@@ -24,7 +24,10 @@ public sealed class UI_TimeIcon : Component
             countDown = StartRoutine(IESetTimeCountDown(time));
             return;
         }
-        Engine.Log.Error(Object.Name + ": Don't know why this is inactive " + (Object.ActiveSelf ? "True" : "False"));
+        // With the whole HUD hidden (no mission screen shown) there is nothing to report.
+        string line = Object.Name + ": Don't know why this is inactive " + (Object.ActiveSelf ? "True" : "False");
+        if (GetComponentInParent<UI_InGame>() is { Object.ActiveInHierarchy: false }) Engine.Log.Info(line);
+        else Engine.Log.Error(line);
         // A full icon with no countdown would stay on the HUD for good: it is put away as run out instead.
         Object.SetActive(false);
         IsDone = true;
