@@ -12,5 +12,5 @@ namespace Swarmbreaker.Desktop;
 internal static class Bootstraps
 {
     public static IReadOnlyList<IGameBootstrap> All(HostOptions? options = null) =>
-        [new AdsDemoScenes(), new DemoScenes(), new UiTestScene(), new DebugConsoleScene(), new GameBootstrap { StartPopup = options?.Popup }];
+        [new AdsDemoScenes(), new DemoScenes(), new UiTestScene(), new DebugConsoleScene(), new GameBootstrap { StartPopup = options?.Popup, AutoPilot = options?.AutoPilot ?? false }];
 }

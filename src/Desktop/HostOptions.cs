@@ -18,6 +18,8 @@ public sealed class HostOptions
           --screenshot FILE   save the frame as a PNG after --frames frames, then exit
           --frames N          run N frames, then exit (default with --screenshot: 120)
           --mute              no sound
+          --autopilot         the game plays by itself through the pointer (taps what the tutorial
+                              points at, drags the aircraft under the enemies)
           --vsync on|off      wait for the display's refresh (default on)
           --help              show this text
         """;
@@ -36,6 +38,8 @@ public sealed class HostOptions
     public int? Frames { get; private set; }
 
     public bool Mute { get; private set; }
+
+    public bool AutoPilot { get; private set; }
 
     public bool VSync { get; private set; } = true;
 
@@ -88,6 +92,9 @@ public sealed class HostOptions
                     break;
                 case "--mute":
                     o.Mute = true;
+                    break;
+                case "--autopilot":
+                    o.AutoPilot = true;
                     break;
                 case "--vsync":
                     if (!Value(out var vs)) return (null, error);

@@ -9,9 +9,10 @@ public static partial class ScreensScene
     /// <summary>The tutorial's mask over every panel, with the pointing hand and its touch ring drawn above the target.</summary>
     private static void Tutorial(SceneObject root)
     {
-        var mask = Stretch(root, "Tutorial");
-        var dim = UiFactory.Image(mask, "Mask", new Color(0.02f, 0.03f, 0.1f, 0.55f));
+        var holder = Stretch(root, "Tutorial");
+        var dim = UiFactory.Image(holder, "Mask", new Color(0.02f, 0.03f, 0.1f, 0.55f));
         dim.RectTransform.Stretch();
+        var mask = dim.Object;
         var effect = UiFactory.Object(mask, "Pointer");
         Place(effect, Centre, Vector2.Zero, new Vector2(10f, 10f));
         effect.AddComponent<Canvas>(c =>
@@ -32,6 +33,10 @@ public static partial class ScreensScene
             p.Period = 0.9f;
         });
         effect.SetActive(false);
-        mask.AddComponent<UITutorialManager>(m => m.EffectButton = effect.GetComponent<RectTransform>());
+        holder.AddComponent<UITutorialManager>(m =>
+        {
+            m.EffectButton = effect.GetComponent<RectTransform>();
+            m.Mask = mask;
+        });
     }
 }

@@ -129,4 +129,30 @@ public sealed class TutorialTests : MissionTest
         f.Host.Step(2);
         Assert.Equal(1, script.CurrentStep);
     }
+
+    [Fact]
+    public void A_first_run_played_through_the_pointer_wins_mission_1_with_the_tutorial_and_saves_its_coins()
+    {
+        using var f = new ScreensFixture(firstPlay: false);
+        var pilot = f.Engine.CreateObject("AutoPilot").AddComponent<AutoPilot>();
+        int coins = f.Record.m_Coin;
+        int frames = 0;
+        var trail = new List<string>();
+        for (; frames < 60 * 240 && !pilot.Done; frames++)
+        {
+            f.Host.Step();
+            string state = $"{f.Ui.CurrentPopup} w{GameController.m_CurrentWave} rev{f.Gc.m_Revival} ts{f.Engine.Time.TimeScale} tut{UITutorialManager.Instance?.CurrentTarget?.Name} step{Script(f).CurrentStep}/{Script(f).Current?.CurrentAction}";
+            if (trail.Count == 0 || !trail[^1].EndsWith(state, StringComparison.Ordinal)) trail.Add(frames + ": " + state);
+        }
+        Assert.True(pilot.Done, string.Join("\n", trail));
+        Assert.True(pilot.Done, $"not done after {frames} frames: wave {GameController.m_CurrentWave}, screen {f.Ui.CurrentPopup}");
+        f.Host.Step(10);
+        Assert.Equal(Popups.POPUP_MAINMENU, f.Ui.CurrentPopup);
+        Assert.True(2 == Script(f).CurrentStep, string.Join("\n", trail));
+        Assert.Equal("Play", UITutorialManager.Instance!.CurrentTarget?.Name);
+        var saved = DataUser.LoadFromJson(File.ReadAllText(Path.Combine(f.Engine.Options.DataDirectory!, DataUser.FileName)))!;
+        Assert.True(saved.m_Coin > coins, $"coins {saved.m_Coin}, before {coins}");
+        Assert.Equal(2, saved.LastestMissionPlayable(DifficultyMode.NORMAL));
+        Assert.True(f.Engine.Preferences.HasKey(LoadingController.FirstPlayKey));
+    }
 }

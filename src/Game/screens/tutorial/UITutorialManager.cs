@@ -17,9 +17,14 @@ public sealed class UITutorialManager : Component
     private SceneObject? _currentTarget;
     private int _order;
     private readonly Action finishTut;
-    private readonly Action finishAction;
 
     public RectTransform? EffectButton;
+
+    /// <summary>The full-screen mask; this object stays on, so the step after a tap still runs when screens change.</summary>
+    public SceneObject? Mask;
+
+    // Frames left before the tapped action is finished.
+    private int finishIn = -1;
 
     /// <summary>The script the taps lead on; the mission controller's when not set.</summary>
     public TutorialDescription? Script;
@@ -27,7 +32,6 @@ public sealed class UITutorialManager : Component
     public UITutorialManager()
     {
         finishTut = FinishTut;
-        finishAction = FinishAction;
     }
 
     public List<UITutorialButton> TutorialButtons
@@ -53,17 +57,24 @@ public sealed class UITutorialManager : Component
             }
             EffectButton?.Object.SetActive(shared);
             FollowTarget();
-            Object.SetActive(value is not null);
+            Mask?.SetActive(value is not null);
             RaisePause(false);
         }
     }
 
-    public bool IsBlocking => Object.ActiveSelf;
+    public bool IsBlocking => Mask?.ActiveSelf ?? false;
 
     protected override void Awake()
     {
         _instance = this;
-        Object.SetActive(false);
+        Mask?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (finishIn < 0) return;
+        if (finishIn-- > 0) return;
+        FinishAction();
     }
 
     protected override void OnDestroy()
@@ -83,7 +94,7 @@ public sealed class UITutorialManager : Component
     /// <summary>The block without a target: the pause button stays above it.</summary>
     public void TurnOn()
     {
-        Object.SetActive(true);
+        Mask?.SetActive(true);
         RaisePause(_currentTarget is null);
     }
 
@@ -134,10 +145,17 @@ public sealed class UITutorialManager : Component
     {
         foreach (var b in TutorialButtons) b.Button?.OnClick.Remove(finishTut);
         CurrentTarget = null;
-        Engine.Tweens.DelayedCall(MathF.Max(Engine.Time.UnscaledDeltaTime, 1f / 60f), finishAction).SetUpdate(true);
+        // About a frame later, counted in frames: a screen change in between may clear every tween and routine.
+        finishIn = 1;
     }
 
-    private void FinishAction() => (Script ?? GameController.instance?.TutotialDescription as TutorialDescription)?.FinishAction();
+    private void FinishAction()
+    {
+        finishIn = -1;
+        FinishScript();
+    }
+
+    private void FinishScript() => (Script ?? GameController.instance?.TutotialDescription as TutorialDescription)?.FinishAction();
 
     private void RaisePause(bool on)
     {
