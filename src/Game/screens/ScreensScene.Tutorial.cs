@@ -26,7 +26,7 @@ public static partial class ScreensScene
             p.Amount = 0.25f;
             p.Period = 0.9f;
         });
-        var hand = Icon(effect, "Hand", "ui/tutorial_hand", new Vector2(70f, -110f), new Vector2(170f, 170f));
+        var hand = Icon(effect, "Hand", "ui/tutorial_hand", new Vector2(0f, -105f), new Vector2(170f, 170f));
         hand.Object.AddComponent<Pulse>(p =>
         {
             p.Amount = 0.1f;

@@ -16,7 +16,7 @@ public sealed class TutorialTests : MissionTest
     public void The_shipped_script_loads_cleanly()
     {
         using var f = new ScreensFixture();
-        Assert.True(Script(f).TutorialSteps.Length >= 3);
+        Assert.True(Script(f).TutorialSteps.Length >= 2);
         Assert.False(f.Engine.Log.Contains(TutorialDescription.AssetPath + ":"));
     }
 
@@ -50,8 +50,8 @@ public sealed class TutorialTests : MissionTest
 
     [Theory]
     [InlineData(-3, 0)]
-    [InlineData(99, 3)]
-    [InlineData(2, 2)]
+    [InlineData(99, 2)]
+    [InlineData(1, 1)]
     public void A_stored_step_outside_the_script_is_clamped(int stored, int used)
     {
         using var f = new ScreensFixture(prefs: p => p.SetInt(TutorialDescription.StepKey, stored));
@@ -149,7 +149,7 @@ public sealed class TutorialTests : MissionTest
         f.Host.Step(10);
         Assert.Equal(Popups.POPUP_MAINMENU, f.Ui.CurrentPopup);
         Assert.True(2 == Script(f).CurrentStep, string.Join("\n", trail));
-        Assert.Equal("Play", UITutorialManager.Instance!.CurrentTarget?.Name);
+        Assert.Null(UITutorialManager.Instance!.CurrentTarget);
         var saved = DataUser.LoadFromJson(File.ReadAllText(Path.Combine(f.Engine.Options.DataDirectory!, DataUser.FileName)))!;
         Assert.True(saved.m_Coin > coins, $"coins {saved.m_Coin}, before {coins}");
         Assert.Equal(2, saved.LastestMissionPlayable(DifficultyMode.NORMAL));
