@@ -61,6 +61,7 @@ public sealed class MissionScenario : IScenario
         record.m_CurrentPlane = 1;
         record.m_Support = SupportWeapon.sp2;
         record.m_LevelDoubleCanon = InfoPlane.MaxLevel;
+        // A first run: two seconds of the loading screen, then the first mission flies the aircraft in.
         for (int i = 0; i < 600 && gc.m_Player is not { m_IsReady: true }; i++) engine.Step();
         gc.StopSpawnEnemies();
         var plane = gc.m_Player as MasterPlane ?? throw new InvalidOperationException("The game scene flies no aircraft of the template files.");

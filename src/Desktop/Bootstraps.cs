@@ -13,4 +13,14 @@ internal static class Bootstraps
 {
     public static IReadOnlyList<IGameBootstrap> All(HostOptions? options = null) =>
         [new AdsDemoScenes(), new DemoScenes(), new UiTestScene(), new DebugConsoleScene(), new GameBootstrap { StartPopup = options?.Popup, AutoPilot = options?.AutoPilot ?? false }];
+
+    /// <summary>Every scene name the bootstraps register, sorted; read from a throwaway engine that keeps nothing.</summary>
+    public static IReadOnlyList<string> SceneNames(IReadOnlyList<IGameBootstrap> bootstraps)
+    {
+        using var engine = new GameEngine(new EngineOptions { Logger = new Logger(console: null) });
+        foreach (var b in bootstraps) b.Register(engine);
+        var names = engine.Scenes.RegisteredNames.ToList();
+        names.Sort(StringComparer.Ordinal);
+        return names;
+    }
 }

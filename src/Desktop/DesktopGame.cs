@@ -28,6 +28,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly DesktopInput input = new();
     private readonly DrawListPainter painter = new();
     private readonly Stopwatch clock = new();
+    private readonly AircraftTrace? aircraftTrace;
     private double lastTime;
     private double accumulator;
     private int drawnFrames;
@@ -49,22 +50,28 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             IsFullScreen = false,
         };
         IsMouseVisible = true;
+        if (options.TraceAircraft) aircraftTrace = new AircraftTrace(Console.Out);
         IsFixedTimeStep = false;
         Window.AllowUserResizing = false;
         Window.Title = "Swarmbreaker";
 
         Directory.CreateDirectory(options.DataDirectory);
-        Engine = new GameEngine(new EngineOptions
-        {
-            DataDirectory = options.DataDirectory,
-            AssetsDirectory = Resources.FindAssetsDirectory(),
-            Seed = options.Seed ?? Environment.TickCount,
-        });
+        Engine = new GameEngine(EngineOptionsFor(options, new Logger(console: Console.Out) { EchoDebug = options.Verbose }));
+        Engine.Log.Info($"Swarmbreaker starting; data folder {Path.GetFullPath(options.DataDirectory)}.");
         Engine.Rendering.ScreenSize = new System.Numerics.Vector2(Width, Height);
         Engine.Time.VSyncCount = options.VSync ? 1 : 0;
     }
 
     public GameEngine Engine { get; }
+
+    /// <summary>The engine's options for a command line: the seed is fixed before anything draws from the stream.</summary>
+    internal static EngineOptions EngineOptionsFor(HostOptions options, Logger log) => new()
+    {
+        DataDirectory = options.DataDirectory,
+        AssetsDirectory = Resources.FindAssetsDirectory(),
+        Seed = options.Seed ?? Environment.TickCount,
+        Logger = log,
+    };
 
     public HostOptions Options => options;
 
@@ -147,6 +154,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             // Too far behind: drop the rest rather than spiral.
             if (accumulator >= Time.FixedStep) accumulator = 0;
         }
+        aircraftTrace?.Report(Engine);
         audio?.Update();
         base.Update(gameTime);
     }

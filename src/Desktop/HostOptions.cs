@@ -12,7 +12,7 @@ public sealed class HostOptions
           --data-dir DIR      where preferences and saves live (default: $XDG_DATA_HOME/swarmbreaker,
                               else ~/.local/share/swarmbreaker)
           --seed N            seed of the gameplay random stream
-          --scene NAME        open this scene instead of the default one
+          --scene NAME        open this scene instead of the game (names below)
           --popup ID          after loading, show this screen over the main menu (a Popups name,
                               such as POPUP_WORLDMAP or POPUP_SHOP)
           --screenshot FILE   save the frame as a PNG after --frames frames, then exit
@@ -21,6 +21,8 @@ public sealed class HostOptions
           --autopilot         the game plays by itself through the pointer (taps what the tutorial
                               points at, drags the aircraft under the enemies)
           --vsync on|off      wait for the display's refresh (default on)
+          --verbose           also show the SDK's debug lines on the console
+          --trace-aircraft    print "aircraft world X Y screen X Y" whenever the aircraft in play moves
           --help              show this text
         """;
 
@@ -43,7 +45,14 @@ public sealed class HostOptions
 
     public bool VSync { get; private set; } = true;
 
+    public bool Verbose { get; private set; }
+
+    public bool TraceAircraft { get; private set; }
+
     public bool ShowHelp { get; private set; }
+
+    /// <summary>The line that lists the scenes <c>--scene</c> takes.</summary>
+    public static string SceneList(IEnumerable<string> names) => "scenes: " + string.Join(", ", names);
 
     /// <summary>Reads the arguments; on a bad one returns null and sets <paramref name="error"/>.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, Func<string, string?> environment, out string? error)
@@ -78,7 +87,7 @@ public sealed class HostOptions
                     break;
                 case "--popup":
                     if (!Value(out var popup)) return (null, error);
-                    if (!Enum.GetNames<Popups>().Contains(popup, StringComparer.Ordinal)) return Fail($"unknown popup '{popup}'; known popups: {string.Join(", ", Enum.GetNames<Popups>())}.");
+                    if (!Enum.GetNames<Popups>().Contains(popup, StringComparer.Ordinal)) return Fail($"--popup: unknown popup '{popup}'; known popups: {string.Join(", ", Enum.GetNames<Popups>())}.");
                     o.Popup = Enum.Parse<Popups>(popup);
                     break;
                 case "--screenshot":
@@ -100,6 +109,12 @@ public sealed class HostOptions
                     if (!Value(out var vs)) return (null, error);
                     if (vs is not ("on" or "off")) return Fail($"--vsync takes on or off, not '{vs}'.");
                     o.VSync = vs == "on";
+                    break;
+                case "--verbose":
+                    o.Verbose = true;
+                    break;
+                case "--trace-aircraft":
+                    o.TraceAircraft = true;
                     break;
                 case "--help" or "-h":
                     o.ShowHelp = true;

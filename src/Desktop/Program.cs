@@ -11,6 +11,7 @@ public static class Program
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
+        var bootstraps = Bootstraps.All();
         var options = HostOptions.Parse(args, Environment.GetEnvironmentVariable, out var error);
         if (options is null)
         {
@@ -21,7 +22,19 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.WriteLine(HostOptions.Usage);
+            Console.WriteLine(HostOptions.SceneList(Bootstraps.SceneNames(bootstraps)));
             return 0;
+        }
+        if (options.Scene is { } scene && Bootstraps.SceneNames(bootstraps) is var scenes && !scenes.Contains(scene))
+        {
+            Console.Error.WriteLine($"Swarmbreaker: no scene named '{scene}'.");
+            Console.Error.WriteLine(HostOptions.SceneList(scenes));
+            return 2;
+        }
+        if (DataFolder.Prepare(options.DataDirectory) is { } folderProblem)
+        {
+            Console.Error.WriteLine($"Swarmbreaker: {folderProblem}");
+            return 2;
         }
 
         DesktopGame? game = null;

@@ -11,6 +11,9 @@ public class HostOptionsTests
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal(("saves", 42, "demo", "a.png", 30, true, false), (o.DataDirectory, o.Seed, o.Scene, o.ScreenshotPath, o.Frames, o.Mute, o.VSync));
+        Assert.False(o.Verbose || o.TraceAircraft);
+        var debug = HostOptions.Parse(["--verbose", "--trace-aircraft"], NoEnvironment, out _)!;
+        Assert.True(debug.Verbose && debug.TraceAircraft);
     }
 
     [Theory]
@@ -20,10 +23,22 @@ public class HostOptionsTests
     [InlineData("--vsync", "maybe")]
     [InlineData("--scene")]
     [InlineData("--data-dir", "--mute")]
+    [InlineData("--popup", "POPUP_NOPE")]
+    [InlineData("--popup", "4")]
     public void Rejects_bad_arguments_with_a_reason(params string[] args)
     {
         Assert.Null(HostOptions.Parse(args, NoEnvironment, out var error));
         Assert.Contains(args[0], error);
+    }
+
+    [Fact]
+    public void The_popup_option_takes_a_popups_name_and_lists_them_when_it_does_not_know_one()
+    {
+        var o = HostOptions.Parse(["--popup", "POPUP_WORLDMAP"], NoEnvironment, out _)!;
+        Assert.Equal(Swarmbreaker.Game.Mission.Flow.Popups.POPUP_WORLDMAP, o.Popup);
+        HostOptions.Parse(["--popup", "worldmap"], NoEnvironment, out var error);
+        Assert.Contains("POPUP_WORLDMAP", error);
+        Assert.Contains("POPUP_ENDLESS_GAMEOVER", error);
     }
 
     [Fact]

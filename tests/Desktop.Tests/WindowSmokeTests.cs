@@ -46,6 +46,45 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("usage:", output);
     }
 
+    [XvfbFact]
+    public void The_console_shows_start_up_and_each_error_once_and_the_sdk_chatter_only_when_verbose()
+    {
+        var data = Path.Combine(work, "data");
+        var (code, quiet) = RunHost("--scene", "ads-interstitial", "--frames", "120", "--data-dir", data, "--mute");
+        Assert.True(code == 0, $"exit code {code}\n{quiet}");
+        var lines = quiet.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Contains($"Swarmbreaker starting; data folder {Path.GetFullPath(data)}.", lines);
+        Assert.Equal(1, lines.Count(l => l == "[error] Kelvo no AdsIntance initialized"));
+        Assert.Contains(lines, l => l.StartsWith("[error] Kelvo no AdsIntance initialized (", StringComparison.Ordinal) && l.EndsWith(" times)", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains(":Kelvo analytics", StringComparison.Ordinal));
+        Assert.True(lines.Length < 20, $"{lines.Length} lines:\n{quiet}");
+        Assert.Equal(lines.Length, lines.Distinct().Count());
+
+        var (verboseCode, verbose) = RunHost("--scene", "ads-interstitial", "--frames", "120", "--data-dir", data, "--mute", "--verbose");
+        Assert.True(verboseCode == 0, $"exit code {verboseCode}\n{verbose}");
+        Assert.Contains("Service:Kelvo analytics", verbose);
+        Assert.Contains("Ads:Kelvo AdmobId", verbose);
+    }
+
+    [Fact]
+    public void An_unknown_scene_lists_the_scenes_and_exits_with_2_and_help_lists_them_too()
+    {
+        var (code, output) = RunHost(["--scene", "no-such-scene", "--data-dir", Path.Combine(work, "data")], plain: true);
+        Assert.Equal(2, code);
+        Assert.Contains("no scene named 'no-such-scene'", output);
+        var listed = output.Split('\n').Single(l => l.StartsWith("scenes: ", StringComparison.Ordinal)).Trim();
+        foreach (var scene in new[] { "game", "demo", "ui-test", "sdk-console", "ads-banner", "ads-native", "ads-interstitial", "ads-rewarded", "ads-consent", "ads-purchase" })
+        {
+            Assert.Contains(scene, listed.Split(' ', ',').Where(w => w.Length > 0));
+        }
+        Assert.False(Directory.Exists(Path.Combine(work, "data")), "a refused start must not make the data folder");
+
+        var (helpCode, help) = RunHost("--help", plain: true);
+        Assert.Equal(0, helpCode);
+        Assert.Contains(listed, help);
+        Assert.Contains("--verbose", help);
+    }
+
     private static (int Code, string Output) RunHost(params string[] args) => RunHost(args, plain: false);
 
     private static (int Code, string Output) RunHost(string arg, bool plain) => RunHost([arg], plain);

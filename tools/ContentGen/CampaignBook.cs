@@ -7,8 +7,8 @@ namespace Swarmbreaker.ContentGen;
 /// The 50 campaign missions. Each mission has a few more and stronger waves than the one before; new enemy kinds
 /// join as the campaign goes on; every fifth mission ends with a mini-boss and every tenth with a boss; every third
 /// has a meteor shower. From mission 6 on some waves bring bug views of the entity framework as well: general
-/// views that fly in and hold their place firing, and from mission 12 special views in every other mission's last
-/// enemy wave.
+/// views that fly in and hold their place, and from mission 12 special views in every other mission's last enemy
+/// wave.
 /// </summary>
 internal sealed class CampaignBook
 {
@@ -150,6 +150,7 @@ internal sealed class CampaignBook
         }
 
         AddBugViews(wave, places, n, w, Math.Min(span, 4));
+        wave.m_IncreaseStatic = WithViews(wave, wave.m_IncreaseStatic);
 
         double flight = wave.m_BugsInWave.Max(b => b.TimeDelay + BugBook.FlightSeconds(byId[b.BugId]));
         if (n >= 4)
@@ -168,6 +169,23 @@ internal sealed class CampaignBook
         }
         int seconds = (int)Math.Ceiling(flight + 0.7 * wave.m_BugsInWave.Count + 5);
         return (wave, seconds);
+    }
+
+    // Wave enemies add the wave's percentage to their hit points, bug views take it. A wave holding views gets the
+    // percentage that keeps its whole hit points what the percentage meant for wave enemies alone: with E and V the
+    // base hit points of its enemies and its views, E (1 + p / 100) + V (1 + p / 100) = E (1 + q / 100) + V q / 100
+    // gives q = p + 100 V / (E + V).
+    private int WithViews(InfoWave wave, int increase)
+    {
+        long enemies = 0, views = 0;
+        foreach (var b in wave.m_BugsInWave)
+        {
+            var info = byId[b.BugId];
+            if (info.BugInfoType == BugInfoType.OBSOLETTE_BUG) enemies += info.Hp;
+            else views += info.Hp;
+        }
+        if (views == 0) return increase;
+        return increase + (int)Math.Round(100.0 * views / (enemies + views));
     }
 
     // General views join from mission 6 (small bugs first, armed ones from 10, the big bodies from 15 and 25); a

@@ -1,22 +1,36 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Input;
 using Swarmbreaker.Engine;
 using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
 
 namespace Swarmbreaker.Desktop;
 
-/// <summary>Turns the mouse into the engine's single touch and keyboard changes into key events, once per host update.</summary>
+/// <summary>
+/// Turns the mouse into the engine's single touch and keyboard changes into key events, once per host update.
+/// The pointer's place comes from the window's own motion events as SDL keeps them: the back end's global query is
+/// refreshed only by relative device motion while a button is held, so absolute moves (tablets, touch screens,
+/// remote desktops) would never reach a drag.
+/// </summary>
 internal sealed class DesktopInput
 {
     private static readonly (XnaKeys From, Key To)[] KeyMap = BuildKeyMap();
 
+    private readonly GetMouseState? windowMouse = SdlLibrary.Function<GetMouseState>("SDL_GetMouseState");
+
     private readonly bool[] wasDown = new bool[KeyMap.Length];
     private bool mouseWasDown;
+    private bool rightWasDown;
     private System.Numerics.Vector2 lastPosition = new(float.NaN);
 
     public void Poll(Engine.Input input, bool windowActive)
     {
         var mouse = Mouse.GetState();
         var pos = new System.Numerics.Vector2(mouse.X, mouse.Y);
+        if (windowMouse is not null)
+        {
+            windowMouse(out int x, out int y);
+            pos = new System.Numerics.Vector2(x, y);
+        }
         bool down = windowActive && mouse.LeftButton == ButtonState.Pressed;
         if (pos != lastPosition)
         {
@@ -26,6 +40,9 @@ internal sealed class DesktopInput
         if (down && !mouseWasDown) input.QueuePointerDown(pos);
         if (!down && mouseWasDown) input.QueuePointerUp(pos);
         mouseWasDown = down;
+        bool right = windowActive && mouse.RightButton == ButtonState.Pressed;
+        if (right && !rightWasDown) input.QueueSecondaryDown(pos);
+        rightWasDown = right;
 
         var keyboard = Keyboard.GetState();
         for (int i = 0; i < KeyMap.Length; i++)
@@ -37,6 +54,9 @@ internal sealed class DesktopInput
             else input.QueueKeyUp(KeyMap[i].To);
         }
     }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate uint GetMouseState(out int x, out int y);
 
     private static (XnaKeys, Key)[] BuildKeyMap()
     {

@@ -29,6 +29,12 @@ public sealed class TrackEntry
     /// <summary>Seconds over which this entry blends in over the one it replaces (0: at once).</summary>
     public float MixDuration { get; set; }
 
+    /// <summary>
+    /// Mix fraction above which this entry's attachment changes show while it blends (0: from the first moment of
+    /// the mix; 1: only once it has fully blended in). The stand-in rig draws no attachments, so it is only kept.
+    /// </summary>
+    public float AttachmentThreshold { get; set; }
+
     /// <summary>Seconds of blending done so far.</summary>
     public float MixTime => (float)mixTime;
 
@@ -85,6 +91,7 @@ public sealed class TrackEntry
         Delay = 0f;
         TimeScale = 1f;
         MixDuration = 0f;
+        AttachmentThreshold = 0f;
         trackTime = 0;
         mixTime = 0;
         started = false;

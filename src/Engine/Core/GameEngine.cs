@@ -102,6 +102,7 @@ public sealed partial class GameEngine : IDisposable
     public void Step()
     {
         current = this;
+        Preferences.BeginFrame();
         try
         {
             Scenes.ApplyPending();
@@ -128,7 +129,11 @@ public sealed partial class GameEngine : IDisposable
     }
 
     /// <summary>Tells every live component that the window gained or lost focus.</summary>
-    public void SetFocus(bool hasFocus) => Broadcast(c => c.OnApplicationFocus(hasFocus));
+    public void SetFocus(bool hasFocus)
+    {
+        Broadcast(c => c.OnApplicationFocus(hasFocus));
+        if (!hasFocus) Preferences.Save();
+    }
 
     /// <summary>Tells every live component that the host paused or resumed the application.</summary>
     public void SetPause(bool paused)
@@ -210,6 +215,7 @@ public sealed partial class GameEngine : IDisposable
     public void Dispose()
     {
         Preferences.Save();
+        Log.FlushRepeats();
         if (current == this) current = null;
     }
 

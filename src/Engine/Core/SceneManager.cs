@@ -27,6 +27,9 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
 
+    /// <summary>The names scenes are registered under.</summary>
+    public IReadOnlyCollection<string> RegisteredNames => builders.Keys;
+
     public void Register(string name, Action<Scene> builder) => builders[name] = builder;
 
     /// <summary>Asks for a scene load; it takes effect at the start of the next frame.</summary>

@@ -32,6 +32,9 @@ public sealed class Input
     /// <summary>Released during this frame.</summary>
     public bool PointerUp { get; private set; }
 
+    /// <summary>The secondary (right) mouse button was pressed during this frame; the editors' tools read it.</summary>
+    public bool SecondaryDown { get; private set; }
+
     /// <summary>Pointer position in screen pixels, origin at the top left.</summary>
     public Vector2 PointerPosition { get; private set; }
 
@@ -71,6 +74,8 @@ public sealed class Input
 
     public void QueuePointerUp(Vector2 screen) => Enqueue(new PointerEvent(PointerEventKind.Up, screen));
 
+    public void QueueSecondaryDown(Vector2 screen) => Enqueue(new PointerEvent(PointerEventKind.SecondaryDown, screen));
+
     public void QueueKeyDown(Key key) => Enqueue(new KeyEvent(key, true));
 
     public void QueueKeyUp(Key key) => Enqueue(new KeyEvent(key, false));
@@ -87,6 +92,7 @@ public sealed class Input
         Frame = frame;
         PointerDown = false;
         PointerUp = false;
+        SecondaryDown = false;
         if (anyKeyChange)
         {
             Array.Clear(keyDown);
@@ -132,6 +138,9 @@ public sealed class Input
                         if (PointerHeld) PointerUp = true;
                         PointerHeld = false;
                         break;
+                    case PointerEventKind.SecondaryDown:
+                        SecondaryDown = true;
+                        break;
                 }
             }
         }
@@ -161,6 +170,7 @@ public sealed class Input
         Down,
         Move,
         Up,
+        SecondaryDown,
     }
 
     private readonly record struct PointerEvent(PointerEventKind Kind, Vector2 Position);

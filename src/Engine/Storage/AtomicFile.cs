@@ -42,39 +42,61 @@ public static class AtomicFile
     }
 
     /// <summary>
-    /// Reads <paramref name="path"/>, or its <c>.bak</c> when the file is missing, unreadable or rejected by
+    /// Reads <paramref name="path"/>, or its <c>.bak</c> when the file is missing or its contents are rejected by
     /// <paramref name="isValid"/>. A rejected copy is moved aside as <c>path.corrupt-yyyyMMdd-HHmmss</c> and
     /// logged. Null when neither copy is usable: the caller starts empty.
     /// </summary>
     public static string? ReadWithRecovery(string path, Func<string, bool> isValid, Logger log) =>
-        ReadWithRecovery(path, isValid, log, DateTime.Now);
+        Read(path, isValid, log, DateTime.Now, null).Text;
 
-    internal static string? ReadWithRecovery(string path, Func<string, bool> isValid, Logger log, DateTime now)
+    internal static string? ReadWithRecovery(string path, Func<string, bool> isValid, Logger log, DateTime now) =>
+        Read(path, isValid, log, now, null).Text;
+
+    /// <summary>
+    /// Like <see cref="ReadWithRecovery(string, Func{string, bool}, Logger)"/>, and tells a copy whose contents are
+    /// bad (moved aside) from one that cannot be read at all (permission denied, an I/O error): that one stays in
+    /// place, and the result says so, so the caller does not write over a good file it merely could not open.
+    /// <paramref name="readText"/> replaces the file reading (strict UTF-8 by default).
+    /// </summary>
+    public static StoredText Read(string path, Func<string, bool> isValid, Logger log, Func<string, string>? readText = null) =>
+        Read(path, isValid, log, DateTime.Now, readText);
+
+    internal static StoredText Read(string path, Func<string, bool> isValid, Logger log, DateTime now, Func<string, string>? readText)
     {
+        readText ??= ReadStrict;
         var full = Path.GetFullPath(path);
         var backup = full + ".bak";
         bool mainExists = File.Exists(full);
+        string? unreadable = null;
         if (mainExists)
         {
-            var text = TryRead(full, isValid, log, now);
-            if (text is not null) return text;
+            var text = TryRead(full, isValid, log, now, readText, out unreadable);
+            if (text is not null) return new StoredText(text, full, null);
         }
-        if (!File.Exists(backup)) return null;
+        if (!File.Exists(backup)) return new StoredText(null, null, unreadable);
 
-        var restored = TryRead(backup, isValid, log, now);
+        var restored = TryRead(backup, isValid, log, now, readText, out var backupUnreadable);
         if (restored is not null)
         {
             log.Warning(mainExists
                 ? $"Loaded the backup {backup} instead of {full}."
                 : $"{full} is missing; loaded its backup {backup}.");
         }
-        return restored;
+        return new StoredText(restored, restored is null ? null : backup, unreadable ?? backupUnreadable);
+    }
+
+    /// <summary>Copies <paramref name="path"/> to a dated name beside it (the untouched original of a repaired file).</summary>
+    public static string KeepCopyAside(string source, string path, string tag, DateTime now)
+    {
+        var aside = AsideName(Path.GetFullPath(path), now, tag);
+        File.Copy(source, aside);
+        return aside;
     }
 
     /// <summary>The dated name a rejected copy is moved to, unique among the files already there.</summary>
-    internal static string AsideName(string path, DateTime now)
+    internal static string AsideName(string path, DateTime now, string tag = "corrupt")
     {
-        var stem = path + ".corrupt-" + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var stem = path + "." + tag + "-" + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var name = stem;
         for (int n = 1; File.Exists(name) || Directory.Exists(name); n++)
         {
@@ -83,17 +105,27 @@ public static class AtomicFile
         return name;
     }
 
-    private static string? TryRead(string path, Func<string, bool> isValid, Logger log, DateTime now)
+    private static string ReadStrict(string path) => File.ReadAllText(path, Utf8);
+
+    private static string? TryRead(string path, Func<string, bool> isValid, Logger log, DateTime now, Func<string, string> readText, out string? unreadable)
     {
+        unreadable = null;
         string reason;
         try
         {
-            var text = File.ReadAllText(path, Utf8);
+            var text = readText(path);
             if (Accepts(isValid, text, out reason)) return text;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (DecoderFallbackException)
         {
-            reason = e is DecoderFallbackException ? "not UTF-8 text" : e.Message;
+            reason = "not UTF-8 text";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing is known about the contents: the file may be whole, so it stays where it is.
+            unreadable = e.Message;
+            log.Error($"{path} cannot be read ({e.Message}); it is left as it is.");
+            return null;
         }
 
         var aside = AsideName(path, now);

@@ -5,29 +5,48 @@ namespace Swarmbreaker.Engine;
 
 /// <summary>
 /// Small typed settings (int, float, text) by key, kept in <c>prefs.json</c> in the data folder. Changes are held in
-/// memory and written at most about once a second, and on <see cref="Save"/>; with no data folder nothing is written.
+/// memory; <see cref="Save"/> during a frame is carried out once at the frame's end, however often it is called, and
+/// changes nobody saved reach the file within half a minute, on focus loss, pause and quit. With no data folder
+/// nothing is written; a file that exists but cannot be read is never written over.
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "prefs.json";
 
-    private const double MinSecondsBetweenWrites = 1.0;
+    /// <summary>The longest text value stored; a preference is a setting, not a place for documents.</summary>
+    public const int MaxStringLength = 64 * 1024;
+
+    // Unsaved changes (a countdown ticking every second) must not turn into a disk flush every second.
+    private const double SecondsBeforeUnsavedChangesAreWritten = 30.0;
 
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
     private readonly Logger log;
     private double lastSeenSeconds;
     private double lastWriteSeconds = double.NegativeInfinity;
     private bool failing;
+    private bool inFrame;
+    private bool saveRequested;
+    private string? unreadable;
+    private HashSet<string>? refusedKeys;
 
     public PreferenceStore(string? dataDirectory, Logger log)
+        : this(dataDirectory, log, readText: null)
+    {
+    }
+
+    /// <summary>A store whose file is read through <paramref name="readText"/> (tests simulate unreadable files).</summary>
+    internal PreferenceStore(string? dataDirectory, Logger log, Func<string, string>? readText)
     {
         this.log = log;
         FilePath = dataDirectory is null ? null : Path.Combine(Path.GetFullPath(dataDirectory), FileName);
-        if (FilePath is not null) Load(FilePath);
+        if (FilePath is not null) Load(FilePath, readText);
     }
 
     /// <summary>The file the store is written to; null keeps everything in memory.</summary>
     public string? FilePath { get; }
+
+    /// <summary>Writes of the file so far in this run.</summary>
+    internal int Writes { get; private set; }
 
     /// <summary>True when a change has not reached the file yet.</summary>
     public bool IsDirty { get; private set; }
@@ -45,9 +64,18 @@ public sealed class PreferenceStore
 
     public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
 
+    /// <summary>Stores a text; one longer than <see cref="MaxStringLength"/> is refused (logged once per key).</summary>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
+        if (value.Length > MaxStringLength)
+        {
+            if ((refusedKeys ??= new(StringComparer.Ordinal)).Add(key))
+            {
+                log.Warning($"Preference '{key}': a text of {value.Length} characters is over the limit of {MaxStringLength}; not stored.");
+            }
+            return;
+        }
         Set(key, PreferenceValue.Of(value));
     }
 
@@ -65,13 +93,43 @@ public sealed class PreferenceStore
         IsDirty = true;
     }
 
-    /// <summary>Writes pending changes now. A failed write is logged and retried later; it never throws.</summary>
+    /// <summary>
+    /// Writes pending changes: at once between frames, at the end of the frame during one (so a frame writes at
+    /// most once). A failed write is logged and retried later; it never throws.
+    /// </summary>
     public void Save()
     {
-        if (!IsDirty || FilePath is null) return;
+        if (inFrame)
+        {
+            saveRequested = true;
+            return;
+        }
+        Write();
+    }
+
+    /// <summary>Called by the engine before each frame's work.</summary>
+    internal void BeginFrame() => inFrame = true;
+
+    /// <summary>
+    /// Called after every frame with the real seconds since start: carries out the frame's save requests, and
+    /// writes changes nobody saved once they are half a minute old.
+    /// </summary>
+    internal void SaveIfDirty(double realSeconds)
+    {
+        inFrame = false;
+        lastSeenSeconds = realSeconds;
+        bool requested = saveRequested;
+        saveRequested = false;
+        if (IsDirty && (requested || realSeconds - lastWriteSeconds >= SecondsBeforeUnsavedChangesAreWritten)) Write();
+    }
+
+    private void Write()
+    {
+        if (!IsDirty || FilePath is null || unreadable is not null) return;
         lastWriteSeconds = lastSeenSeconds;
         try
         {
+            Writes++;
             AtomicFile.WriteAllText(FilePath, PreferenceFormat.Write(values));
             IsDirty = false;
             if (failing) log.Info($"Preferences saved to {FilePath} again.");
@@ -79,17 +137,10 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // One line per run of failures: the retry comes every second.
+            // One line per run of failures: the retry comes with the next save.
             if (!failing) log.Error($"Could not save preferences to {FilePath}: {e.Message}");
             failing = true;
         }
-    }
-
-    /// <summary>Called after every frame with the real seconds since start.</summary>
-    internal void SaveIfDirty(double realSeconds)
-    {
-        lastSeenSeconds = realSeconds;
-        if (IsDirty && realSeconds - lastWriteSeconds >= MinSecondsBetweenWrites) Save();
     }
 
     private void Set(string key, PreferenceValue value)
@@ -100,13 +151,27 @@ public sealed class PreferenceStore
         IsDirty = true;
     }
 
-    private void Load(string path)
+    private void Load(string path, Func<string, string>? readText)
     {
         Dictionary<string, PreferenceValue>? parsed = null;
         List<string>? problems = null;
-        var text = AtomicFile.ReadWithRecovery(path, t => PreferenceFormat.TryRead(t, out parsed, out problems), log);
-        if (text is null || parsed is null) return;
-        foreach (var pair in parsed) values[pair.Key] = pair.Value;
+        var stored = AtomicFile.Read(path, t => PreferenceFormat.TryRead(t, out parsed, out problems), log, readText);
+        if (stored.IsUnreadable)
+        {
+            unreadable = stored.UnreadableReason;
+            log.Error($"{path}: preferences cannot be read ({unreadable}); this run keeps them in memory and does not write over the file.");
+        }
+        if (stored.Text is null || parsed is null) return;
+        foreach (var pair in parsed)
+        {
+            if (pair.Value.Kind == PreferenceKind.String && pair.Value.String!.Length > MaxStringLength)
+            {
+                log.Warning($"{path}: '{pair.Key}' holds a text of {pair.Value.String.Length} characters, over the limit of {MaxStringLength}; dropped.");
+                IsDirty = true;
+                continue;
+            }
+            values[pair.Key] = pair.Value;
+        }
         if (problems is not null)
         {
             foreach (var p in problems) log.Warning($"{path}: {p}");

@@ -90,7 +90,7 @@ public sealed partial class DataCheck
         using (doc)
         {
             var found = new List<string>();
-            JsonShape.Check(doc.RootElement, type, "$", found);
+            JsonShape.Check(doc.RootElement, type, "$", found, n => InRange(path, n), r => Present(path, r));
             foreach (var f in found) Add($"{path}: {f}");
         }
     }

@@ -38,6 +38,21 @@ public sealed class SplinePath : Component
         }
     }
 
+    /// <summary>Makes a node object at <paramref name="index"/> of the path (0 puts it first, the count appends it).</summary>
+    public SplineNode AddNodeAt(int index)
+    {
+        index = Math.Clamp(index, 0, nodes.Count);
+        var node = Engine.CreateObject("Node").AddComponent<SplineNode>();
+        nodes.Insert(index, node);
+        return node;
+    }
+
+    /// <summary>Takes a node out of the path; its object stays.</summary>
+    public bool RemoveNode(SplineNode node) => nodes.Remove(node);
+
+    /// <summary>Takes every node out of the path; their objects stay.</summary>
+    public void ClearNodes() => nodes.Clear();
+
     /// <summary>The point at a parameter along the path (0..1); the origin for a path without nodes.</summary>
     public Vector2 GetPosition(float t) => spline?.GetPoint(t) ?? Vector2.Zero;
 }

@@ -78,7 +78,7 @@ public sealed class MainMenu : ScreenSingleton
     {
         base.Register();
         _instance = this;
-        DayRules ??= new MenuDayRules(Engine, () => GameController.instance?.m_DataUser);
+        DayRules ??= new MenuDayRules(() => GameController.instance?.DateTimeController);
         UINotification.Engine = Engine;
         UINotification.DayRules = DayRules;
     }

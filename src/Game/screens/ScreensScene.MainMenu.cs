@@ -100,6 +100,7 @@ public static partial class ScreensScene
     {
         var size = new Vector2(880f, 980f);
         var card = Card(parent, name, new Vector2(0f, 40f), size);
+        card.Object.AddComponent<ScaleIn>();
         Title(card.Object, title, 88f, new Vector2(0f, 380f), color: Gold);
         Glow(card.Object, new Vector2(0f, 130f), new Vector2(460f, 460f), new Color(1f, 0.85f, 0.4f, 0.45f));
         Icon(card.Object, "Picture", icon, new Vector2(0f, 130f), new Vector2(300f, 300f));

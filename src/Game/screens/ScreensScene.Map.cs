@@ -7,8 +7,8 @@ namespace Swarmbreaker.Game.Screens;
 
 public static partial class ScreensScene
 {
-    /// <summary>Missions the map shows: the campaign's.</summary>
-    public static int MapMissions { get; set; } = 50;
+    /// <summary>Missions the map shows when there is no mission controller to ask.</summary>
+    public const int DefaultMissions = 50;
 
     private const float NodeGap = 250f;
     private const float MapBottom = 260f;
@@ -20,8 +20,10 @@ public static partial class ScreensScene
     public static Vector2 NodePosition(int mission) =>
         new(300f * MathF.Sin((mission - 1) * 0.75f), MapBottom + (mission - 1) * NodeGap);
 
-    private static void WorldMapPanel(SceneObject root)
+    private static void WorldMapPanel(SceneObject root, GameController? gc)
     {
+        // One node per campaign mission that has both its level and its briefing data: no node leads past them.
+        int missions = gc is null ? DefaultMissions : Math.Min(gc.LevelInfoController.LastLevel, gc.CampaignModeConfig.ModeLevelDatabase.Count);
         var panel = Panel(root, "WorldMap");
         var map = panel.AddComponent<WorldMap>();
         var tint = UiFactory.Image(panel, "Tint", new Color(0.1f, 0.05f, 0.25f, 0.35f));
@@ -35,17 +37,27 @@ public static partial class ScreensScene
         srt.OffsetMin = new Vector2(0f, BannerClearance);
         srt.OffsetMax = new Vector2(0f, -300f);
         var content = scroll.Content!;
+        // A nebula behind the path, following the map at a tenth of its scroll.
+        var far = UiFactory.Image(scroll.Viewport!.Object, "Nebula", new Color(0.75f, 0.6f, 1f, 0.35f), "backgrounds/nebula_band_1", ImageType.Simple);
+        far.RaycastTarget = false;
+        Place(far, Centre, Vector2.Zero, new Vector2(1300f, 900f));
+        far.Object.Transform.SetAsFirstSibling();
+        campaign.AddComponent<UIBackGround>(b =>
+        {
+            b.m_Rect = far.RectTransform;
+            b.m_RectTransformContent = content;
+        });
         // The content is laid out by hand from the bottom up: mission 1 lowest, the path rising.
         DisableComponent<VerticalLayoutGroup>(content.Object);
         DisableComponent<ContentSizeFitter>(content.Object);
         content.AnchorMin = new Vector2(0f, 0f);
         content.AnchorMax = new Vector2(1f, 0f);
         content.Pivot = new Vector2(0.5f, 0f);
-        content.SizeDelta = new Vector2(0f, MapBottom + MapMissions * NodeGap + 200f);
+        content.SizeDelta = new Vector2(0f, MapBottom + missions * NodeGap + 200f);
         content.AnchoredPosition = Vector2.Zero;
 
-        var containers = new RectTransform[MapMissions];
-        for (int m = 1; m <= MapMissions; m++)
+        var containers = new RectTransform[missions];
+        for (int m = 1; m <= missions; m++)
         {
             var at = NodePosition(m);
             if (m > 1)

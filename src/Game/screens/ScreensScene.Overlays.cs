@@ -12,6 +12,7 @@ public static partial class ScreensScene
         Backdrop(panel);
         var size = new Vector2(880f, 1220f);
         var card = Card(panel, "Card", new Vector2(0f, 40f), size);
+        card.Object.AddComponent<ScaleIn>();
         var c = card.Object;
         Title(c, "PAUSED", 100f, new Vector2(0f, 470f), color: Gold);
         var line = Text(c, "Mission", "", 50f, new Vector2(0f, 350f), new Vector2(800f, 70f), Soft, bold: true);
@@ -30,6 +31,7 @@ public static partial class ScreensScene
         Backdrop(panel);
         var size = new Vector2(880f, 1000f);
         var card = Card(panel, "Card", new Vector2(0f, 40f), size);
+        card.Object.AddComponent<ScaleIn>();
         var c = card.Object;
         Title(c, "SETTINGS", 96f, new Vector2(0f, 390f), color: Gold);
         var setting = panel.AddComponent<UISetting>();
@@ -131,7 +133,7 @@ public static partial class ScreensScene
 
         Prepared(holder, DialogEnum.RunOutEnergy, "OUT OF ENERGY", "ui/icon_energy", "Each mission costs 3 energy. Energy refills over time, or get more in the store.", ("GET ENERGY", Buttons.BUTTON_PLUSENERY));
         var endless = Prepared(holder, DialogEnum.EndlessLock, "ENDLESS LOCKED", "ui/icon_lock", "", null);
-        endless.Object.AddComponent<EndlessLockText>(t => t.Text = endless.Object.FindChild("Card/Text")?.GetComponent<Label>());
+        endless.AddComponent<EndlessLockText>(t => t.Text = endless.FindChild("Card/Text")?.GetComponent<Label>());
         Prepared(holder, DialogEnum.ShopGem, "NOT ENOUGH GEMS", "ui/icon_gem", "Get more gems in the store.", ("STORE", Buttons.BUTTON_PLUSDIAMOND));
         Prepared(holder, DialogEnum.DailyGift, "DAILY GIFT", "ui/icon_gift", "A gift is waiting for you in the main menu.", null);
         Prepared(holder, DialogEnum.Test, "TEST DIALOG", "ui/icon_settings", "The dialog registry's test dialog.", null);
@@ -142,6 +144,7 @@ public static partial class ScreensScene
         var outsideButton = outside.Object.AddComponent<Button>(b => b.Transition = SelectableTransition.None);
         var size = new Vector2(860f, 560f);
         var card = Card(message, "Card", Vector2.Zero, size);
+        card.Object.AddComponent<ScaleIn>();
         var text = Text(card.Object, "Text", "", 48f, new Vector2(0f, 90f), new Vector2(760f, 300f), Color.White, bold: true);
         var ok = Button(card.Object, "OK", "OK", UiFactory.GoButton, new Vector2(0f, -170f), new Vector2(360f, 130f));
         var yes = Button(card.Object, "Yes", "YES", UiFactory.GoButton, new Vector2(-190f, -170f), new Vector2(330f, 130f));
@@ -159,12 +162,13 @@ public static partial class ScreensScene
         });
     }
 
-    private static Image Prepared(SceneObject holder, DialogEnum id, string title, string icon, string text, (string Caption, Buttons Id)? action)
+    private static SceneObject Prepared(SceneObject holder, DialogEnum id, string title, string icon, string text, (string Caption, Buttons Id)? action)
     {
         var o = Stretch(holder, id.ToString());
-        var dim = Backdrop(o);
+        Backdrop(o);
         var size = new Vector2(860f, 820f);
         var card = Card(o, "Card", Vector2.Zero, size);
+        card.Object.AddComponent<ScaleIn>();
         var c = card.Object;
         Title(c, title, 80f, new Vector2(0f, 300f), color: Gold);
         Icon(c, "Picture", icon, new Vector2(0f, 110f), new Vector2(200f, 200f));
@@ -183,6 +187,6 @@ public static partial class ScreensScene
             b.OnClick.Add(dialog.Close);
         }
         o.SetActive(false);
-        return dim;
+        return o;
     }
 }

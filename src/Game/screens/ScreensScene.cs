@@ -23,7 +23,7 @@ public static partial class ScreensScene
         InGame(root, hud, controller);
         Loading(root, out var loading);
         MainMenuPanel(root);
-        WorldMapPanel(root);
+        WorldMapPanel(root, controller);
         Briefing(root);
         QuitLevel(root);
         StandIns(root);
@@ -34,6 +34,8 @@ public static partial class ScreensScene
         Settings(root);
         Tutorial(root);
         Dialogs(root);
+        // Every screen's instance is set from the start, also those not shown yet (the world map's Open needs it).
+        root.AddComponent<Swarmbreaker.Game.Foundation.SingletonActivor>();
 
         return root.AddComponent<UIManager>(m =>
         {
@@ -62,6 +64,7 @@ public static partial class ScreensScene
         fill.FillAmount = 0f;
         fill.RectTransform.Stretch();
         Text(panel, "Loading", "Loading...", 48f, new Vector2(0f, -500f), new Vector2(700f, 64f), Soft, bold: true);
+        Text(panel, "Tip", "Drag to steer. Your guns fire on their own.", 40f, new Vector2(0f, -250f), new Vector2(900f, 60f), new Color(0.7f, 0.78f, 1f, 0.85f));
         var tap = MenuButton(panel, "TapToPlay", "TAP TO PLAY", UiFactory.GoButton, Buttons.BUTTON_TAPTOPLAY, new Vector2(0f, -640f), new Vector2(560f, 150f), 60f);
         var l = panel.AddComponent<LoadingController>(c =>
         {
@@ -83,10 +86,12 @@ public static partial class ScreensScene
         Backdrop(panel);
         var size = new Vector2(860f, 620f);
         var card = Card(panel, "Card", Vector2.Zero, size);
+        card.Object.AddComponent<ScaleIn>();
         Title(card.Object, "QUIT MISSION?", 84f, new Vector2(0f, 200f), color: Gold);
         Text(card.Object, "Text", "The coins and progress of this mission will be lost.", 46f, new Vector2(0f, 50f), new Vector2(740f, 160f), Soft);
         MenuButton(card.Object, "Yes", "QUIT", UiFactory.BuyButton, Buttons.BUTTON_YESQUITLEVEL, new Vector2(-190f, -180f), new Vector2(330f, 130f));
         MenuButton(card.Object, "No", "STAY", UiFactory.GoButton, Buttons.BUTTON_NOQUITLEVEL, new Vector2(190f, -180f), new Vector2(330f, 130f));
-        Names(panel, Popups.POPUP_QUITLEVEL, card.RectTransform);
+        // Shown from the pause, while the game's time stands still: nothing slides.
+        Names(panel, Popups.POPUP_QUITLEVEL);
     }
 }

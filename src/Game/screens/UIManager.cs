@@ -172,10 +172,18 @@ public sealed class UIManager : Component, IMissionScreens
                 if (p.m_PopupName == popup) p.Object.SetActive(true);
             }
         }
+        Engine.Log.Info("Screen " + popup.ToString());
         // The current screen changes together with its panel, also for a screen shown after its delay.
         if (IsMain(popup)) _currentPopup = popup;
         _lastPopup = _currentPopup;
         if (GameController.instance is { } gc) gc.CurrentPopup = _currentPopup;
+    }
+
+    /// <summary>Leaves the game for the level editor's scene, with every tween and delayed call cancelled first.</summary>
+    public void OnLevelEditor()
+    {
+        Engine.Tweens.KillAll();
+        if (!Engine.Scenes.Load("GameMaker")) Engine.Log.Error("OnLevelEditor: the level editor's scene \"GameMaker\" is not part of this build.");
     }
 
     /// <summary>The loading sequence's lead-on: the main menu, or on the very first run the first mission.</summary>

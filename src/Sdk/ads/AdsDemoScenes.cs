@@ -72,12 +72,40 @@ public sealed class AdsDemoScenes : IGameBootstrap
             o.AddComponent<BasePurchaser>();
             o.AddComponent<AdsManager>(a => a.countDownFirstTime = 0);
         });
-        if (ask is null) return;
-        engine.CreateObject("Ask").AddComponent<DemoTrigger>(t =>
+        var status = UiFactory.Label(panel.Object, "Status", "", 56f);
+        status.RectTransform.SizeDelta = new Vector2(800f, 200f);
+        DemoTrigger? trigger = null;
+        if (ask is not null)
         {
-            t.Ready = () => Kernel.ResolveQuiet<AdsManager>() is { } ads && ready!(ads);
-            t.Run = () => ask(Kernel.ResolveQuiet<AdsManager>()!);
+            trigger = engine.CreateObject("Ask").AddComponent<DemoTrigger>(t =>
+            {
+                t.Ready = () => Kernel.ResolveQuiet<AdsManager>() is { } ads && ready!(ads);
+                t.Run = () => ask(Kernel.ResolveQuiet<AdsManager>()!);
+            });
+        }
+        status.Object.AddComponent<DemoStatus>(d =>
+        {
+            d.Label = status;
+            d.Waiting = trigger is null ? () => !Kernel.IsReady() : () => trigger.Run is not null;
+            d.Done = trigger is null ? "" : "Ad shown";
         });
+    }
+
+    /// <summary>Says that the ad is loading, with moving dots, until it has been asked for; then <see cref="Done"/>.</summary>
+    private sealed class DemoStatus : Component
+    {
+        private static readonly string[] Loading = ["Loading the ad", "Loading the ad.", "Loading the ad..", "Loading the ad..."];
+
+        public Label? Label;
+        public Func<bool>? Waiting;
+        public string Done = "";
+
+        protected override void Update()
+        {
+            if (Label is null) return;
+            var text = Waiting?.Invoke() == true ? Loading[(int)(Time.UnscaledSecondsAsDouble * 2) % Loading.Length] : Done;
+            if (Label.Text != text) Label.Text = text;
+        }
     }
 
     /// <summary>Runs its action once, on the first frame its condition holds (at once without one).</summary>

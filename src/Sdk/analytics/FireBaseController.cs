@@ -111,7 +111,7 @@ public partial class FireBaseController : BaseService
         {
             if (IsDestroyed || !LogTaskCompletion(task, "GetIdAsync")) return;
             FirebaseInstanceId = task.Result;
-            SdkLog.Info(Engine, "Installations " + task.Result);
+            SdkLog.Info(Engine, "Installations " + PrivateValues.Tail(task.Result));
         });
     }
 

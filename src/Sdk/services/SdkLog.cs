@@ -35,6 +35,7 @@ internal static class SdkLog
             return;
         }
         if (!Passes(DebugLogState.For(engine).Level, type == EngineLogType.Error)) return;
-        engine.Log.Write(type, text);
+        // The SDK's plain info lines are developer chatter: kept in the log, on the console only when asked.
+        engine.Log.Write(type, text, debug: type == EngineLogType.Info);
     }
 }

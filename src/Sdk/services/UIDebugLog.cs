@@ -178,7 +178,7 @@ public sealed class UIDebugLog : Component
         }
         var state = DebugLogState.For(engine);
         if (!SdkLog.Passes(state.Level, error)) return;
-        if (!instanceOnly) engine.Log.Write(error ? EngineLogType.Error : EngineLogType.Info, logType + Separator + log);
+        if (!instanceOnly) engine.Log.Write(error ? EngineLogType.Error : EngineLogType.Info, logType + Separator + log, debug: !error);
         state.Instance?.ShowLog(log, logType);
     }
 

@@ -93,4 +93,20 @@ public sealed class AtomicFileTests : IDisposable
             temp.Names());
         Assert.Equal("garbage 2", File.ReadAllText(temp.File("Data.json.corrupt-20260304-050607-2")));
     }
+
+    [Fact]
+    public void A_copy_that_cannot_be_read_stays_in_place_and_the_result_says_so()
+    {
+        var path = temp.File("Data.json");
+        File.WriteAllText(path, "good main");
+        File.WriteAllText(path + ".bak", "good bak");
+        string Denied(string p) => p == path ? throw new IOException("Input/output error") : File.ReadAllText(p);
+
+        var read = AtomicFile.Read(path, IsGood, log, Denied);
+
+        Assert.Equal(("good bak", path + ".bak", "Input/output error"), (read.Text, read.SourcePath, read.UnreadableReason));
+        Assert.True(read.IsUnreadable);
+        Assert.Equal(["Data.json", "Data.json.bak"], temp.Names());
+        Assert.True(log.Contains(path, LogType.Error));
+    }
 }

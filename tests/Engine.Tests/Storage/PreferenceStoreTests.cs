@@ -171,29 +171,118 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void Changes_reach_the_file_at_most_once_a_second_and_on_pause_and_dispose()
+    public void Unsaved_changes_reach_the_file_within_half_a_minute_and_on_focus_loss_pause_and_dispose()
     {
         int OnDisk() => new PreferenceStore(temp.FullPath, new Logger(console: null)).GetInt("n", -1);
         var host = new HeadlessHost(new EngineOptions { DataDirectory = temp.FullPath, Logger = log });
         var prefs = host.Engine.Preferences;
+        var ticker = host.Engine.CreateObject("ticker").AddComponent<ActionComponent>();
 
         prefs.SetInt("n", 1);
         host.Step();
         Assert.Equal(1, OnDisk());
 
-        prefs.SetInt("n", 2);
-        host.Step(57);
+        // A value changing every frame, as a countdown does, is not flushed every second.
+        int n = 1;
+        ticker.OnUpdate = () => prefs.SetInt("n", ++n);
+        host.StepSeconds(29);
         Assert.Equal(1, OnDisk());
-        host.Step(5);
-        Assert.Equal(2, OnDisk());
+        ticker.OnUpdate = null;
+        host.StepSeconds(2);
+        Assert.Equal(n, OnDisk());
 
-        prefs.SetInt("n", 3);
+        prefs.SetInt("n", 100);
+        host.Engine.SetFocus(false);
+        Assert.Equal(100, OnDisk());
+
+        prefs.SetInt("n", 101);
         host.Engine.SetPause(true);
-        Assert.Equal(3, OnDisk());
+        Assert.Equal(101, OnDisk());
 
-        prefs.SetInt("n", 4);
+        prefs.SetInt("n", 102);
         host.Dispose();
-        Assert.Equal(4, OnDisk());
+        Assert.Equal(102, OnDisk());
+    }
+
+    [Fact]
+    public void A_value_ticking_every_second_is_written_a_few_times_a_minute_not_sixty()
+    {
+        using var host = new HeadlessHost(new EngineOptions { DataDirectory = temp.FullPath, Logger = log });
+        var prefs = host.Engine.Preferences;
+        var ticker = host.Engine.CreateObject("countdown").AddComponent<ActionComponent>();
+        ticker.OnUpdate = () =>
+        {
+            if (host.Engine.Time.FrameCount % 60 == 0) prefs.SetInt("CountDown", (int)host.Engine.Time.FrameCount);
+        };
+
+        host.StepSeconds(60);
+
+        Assert.InRange(prefs.Writes, 1, 3);
+    }
+
+    [Fact]
+    public void Saves_asked_for_during_a_frame_are_one_write_at_its_end()
+    {
+        int OnDisk() => new PreferenceStore(temp.FullPath, new Logger(console: null)).GetInt("n", -1);
+        using var host = new HeadlessHost(new EngineOptions { DataDirectory = temp.FullPath, Logger = log });
+        var prefs = host.Engine.Preferences;
+        var saver = host.Engine.CreateObject("saver").AddComponent<ActionComponent>();
+        var seenDuringFrame = new List<(int OnDisk, bool Dirty)>();
+        saver.OnUpdate = () =>
+        {
+            for (int i = 1; i <= 3; i++)
+            {
+                prefs.SetInt("n", i);
+                prefs.Save();
+                seenDuringFrame.Add((OnDisk(), prefs.IsDirty));
+            }
+        };
+
+        host.Step();
+
+        Assert.Equal([(-1, true), (-1, true), (-1, true)], seenDuringFrame);
+        Assert.Equal(3, OnDisk());
+        Assert.False(prefs.IsDirty);
+        Assert.Equal(1, prefs.Writes);
+    }
+
+    [Fact]
+    public void A_text_over_the_size_limit_is_refused_once_with_a_log_line_and_dropped_when_found_on_disk()
+    {
+        var store = Open();
+        store.SetString("big", "small");
+        var huge = new string('x', PreferenceStore.MaxStringLength + 1);
+        store.SetString("big", huge);
+        store.SetString("big", huge);
+        Assert.Equal("small", store.GetString("big"));
+        Assert.Equal(1, log.Count);
+        Assert.True(log.Contains("'big'", LogType.Warning));
+
+        store.SetString("edge", new string('y', PreferenceStore.MaxStringLength));
+        Assert.Equal(PreferenceStore.MaxStringLength, store.GetString("edge").Length);
+
+        File.WriteAllText(PrefsPath, "{ \"strings\": { \"big\": \"" + huge + "\", \"ok\": \"kept\" } }");
+        var reopened = Open();
+        Assert.False(reopened.HasKey("big"));
+        Assert.Equal("kept", reopened.GetString("ok"));
+        Assert.True(reopened.IsDirty);
+    }
+
+    [Fact]
+    public void An_unreadable_file_is_left_in_place_and_never_written_over()
+    {
+        File.WriteAllText(PrefsPath, "{ \"ints\": { \"Music\": 1 } }");
+        var before = File.ReadAllBytes(PrefsPath);
+        var store = new PreferenceStore(temp.FullPath, log, _ => throw new UnauthorizedAccessException("Access to the path is denied."));
+
+        Assert.False(store.HasKey("Music"));
+        Assert.True(log.Contains("denied", LogType.Error));
+        store.SetInt("Music", 0);
+        store.Save();
+
+        Assert.Equal(before, File.ReadAllBytes(PrefsPath));
+        Assert.Equal(["prefs.json"], temp.Names());
+        Assert.Equal(0, store.GetInt("Music", 5));
     }
 
     /// <summary>

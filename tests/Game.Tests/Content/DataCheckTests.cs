@@ -46,6 +46,13 @@ public sealed class DataCheckTests : IDisposable
         { "boss whose last stage ends", "Entities/Monsters", "the last attack script must last until death" },
         { "template no file defines", "EnemyDictionary", "names template 'bosses/nope', which no entity file defines" },
         { "mission boss without a boss", "BossConfiguration", "BossSetups[1].BossKey 77 has no entry" },
+        { "negative projectile radius", "Entities/Projectiles", "Entities/Projectiles: member '$[0].Radius': -0.5 is outside 0 to 10." },
+        { "huge projectile scale", "Entities/Projectiles", "Entities/Projectiles: member '$[1].Scale': 1000000 is outside 0.01 to 20." },
+        { "huge body", "Entities/BugBodies", "Entities/BugBodies: member '$[0].WeaponOffset.y': 100000 is outside -100 to 100." },
+        { "huge path point", "PathData", "PathData: member '$[2].AirLine[1].x': 3000000000 is outside -100 to 100." },
+        { "huge bug health", "BugData", "BugData: member '$[0].Hp': 2000000000 is outside 1 to 10000000." },
+        { "placement without its group", "LevelInfo/7", "LevelInfo/7.json: member '$.m_InfoWaves[0].m_BugsInWave[0].GroupId' is missing." },
+        { "level without its number", "LevelInfo/9", "LevelInfo/9.json: member '$.m_ID' is missing." },
     };
 
     [Theory]
@@ -86,6 +93,13 @@ public sealed class DataCheckTests : IDisposable
                 break;
             case "template no file defines": root["BossDescriptors"]![0]!["Prefab"] = "bosses/nope"; break;
             case "mission boss without a boss": root["BossSetups"]![1]!["BossKey"] = 77; break;
+            case "negative projectile radius": root[0]!["Radius"] = -0.5; break;
+            case "huge projectile scale": root[1]!["Scale"] = 1e6; break;
+            case "huge body": root[0]!["WeaponOffset"]!["y"] = 100000; break;
+            case "huge path point": root[2]!["AirLine"]![1]!["x"] = 3e9; break;
+            case "huge bug health": root[0]!["Hp"] = 2_000_000_000; break;
+            case "placement without its group": root["m_InfoWaves"]![0]!["m_BugsInWave"]![0]!.AsObject().Remove("GroupId"); break;
+            case "level without its number": root.AsObject().Remove("m_ID"); break;
             case "wave time of no wave":
                 root["ModeLevelDatabase"]![4]!["StarCondition3"] = new JsonObject { ["Condition"] = (int)StarCondition.TargetWaveWithTime, ["Agrument1"] = 40, ["Agrument2"] = 10 };
                 break;

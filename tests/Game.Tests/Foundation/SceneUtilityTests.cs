@@ -20,13 +20,15 @@ public sealed class SceneUtilityTests : FoundationTest
         public void Play(string stateName) => Played.Add((stateName, Object.ActiveSelf));
     }
 
-    private readonly Func<Vector2, Vector2> savedViewport = AnchorToScreenCorner.ViewportToWorld;
+    private readonly Camera camera;
 
-    // A screen from (-2.8, -5) to (2.8, 5).
-    public SceneUtilityTests() =>
-        AnchorToScreenCorner.ViewportToWorld = v => new Vector2((v.X * 2f - 1f) * 2.8f, (v.Y * 2f - 1f) * 5f);
-
-    protected override void TearDown() => AnchorToScreenCorner.ViewportToWorld = savedViewport;
+    // The main camera sees from (-2.8, -5) to (2.8, 5).
+    public SceneUtilityTests()
+    {
+        Engine.Rendering.ScreenSize = new Vector2(560f, 1000f);
+        camera = Engine.CreateObject("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = 5f);
+        camera.Object.Tag = "MainCamera";
+    }
 
     private static void Near(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
@@ -69,6 +71,23 @@ public sealed class SceneUtilityTests : FoundationTest
         sign.AnchorAt = edge;
         sign.Anchor(ratio);
         Near(new Vector2(x, y), sign.Transform.Position);
+    }
+
+    [Fact]
+    public void Markers_follow_the_main_cameras_size_and_position()
+    {
+        var sign = NewSign(Vector2.One);
+        camera.Transform.Position = new Vector2(1f, 20f);
+        camera.OrthographicSize = 10f;
+
+        sign.Anchor(new Vector2(-3f, 2f), true, true);
+        Near(new Vector2(1f - 5.6f + 0.5f, 20f + 10f - 0.5f), sign.Transform.Position);
+        Near(new Vector2(1f + 5.6f - 0.4f, 1.5f), AnchorToScreenCorner.GetAnchor(AnchorEnum.RIGHT, 1.5f, new Vector2(0.4f, 0.4f)));
+
+        Engine.Rendering.ScreenSize = new Vector2(1000f, 1000f);
+        sign.AnchorAt = AnchorEnum.LEFT;
+        sign.Anchor(0.5f);
+        Near(new Vector2(1f - 10f + 0.5f, 20f), sign.Transform.Position);
     }
 
     [Theory]

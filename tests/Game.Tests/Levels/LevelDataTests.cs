@@ -108,6 +108,52 @@ public sealed class LevelDataTests
         Assert.Equal(0.125, GameJson.Read<MyVector2>("{\"x\": 0.125}").x);
     }
 
+    [Fact]
+    public void Copies_of_wave_records_are_new_objects_with_the_editor_members_fresh()
+    {
+        static MyVector2 Read(double x, double y) => new() { x = x, y = y };
+        var bug = new BugInWave
+        {
+            BugId = 4, FlipX = true, FlipY = true, NotRotateThePath = true, LoopThePath = true,
+            SpawnPosition = Read(0.045, -2.375), TimeDelay = 1.5f, GroupId = 3, OverrideBody = EnemyType.RED_BUG,
+        };
+        var wave = new InfoWave
+        {
+            m_targetWave = TargetWave.Enemy, m_TypeMoveWave = TypeMoveWave.HORIZONTAL, m_IncreaseStatic = 40, m_TrickStatic = 2,
+            m_TimeDelayMoveWave = 2.5f, m_WaveDifficulty = 5, m_EndlessGroup = 6, m_DifficultyReset = 3f, m_DifficultyIncrement = 0.5f,
+            m_Actions = [new InfoAction { ActionType = WaveActionType.SquareMove, AffectedGroup = 3, Delay = 1f, RepeatEach = 2f }],
+            m_EnemyInWaves = [new EnemyInWave { id = 4 }],
+            m_BugsInWave = [bug],
+            m_AppearWarings = [new AppearWarning { AppearingPosition = Read(0.045, 4), AnchorY = true }],
+        };
+
+        var copy = wave.Clone();
+
+        Assert.Equal((TargetWave.Enemy, TypeMoveWave.HORIZONTAL, 40, 2, 2.5f), (copy.m_targetWave, copy.m_TypeMoveWave, copy.m_IncreaseStatic, copy.m_TrickStatic, copy.m_TimeDelayMoveWave));
+        Assert.Equal((0, 0, 1f, 0.1f), (copy.m_WaveDifficulty, copy.m_EndlessGroup, copy.m_DifficultyReset, copy.m_DifficultyIncrement));
+        Assert.Empty(copy.m_EnemyInWaves);
+
+        var action = Assert.Single(copy.m_Actions);
+        Assert.NotSame(wave.m_Actions[0], action);
+        Assert.Equal((WaveActionType.SquareMove, 3, 1f, 2f), (action.ActionType, action.AffectedGroup, action.Delay, action.RepeatEach));
+
+        var bugCopy = Assert.Single(copy.m_BugsInWave);
+        Assert.NotSame(bug, bugCopy);
+        Assert.NotSame(bug.SpawnPosition, bugCopy.SpawnPosition);
+        Assert.Equal((4, true, true, true, true, 1.5f, 3, EnemyType.RED_BUG),
+            (bugCopy.BugId, bugCopy.FlipX, bugCopy.FlipY, bugCopy.NotRotateThePath, bugCopy.LoopThePath, bugCopy.TimeDelay, bugCopy.GroupId, bugCopy.OverrideBody));
+        // A copied point is made anew, so rounded to 2 decimals; a warning's goes through single precision first.
+        Assert.Equal((0.04, -2.38), (bugCopy.SpawnPosition!.x, bugCopy.SpawnPosition.y));
+        var warning = Assert.Single(copy.m_AppearWarings);
+        Assert.NotSame(wave.m_AppearWarings[0].AppearingPosition, warning.AppearingPosition);
+        Assert.Equal((0.05, 4.0, true), (warning.AppearingPosition!.x, warning.AppearingPosition.y, warning.AnchorY));
+
+        var moved = bug.Clone(new Vector3(2.5f, -1.25f, 9f));
+        Assert.Equal((2.5, -1.25), (moved.SpawnPosition!.x, moved.SpawnPosition.y));
+        Assert.Equal((4, true, 3, EnemyType.RED_BUG), (moved.BugId, moved.LoopThePath, moved.GroupId, moved.OverrideBody));
+        Assert.Equal((0.045, -2.375), (bug.SpawnPosition!.x, bug.SpawnPosition.y));
+    }
+
     [Collection(StoreCollection.Name)]
     public sealed class WithBugStore : IDisposable
     {

@@ -97,7 +97,7 @@ public sealed class AllLevelsTests : MissionTest
             record.m_ListDataPlane[^1].m_Level = InfoPlane.MaxLevel;
             gc.StartPlay();
             var plane = Assert.IsAssignableFrom<PlaneController>(gc.m_Player);
-            plane.Invulnerable = true;
+            KeepAircraftAlive.On(plane);
 
             var pilot = new AutoPilot(host, plane);
             while (!gc.MissionWon && frames < FrameLimit && problems.Count == 0)

@@ -52,7 +52,7 @@ public sealed class GameRunAnalyticsTests : MissionTest
         finally
         {
             DrovicData.Unload();
-            PlaneEvents.OnPlaneAppearCompleted.Clear();
+            PlaneController.OnPlaneAppearCompleted.Clear();
         }
     }
 }

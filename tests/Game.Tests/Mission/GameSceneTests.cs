@@ -63,7 +63,41 @@ public sealed class GameSceneTests : MissionTest
         finally
         {
             DrovicData.Unload();
-            PlaneEvents.OnPlaneAppearCompleted.Clear();
+            PlaneController.OnPlaneAppearCompleted.Clear();
+        }
+    }
+
+    [Fact]
+    public void A_boss_wave_in_the_game_scene_shows_the_boss_warning_which_removes_itself()
+    {
+        DrovicData.Unload();
+        using var folder = new TempFolder();
+        using var host = TestHosts.Create(dataDirectory: folder.Path, assetsDirectory: TestHosts.ShippedAssets);
+        try
+        {
+            new GameBootstrap().Register(host.Engine);
+            host.Engine.Scenes.LoadNow(GameScene.Name);
+            // The loading sequence would lead on into the first mission; this test chooses the wave.
+            host.Engine.FindFirst<Swarmbreaker.Game.Screens.LoadingController>(includeInactive: true)!.AutoOpen = false;
+            host.Step(2);
+            var gc = GameController.instance!;
+            gc.PlayMode = PlayMode.CAMPAIGN;
+            GameController.m_CurrentMission = 1;
+            var level = gc.LevelInfoController.Levels![1];
+            GameController.m_CurrentWave = level.m_InfoWaves.FindIndex(w => w.m_targetWave == TargetWave.Boss) + 1;
+            Assert.True(GameController.m_CurrentWave > 0);
+            Assert.NotNull(gc.WaveController!.WarningBoss);
+
+            gc.StartPlay();
+            Assert.True(host.StepUntil(() => host.Engine.Find("WarningBoss") is not null, 900), "no boss warning was shown");
+            host.Step((int)(GameScene.BossWarningSeconds * 60) + 5);
+            Assert.Null(host.Engine.Find("WarningBoss"));
+        }
+        finally
+        {
+            DrovicData.Unload();
+            PlaneController.OnPlaneAppearCompleted.Clear();
+            MissionFixture.ResetClassWide();
         }
     }
 }

@@ -18,6 +18,7 @@ internal sealed class MissionFixture : IDisposable
     public const int SpecialBugView = 6001;
 
     private readonly TempFolder folder = new();
+    private readonly List<SceneObject> warnings = new();
 
     public MissionFixture(IReadOnlyDictionary<int, InfoLevel> levels, bool withPlane = true, PlayMode mode = PlayMode.CAMPAIGN)
     {
@@ -55,7 +56,11 @@ internal sealed class MissionFixture : IDisposable
             });
             m.ExplosionMeteo = new Prefab("MeteorBurst", _ => { });
         });
-        Entities = e.CreateObject("EntityPools").AddComponent<MissionEntityPools>(p => p.ItemTemplate = ItemTemplate());
+        Entities = e.CreateObject("EntityPools").AddComponent<MissionEntityPools>(p =>
+        {
+            p.ItemTemplate = ItemTemplate();
+            p.WarningTemplate = new Prefab("Warning", o => warnings.Add(o));
+        });
         Waves = e.CreateObject("WaveController").AddComponent<WaveController>(w =>
         {
             if (withPlane) w.MasterPlaneTemplate = new Prefab("Plane", o =>
@@ -162,6 +167,9 @@ internal sealed class MissionFixture : IDisposable
         return list;
     }
 
+    /// <summary>Warning markers on screen now.</summary>
+    public int ShownWarnings() => warnings.Count(o => !o.IsDestroyed && o.ActiveSelf);
+
     public bool Logged(string text) => Engine.Log.Contains(text);
 
     public void Dispose()
@@ -184,7 +192,7 @@ internal sealed class MissionFixture : IDisposable
         GameController.AdsReward = AdsReward.FREEBOX;
         WaveController.SetUpEnemy = null;
         WaveController.OnWaveStart.Clear();
-        PlaneEvents.OnPlaneAppearCompleted.Clear();
+        PlaneController.OnPlaneAppearCompleted.Clear();
         Meteo.direction = DirectionMeteo.STRAIGHT;
     }
 }

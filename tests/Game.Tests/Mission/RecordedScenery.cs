@@ -15,4 +15,6 @@ internal sealed class RecordedScenery : IMissionScenery
     public void ResetOffset() => Calls.Add("ResetOffset");
 
     public void ShakeCamera(float amount, float duration, float smooth, float timeFactor, bool increase) => Calls.Add("Shake");
+
+    public void StopShake() => Calls.Add("StopShake");
 }

@@ -9,48 +9,35 @@ namespace Swarmbreaker.Game.Tests.Mission;
 /// An aircraft stand-in: flies in for <see cref="FlyInFrames"/> frames (raising the first-fly-in event on a
 /// mission's first life), dies on <see cref="Die"/> the way the aircraft does, and flies out into the victory screen.
 /// </summary>
-internal sealed class TestPlane : Component, IMissionPlane
+internal sealed class TestPlane : FakePlane
 {
     public const int FlyInFrames = 30;
 
-    public int m_Hp { get; set; } = 3;
-
-    public int m_HpStart { get; set; } = 3;
-
-    public int m_Damage { get; set; } = 100;
-
-    public int m_BulletLevel { get; set; }
-
-    public bool m_IsReady { get; set; }
-
-    public bool m_IsDead { get; set; }
-
-    public bool m_Win { get; set; }
-
-    public bool IsInvunerable { get; set; }
-
-    public bool Shield { get; set; }
-
     public int Hits { get; private set; }
 
-    public void TakeDamage()
+    public override void TakeDamage()
     {
         if (Shield || IsInvunerable || m_IsDead) return;
         Hits++;
         m_Hp -= 1;
     }
 
-    public SceneObject? m_EffectIncreasePower { get; set; }
-
     public List<string> Hooks { get; } = new();
 
     public int Inits { get; private set; }
 
-    public int GetDamage() => (int)(100 * (GameController.instance?.m_IncreasePower ?? 1f));
+    public override int GetDamage() => (int)(100 * (GameController.instance?.m_IncreasePower ?? 1f));
 
-    public void InitMasterPlane(Swarmbreaker.Game.Foundation.Planes initType, int planeLevel, SupportWeapon initSupport, int supportLevel) => Inits++;
+    /// <summary>What the last set-up gave: aircraft kind, its level, the drone and the drone's level.</summary>
+    public (Swarmbreaker.Game.Foundation.Planes Kind, int Level, SupportWeapon Support, int SupportLevel) LastInit { get; private set; }
 
-    public IEnumerator MoveWin()
+    public override void InitMasterPlane(Swarmbreaker.Game.Foundation.Planes initType, int planeLevel, SupportWeapon initSupport, int supportLevel)
+    {
+        Inits++;
+        LastInit = (initType, planeLevel, initSupport, supportLevel);
+    }
+
+    public override IEnumerator MoveWin()
     {
         m_Win = true;
         m_IsReady = false;
@@ -71,29 +58,35 @@ internal sealed class TestPlane : Component, IMissionPlane
         gc.OnPlaneDead();
     }
 
-    public void TriggerItem_Coin(int coin) => Hooks.Add("Coin" + coin);
+    public override void TriggerItem_Coin(int coin) => Hooks.Add("Coin" + coin);
 
-    public void TriggerItem_GoldBag(int coin) => Hooks.Add("GoldBag" + coin);
+    public override void TriggerItem_GoldBag(int coin) => Hooks.Add("GoldBag" + coin);
 
-    public void TriggerItem_IncreaseDamage() => Hooks.Add("IncreaseDamage");
+    public override void TriggerItem_IncreaseDamage() => Hooks.Add("IncreaseDamage");
 
-    public void TriggerItem_OverBullet() => Hooks.Add("OverBullet");
+    public override void TriggerItem_OverBullet() => Hooks.Add("OverBullet");
 
-    public void TriggerItem_Shield() => Hooks.Add("Shield");
+    public override void TriggerItem_Shield() => Hooks.Add("Shield");
 
-    public void TriggerItem_Plane(int itemLevel) => Hooks.Add("Plane" + itemLevel);
+    public override void TriggerItem_Plane(int itemLevel) => Hooks.Add("Plane" + itemLevel);
 
-    public void TriggerItem_Support(int itemLevel) => Hooks.Add("Support" + itemLevel);
+    public override void TriggerItem_Support(int itemLevel) => Hooks.Add("Support" + itemLevel);
 
-    public void TriggerItem_IncrasePower() => Hooks.Add("IncrasePower");
+    public override void TriggerItem_IncrasePower() => Hooks.Add("IncrasePower");
 
-    public void TriggerItem_ExtraLife() => Hooks.Add("ExtraLife");
+    public override void TriggerItem_ExtraLife() => Hooks.Add("ExtraLife");
 
-    public void TriggerItem_Freeze() => Hooks.Add("Freeze");
+    public override void TriggerItem_Freeze() => Hooks.Add("Freeze");
 
-    public void TriggerItem_Bomb() => Hooks.Add("Bomb");
+    public override void TriggerItem_Bomb() => Hooks.Add("Bomb");
 
-    public void TriggerItem_Immobility() => Hooks.Add("Immobility");
+    public override void TriggerItem_Immobility() => Hooks.Add("Immobility");
+
+    public TestPlane()
+    {
+        m_Hp = m_HpStart = 3;
+        m_Damage = 100;
+    }
 
     protected override void OnEnable()
     {
@@ -110,6 +103,6 @@ internal sealed class TestPlane : Component, IMissionPlane
         for (int i = 0; i < FlyInFrames; i++) yield return null;
         Transform.Position = new System.Numerics.Vector2(0f, -6f);
         m_IsReady = true;
-        if (GameController.instance is { m_InfoLevel: not null, m_Revival: 0 }) PlaneEvents.OnPlaneAppearCompleted.Raise();
+        if (GameController.instance is { m_InfoLevel: not null, m_Revival: 0 }) PlaneController.OnPlaneAppearCompleted.Raise();
     }
 }

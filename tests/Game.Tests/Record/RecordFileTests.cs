@@ -102,17 +102,21 @@ public sealed class RecordFileTests
         Assert.True(again.Log.Contains(DataUser.FileName, LogType.Warning));
     }
 
-    [Fact]
-    public void A_record_that_cannot_be_read_and_has_no_backup_starts_a_new_record_without_losing_the_old_file()
+    [Theory]
+    [InlineData("[1, 2]")]
+    [InlineData("null")]
+    [InlineData("\"a text\"")]
+    public void A_file_holding_no_record_starts_a_new_record_without_losing_the_old_file(string text)
     {
         using var folder = new TempFolder();
-        File.WriteAllText(folder.File(DataUser.FileName), "{\"m_Coin\": \"lots\"}");
+        File.WriteAllText(folder.File(DataUser.FileName), text);
         using var host = TestHosts.Create(folder.Path);
 
         var loaded = DataUser.Load(host.Engine, 4);
 
         Assert.True(loaded.IsNewRecord);
-        Assert.Single(Directory.GetFiles(folder.Path, DataUser.FileName + ".corrupt-*"));
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, DataUser.FileName + ".corrupt-*"));
+        Assert.Equal(text, File.ReadAllText(aside));
         Assert.True(File.Exists(folder.File(DataUser.FileName)));
     }
 

@@ -6,18 +6,20 @@ namespace Swarmbreaker.Game.Tests.Record;
 public sealed class RecordRuleTests
 {
     [Fact]
-    public void Stars_are_stored_against_the_mission_given()
+    public void A_mission_past_the_star_list_is_appended_as_its_next_element()
     {
         var record = new DataUser { m_ListStar = [3] };
 
+        // The list's length stays the number of missions won, whatever mission number came in.
         Assert.Equal(0, record.SetStar(3, 2, DifficultyMode.NORMAL));
-        Assert.Equal([3, 0, 2], record.m_ListStar);
-        Assert.Equal(2, record.GetStar(3, DifficultyMode.NORMAL));
+        Assert.Equal([3, 2], record.m_ListStar);
+        Assert.Equal(2, record.GetStar(2, DifficultyMode.NORMAL));
+        Assert.Equal(0, record.GetStar(3, DifficultyMode.NORMAL));
 
         // Improving keeps the better result and reports the old one; a worse result changes nothing.
-        Assert.Equal(2, record.SetStar(3, 3, DifficultyMode.NORMAL));
-        Assert.Equal(3, record.SetStar(3, 1, DifficultyMode.NORMAL));
-        Assert.Equal([3, 0, 3], record.m_ListStar);
+        Assert.Equal(2, record.SetStar(2, 3, DifficultyMode.NORMAL));
+        Assert.Equal(3, record.SetStar(2, 1, DifficultyMode.NORMAL));
+        Assert.Equal([3, 3], record.m_ListStar);
     }
 
     [Theory]

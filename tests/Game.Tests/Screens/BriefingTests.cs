@@ -144,7 +144,11 @@ public sealed class BriefingTests : MissionTest
     [Fact]
     public void The_briefing_shows_the_missions_conditions_rewards_and_earned_stars()
     {
-        var (f, info) = Briefing(record: r => r.SetStar(2, 2, DifficultyMode.NORMAL));
+        var (f, info) = Briefing(record: r =>
+        {
+            r.SetStar(1, 3, DifficultyMode.NORMAL);
+            r.SetStar(2, 2, DifficultyMode.NORMAL);
+        });
         using var _ = f;
         var data = f.Gc.CampaignModeConfig.ModeLevelDatabase[1];
         Assert.Equal(data.StarConditions.Select(c => c.Description()), info.m_LableTargets.Select(l => l.Text));

@@ -194,6 +194,13 @@ public sealed class MainMenuTests : MissionTest
         f.Seconds(5);
         Assert.NotEqual(MainMenuPopupType.DailyGift, menu.CurrentPopup?.Type);
         Assert.NotEqual(MainMenuPopupType.SuperSale, menu.CurrentPopup?.Type);
+
+        // The next day on the local clock: the gift is due again, but once per day means once per game start too.
+        f.Clock.Advance(TimeSpan.FromDays(1));
+        menu.ClosePopup();
+        f.Seconds(1.1);
+        Assert.True(menu.UINotification.m_ImageNotificationDailyGift.ActiveSelf);
+        Assert.NotEqual(MainMenuPopupType.DailyGift, menu.CurrentPopup?.Type);
     }
 
     [Fact]

@@ -72,6 +72,10 @@ internal sealed class ScreensFixture : IDisposable
 
     public void Dispose()
     {
+        Shop.Shop.Reset();
+        UIDialogController.cancel = false;
+        Shop.ShopIAP.m_Tab = Shop.TabShopIAP.OFFER;
+        Shop.ShopIAP.m_TypeMoney = Shop.TypeMoney.DIAMOND;
         Host.Dispose();
         DrovicData.Unload();
         MissionFixture.ResetClassWide();

@@ -51,4 +51,25 @@ public sealed class StartupJournalTests : IDisposable
         var both = RunAndRead(420);
         Assert.Equal(["analytics:app_loading", "attribution:LaunchApp"], both.Skip(first.Count).Select(e => e.Sink + ":" + e.Name));
     }
+
+    [Fact]
+    public void The_installation_id_reaches_the_journal_whole_and_the_log_only_by_its_last_six_characters()
+    {
+        const string id = "mGIazfNvxgo7TSn7k7YZNw";
+        using var sdk = new SdkHost(folder.FullPath);
+        sdk.Engine.Preferences.SetString(AnalyticsStandIn.InstallationIdKey, id);
+        sdk.StandIns.Social.MarkInitialized();
+        sdk.CreateKernel();
+        sdk.Step(420);
+        KelvoAnalyticTracker.FirebaseReady = true;
+        var firebase = Sdk.Services.Kernel.ResolveQuiet<FireBaseController>()!;
+        Assert.Equal(id, firebase.FirebaseInstanceId);
+        KelvoAnalyticTracker.LogRevenue(AdsPlatform.googleadmob, "adapter", 0.001, "estimated", AdTypeLog.banner, firebase.FirebaseInstanceId, "banner", "USD");
+
+        Assert.Equal(id, sdk.Journal.Of(AnalyticsJournal.AnalyticsSink).Single(e => e.Name == "paid_ad_impression")["fb_instance_id"]);
+        var lines = sdk.Log.Snapshot().Select(e => e.Message).ToList();
+        Assert.DoesNotContain(lines, l => l.Contains(id, StringComparison.Ordinal));
+        Assert.Contains("Installations ...k7YZNw", lines);
+        Assert.Contains(lines, l => l.Contains("paid_ad_impression", StringComparison.Ordinal) && l.Contains("fb_instance_id=...k7YZNw", StringComparison.Ordinal));
+    }
 }

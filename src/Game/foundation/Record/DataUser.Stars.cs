@@ -11,8 +11,9 @@ public sealed partial class DataUser
     }
 
     /// <summary>
-    /// Records a won mission's stars against that mission (missions skipped before it hold 0) and returns the
-    /// stars held before; an improvement only raises them. -1 for another mode or a mission below 1. Not saved.
+    /// Records a won mission's stars and returns the stars held before; an improvement only raises them. A mission
+    /// past the list is appended as its next element, so the list's length stays the number of missions won (the
+    /// playable missions and the world map count on it). -1 for another mode or a mission below 1. Not saved.
     /// </summary>
     public int SetStar(int mission, int star, DifficultyMode mode)
     {
@@ -49,7 +50,6 @@ public sealed partial class DataUser
                 NewNightmareModeUnlock = true;
                 break;
         }
-        while (list.Count < mission - 1) list.Add(0);
         list.Add(star);
         return 0;
     }

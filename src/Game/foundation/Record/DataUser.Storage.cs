@@ -13,6 +13,7 @@ public sealed partial class DataUser
     private GameEngine? engine;
     private string? filePath;
     private bool firstRunEnergyTaken;
+    private string? unreadableReason;
 
     /// <summary>True when this run made the record because none could be loaded (a first run).</summary>
     [JsonIgnore]
@@ -31,19 +32,30 @@ public sealed partial class DataUser
         Load(GameEngine.Current ?? throw new InvalidOperationException("No engine is running."), maxPlane);
 
     /// <summary>
-    /// Reads "Data.json" of the data folder. A file that cannot be read is kept aside under a dated name and the
-    /// backup is tried; when nothing can be read a new player's record (one level-1 entry per aircraft) is made
-    /// and written at once.
+    /// Reads "Data.json" of the data folder member by member: a bad or impossible member gets its default or the
+    /// nearest allowed value (logged), the untouched original is kept aside and the repaired record written. A file
+    /// that is no record at all is kept aside under a dated name and the backup is tried; when nothing can be read a
+    /// new player's record (one level-1 entry per aircraft) is made and written at once. A file that cannot be
+    /// opened at all is left alone: the run plays on a record in memory and never writes over it.
     /// </summary>
-    public static DataUser Load(GameEngine engine, int maxPlane)
+    public static DataUser Load(GameEngine engine, int maxPlane) => Load(engine, maxPlane, readText: null);
+
+    /// <summary>As <see cref="Load(GameEngine, int)"/>, reading the file through <paramref name="readText"/>.</summary>
+    internal static DataUser Load(GameEngine engine, int maxPlane, Func<string, string>? readText)
     {
         var dir = engine.Options.DataDirectory;
-        var path = dir is null ? null : Path.Combine(dir, FileName);
+        var path = dir is null ? null : Path.GetFullPath(Path.Combine(dir, FileName));
         DataUser? record = null;
+        StoredText stored = default;
+        DataFileReport? report = null;
         if (path is not null)
         {
-            var text = AtomicFile.ReadWithRecovery(path, IsReadable, engine.Log);
-            if (text is not null) record = LoadFromJson(text);
+            stored = AtomicFile.Read(path, IsRecordText, engine.Log, readText);
+            if (stored.Text is not null)
+            {
+                report = new DataFileReport(stored.SourcePath ?? path, engine.Log);
+                record = ReadChecked(stored.Text, report);
+            }
         }
         if (record is null)
         {
@@ -52,7 +64,14 @@ public sealed partial class DataUser
         }
         record.engine = engine;
         record.filePath = path;
-        if (record.IsNewRecord) record.SaveToJson();
+        if (stored.IsUnreadable)
+        {
+            record.unreadableReason = stored.UnreadableReason;
+            engine.Log.Error($"{path}: the player record cannot be read ({stored.UnreadableReason}); this run plays on a record in memory and does not save over the file.");
+            return record;
+        }
+        if (report is { Count: > 0 }) record.KeepOriginalAndRepair(stored.SourcePath!, report.Count);
+        else if (record.IsNewRecord) record.SaveToJson();
         return record;
     }
 
@@ -64,7 +83,7 @@ public sealed partial class DataUser
     /// <summary>Writes the whole record atomically (the old file stays whole until the new one is complete).</summary>
     public void SaveToJson()
     {
-        if (filePath is null) return;
+        if (filePath is null || unreadableReason is not null) return;
         try
         {
             AtomicFile.WriteAllText(filePath, ToJson());
@@ -120,17 +139,23 @@ public sealed partial class DataUser
         filePath = path;
     }
 
-    private static bool IsReadable(string text)
+    /// <summary>Keeps the file as it was read beside it, once, then writes the repaired record over it.</summary>
+    private void KeepOriginalAndRepair(string source, int problems)
     {
+        var now = (Engine?.WallClock ?? SystemWallClock.Instance).Now;
         try
         {
-            LoadFromJson(text);
-            return true;
+            var aside = AtomicFile.KeepCopyAside(source, filePath!, "original", now);
+            Log.Warning($"{filePath}: {problems} member(s) were replaced (see above); the original is kept as {aside}.");
         }
-        catch (JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return false;
+            // Without the copy the repair would destroy the only original: play on without writing.
+            unreadableReason = e.Message;
+            Log.Error($"{filePath}: {problems} member(s) were replaced, but the original could not be kept aside ({e.Message}); the file is not written this run.");
+            return;
         }
+        SaveToJson();
     }
 
     private DataUser Normalized()

@@ -72,6 +72,16 @@ public sealed class CameraShake : Component
         if (routine is null) Finish();
     }
 
+    /// <summary>
+    /// Stops the running shake's routine where it stands: the camera keeps its tilt and the shake its remaining
+    /// amount and duration, which the next shake adds to.
+    /// </summary>
+    public void StopShake()
+    {
+        StopRoutine(routine);
+        routine = null;
+    }
+
     private IEnumerator Fading()
     {
         while (shakeDuration > EndDuration)

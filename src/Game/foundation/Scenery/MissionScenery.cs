@@ -18,4 +18,6 @@ public sealed class MissionScenery : IMissionScenery
 
     public void ShakeCamera(float amount, float duration, float smooth, float timeFactor, bool increase) =>
         CameraShake.m_CameraShake?.ShakeCamera(amount, duration, smooth, timeFactor, increase);
+
+    public void StopShake() => CameraShake.m_CameraShake?.StopShake();
 }

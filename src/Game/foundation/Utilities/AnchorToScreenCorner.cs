@@ -12,10 +12,12 @@ public sealed class AnchorToScreenCorner : Component
     public Vector2 Size;
 
     /// <summary>
-    /// The main camera's mapping from viewport points ((0, 0) lower left, (1, 1) upper right) to world points. Until a
-    /// camera is wired in it is a portrait 9:16 view of half-height 8.9 centred on the origin.
+    /// A viewport point ((0, 0) lower left, (1, 1) upper right) as a world point of the main camera, read afresh at
+    /// every call so markers follow the view's size and position. Without a camera: a portrait 9:16 view of
+    /// half-height 8.9 centred on the origin.
     /// </summary>
-    public static Func<Vector2, Vector2> ViewportToWorld { get; set; } = DefaultViewportToWorld;
+    public static Vector2 ViewportToWorld(Vector2 viewport) =>
+        Camera.Main is { } camera ? camera.ViewportToWorldPoint(viewport) : DefaultViewportToWorld(viewport);
 
     /// <summary>The edge opposite to <paramref name="anchorAt"/>; the centre for anything else.</summary>
     public static AnchorEnum GetReverseAnchor(AnchorEnum anchorAt) => anchorAt switch

@@ -70,7 +70,7 @@ public partial class Enemy : BaseGameEntity, IWaveEnemy
     protected static ObjectPoolerManager? Pools => ObjectPoolerManager.Instance;
 
     /// <summary>The aircraft, when the mission has one.</summary>
-    protected static IMissionPlane? Plane => GameController.instance?.m_Player;
+    protected static PlaneController? Plane => GameController.instance?.m_Player;
 
     /// <summary>The controller's speed factor: 1, 0.2 while frozen, 0 while protected (1 without a controller).</summary>
     protected static float SlowDown => GameController.instance?.m_SlowDown ?? 1f;
@@ -130,11 +130,11 @@ public partial class Enemy : BaseGameEntity, IWaveEnemy
 
     protected override void OnEnable()
     {
-        // A bug shown with the record the spawner made this frame spawns, even in the game's first seconds; without
-        // one it is the pools' own showing of their first objects at loading, or an enemy shown by mistake.
+        // The pools show their first objects at loading: nothing happens in the game's first seconds.
+        if (Time.Seconds <= WarmUpSeconds) return;
+        // Later, a bug shown without the record the spawner made this frame was shown by mistake.
         if (WaveController.SetUpEnemy is not { m_EnemyInfo: not null } record || !record.IsFresh(Engine))
         {
-            if (Time.Seconds <= WarmUpSeconds) return;
             Engine.Log.Error($"Enemy '{Object.Name}' ({GetType().Name}) was shown without a set-up record from the wave spawner; it is switched off.");
             Object.SetActive(false);
             return;

@@ -209,7 +209,7 @@ public sealed partial class GameController
 
     private void ApplySlowDown() => m_SlowDown = protectionActive ? 0f : freezeActive ? FreezeSlowDown : 1f;
 
-    private void MakeEffect(Prefab? template, IMissionPlane? plane)
+    private void MakeEffect(Prefab? template, PlaneController? plane)
     {
         if (template is null) return;
         var at = plane?.Transform.Position ?? Vector2.Zero;

@@ -1,4 +1,5 @@
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Daily;
 using Swarmbreaker.Game.Editor;
 using Swarmbreaker.Game.Foundation;
 
@@ -76,6 +77,9 @@ public sealed partial class GameController : Component, IMissionContext, IWaveMo
     // Made with the controller.
 
     public EnergyController EnergyController = null!;
+
+    /// <summary>The game's day checkers and date rules.</summary>
+    public DateTimeController DateTimeController = null!;
     public LevelInfoController LevelInfoController = null!;
     public List<InfoPlane> m_ListPlaneInfo = new();
 
@@ -99,8 +103,8 @@ public sealed partial class GameController : Component, IMissionContext, IWaveMo
 
     public int m_Coin;
     public int m_DisplayCoin;
-    public IMissionPlane? m_Player;
-    public List<ISupportDrone> m_ListSupport = new();
+    public PlaneController? m_Player;
+    public List<ControllSupportWeapon> m_ListSupport = new();
     public Rect m_CameraRect;
     public Rect m_ProjectileActiveArea;
     public Rect TrueCameraRect;
@@ -196,12 +200,13 @@ public sealed partial class GameController : Component, IMissionContext, IWaveMo
     protected override void Awake()
     {
         if (_instance is null || instance is null) _instance = this;
+        DateTimeController = new DateTimeController(Engine, () => m_DataUser);
         EnergyController = new EnergyController(Engine, () => dataUser, this);
         LevelInfoController = new LevelInfoController(Engine);
         Sound ??= new MissionSound(Engine.Audio);
         Scenery ??= new MissionScenery();
         WaveController?.SetGameController(this);
-        PlaneEvents.OnPlaneAppearCompleted.Add(OnFirstFlyInCompleted);
+        PlaneController.OnPlaneAppearCompleted.Add(OnFirstFlyInCompleted);
         LevelInfoController.Load();
         ResetDailyGiftCycle();
     }
@@ -217,7 +222,7 @@ public sealed partial class GameController : Component, IMissionContext, IWaveMo
 
     protected override void OnDestroy()
     {
-        PlaneEvents.OnPlaneAppearCompleted.Remove(OnFirstFlyInCompleted);
+        PlaneController.OnPlaneAppearCompleted.Remove(OnFirstFlyInCompleted);
         if (_instance == this) _instance = null;
     }
 
@@ -319,9 +324,7 @@ public sealed partial class GameController : Component, IMissionContext, IWaveMo
 
     private void ResetDailyGiftCycle()
     {
-        int today = LocalDays.DayNumber(Engine.WallClock.Now);
-        bool unchecked_ = Engine.Preferences.GetInt("DailyGiftChecker", 0) < today;
-        if (!unchecked_ || m_DataUser.m_DayGift < 30) return;
+        if (!DateTimeController.DailyGiftChecker.IsUnChecked() || m_DataUser.m_DayGift < 30) return;
         m_DataUser.m_DayGift = 0;
         m_DataUser.Save();
     }

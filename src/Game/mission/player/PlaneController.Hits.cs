@@ -14,9 +14,9 @@ public abstract partial class PlaneController
     private Action? connectTakeDamage;
 
     /// <summary>One hit from any enemy contact: one hit point, a short shield unless it was the last, death at 0.</summary>
-    public void TakeDamage()
+    public virtual void TakeDamage()
     {
-        if (Shield || m_IsDead || IsInvunerable || Invulnerable) return;
+        if (Shield || m_IsDead || IsInvunerable) return;
         if (m_Hp > 1)
         {
             if (BlinkAnimator is not null) BlinkAnimator.Enabled = true;

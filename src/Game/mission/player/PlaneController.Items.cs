@@ -13,14 +13,14 @@ public abstract partial class PlaneController
     /// <summary>Seconds of the over-bullet pattern after its pick-up.</summary>
     public const float OverBulletSeconds = 3f;
 
-    public void TriggerItem_Coin(int coin)
+    public virtual void TriggerItem_Coin(int coin)
     {
         Sound?.AudioGetCoin();
         Controller?.AddCoin(coin, Transform.Position);
     }
 
     /// <summary>Five gold icons fly to the coin counter; the first one spawned adds the coins when it arrives.</summary>
-    public void TriggerItem_GoldBag(int coin)
+    public virtual void TriggerItem_GoldBag(int coin)
     {
         Sound?.AudioGetCoin();
         var gc = Controller;
@@ -49,7 +49,7 @@ public abstract partial class PlaneController
         if (!anyIcon) gc.AddDisplayCoin(coin);
     }
 
-    public void TriggerItem_IncreaseDamage()
+    public virtual void TriggerItem_IncreaseDamage()
     {
         Sound?.AudioGetIncrease();
         m_BulletLevel += 1;
@@ -58,7 +58,7 @@ public abstract partial class PlaneController
         effectReceiveIncreaDamage?.SetActive(true);
     }
 
-    public void TriggerItem_OverBullet()
+    public virtual void TriggerItem_OverBullet()
     {
         Sound?.AudioGetOverBullet();
         StopSpawnBullet(true);
@@ -72,7 +72,7 @@ public abstract partial class PlaneController
         _waitEndOverBullet = StartRoutine(EndOverBullet(OverBulletSeconds));
     }
 
-    public void TriggerItem_Shield()
+    public virtual void TriggerItem_Shield()
     {
         StartRoutine(ShowShield());
         effectReceiveShield?.SetActive(true);
@@ -98,23 +98,23 @@ public abstract partial class PlaneController
     }
 
     // The boosters' effects on the aircraft are made by the mission controller.
-    public void TriggerItem_IncrasePower()
+    public virtual void TriggerItem_IncrasePower()
     {
     }
 
-    public void TriggerItem_ExtraLife()
+    public virtual void TriggerItem_ExtraLife()
     {
     }
 
-    public void TriggerItem_Freeze()
+    public virtual void TriggerItem_Freeze()
     {
     }
 
-    public void TriggerItem_Bomb()
+    public virtual void TriggerItem_Bomb()
     {
     }
 
-    public void TriggerItem_Immobility()
+    public virtual void TriggerItem_Immobility()
     {
     }
 }

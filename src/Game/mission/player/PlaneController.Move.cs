@@ -38,7 +38,7 @@ public abstract partial class PlaneController
             }
             BackGroundController.instance?.SetSpeedDefault();
             Transform.LocalScale = new Vector2(Scale, Scale);
-            if (gc?.m_InfoLevel is not null) PlaneEvents.OnPlaneAppearCompleted.Raise();
+            if (gc?.m_InfoLevel is not null) PlaneController.OnPlaneAppearCompleted.Raise();
         }
         else
         {

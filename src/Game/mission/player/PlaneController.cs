@@ -89,11 +89,8 @@ public abstract partial class PlaneController : Component, IMissionPlane
     /// <summary>Hits are ignored (set when a boss dies, cleared at every wave start).</summary>
     public bool IsInvunerable { get; set; }
 
-    /// <summary>
-    /// Test-only: every hit is ignored for as long as it is set (unlike <see cref="IsInvunerable"/>, nothing in play
-    /// clears it). Off by default; the headless auto-pilot runs set it to fly every level to its end.
-    /// </summary>
-    public bool Invulnerable { get; set; }
+    /// <summary>Callbacks run when the first fly-in of a mission has ended; the mission controller starts wave 1 from it.</summary>
+    public static GameEvent OnPlaneAppearCompleted { get; } = new();
 
     /// <summary>Hits are ignored; setting it shows or hides <see cref="goShield"/>.</summary>
     public bool Shield

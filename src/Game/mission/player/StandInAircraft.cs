@@ -10,7 +10,7 @@ namespace Swarmbreaker.Game.Mission.Player;
 /// pointer by relative drag inside the view, fires one straight bullet a few times a second, loses a hit point when
 /// an enemy rams it and flies out upwards after the last wave.
 /// </summary>
-public sealed class StandInAircraft : Component, IMissionPlane
+public sealed class StandInAircraft : PlaneController
 {
     private const float ReadyHeight = -6f;
     private const float FireInterval = 0.15f;
@@ -25,33 +25,25 @@ public sealed class StandInAircraft : Component, IMissionPlane
     private Vector2 planeStart;
     private float hitShield;
 
-    public int m_Hp { get; set; } = 3;
+    public override SkeletonAnimation? BodySkeleton => null;
+    public override string AnimIdle => "";
+    public override string AnimNghiengPhai => "";
+    public override string AnimNghiengTrai => "";
+    public override string AnimFlyIn => "";
+    public override SceneObject? EffectOverBulletWing => null;
+    public override float Scale => 1f;
+    public override SceneObject? TailNormal => null;
+    public override SceneObject? TailMoveInMoveOut => null;
+    public override SceneObject? EffectMoveOut => null;
+    public override HitBlink? BlinkAnimator => null;
 
-    public int m_HpStart { get; private set; } = 3;
-
-    public int m_Damage { get; set; } = 100;
-
-    public int m_BulletLevel => 0;
-
-    public bool m_IsReady { get; private set; }
-
-    public bool m_IsDead { get; private set; }
-
-    public bool m_Win { get; private set; }
-
-    public bool IsInvunerable { get; set; }
-
-    public bool Shield => hitShield > 0f;
-
-    public SceneObject? m_EffectIncreasePower { get; set; }
-
-    public int GetDamage()
+    public override int GetDamage()
     {
         var gc = GameController.instance;
         return gc is null ? m_Damage : Math.Max(gc.GetCurrentPlaneDamage(), 1);
     }
 
-    public void InitMasterPlane(Planes initType, int planeLevel, SupportWeapon initSupport, int supportLevel)
+    public override void InitMasterPlane(Planes initType, int planeLevel, SupportWeapon initSupport, int supportLevel)
     {
         var gc = GameController.instance;
         int index = (int)initType;
@@ -61,7 +53,7 @@ public sealed class StandInAircraft : Component, IMissionPlane
         m_Damage = GetDamage();
     }
 
-    public IEnumerator MoveWin()
+    public override IEnumerator MoveWin()
     {
         m_Win = true;
         m_IsReady = false;
@@ -77,64 +69,79 @@ public sealed class StandInAircraft : Component, IMissionPlane
     }
 
     /// <summary>One hit: ignored while shielded or invulnerable; at 0 hit points the aircraft dies.</summary>
-    public void TakeDamage()
+    public override void TakeDamage()
     {
-        if (m_IsDead || IsInvunerable || hitShield > 0f || !m_IsReady) return;
+        if (m_IsDead || IsInvunerable || Shield || !m_IsReady) return;
         m_Hp -= 1;
         var gc = GameController.instance;
         gc?.UI_InGame.UpdateHp(m_Hp);
         gc?.UI_InGame.EffectBlood();
-        hitShield = 1f;
+        RaiseShield(1f);
         if (m_Hp <= 0) Dead();
     }
 
-    public void TriggerItem_Coin(int coin) => GameController.instance?.AddCoin(coin, Transform.Position);
+    public override void TriggerItem_Coin(int coin) => GameController.instance?.AddCoin(coin, Transform.Position);
 
-    public void TriggerItem_GoldBag(int coin) => GameController.instance?.AddCoin(coin, Transform.Position);
+    public override void TriggerItem_GoldBag(int coin) => GameController.instance?.AddCoin(coin, Transform.Position);
 
-    public void TriggerItem_IncreaseDamage() => m_Damage = GetDamage() + 50;
+    public override void TriggerItem_IncreaseDamage() => m_Damage = GetDamage() + 50;
 
-    public void TriggerItem_OverBullet()
+    public override void TriggerItem_OverBullet()
     {
     }
 
-    public void TriggerItem_Shield() => hitShield = 5f;
+    public override void TriggerItem_Shield() => RaiseShield(5f);
 
-    public void TriggerItem_Plane(int itemLevel)
+    public override void TriggerItem_Plane(int itemLevel)
     {
     }
 
-    public void TriggerItem_Support(int itemLevel)
+    public override void TriggerItem_Support(int itemLevel)
     {
     }
 
-    public void TriggerItem_IncrasePower()
+    public override void TriggerItem_IncrasePower()
     {
     }
 
-    public void TriggerItem_ExtraLife()
+    public override void TriggerItem_ExtraLife()
     {
     }
 
-    public void TriggerItem_Freeze()
+    public override void TriggerItem_Freeze()
     {
     }
 
-    public void TriggerItem_Bomb()
+    public override void TriggerItem_Bomb()
     {
     }
 
-    public void TriggerItem_Immobility()
+    public override void TriggerItem_Immobility()
     {
+    }
+
+    protected override void LoadConfig(Planes type)
+    {
+    }
+
+    protected override void SetSkin()
+    {
+    }
+
+    public StandInAircraft()
+    {
+        m_Hp = m_HpStart = 3;
+        m_Damage = 100;
     }
 
     protected override void OnEnable()
     {
+        instance = this;
         m_IsDead = false;
         m_Win = false;
         m_IsReady = false;
         m_Hp = m_HpStart;
-        hitShield = 0f;
+        RaiseShield(0f);
         if (GameController.instance is { } gc)
         {
             gc.gameEnd = false;
@@ -143,9 +150,17 @@ public sealed class StandInAircraft : Component, IMissionPlane
         StartRoutine(FlyIn());
     }
 
+    protected override void Start()
+    {
+    }
+
     protected override void Update()
     {
-        if (hitShield > 0f) hitShield -= Time.DeltaTime;
+        if (hitShield > 0f)
+        {
+            hitShield -= Time.DeltaTime;
+            if (hitShield <= 0f) Shield = false;
+        }
         if (!m_IsReady) return;
         var input = Engine.Input;
         var pointer = input.PointerWorldPosition;
@@ -160,6 +175,12 @@ public sealed class StandInAircraft : Component, IMissionPlane
             float w = gc.m_CameraWidth - 0.5f, h = gc.m_CameraHeight - 0.7f;
             Transform.Position = new Vector2(Math.Clamp(p.X, -w, w), Math.Clamp(p.Y, -h, h));
         }
+    }
+
+    private void RaiseShield(float seconds)
+    {
+        hitShield = seconds;
+        Shield = seconds > 0f;
     }
 
     private void Dead()
@@ -187,7 +208,7 @@ public sealed class StandInAircraft : Component, IMissionPlane
         }
         m_IsReady = true;
         BackGroundController.instance?.SetSpeedDefault();
-        if (GameController.instance is { m_InfoLevel: not null, m_Revival: 0 }) PlaneEvents.OnPlaneAppearCompleted.Raise();
+        if (GameController.instance is { m_InfoLevel: not null, m_Revival: 0 }) PlaneController.OnPlaneAppearCompleted.Raise();
         while (true)
         {
             Fire();

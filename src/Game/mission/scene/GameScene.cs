@@ -44,7 +44,11 @@ public static class GameScene
             p.ItemTemplate = ItemTemplate();
         });
 
-        var waves = e.CreateObject("WaveController").AddComponent<WaveController>(w => w.MasterPlaneTemplate = PlaneTemplate?.Invoke() ?? Aircraft(templates));
+        var waves = e.CreateObject("WaveController").AddComponent<WaveController>(w =>
+        {
+            w.MasterPlaneTemplate = PlaneTemplate?.Invoke() ?? Aircraft(templates);
+            w.WarningBoss = WarningBoss();
+        });
 
         var hud = new MissionHud();
         var resources = e.Resources;
@@ -75,6 +79,41 @@ public static class GameScene
         // The screens put their HUD in the stand-in's place.
         controller.Screens = ScreensScene.Build(e, controller, pools.Object, null, startPopup);
     }
+
+    /// <summary>Seconds the boss warning stays on the screen before it removes itself.</summary>
+    public const float BossWarningSeconds = 3f;
+
+    /// <summary>The boss warning: a blinking sign and its caption across the middle of the view, gone after a while.</summary>
+    public static Prefab WarningBoss() => new("WarningBoss", o =>
+    {
+        var sign = new SceneObject("Sign");
+        sign.Transform.SetParent(o.Transform, worldPositionStays: false);
+        sign.Transform.LocalPosition = new Vector2(0f, 1.2f);
+        Sprite(sign, "effects/warning_marker", "UI", 2.5f);
+        sign.AddComponent<HitBlink>(b =>
+        {
+            b.Interval = 0.25f;
+            b.FadedAlpha = 0.2f;
+        });
+        var caption = new SceneObject("Caption");
+        caption.Transform.SetParent(o.Transform, worldPositionStays: false);
+        caption.Transform.LocalPosition = new Vector2(0f, -0.6f);
+        caption.AddComponent<TextRenderer>(t =>
+        {
+            t.Text = "WARNING";
+            t.SortingLayerName = "UI";
+            t.FontSize = 90;
+            t.Bold = true;
+            t.Alignment = TextAlignment.Center;
+            t.Color = new Color(1f, 0.2f, 0.25f);
+            t.Effect = TextEffect.Outline;
+        });
+        o.AddComponent<OffGameObject>(d =>
+        {
+            d.m_Time = BossWarningSeconds;
+            d.destroy = true;
+        });
+    });
 
     /// <summary>The components the template files may name: the engine's and every one of the game's.</summary>
     public static ComponentRegistry TemplateComponents()

@@ -14,6 +14,9 @@ public interface IMissionScenery
 
     void ShakeCamera(float amount, float duration, float smooth, float timeFactor, bool increase);
 
+    /// <summary>Stops the running shake's routine.</summary>
+    void StopShake();
+
     /// <summary>True while a camera shake runs.</summary>
     bool IsShaking { get; }
 }

@@ -30,7 +30,7 @@ public sealed partial class WaveController : Component, IBossWarningOwner
     public GameController? GameController;
     public IInfoLevel? CurrentInfoLevel;
     public DirectionMeteo MeteorDirection = DirectionMeteo.STRAIGHT;
-    public IMissionPlane? MasterPlane;
+    public PlaneController? MasterPlane;
     public RoutineWaiter m_WaveRW = new("wave");
 
     /// <summary>Kills between two gold drops; 0 or below drops none.</summary>
@@ -101,12 +101,12 @@ public sealed partial class WaveController : Component, IBossWarningOwner
         o.SetActive(false);
         o.Transform.SetParent(null, worldPositionStays: true);
         holder.Destroy();
-        MasterPlane = o.GetComponent<IMissionPlane>();
+        MasterPlane = o.GetComponent<PlaneController>();
         if (MasterPlane is null) Engine.Log.Error($"WaveController: the aircraft template '{MasterPlaneTemplate.Name}' has no aircraft component.");
     }
 
     /// <summary>Places the aircraft below the screen with the mission's kind, level and drones, and shows it.</summary>
-    public IMissionPlane? SpawnPlane(Planes plane)
+    public PlaneController? SpawnPlane(Planes plane)
     {
         var gc = GameController;
         if (MasterPlane is not { } master || gc is null) return null;

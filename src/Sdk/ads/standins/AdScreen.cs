@@ -18,6 +18,11 @@ public sealed class AdScreen : Component
     // One point of the network is three units of the 1080-wide reference canvas.
     private const float Unit = 1080f / MobileAdsStandIn.ScreenWidthPointsDefault;
 
+    // Space kept between the medium rectangle and the canvas's sides and top when it has to shrink.
+    private const float NativeMargin = 24f;
+
+    private static readonly Vector2 NativeSize = new(AdSize.MediumRectangle.Width * Unit, AdSize.MediumRectangle.Height * Unit);
+
     private AdStandIns standIns = null!;
     private SceneObject banner = null!, native = null!, landing = null!, full = null!, consent = null!, purchase = null!;
     private Label fullTitle = null!, fullBody = null!, fullCountdown = null!, purchaseText = null!;
@@ -25,6 +30,8 @@ public sealed class AdScreen : Component
     private Label closeLabel = null!;
     private int shownCountdown = -1;
     private string shownClose = "";
+    private float bannerHeight;
+    private Vector2 nativeFittedFor = new(float.NaN);
 
     /// <summary>The screen of the running game, made on first use.</summary>
     public static AdScreen For(GameEngine engine)
@@ -49,9 +56,10 @@ public sealed class AdScreen : Component
         standIns = AdStandIns.For(Engine);
         var root = Object;
 
-        banner = Strip(root, "Banner", AdSize.GetCurrentOrientationAnchoredAdaptiveBannerAdSizeWithWidth(AdSize.FullWidth).Height * Unit, 1080f,
+        bannerHeight = AdSize.GetCurrentOrientationAnchoredAdaptiveBannerAdSizeWithWidth(AdSize.FullWidth).Height * Unit;
+        banner = Strip(root, "Banner", bannerHeight, 1080f,
             new Color(0.95f, 0.78f, 0.2f, 1f), "AD  ·  Swarm Snacks: crunchy bugs, twice the fun", () => standIns.Network.TapBanner(AdFormat.Banner));
-        native = Strip(root, "NativeBanner", AdSize.MediumRectangle.Height * Unit, AdSize.MediumRectangle.Width * Unit,
+        native = Strip(root, "NativeBanner", NativeSize.Y, NativeSize.X,
             new Color(0.35f, 0.8f, 0.95f, 1f), "AD  ·  Nebula Racer\nThe fastest ship in the galaxy.\nTap to learn more", () => standIns.Network.TapBanner(AdFormat.NativeBanner));
 
         landing = Cover(root, "LandingPage", new Color(0.96f, 0.96f, 0.98f, 1f));
@@ -132,6 +140,7 @@ public sealed class AdScreen : Component
         }
         SetActive(banner, bannerUp);
         SetActive(native, nativeUp);
+        if (nativeUp) FitNative();
         SetActive(landing, network.LandingPage is not null);
 
         var ad = network.Showing;
@@ -147,6 +156,21 @@ public sealed class AdScreen : Component
             var text = $"{pending.Title}\n{pending.PriceText}";
             if (purchaseText.Text != text) purchaseText.Text = text;
         }
+    }
+
+    /// <summary>
+    /// The medium rectangle stands on the banner's strip, the inset the game keeps for ads, and shrinks with its shape
+    /// kept wherever the canvas is too small for it, so it never runs off the view.
+    /// </summary>
+    private void FitNative()
+    {
+        var canvas = Object.GetComponent<RectTransform>()!.Size;
+        if (canvas == nativeFittedFor) return;
+        nativeFittedFor = canvas;
+        float room = Math.Min((canvas.X - 2f * NativeMargin) / NativeSize.X, (canvas.Y - bannerHeight - NativeMargin) / NativeSize.Y);
+        var rt = native.GetComponent<RectTransform>()!;
+        rt.SizeDelta = NativeSize * Math.Clamp(room, 0f, 1f);
+        rt.AnchoredPosition = new Vector2(0f, bannerHeight);
     }
 
     private void SyncFullScreen(StandInFullScreenAd ad)

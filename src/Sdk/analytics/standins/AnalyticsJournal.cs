@@ -114,7 +114,7 @@ public sealed class AnalyticsJournal
             var p = parameters[i];
             sb.Append(p.Key).Append('=');
             var text = Convert.ToString(p.Value, System.Globalization.CultureInfo.InvariantCulture);
-            sb.Append(PrivateValues.IsPrivateKey(p.Key) ? PrivateValues.Mask(text) : text);
+            sb.Append(PrivateValues.IsPrivateKey(p.Key) ? PrivateValues.Mask(text) : PrivateValues.IsTailKey(p.Key) ? PrivateValues.Tail(text) : text);
         }
         return sb.Append('}').ToString();
     }

@@ -17,7 +17,16 @@ internal static class PrivateValues
         "customer_user_id", "customerUserId", "user_id", "userId", "fb_user_id", "access_token", "accessToken",
     };
 
+    // Ids that tell one installation from another: a log line shows only their last 6 characters, like the ad-unit ids.
+    private static readonly HashSet<string> tailKeys = new(StringComparer.OrdinalIgnoreCase) { "fb_instance_id", "installation_id" };
+
     public static bool IsPrivateKey(string key) => keys.Contains(key.Trim());
+
+    public static bool IsTailKey(string key) => tailKeys.Contains(key.Trim());
+
+    /// <summary>An id for a log line: its last 6 characters after "...", hidden whole when it has no more than 6.</summary>
+    public static string Tail(string? id) =>
+        string.IsNullOrEmpty(id) ? "" : id.Length > 6 ? "..." + id[^6..] : Hidden;
 
     /// <summary>A value for a log line: empty stays empty, anything else becomes <see cref="Hidden"/>.</summary>
     public static string Mask(string? value) => string.IsNullOrEmpty(value) ? "" : Hidden;

@@ -62,18 +62,25 @@ public sealed class EnemyTemplateTests
     }
 
     [Fact]
-    public void A_bug_rented_in_the_first_seconds_of_the_game_spawns_while_the_pools_own_showing_does_nothing()
+    public void A_bug_shown_in_the_games_first_2_seconds_does_nothing_and_one_shown_later_without_a_record_is_switched_off()
     {
         using var f = new EnemyFixture(warmUpFrames: 30);
         Assert.True(f.Engine.Time.Seconds < Enemy.WarmUpSeconds);
         Assert.All(f.Pools.LittleBugPooler!.PooledObjects, o => Assert.Null(o.GetComponent<Enemy>()!.GetStateMachine().CurrentState));
 
-        var bug = f.Spawn<LittleBug>(EnemyType.LITTLE_BUG, new Vector2(0f, 3f));
+        var early = f.Spawn<LittleBug>(EnemyType.LITTLE_BUG, new Vector2(0f, 3f));
+        Assert.Null(early.GetStateMachine().CurrentState);
+        Assert.DoesNotContain(f.Host.Log.Snapshot(), e => e.Type == LogType.Error);
 
-        Assert.IsType<EnemyAppearState>(bug.GetStateMachine().CurrentState);
-        f.FlyIn(bug);
-        Assert.Equal(new Vector2(0f, 3f), bug.Transform.Position);
-        f.Hit(bug, 100);
-        Assert.Single(f.Deaths);
+        f.Host.Step(120);
+        var late = f.Spawn<LittleBug>(EnemyType.LITTLE_BUG, new Vector2(0f, 3f));
+        Assert.IsType<EnemyAppearState>(late.GetStateMachine().CurrentState);
+
+        // Shown again a frame after its record was made: a mistaken showing, not a spawn.
+        late.Object.SetActive(false);
+        f.Host.Step();
+        late.Object.SetActive(true);
+        Assert.False(late.Object.ActiveSelf);
+        Assert.Contains(f.Host.Log.Snapshot(), e => e.Type == LogType.Error && e.Message.Contains("without a set-up record", StringComparison.Ordinal));
     }
 }

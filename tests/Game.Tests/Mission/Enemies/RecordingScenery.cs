@@ -22,4 +22,8 @@ internal sealed class RecordingScenery : IMissionScenery
     }
 
     public void ShakeCamera(float amount, float duration, float smooth, float timeFactor, bool increase) => Shakes.Add((amount, duration));
+
+    public int Stops { get; private set; }
+
+    public void StopShake() => Stops++;
 }

@@ -97,6 +97,37 @@ public sealed class BossTests
     }
 
     [Fact]
+    public void The_growing_shake_of_a_boss_death_stops_after_2_3_seconds_until_the_last_shake()
+    {
+        using var f = new EntityFixture();
+        var camera = f.Engine.Rendering.MainCamera!;
+        var shake = camera.Object.AddComponent<CameraShake>();
+        var boss = f.FightingBoss(Boss.BOSS_LEVEL10, 1000, Below(0f));
+        f.Hit(boss, 2000);
+        f.Host.Step();
+        Assert.True(boss.IsDead);
+
+        static Vector2 Tilt(Camera c) => new(c.Pitch, c.Yaw);
+        int stopFrame = (int)(BaseBoss.ShakeStopDelay * 60);
+        f.Host.Step(stopFrame - 10);
+        var before = Tilt(camera);
+        f.Host.Step(2);
+        Assert.NotEqual(before, Tilt(camera));
+
+        f.Host.Step(12);
+        var stopped = Tilt(camera);
+        Assert.NotEqual(Vector2.Zero, stopped);
+        f.Host.Step(10);
+        Assert.Equal(stopped, Tilt(camera));
+
+        // The explosion's shake at 2.8 s moves the camera again.
+        f.Host.Step((int)((BaseBoss.DeadWaitDelay - BaseBoss.ShakeStopDelay) * 60));
+        f.Host.Step(2);
+        Assert.NotEqual(stopped, Tilt(camera));
+        Assert.True(shake.isRunning);
+    }
+
+    [Fact]
     public void Stage_steps_still_waiting_at_the_death_cannot_make_the_dead_boss_hittable()
     {
         using var f = new EntityFixture();

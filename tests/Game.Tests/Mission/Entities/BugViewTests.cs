@@ -20,14 +20,17 @@ public sealed class BugViewTests : IDisposable
         new() { BugId = bugId, SpawnPosition = new MyVector2(x, y), GroupId = group, NotRotateThePath = noTurn };
 
     [Theory]
-    [InlineData(0, DifficultyMode.NORMAL, 1f, 1000)]
-    [InlineData(150, DifficultyMode.NORMAL, 1f, 2500)]
-    [InlineData(150, DifficultyMode.HARD, 1.5f, 3750)]
-    [InlineData(33, DifficultyMode.NIGHTMARE, 1.7f, 2261)]
-    public void A_views_hit_points_add_the_waves_percentage_then_take_the_difficulty_factor(int increase, DifficultyMode mode, float factor, int expected)
+    [InlineData(10, 150, DifficultyMode.HARD, 1.5f, 22)]
+    [InlineData(1000, 100, DifficultyMode.NORMAL, 1f, 1000)]
+    [InlineData(1000, 150, DifficultyMode.NORMAL, 1f, 1500)]
+    [InlineData(1000, 150, DifficultyMode.HARD, 1.5f, 2250)]
+    [InlineData(1000, 33, DifficultyMode.NIGHTMARE, 1.7f, 561)]
+    [InlineData(1000, 0, DifficultyMode.NORMAL, 1f, 1)]
+    [InlineData(3, 10, DifficultyMode.NORMAL, 1f, 1)]
+    public void A_views_hit_points_take_the_waves_percentage_then_the_difficulty_factor_and_stay_at_least_1(int hp, int increase, DifficultyMode mode, float factor, int expected)
     {
         var info = DrovicData.BugInfos[5001];
-        info.Hp = 1000;
+        info.Hp = hp;
         f.Controller.m_IncreaseStatic = increase;
         f.Controller.CampaignModeConfig.HardModeIncreaseHp = factor;
         f.Controller.CampaignModeConfig.NightmareModeIncreaseHp = factor;
@@ -71,17 +74,21 @@ public sealed class BugViewTests : IDisposable
     }
 
     [Fact]
-    public void A_general_view_fires_its_weapon_once_on_its_place_and_a_special_view_attacks_with_its_first_group()
+    public void A_general_views_weapon_stays_idle_on_its_place_while_a_special_view_attacks_with_its_first_group()
     {
         var general = f.Pools.RentBugView(new BugModel(Placement(5001)))!;
         var special = f.Pools.RentSpecialBugView(SpecialBug.EYE_PINK_BUE, new BugModel(Placement(6001, x: 2f)))!;
         var weapon = general.WeaponComponent!.Weapons[0];
         Assert.False(weapon.IsFiring);
 
-        Assert.True(f.Host.StepUntil(() => weapon.IsFiring && special.IsInState<BaseCharacterAttackState>(), 1800));
+        Assert.True(f.Host.StepUntil(() => special.IsInState<BaseCharacterAttackState>(), 1800));
+        // Past the general view's arrival: only a monster body switches weapons to firing.
+        f.Host.Step(300);
+        Assert.True(Vector2.Distance(new Vector2(0f, 2f), general.Transform.LocalPosition) < 0.01f);
         Assert.True(general.IsInState<BaseCharacterAppearState>());
         Assert.All(special.MonsterBodyComponent!.WeaponsByStage[0].Weapons, w => Assert.True(w.IsFiring));
-        Assert.Same(general, weapon.GetCharacterOwner());
+        Assert.False(weapon.IsFiring);
+        Assert.Null(weapon.GetCharacterOwner());
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public sealed class AircraftLifeTests
         rig.Plane.TriggerItem_IncreaseDamage();
         int appeared = 0;
         void Count() => appeared++;
-        PlaneEvents.OnPlaneAppearCompleted.Add(Count);
+        PlaneController.OnPlaneAppearCompleted.Add(Count);
         try
         {
             rig.Plane.m_Hp = 1;
@@ -68,7 +68,7 @@ public sealed class AircraftLifeTests
         }
         finally
         {
-            PlaneEvents.OnPlaneAppearCompleted.Remove(Count);
+            PlaneController.OnPlaneAppearCompleted.Remove(Count);
         }
     }
 

@@ -21,6 +21,9 @@ public abstract partial class BaseBoss : BaseMonster
     /// <summary>Seconds from the death to the boss-died event.</summary>
     public const float DeadWaitDelay = 2.8f;
 
+    /// <summary>Seconds after the death at which the growing shake stops.</summary>
+    public const float ShakeStopDelay = 2.3f;
+
     public List<BossAttackStateScript> AttackSripts = new();
 
     public List<BaseEnemy> Satellites = new();
@@ -91,6 +94,7 @@ public abstract partial class BaseBoss : BaseMonster
         StopRoutine(MovingRoutine);
         MovingRoutine = null;
         gc?.Scenery?.ShakeCamera(8f, 10f, 5f, 1f, true);
+        if (gc?.Scenery is { } scenery) Engine.Tweens.DelayedCall(ShakeStopDelay, scenery.StopShake);
         deadWait ??= DeadWait;
         BehaviourExtensions.Invoke(this, deadWait, DeadWaitDelay);
         ObjectPoolerManager.Instance?.BossDieEffectPooler?.RentAsGameObject(Transform.Position);

@@ -24,18 +24,23 @@ public abstract class BaseBugView : BaseEnemy, IWaveEnemy
     public abstract Transform TransformToRotate();
 
     /// <summary>
-    /// Hit points: the definition's plus the wave's percentage of them (as for wave enemies), times the difficulty
-    /// factor, each step truncated; then the view is set up.
+    /// Hit points: the wave's percentage of the definition's (unlike wave enemies, which add it), times the
+    /// difficulty factor, each step truncated, and never below 1 so a low percentage cannot spawn a dead view;
+    /// then the view is set up.
     /// </summary>
     public override void SetModel(BaseModel model)
     {
         base.SetModel(model);
         var gc = GameController.instance;
-        int hp = BugModel?.BugInfo?.Hp ?? 1;
-        int increase = gc?.m_IncreaseStatic ?? 0;
-        int h = hp + (int)(increase / 100f * hp);
-        HpStart = (int)((gc?.GetGlobalIncreaseHp() ?? 1f) * h);
+        HpStart = HpFor(BugModel?.BugInfo?.Hp ?? 1, gc?.m_IncreaseStatic ?? 100, gc?.GetGlobalIncreaseHp() ?? 1f);
         SetUpView();
+    }
+
+    /// <summary>The wave's percentage of the definition's hit points, times the difficulty factor; at least 1.</summary>
+    public static int HpFor(int hp, int increaseStatic, float globalIncrease)
+    {
+        int h = (int)((long)hp * increaseStatic / 100);
+        return Math.Max(1, (int)(globalIncrease * h));
     }
 
     /// <summary>The collider's object carries the view's name, so bullets address the view.</summary>

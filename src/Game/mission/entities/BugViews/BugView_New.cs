@@ -5,7 +5,8 @@ namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>
 /// A general bug view: it rents a body by its definition's kind and, when the definition names one, a weapon by
-/// its key. Once it has flown in it holds its place and its weapon opens fire.
+/// its key. Once it has flown in it holds its place; only a monster body switches weapons to firing, so the rented
+/// weapon stays idle.
 /// </summary>
 public class BugView_New : BaseBugView
 {
@@ -16,7 +17,6 @@ public class BugView_New : BaseBugView
     public Transform? BodyParent;
 
     private Action<int>? takeDamage;
-    private bool arrived;
 
     public override Collider? Collider2D => BugBodyComponent?.Collider2D;
 
@@ -38,20 +38,6 @@ public class BugView_New : BaseBugView
             }
         }
         base.SetUpView();
-    }
-
-    public override void Spawn()
-    {
-        arrived = false;
-        base.Spawn();
-    }
-
-    /// <summary>On its place: the weapon fires for the view (once per flight).</summary>
-    public override void OnStateComplete()
-    {
-        if (arrived) return;
-        arrived = true;
-        WeaponComponent?.Fire(this);
     }
 
     /// <summary>Dies like a wave bug: a small blast and its sound where it was.</summary>

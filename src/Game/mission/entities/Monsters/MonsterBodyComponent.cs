@@ -57,6 +57,41 @@ public class MonsterBodyComponent : BaseBodyComponent
         rig.PlayAnimationMix(d.Animation, d.MixDuration, d.MixDurationRelease, d.MixDelay, d.TrackIndex);
     }
 
+    /// <summary>
+    /// The animation test tool's twin of <see cref="TriggerAnimation"/>: the same mix, with the attachment threshold
+    /// of both queued entries at 1.
+    /// </summary>
+    public void TriggerAnimation2(SkeletonAnimationMixDescriptor? d)
+    {
+        if (d is null || string.IsNullOrEmpty(d.Animation) || SkeletonAnimation is not { IsValid: true } rig) return;
+        if (!rig.AnimationState.Data.Animations.ContainsKey(d.Animation)) return;
+        var state = rig.AnimationState;
+        state.SetEmptyAnimation(d.TrackIndex, 0f);
+        var shot = state.AddAnimation(d.TrackIndex, d.Animation, false, 0f);
+        shot.MixDuration = d.MixDuration;
+        shot.AttachmentThreshold = 1f;
+        var release = state.AddEmptyAnimation(d.TrackIndex, d.MixDurationRelease, d.MixDelay);
+        release.AttachmentThreshold = 1f;
+    }
+
+    /// <summary>
+    /// Lays the weapon groups out again from the body's children: each direct child, in order, that holds at least
+    /// one weapon in its subtree is one attack stage's group.
+    /// </summary>
+    public void LoadWeapon()
+    {
+        WeaponsByStage.Clear();
+        var t = Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var weapons = t.GetChild(i).Object.GetComponentsInChildren<BaseWeapon>(includeInactive: true);
+            if (weapons.Count > 0) WeaponsByStage.Add(new BaseWeapons { Weapons = weapons });
+        }
+    }
+
+    /// <summary>Editor command: adds the animation test tool to the body's object.</summary>
+    public BodyAnimationTest AddAnimationTest() => Object.AddComponent<BodyAnimationTest>();
+
     public void OnCharacterIdleEnter()
     {
         SetAnimation(0);

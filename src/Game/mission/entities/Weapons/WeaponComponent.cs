@@ -4,21 +4,11 @@ namespace Swarmbreaker.Game.Mission.Entities;
 
 /// <summary>
 /// The pooled weapon of a general bug view, rented by its key and hung under the bug's body: the weapons on its
-/// object and below it fire together for their owner.
+/// object and below it.
 /// </summary>
 public class WeaponComponent : BasePoolItem
 {
     public List<BaseWeapon> Weapons = new();
-
-    /// <summary>Every weapon fires for <paramref name="owner"/>.</summary>
-    public void Fire(BaseCharacter owner)
-    {
-        for (int i = 0; i < Weapons.Count; i++)
-        {
-            Weapons[i].SetCharacterOwner(owner);
-            Weapons[i].ContextFire();
-        }
-    }
 
     public void Idle()
     {

@@ -1,0 +1,106 @@
+using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
+
+namespace Swarmbreaker.Game.Daily;
+
+/// <summary>
+/// The game's six day checkers and the date rules the main menu's timed popups ask before they show. The rules only
+/// answer; whoever delivers the daily thing marks its checker.
+/// </summary>
+public sealed class DateTimeController
+{
+    private static readonly string MultiOfferKey = "MultiOfferChecker";
+    private static readonly string DailyGiftKey = "DailyGiftChecker";
+    private static readonly string PlayModeKey = "PlayModeChecker";
+    private static readonly string DailyGem30DaysKey = "DailyGem30DaysChecker";
+    private static readonly string SuperSaleKey = "SuperSaleChecker";
+    private static readonly string DailyMissionKey = "DailyMissionChecker";
+
+    private static readonly DateTime Epoch = new(1970, 1, 1);
+
+    private readonly GameEngine engine;
+    private readonly Func<DataUser?> record;
+
+    private DateTimeChecker? multiOfferChecker;
+    private DateTimeChecker? dailyGiftChecker;
+    private DateTimeChecker? playModeChecker;
+    private DateTimeChecker? dailyGem30DaysChecker;
+    private DateTimeChecker? superSaleChecker;
+    private DateTimeChecker? dailyMissionChecker;
+
+    /// <param name="engine">Whose preference store and wall clock the checkers use.</param>
+    /// <param name="record">The player record the 30-day gem pack rule reads and ends.</param>
+    public DateTimeController(GameEngine engine, Func<DataUser?> record)
+    {
+        this.engine = engine;
+        this.record = record;
+    }
+
+    /// <summary>
+    /// How many times the store popup was shown since start-up; null while there is no store popup. Set by the
+    /// store popup when it exists.
+    /// </summary>
+    public Func<int?> StoreShowedTimes { get; set; } = () => null;
+
+    public DateTimeChecker MultiOfferChecker => multiOfferChecker ??= new DateTimeChecker(MultiOfferKey, engine);
+
+    public DateTimeChecker DailyGiftChecker => dailyGiftChecker ??= new DateTimeChecker(DailyGiftKey, engine);
+
+    public DateTimeChecker PlayModeChecker => playModeChecker ??= new DateTimeChecker(PlayModeKey, engine);
+
+    public DateTimeChecker DailyGem30DaysChecker => dailyGem30DaysChecker ??= new DateTimeChecker(DailyGem30DaysKey, engine);
+
+    public DateTimeChecker SuperSaleChecker => superSaleChecker ??= new DateTimeChecker(SuperSaleKey, engine);
+
+    public DateTimeChecker DailyMissionChecker => dailyMissionChecker ??= new DateTimeChecker(DailyMissionKey, engine);
+
+    /// <summary>Six-day cycles: offered on the first three days, resting on the next three; only at the store's 1st and 3rd showing.</summary>
+    public bool MultiOfferReceivable()
+    {
+        if (StoreShowedTimes() is not (1 or 3)) return false;
+        var checker = MultiOfferChecker;
+        if (checker.GetLastDate() >= Today()) return false;
+        int d = checker.DaysFromStartDate();
+        if (d < 3) return true;
+        if (d <= 5) return false;
+        checker.SetCurrentAsStartDate(true);
+        return true;
+    }
+
+    public bool TodayDailyGiftReceivable() => DailyGiftChecker.IsUnChecked();
+
+    /// <summary>The 30-day gem pack pays while its last payout lies within 30 days of its start; after that it ends.</summary>
+    public bool DailyGem30DaysReceivable()
+    {
+        if (record() is not { m_DailyGemFor30days: true } user) return false;
+        var checker = DailyGem30DaysChecker;
+        int marked = checker.GetLastDate();
+        if (marked >= Today()) return false;
+        // An absent or unreadable start text reads as the earliest date, which ends the pack.
+        int start = DateText.TryRead(user.m_DayStartDailyGemPack, out var date) ? EpochDate(date) : EpochDate(DateTime.MinValue);
+        if ((long)marked - start <= 30) return true;
+        user.m_DailyGemFor30days = false;
+        user.m_DayStartDailyGemPack = "";
+        user.Save();
+        return false;
+    }
+
+    /// <summary>Every second day from the first ask, while not marked today.</summary>
+    public bool PlayModeShowable()
+    {
+        var checker = PlayModeChecker;
+        checker.SetCurrentAsStartDate(false);
+        return checker.IsUnChecked() && checker.DaysFromStartDate() % 2 == 0;
+    }
+
+    public bool SuperSaleShowable() => SuperSaleChecker.IsUnChecked();
+
+    /// <summary>Today's local day number on the engine's wall clock.</summary>
+    public int Today() => LocalDays.DayNumber(engine.WallClock.Now);
+
+    /// <summary>Today's local day number on the current engine's wall clock, or the system's without one.</summary>
+    public static int EpochDate() => LocalDays.DayNumber((GameEngine.Current?.WallClock ?? SystemWallClock.Instance).Now);
+
+    /// <summary>Whole days from 1 January 1970 to the date (truncated toward zero).</summary>
+    public static int EpochDate(DateTime date) => (int)(date.Date - Epoch).TotalDays;
+}

@@ -1,0 +1,161 @@
+using System.Globalization;
+using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission;
+using Swarmbreaker.Game.Mission.Entities;
+
+namespace Swarmbreaker.Game.Editor;
+
+// Every number of the shipped data has a range, by the record type and member it is read into: the readers take
+// any number, so a negative radius or a scale of a million would otherwise load without a word. The ranges are
+// wide (what a designer might sensibly try), not the shipped values; members not listed share a broad default.
+// Level files must also keep the members a placement or wave cannot do without.
+public sealed partial class DataCheck
+{
+    /// <summary>The range of a number whose member has no entry below.</summary>
+    internal const double DefaultLimit = 1_000_000;
+
+    private const double Seconds = 600;
+    private const double Health = 10_000_000;
+    private const double Length = 100;
+
+    internal static readonly Dictionary<(Type Owner, string Member), (double Min, double Max)> Ranges = new()
+    {
+        [(typeof(BoosterPrice), nameof(BoosterPrice.Price))] = (1, 100_000),
+        [(typeof(BossAttackStateScript), nameof(BossAttackStateScript.Agrument))] = (0, 1000),
+        [(typeof(BossAttackStateScript), nameof(BossAttackStateScript.DelayFiring))] = (0, Seconds),
+        [(typeof(BossAttackStateScript), nameof(BossAttackStateScript.DelaySatelliteFiring))] = (0, Seconds),
+        [(typeof(BossSetup), nameof(BossSetup.Hp))] = (1, Health),
+        [(typeof(BossStateAction), nameof(BossStateAction.Delay))] = (0, Seconds),
+        [(typeof(BossStateAction), nameof(BossStateAction.Time))] = (0, Seconds),
+        [(typeof(BugBodyTemplate), nameof(BugBodyTemplate.Radius))] = (0, 10),
+        [(typeof(BugBodyTemplate), nameof(BugBodyTemplate.Scale))] = (0.01, 20),
+        [(typeof(BugInfo), nameof(BugInfo.Body))] = (0, 1000),
+        [(typeof(BugInfo), nameof(BugInfo.Bug))] = (0, 10_000),
+        [(typeof(BugInfo), nameof(BugInfo.Hp))] = (1, Health),
+        [(typeof(BugInfo), nameof(BugInfo.Id))] = (0, 1_000_000),
+        [(typeof(BugInfo), nameof(BugInfo.m_SLBulletPerOneMinute))] = (0, 600),
+        [(typeof(BugInfo), nameof(BugInfo.PathId))] = (0, 10_000),
+        [(typeof(BugInfo), nameof(BugInfo.Speed))] = (0, 100),
+        [(typeof(BugInWave), nameof(BugInWave.BugId))] = (0, 1_000_000),
+        [(typeof(BugInWave), nameof(BugInWave.GroupId))] = (0, 1000),
+        [(typeof(BugInWave), nameof(BugInWave.TimeDelay))] = (0, Seconds),
+        [(typeof(CampaignModeConfig), nameof(CampaignModeConfig.HardModeIncreaseHp))] = (0, 100),
+        [(typeof(CampaignModeConfig), nameof(CampaignModeConfig.NightmareModeIncreaseHp))] = (0, 100),
+        [(typeof(DrovicItem), nameof(DrovicItem.Amount))] = (0, 1_000_000),
+        [(typeof(DrovicItem), nameof(DrovicItem.Level))] = (0, 100),
+        [(typeof(DrovicReward), nameof(DrovicReward.Amount))] = (0, 1_000_000),
+        [(typeof(DrovicReward), nameof(DrovicReward.Level))] = (0, 100),
+        [(typeof(EffectObjectDescriptor), nameof(EffectObjectDescriptor.PoolLength))] = (0, 1000),
+        [(typeof(EffectTemplate), nameof(EffectTemplate.DestroyAfter))] = (0, Seconds),
+        [(typeof(EffectTemplate), nameof(EffectTemplate.GrowTo))] = (0, 100),
+        [(typeof(EffectTemplate), nameof(EffectTemplate.Scale))] = (0.01, 20),
+        [(typeof(EffectTemplate), nameof(EffectTemplate.Sparks))] = (0, 1000),
+        [(typeof(EffectTemplate), nameof(EffectTemplate.SparkSpeed))] = (0, Length),
+        [(typeof(EndlessMissionConfig), nameof(EndlessMissionConfig.AveragePlaneDamage))] = (0, DefaultLimit),
+        [(typeof(EndlessMissionConfig), nameof(EndlessMissionConfig.BaseMeteorIncrease))] = (0, DefaultLimit),
+        [(typeof(EndlessMissionConfig), nameof(EndlessMissionConfig.DifficutyIncrease))] = (0, 10),
+        [(typeof(EndlessMissionConfig), nameof(EndlessMissionConfig.PlaneSwitchDuration))] = (0, 3600),
+        [(typeof(EndlessMissionConfig), nameof(EndlessMissionConfig.StartBossHp))] = (1, Health),
+        [(typeof(EndlessMissionConfig), nameof(EndlessMissionConfig.SupportSwitchDuration))] = (0, 3600),
+        [(typeof(EndlessMissionConfig), nameof(EndlessMissionConfig.UnlockEndless))] = (1, 1000),
+        [(typeof(InfoAction), nameof(InfoAction.AffectedGroup))] = (0, 1000),
+        [(typeof(InfoAction), nameof(InfoAction.Delay))] = (0, Seconds),
+        [(typeof(InfoAction), nameof(InfoAction.RepeatEach))] = (0, Seconds),
+        [(typeof(InfoLevel), nameof(InfoLevel.m_Bomb))] = (0, 100_000),
+        [(typeof(InfoLevel), nameof(InfoLevel.m_Gold))] = (0, 100_000),
+        [(typeof(InfoLevel), nameof(InfoLevel.m_ID))] = (1, 1000),
+        [(typeof(InfoLevel), nameof(InfoLevel.m_IncreaseDamage))] = (0, 100_000),
+        [(typeof(InfoLevel), nameof(InfoLevel.m_OverBullet))] = (0, 100_000),
+        [(typeof(InfoLevel), nameof(InfoLevel.m_Shield))] = (0, 100_000),
+        [(typeof(InfoPlane), nameof(InfoPlane.m_BulletSlot))] = (0, 100),
+        [(typeof(InfoPlane), nameof(InfoPlane.m_Damages))] = (0, Health),
+        [(typeof(InfoPlane), nameof(InfoPlane.m_HPs))] = (0, 1000),
+        [(typeof(InfoWave), nameof(InfoWave.m_DifficultyIncrement))] = (0, 10),
+        [(typeof(InfoWave), nameof(InfoWave.m_DifficultyReset))] = (0, 1000),
+        [(typeof(InfoWave), nameof(InfoWave.m_EndlessGroup))] = (0, 15),
+        [(typeof(InfoWave), nameof(InfoWave.m_IncreaseStatic))] = (0, DefaultLimit),
+        [(typeof(InfoWave), nameof(InfoWave.m_TrickStatic))] = (0, DefaultLimit),
+        [(typeof(InfoWave), nameof(InfoWave.m_TimeDelayMoveWave))] = (0, Seconds),
+        [(typeof(InfoWave), nameof(InfoWave.m_WaveDifficulty))] = (0, 1000),
+        [(typeof(ItemDropGroup), nameof(ItemDropGroup.ItemDropEvery))] = (0, 10_000),
+        [(typeof(ItemDropGroup), nameof(ItemDropGroup.ItemDropRandomRange))] = (0, 10_000),
+        [(typeof(ItemDropRate), nameof(ItemDropRate.DropWeight))] = (0, 10_000),
+        [(typeof(LevelStarCondition), nameof(LevelStarCondition.Agrument1))] = (0, 100_000),
+        [(typeof(LevelStarCondition), nameof(LevelStarCondition.Agrument2))] = (0, 100_000),
+        [(typeof(LevelStarReward), nameof(LevelStarReward.Amount))] = (0, 1_000_000),
+        [(typeof(LevelStarReward), nameof(LevelStarReward.Level))] = (0, 100),
+        [(typeof(MonsterTemplate), nameof(MonsterTemplate.CoinDrop))] = (0, 10_000),
+        [(typeof(MonsterTemplate), nameof(MonsterTemplate.ColliderRadius))] = (0, 10),
+        [(typeof(MonsterTemplate), nameof(MonsterTemplate.DamageOverlayBelow))] = (0, 1),
+        [(typeof(MonsterTemplate), nameof(MonsterTemplate.HealthBarWidth))] = (0, 20),
+        [(typeof(MonsterTemplate), nameof(MonsterTemplate.HpStart))] = (1, Health),
+        [(typeof(MonsterTemplate), nameof(MonsterTemplate.MoveSpeed))] = (0, Length),
+        [(typeof(MonsterTemplate), nameof(MonsterTemplate.Scale))] = (0.01, 20),
+        [(typeof(MyVector2), nameof(MyVector2.x))] = (-Length, Length),
+        [(typeof(MyVector2), nameof(MyVector2.y))] = (-Length, Length),
+        [(typeof(PlayerSlotInfo), nameof(PlayerSlotInfo.m_FireSpeed))] = (0, Length),
+        [(typeof(PlayerSlotInfo), nameof(PlayerSlotInfo.m_MaxScale))] = (0, 20),
+        [(typeof(PlayerSlotInfo), nameof(PlayerSlotInfo.m_MinScale))] = (0, 20),
+        [(typeof(PlayerSlotInfo), nameof(PlayerSlotInfo.m_MoveSpeed))] = (0, 1000),
+        [(typeof(PlayerSlotInfo), nameof(PlayerSlotInfo.m_PosX))] = (-10, 10),
+        [(typeof(PlayerSlotInfo), nameof(PlayerSlotInfo.m_PosY))] = (-10, 10),
+        [(typeof(PlayerSlotInfo), nameof(PlayerSlotInfo.m_Rot))] = (-360, 360),
+        [(typeof(ProjectilePoolerDescriptor), nameof(ProjectilePoolerDescriptor.PoolLength))] = (0, 1000),
+        [(typeof(ProjectileTemplate), nameof(ProjectileTemplate.DelayBeforeExplde))] = (0, Seconds),
+        [(typeof(ProjectileTemplate), nameof(ProjectileTemplate.DestroyAfter))] = (0, Seconds),
+        [(typeof(ProjectileTemplate), nameof(ProjectileTemplate.EnableColliderAfter))] = (0, Seconds),
+        [(typeof(ProjectileTemplate), nameof(ProjectileTemplate.MinDistanceRelease))] = (0, Length),
+        [(typeof(ProjectileTemplate), nameof(ProjectileTemplate.Radius))] = (0, 10),
+        [(typeof(ProjectileTemplate), nameof(ProjectileTemplate.Scale))] = (0.01, 20),
+        [(typeof(ProjectileTemplate), nameof(ProjectileTemplate.TargetTimeAfterFound))] = (0, Seconds),
+        [(typeof(ProjectileTemplate), nameof(ProjectileTemplate.TimeExist))] = (0, Seconds),
+        [(typeof(ProjectileTemplate), nameof(ProjectileTemplate.TurningSpeed))] = (0, 3600),
+        [(typeof(RecommenedPower), nameof(RecommenedPower.HardModePower))] = (0, Health),
+        [(typeof(RecommenedPower), nameof(RecommenedPower.NightmareModePower))] = (0, Health),
+        [(typeof(RecommenedPower), nameof(RecommenedPower.NormalModePower))] = (0, Health),
+        [(typeof(SkeletonAnimationMixDescriptor), nameof(SkeletonAnimationMixDescriptor.TrackIndex))] = (0, 16),
+        [(typeof(SkeletonAnimationMixDescriptor), nameof(SkeletonAnimationMixDescriptor.MixDuration))] = (0, Seconds),
+        [(typeof(SkeletonAnimationMixDescriptor), nameof(SkeletonAnimationMixDescriptor.MixDurationRelease))] = (0, Seconds),
+        [(typeof(SkeletonAnimationMixDescriptor), nameof(SkeletonAnimationMixDescriptor.MixDelay))] = (0, Seconds),
+        [(typeof(WeaponTemplate), nameof(WeaponTemplate.Angle))] = (-360, 360),
+        [(typeof(WeaponTemplate), nameof(WeaponTemplate.DelayFirstShot))] = (0, Seconds),
+        [(typeof(WeaponTemplate), nameof(WeaponTemplate.FireDelayAnimation))] = (0, Seconds),
+        [(typeof(WeaponTemplate), nameof(WeaponTemplate.FiringSpeed))] = (0, Seconds),
+        [(typeof(WeaponTemplate), nameof(WeaponTemplate.ProjectileSpeed))] = (0, Length),
+        [(typeof(WeaponTemplate), nameof(WeaponTemplate.ProjectileSpeedRandomRange))] = (0, Length),
+        [(typeof(WeaponTemplate), nameof(WeaponTemplate.RandomAnchorRange))] = (0, Length),
+        [(typeof(WeaponTemplate), nameof(WeaponTemplate.ReloadTime))] = (0, Seconds),
+        [(typeof(WeaponTemplate), nameof(WeaponTemplate.ShotEachFire))] = (0, 1000),
+        [(typeof(WeaponTemplate), nameof(WeaponTemplate.ShotEachRound))] = (0, 1000),
+        [(typeof(WeaponTemplate), nameof(WeaponTemplate.Shots))] = (0, 1000),
+        [(typeof(WeaponTemplate), nameof(WeaponTemplate.SpawnRect))] = (-Length, Length),
+    };
+
+    // What a level cannot do without: a missing one would load as 0 or nothing and play as something else.
+    private static readonly Dictionary<Type, string[]> RequiredInLevels = new()
+    {
+        [typeof(InfoLevel)] = [nameof(InfoLevel.m_ID), nameof(InfoLevel.m_InfoWaves)],
+        [typeof(InfoWave)] = [nameof(InfoWave.m_BugsInWave)],
+        [typeof(BugInWave)] = [nameof(BugInWave.BugId), nameof(BugInWave.GroupId), nameof(BugInWave.SpawnPosition)],
+        [typeof(InfoAction)] = [nameof(InfoAction.AffectedGroup), nameof(InfoAction.Delay)],
+        [typeof(AppearWarning)] = [nameof(AppearWarning.AppearingPosition)],
+    };
+
+    private void InRange(string asset, JsonShape.Number n)
+    {
+        var (min, max) = Ranges.TryGetValue((n.Owner, n.Member), out var r) ? r : (-DefaultLimit, DefaultLimit);
+        if (n.Value >= min && n.Value <= max) return;
+        Add($"{asset}: member '{n.Path}': {Show(n.Value)} is outside {Show(min)} to {Show(max)}.");
+    }
+
+    private void Present(string asset, JsonShape.Record r)
+    {
+        if (!asset.StartsWith(LevelInfoController.Folder + "/", StringComparison.Ordinal) || !RequiredInLevels.TryGetValue(r.Type, out var required)) return;
+        foreach (var member in required)
+        {
+            if (!r.Element.TryGetProperty(member, out _)) Add($"{asset}: member '{r.Path}.{member}' is missing.");
+        }
+    }
+
+    private static string Show(double v) => v.ToString("0.###", CultureInfo.InvariantCulture);
+}
