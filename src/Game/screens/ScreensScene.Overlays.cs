@@ -91,9 +91,7 @@ public static partial class ScreensScene
         StandIn(root, Popups.POPUP_DAILYMISSION, "DAILY MISSIONS", "ui/icon_mission", "Daily missions with their rewards are on their way.", Buttons.BUTTON_BACKWORLDMAP, "BACK");
         StandIn(root, Popups.POPUP_ACHIEVEMENT, "ACHIEVEMENTS", "ui/icon_trophy", "Achievements and their rewards are on their way.", Buttons.BUTTON_BACKWORLDMAP, "BACK");
         StandIn(root, Popups.POPUP_LUCKYSPINE, "LUCKY SPIN", "ui/icon_spin", "The lucky wheel is on its way.", Buttons.BUTTON_CLOSELUCKYSPINE, "BACK");
-        StandIn(root, Popups.POPUP_SURVIVAL, "ENDLESS", "ui/icon_play", "Endless mode is on its way.", Buttons.BUTTON_BACKWORLDMAP, "BACK");
         StandIn(root, Popups.POPUP_BOSS, "BOSS", "ui/map_node_boss", "Boss fights on demand are on their way.", Buttons.BUTTON_BACKWORLDMAP, "BACK");
-        StandIn(root, Popups.POPUP_ENDLESS_GAMEOVER, "GAME OVER", "ui/icon_close", "The endless game-over screen is on its way.", Buttons.BUTTON_MENU, "MENU");
         StandIn(root, Popups.POPUP_DAILYGIFT, "DAILY GIFT", "ui/icon_gift", "The daily gift is on its way.", null, "CLOSE");
         StandIn(root, Popups.POPUP_UPGRADEPLANE, "UPGRADE", "ui/icon_module", "Aircraft upgrades are on their way.", null, "CLOSE");
         StandIn(root, Popups.POPUP_UPGRADESUPPORT, "UPGRADE", "ui/icon_module", "Drone upgrades are on their way.", null, "CLOSE");

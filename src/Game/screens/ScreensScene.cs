@@ -30,6 +30,8 @@ public static partial class ScreensScene
         Victory(root);
         Defeat(root);
         Revival(root);
+        Endless(root);
+        EndlessGameOver(root);
         Pause(root);
         Settings(root);
         Tutorial(root);

@@ -256,7 +256,7 @@ public sealed class UIManager : Component, IMissionScreens
 
     // What the mission controller asks of the screens beyond showing them.
 
-    void IMissionScreens.MarkEndlessGameOverShowOnce() { }
+    void IMissionScreens.MarkEndlessGameOverShowOnce() => UIPopupController_EndlessGameOver.ShowOnce = true;
 
     void IMissionScreens.ShowDialogShopGem() => UI_DialogController.Instance?.ShowDialog(DialogEnum.ShopGem);
 
