@@ -18,6 +18,10 @@ public sealed class AutoPilot : Component
     private int tapCooldown;
     private bool won;
     private Vector2 lastTarget = new(float.NaN);
+    private int settledFrames;
+
+    /// <summary>Frames a pointed target stays still before the tap: a second's look, as a player takes.</summary>
+    public const int LookFrames = 60;
 
     /// <summary>True once a won mission has led to the main menu: nothing more is touched.</summary>
     public bool Done { get; private set; }
@@ -39,15 +43,16 @@ public sealed class AutoPilot : Component
         }
         if (TapTarget(ui, gc) is { } target)
         {
-            // A target on a panel still sliding in is tapped once it has settled.
+            // A target on a panel still sliding in is tapped once it has settled, and after a look at the screen.
             var at = Engine.Ui.ScreenRect(target).Center;
-            bool settled = Vector2.DistanceSquared(at, lastTarget) < 0.25f;
+            settledFrames = Vector2.DistanceSquared(at, lastTarget) < 0.25f ? settledFrames + 1 : 0;
             lastTarget = at;
-            if (!settled)
+            if (settledFrames < LookFrames)
             {
                 Release();
                 return;
             }
+            settledFrames = 0;
             if (won && ui.CurrentPopup == Popups.POPUP_MAINMENU) Done = true;
             Tap(target);
             return;
