@@ -43,7 +43,8 @@ public static partial class ScreensScene
             float y = 270f - i * 88f;
             var line = Card(c, "Target", new Vector2(0f, y), new Vector2(840f, 78f), dark: true);
             marks[i] = Icon(line.Object, "Mark", "ui/icon_star_empty", new Vector2(-380f, 0f), new Vector2(60f, 60f));
-            labels[i] = Text(line.Object, "Text", "", 40f, new Vector2(40f, 0f), new Vector2(720f, 70f), Color.White, align: TextAnchor.MiddleLeft);
+            // Room for the longest condition ("... with at least 3 lives", a drone's name) on one line.
+            labels[i] = Text(line.Object, "Text", "", 34f, new Vector2(40f, 0f), new Vector2(740f, 70f), Color.White, align: TextAnchor.MiddleLeft);
         }
 
         Text(c, "RewardsTitle", "REWARDS", 46f, new Vector2(0f, -30f), new Vector2(600f, 60f), Soft, bold: true);
