@@ -29,6 +29,7 @@ public sealed class RevivalTests : MissionTest
         using var f = Dying(out _, gems: 20);
         var r = Open(f);
         Assert.True(r.m_ButtonFree!.ActiveSelf);
+        Assert.False(r.m_ButtonClose!.ActiveSelf);
         Assert.False(r.m_ButtonRevivalUseDiamond!.Object.ActiveSelf);
         Assert.Equal(0f, f.Engine.Time.TimeScale);
         r.OnRevivalFree();

@@ -62,8 +62,9 @@ public sealed class UIRevival : Component
         if (!free) SetPrice();
         Engine.Time.TimeScale = 0f;
         if (m_ButtonWatchAds is not null) m_ButtonWatchAds.Interactable = UIManager.instance?.RewardedVideo.IsReady ?? false;
-        bool anyWay = (m_ButtonFree?.ActiveInHierarchy ?? false)
-            || (m_ButtonRevivalUseDiamond is { Interactable: true } gem && gem.Object.ActiveInHierarchy)
+        // Own flags: while this panel is being switched on, its children may not count as active in the scene yet.
+        bool anyWay = (m_ButtonFree?.ActiveSelf ?? false)
+            || (m_ButtonRevivalUseDiamond is { Interactable: true } gem && gem.Object.ActiveSelf)
             || (m_ButtonWatchAds?.Interactable ?? false);
         m_ButtonClose?.SetActive(!anyWay);
     }
