@@ -163,6 +163,21 @@ public sealed class HudTests : MissionTest
         Assert.True(f.Dialogs.AnyOpen);
     }
 
+    [Fact]
+    public void A_destroyed_hud_leaves_no_handler_on_its_buttons()
+    {
+        using var f = InMission();
+        var hud = Hud;
+        var shop = hud.BtnShopBooster!;
+        var slot = hud.UI_BoosterController!.Boosters[0];
+        int shopHandlers = shop.OnClick.Count, slotHandlers = slot.Button!.OnClick.Count;
+        hud.Destroy();
+        slot.Destroy();
+        f.Host.Step();
+        Assert.Equal(shopHandlers - 1, shop.OnClick.Count);
+        Assert.Equal(slotHandlers - 1, slot.Button.OnClick.Count);
+    }
+
     public static TheoryData<int, int> ScreenSizes => new()
     {
         { 540, 960 }, { 360, 640 }, { 720, 1280 }, { 1080, 1920 }, { 600, 800 }, { 480, 1040 }, { 1200, 1600 },
