@@ -20,6 +20,7 @@ public sealed class HostOptions
           --mute              no sound
           --autopilot         the game plays by itself through the pointer (taps what the tutorial
                               points at, drags the aircraft under the enemies)
+          --developer         offer the developer hub (scene GameMaker) and its test flights
           --vsync on|off      wait for the display's refresh (default on)
           --verbose           also show the SDK's debug lines on the console
           --trace-aircraft    print "aircraft world X Y screen X Y" whenever the aircraft in play moves
@@ -42,6 +43,8 @@ public sealed class HostOptions
     public bool Mute { get; private set; }
 
     public bool AutoPilot { get; private set; }
+
+    public bool Developer { get; private set; }
 
     public bool VSync { get; private set; } = true;
 
@@ -101,6 +104,9 @@ public sealed class HostOptions
                     break;
                 case "--mute":
                     o.Mute = true;
+                    break;
+                case "--developer":
+                    o.Developer = true;
                     break;
                 case "--autopilot":
                     o.AutoPilot = true;
