@@ -30,6 +30,9 @@ public sealed class UIManager : Component, IMissionScreens
 
     public List<UIPopUp> m_ListPopup { get; } = new();
 
+    /// <summary>The rewarded video the end screens offer.</summary>
+    public IRewardedVideo RewardedVideo { get; set; } = new AdsRewardedVideo();
+
     public IReadOnlyList<Popups> _onTopPopups { get; } =
     [
         Popups.POPUP_REVIVAL, Popups.POPUP_PAUSE, Popups.POPUP_TUTORIAL, Popups.POPUP_DAILYGIFT,
@@ -253,13 +256,13 @@ public sealed class UIManager : Component, IMissionScreens
 
     // What the mission controller asks of the screens beyond showing them.
 
-    void IMissionScreens.MarkEndlessGameOverShowOnce() { }
+    void IMissionScreens.MarkEndlessGameOverShowOnce() => UIPopupController_EndlessGameOver.ShowOnce = true;
 
     void IMissionScreens.ShowDialogShopGem() => UI_DialogController.Instance?.ShowDialog(DialogEnum.ShopGem);
 
-    void IMissionScreens.OnRewardX3Coin() => Engine.Log.Info("The victory screen's tripled coins arrive with the victory screen.");
+    void IMissionScreens.OnRewardX3Coin() => UIVictory.instance?.OnRewardX3Coin();
 
-    void IMissionScreens.SetRewardBooster() => Engine.Log.Info("The defeat screen's booster reward arrives with the defeat screen.");
+    void IMissionScreens.SetRewardBooster() => UIDefeted.instance?.SetRewardBooster();
 
     void IMissionScreens.OpenFreeBox() => Shop.ShopIAP.shopIAP?.OnFreeBoxVideoCompleted();
 
