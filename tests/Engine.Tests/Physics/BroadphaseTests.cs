@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swarmbreaker.Tests;
 
 namespace Swarmbreaker.Engine.Tests.Physics;
 
@@ -124,11 +125,11 @@ public sealed class BroadphaseTests
         host.Step();
         for (int i = 0; i < 200; i++) Frame();
         int entersBefore = counter.Sum(c => c.Enters);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) Frame();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Allocations.AssertNone(() =>
+        {
+            for (int i = 0; i < 100; i++) Frame();
+        });
 
         Assert.True(counter.Sum(c => c.Enters) > entersBefore, "contacts kept changing");
-        Assert.Equal(0, allocated);
     }
 }

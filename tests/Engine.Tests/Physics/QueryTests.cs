@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swarmbreaker.Tests;
 
 namespace Swarmbreaker.Engine.Tests.Physics;
 
@@ -184,8 +185,9 @@ public sealed class QueryTests
         }
 
         Queries();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++) Queries();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Allocations.AssertNone(() =>
+        {
+            for (int i = 0; i < 10; i++) Queries();
+        });
     }
 }

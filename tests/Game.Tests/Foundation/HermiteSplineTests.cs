@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Tests;
 
 namespace Swarmbreaker.Game.Tests.Foundation;
 
@@ -129,15 +130,16 @@ public sealed class HermiteSplineTests
         var moved = Zigzag.Select(p => p + Vector2.One).ToArray();
         float sum = 0f;
         s.SetPoints(moved);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++)
+        Allocations.AssertNone(() =>
         {
-            float t = i / 1000f;
-            sum += s.GetPoint(t).X + s.GetTangent(t).Y + s.GetPointAtDistance(t * s.Length).X;
-            sum += HermiteSpline.Evaluate(moved, i % 4, t).X;
-        }
-        s.SetPoints(moved);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 1000; i++)
+            {
+                float t = i / 1000f;
+                sum += s.GetPoint(t).X + s.GetTangent(t).Y + s.GetPointAtDistance(t * s.Length).X;
+                sum += HermiteSpline.Evaluate(moved, i % 4, t).X;
+            }
+            s.SetPoints(moved);
+        });
         Assert.True(float.IsFinite(sum));
     }
 }
