@@ -53,13 +53,22 @@ public static partial class ShopScene
         shop.m_PanelRewardBooster = Notice(panel, "RewardBooster", "YOU GOT", "ui/booster_bomb", out var boosterText, out var boosterImage);
         boosterText.Text = "x1";
         shop.m_ImageRewardBooster = boosterImage;
-        shop.m_DialogNotEnoughCoin = Notice(panel, "NotEnoughCoin", "NOT ENOUGH GOLD", "ui/icon_coin", out var t1, out _);
+        // The missing-money dialogs lead on to the store (or, once a day, to an offer pack) rather than ending at OK.
+        UIDialogController? coinDialog = null, gemDialog = null, pieceDialog = null;
+        shop.m_DialogNotEnoughCoin = Notice(panel, "NotEnoughCoin", "NOT ENOUGH GOLD", "ui/icon_coin", out var t1, out _,
+            () => coinDialog?.OnCancel(), ("STORE", () => coinDialog?.OnBuyCoin()));
+        coinDialog = shop.m_DialogNotEnoughCoin.AddComponent<UIDialogController>();
         t1.Text = "You don't have enough gold.";
-        shop.m_DialogNotEnoughDiamond = Notice(panel, "NotEnoughGem", "NOT ENOUGH GEMS", "ui/icon_gem", out var t2, out _);
+        shop.m_DialogNotEnoughDiamond = Notice(panel, "NotEnoughGem", "NOT ENOUGH GEMS", "ui/icon_gem", out var t2, out _,
+            null, ("STORE", () => gemDialog?.OnBuyDiamond()));
+        gemDialog = shop.m_DialogNotEnoughDiamond.AddComponent<UIDialogController>();
         t2.Text = "You don't have enough gems.";
         shop.m_DialogBuyPlaneByCoin = shop.m_DialogBuySupportByCoin = shop.m_DialogNotEnoughCoin;
         shop.m_DialogBuyPlaneByDiamond = shop.m_DialogBuySupportByDiamond = shop.m_DialogNotEnoughDiamond;
-        shop.m_DialogNotEnoughPiece = Notice(panel, "NotEnoughModule", "NOT ENOUGH MODULES", "ui/icon_module", out var t3, out _);
+        shop.m_DialogNotEnoughPiece = Notice(panel, "NotEnoughModule", "NOT ENOUGH MODULES", "ui/icon_module", out var t3, out _,
+            () => pieceDialog?.OnCancel(),
+            ("STORE", () => { if (Shop.m_Tab == TabShop.TABSUPPORT) pieceDialog?.OnBuyPiece(); else pieceDialog?.OnBuyPiecePlane(); }));
+        pieceDialog = shop.m_DialogNotEnoughPiece.AddComponent<UIDialogController>();
         shop.TxtNotEnoughPiece = t3;
         shop.m_DialogBuySupportByPiece = shop.m_DialogNotEnoughPiece;
         foreach (var p in new[] { OfferPack.DailyGemPack, OfferPack.StarterPack, OfferPack.SuperSupplyPack })

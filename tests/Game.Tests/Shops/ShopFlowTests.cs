@@ -443,4 +443,49 @@ public sealed class ShopFlowTests : MissionTest
         Assert.Equal([then], f.ShownPanels());
         if (cancelled) Assert.True(shop.m_PanelShop.ActiveSelf);
     }
+    private static void Press(SceneObject dialog, string button) => dialog.FindChild("Card/" + button)!.GetComponent<Button>()!.OnClick.Raise();
+
+    [Fact]
+    public void The_missing_gold_dialog_leads_to_an_offer_once_a_day_then_to_the_coin_store()
+    {
+        using var f = new ScreensFixture(now: Monday);
+        var shop = Hangar(f);
+        var dialog = shop.m_DialogNotEnoughCoin!;
+
+        shop.OnUseCoinUpgradePlane();
+        Assert.True(dialog.ActiveSelf);
+        Press(dialog, "Cancel");
+        Assert.False(dialog.ActiveSelf);
+        Assert.True(shop.m_PanelPacks[(int)OfferPack.StarterPack]!.ActiveInHierarchy);
+        shop.OnClosePack(OfferPack.StarterPack);
+        Assert.True(shop.m_PanelShop!.ActiveSelf);
+
+        shop.OnUseCoinUpgradePlane();
+        Press(dialog, "Store");
+        f.Host.Step(2);
+        Assert.Equal([Popups.POPUP_SHOPIAP], f.ShownPanels());
+        Assert.Equal((TabShopIAP.MONEY, TypeMoney.COIN), (ShopIAP.m_Tab, ShopIAP.m_TypeMoney));
+    }
+
+    [Fact]
+    public void The_missing_modules_and_gems_dialogs_open_the_store_where_they_can_be_had()
+    {
+        using var f = new ScreensFixture(now: Monday);
+        f.Record.m_ListDataPlane[1].m_Level = 10;
+        f.Record.m_ListMyAircraft.Add(2);
+        var shop = Hangar(f);
+        shop.ShowInfoPlane(2);
+        shop.OnUsePieceUpgradePlane();
+        Press(shop.m_DialogNotEnoughPiece!, "Store");
+        f.Host.Step(2);
+        Assert.Equal([Popups.POPUP_SHOPIAP], f.ShownPanels());
+        Assert.Equal(TabShopIAP.MODULE, ShopIAP.m_Tab);
+
+        shop = Hangar(f, TabShop.TABITEM);
+        shop.OnBuyFreezeByDiamond();
+        Press(shop.m_DialogNotEnoughDiamond!, "Store");
+        f.Host.Step(2);
+        Assert.Equal([Popups.POPUP_SHOPIAP], f.ShownPanels());
+        Assert.Equal((TabShopIAP.MONEY, TypeMoney.DIAMOND), (ShopIAP.m_Tab, ShopIAP.m_TypeMoney));
+    }
 }
