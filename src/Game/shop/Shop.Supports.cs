@@ -63,6 +63,18 @@ public sealed partial class Shop
         _ => (0, 0),
     };
 
+    /// <summary>The mission level from which a drone is sold for coins.</summary>
+    public int SupportUnlock(SupportWeapon s) => s switch
+    {
+        SupportWeapon.sp1 => m_MissionUnlockCanon,
+        SupportWeapon.sp2 => m_MissionUnlockDoubleCanon,
+        SupportWeapon.sp3 => m_MissionUnlockBomberShooter,
+        SupportWeapon.sp4 => m_MissionUnlockMissile,
+        SupportWeapon.sp5 => m_MissionUnlockDoubleMissile,
+        SupportWeapon.sp6 => m_MissionUnlockDefence,
+        _ => 0,
+    };
+
     private void ShowStarSupport(int star)
     {
         for (int i = 0; i < m_ImageStarSupports.Length; i++) m_ImageStarSupports[i].Color = i < star ? Color.White : Color.Black;

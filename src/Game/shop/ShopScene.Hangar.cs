@@ -63,7 +63,8 @@ public static partial class ShopScene
             null, ("STORE", () => gemDialog?.OnBuyDiamond()));
         gemDialog = shop.m_DialogNotEnoughDiamond.AddComponent<UIDialogController>();
         t2.Text = "You don't have enough gems.";
-        shop.m_DialogBuyPlaneByCoin = shop.m_DialogBuySupportByCoin = shop.m_DialogNotEnoughCoin;
+        shop.m_DialogBuyPlaneByCoin = BuyByCoin(panel, "BuyPlaneByCoin", forSupport: false);
+        shop.m_DialogBuySupportByCoin = BuyByCoin(panel, "BuySupportByCoin", forSupport: true);
         shop.m_DialogBuyPlaneByDiamond = shop.m_DialogBuySupportByDiamond = shop.m_DialogNotEnoughDiamond;
         shop.m_DialogNotEnoughPiece = Notice(panel, "NotEnoughModule", "NOT ENOUGH MODULES", "ui/icon_module", out var t3, out _,
             () => pieceDialog?.OnCancel(),
@@ -78,6 +79,25 @@ public static partial class ShopScene
         }
         Names(panel, Popups.POPUP_SHOP);
         return shop;
+    }
+
+    /// <summary>The coin-purchase dialog: the gem price before the unlock level, else the way to the store's coins.</summary>
+    private static SceneObject BuyByCoin(SceneObject panel, string name, bool forSupport)
+    {
+        UI_DialogBuyByCoin? dialog = null;
+        var o = Notice(panel, name, "NOT ENOUGH GOLD", "ui/icon_coin", out var text, out _, () => dialog?.OnClose(), ("STORE", () => dialog?.OnStore()));
+        var card = o.FindChild("Card")!;
+        var gems = Priced(card, "Gems", "ui/icon_gem", new Vector2(195f, -290f), () => dialog?.OnBuyByDiamond(), out var price, width: 350f);
+        price.Text = "UNLOCK";
+        dialog = o.AddComponent<UI_DialogBuyByCoin>(d =>
+        {
+            d.m_ForSupport = forSupport;
+            d.m_LableContent = text;
+            d.m_LableTitle = card.GetComponentsInChildren<Label>(includeInactive: true).First(l => l.Text == "NOT ENOUGH GOLD");
+            d.m_ButtonDiamond = gems.Object;
+            d.m_ButtonStore = card.FindChild("Store");
+        });
+        return o;
     }
 
     private static void PlaneTab(Shop shop, SceneObject tab)
