@@ -212,11 +212,6 @@ public sealed class UIManager : Component, IMissionScreens
             dialogs.CloseAllDialogs();
             return;
         }
-        if (_currentPopup == Popups.POPUP_MAINMENU && MainMenu.instance is { CurrentPopup: not null } menu)
-        {
-            menu.ClosePopup();
-            return;
-        }
         if (IsShown(Popups.POPUP_PAUSE))
         {
             UIButton.Perform(this, Buttons.BUTTON_RESUM);
@@ -227,6 +222,12 @@ public sealed class UIManager : Component, IMissionScreens
             var p = m_ListPopup[i];
             if (!p.Object.ActiveSelf || !IsOverlay(p.m_PopupName) || p.m_PopupName == Popups.POPUP_REVIVAL) continue;
             p.Object.SetActive(false);
+            return;
+        }
+        // The main menu's timed popups sit inside its panel, under any overlay opened over the menu.
+        if (_currentPopup == Popups.POPUP_MAINMENU && MainMenu.instance is { CurrentPopup: not null } menu)
+        {
+            menu.ClosePopup();
             return;
         }
         if (IsShown(Popups.POPUP_SHOP) || IsShown(Popups.POPUP_SHOPIAP))

@@ -132,4 +132,22 @@ public sealed class PopupManagerTests : MissionTest
         Assert.False(f.Shown(Popups.POPUP_PAUSE));
         Assert.Equal(1f, f.Engine.Time.TimeScale);
     }
+
+    [Fact]
+    public void Escape_closes_an_overlay_opened_over_a_timed_popup_before_the_popup_under_it()
+    {
+        using var f = new ScreensFixture();
+        var menu = MainMenu.instance!;
+        menu.ShowPopup(MainMenuPopupType.DailyGift);
+        var gift = menu.CurrentPopup;
+        Assert.NotNull(gift);
+        f.Ui.ShowPopup(Popups.POPUP_DAILYGIFT, false);
+
+        f.Press(Key.Escape);
+        Assert.False(f.Shown(Popups.POPUP_DAILYGIFT));
+        Assert.Same(gift, menu.CurrentPopup);
+        f.Press(Key.Escape);
+        Assert.Null(menu.CurrentPopup);
+        Assert.Equal(Popups.POPUP_MAINMENU, f.Ui.CurrentPopup);
+    }
 }
