@@ -1,5 +1,6 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Sdk.Ads;
 
 namespace Swarmbreaker.Game.Screens;
 
@@ -207,6 +208,8 @@ public sealed class UIManager : Component, IMissionScreens
     /// <summary>The back key: closes the top dialog, popup or overlay, pauses a mission, or steps back a screen.</summary>
     public void Back()
     {
+        // An ad or a purchase question over the game keeps the key: it would act on the screen hidden under it.
+        if (AdScreen.TakesInput(Engine)) return;
         if (UI_DialogController.Instance is { AnyOpen: true } dialogs)
         {
             dialogs.CloseAllDialogs();
