@@ -33,11 +33,11 @@ public sealed class DateTimeChecker
     /// <summary>The marked day, 0 when never marked.</summary>
     public int GetLastDate() => Store.GetInt(_key, 0);
 
-    /// <summary>Marks today; the first mark also starts the cycle today.</summary>
+    /// <summary>Marks today; the first mark also starts the cycle today unless a start day was set before.</summary>
     public void Check()
     {
         int today = EpochDate();
-        if (!Haskey()) Store.SetInt(_keyStartDate, today);
+        if (!Haskey() && !Store.HasKey(_keyStartDate)) Store.SetInt(_keyStartDate, today);
         Store.SetInt(_key, today);
     }
 

@@ -69,16 +69,28 @@ public sealed class DateTimeController
 
     public bool TodayDailyGiftReceivable() => DailyGiftChecker.IsUnChecked();
 
-    /// <summary>The 30-day gem pack pays while its last payout lies within 30 days of its start; after that it ends.</summary>
+    /// <summary>The length of the 30-day gem pack: it pays on this many days from its start day on.</summary>
+    public const int GemPackDays = 30;
+
+    /// <summary>
+    /// The 30-day gem pack pays once a day on the 30 days from its start day, counted to today, so a break does
+    /// not stretch it; on the first ask after them it ends.
+    /// </summary>
     public bool DailyGem30DaysReceivable()
     {
         if (record() is not { m_DailyGemFor30days: true } user) return false;
         var checker = DailyGem30DaysChecker;
-        int marked = checker.GetLastDate();
-        if (marked >= Today()) return false;
-        // An absent or unreadable start text reads as the earliest date, which ends the pack.
-        int start = DateText.TryRead(user.m_DayStartDailyGemPack, out var date) ? EpochDate(date) : EpochDate(DateTime.MinValue);
-        if ((long)marked - start <= 30) return true;
+        int today = Today();
+        if (checker.GetLastDate() >= today) return false;
+        if (DateText.TryRead(user.m_DayStartDailyGemPack, out var start))
+        {
+            if ((long)today - EpochDate(start) < GemPackDays) return true;
+        }
+        else
+        {
+            // An absent or unreadable start text ends the pack.
+            engine.Log.Warning($"Data.json: m_DayStartDailyGemPack '{user.m_DayStartDailyGemPack}' is no date; the 30-day gem pack ends.");
+        }
         user.m_DailyGemFor30days = false;
         user.m_DayStartDailyGemPack = "";
         user.Save();

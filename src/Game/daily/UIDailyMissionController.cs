@@ -1,8 +1,197 @@
+using System.Globalization;
+using System.Numerics;
+using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Screens;
+
 namespace Swarmbreaker.Game.Daily;
 
-/// <summary>What the main menu asks of the daily missions before they are built.</summary>
-public static class UIDailyMissionController
+/// <summary>
+/// The daily missions: each local day the ad mission and five drawn tasks (a fixed set on the very first day),
+/// kept in the player record with their day counters. The main menu's badge asks <see cref="CheckDailyMission"/>,
+/// which also starts a new day's missions.
+/// </summary>
+public sealed class UIDailyMissionController : ScreenSingleton
 {
-    /// <summary>Whether a mission of the day is finished and not claimed: with no daily missions yet, none is.</summary>
-    public static bool CheckDailyMission() => false;
+    public const string DateKey = "DailyMissionDate";
+    public const float RowSpacing = 250f;
+
+    private static UIDailyMissionController? _instance;
+
+    public static UIDailyMissionController? Instance =>
+        _instance is { IsDestroyed: false } m && m.Engine == GameEngine.Current ? m : null;
+
+    public Image? m_ImageRewardPanelReward;
+    public Label? m_LableAmountRewardPanelReward;
+    public SceneObject? m_PanelReward;
+    public Prefab? m_GameObjectDailyMission;
+    public Transform? m_TfContent;
+    public List<UIDailyMission> gos = new();
+    public Label? m_LableCoin;
+    public Label? m_LableDiamond;
+    public Label? m_LableEnery;
+    public Label? m_LableTime;
+
+    private DateTimeChecker? _dateTimeChecker => GameController.instance?.DateTimeController.DailyMissionChecker;
+
+    public override void Register()
+    {
+        base.Register();
+        _instance = this;
+    }
+
+    /// <summary>Starts a new day's missions when one is due, then whether any of today's missions waits to be claimed.</summary>
+    public bool CheckDailyMission()
+    {
+        if (GameController.instance?.m_DataUser is not { } record || _dateTimeChecker is not { } checker) return false;
+        var prefs = Engine.Preferences;
+        if (!checker.Haskey())
+        {
+            checker.Check();
+            record.ClearDailyMission();
+            record.m_ListDailyMission.AddRange(DailyMissionTable.FirstDay);
+            record.Save();
+        }
+        else if (checker.IsUnChecked())
+        {
+            checker.Check();
+            record.ClearDailyMission();
+            GetDailyMission();
+        }
+
+        var today = Engine.WallClock.Now.Date;
+        if (prefs.HasKey(DateKey))
+        {
+            var text = prefs.GetString(DateKey);
+            bool readable = DateText.TryRead(text, out var stored);
+            if (!readable) Engine.Log.Warning($"Preference '{DateKey}': '{text}' is no date; today's missions are drawn again.");
+            if (!readable || stored.Date < today)
+            {
+                prefs.SetString(DateKey, DateText.Write(today));
+                record.ClearDailyMission();
+                GetDailyMission();
+            }
+        }
+        else
+        {
+            prefs.SetString(DateKey, DateText.Write(today));
+            record.m_ListDailyMission.Clear();
+            record.m_ListDailyMissionPassed.Clear();
+            record.m_ListDailyMission.AddRange(DailyMissionTable.FirstDay);
+            record.Save();
+        }
+        return SetNotificationDailyMission();
+    }
+
+    /// <summary>Appends the ad mission and five distinct drawn missions to today's list; saved.</summary>
+    public void GetDailyMission()
+    {
+        if (GameController.instance?.m_DataUser is not { } record) return;
+        var list = record.m_ListDailyMission;
+        list.Add(TypeDailyMission.WatchVideoAds);
+        for (int i = 0; i < DailyMissionTable.DrawnPerDay; i++)
+        {
+            TypeDailyMission drawn;
+            do drawn = (TypeDailyMission)Engine.Random.Range(0, DailyMissionTable.DrawnBelow);
+            while (list.Contains(drawn));
+            list.Add(drawn);
+        }
+        record.Save();
+    }
+
+    public bool SetNotificationDailyMission()
+    {
+        if (GameController.instance?.m_DataUser is not { } record) return false;
+        foreach (var mission in record.m_ListDailyMission)
+        {
+            if (isFinish(mission)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Done and not yet claimed; never the ad mission, whose video the badge does not count.</summary>
+    public bool isFinish(TypeDailyMission mission)
+    {
+        if (GameController.instance?.m_DataUser is not { } record) return false;
+        if (mission == TypeDailyMission.WatchVideoAds || record.m_ListDailyMissionPassed.Contains(mission)) return false;
+        return DailyMissionTable.Find(mission) is { } row && row.Complete(record);
+    }
+
+    public void SetLable()
+    {
+        if (GameController.instance?.m_DataUser is not { } record) return;
+        var inv = CultureInfo.InvariantCulture;
+        if (m_LableCoin is not null) m_LableCoin.Text = record.m_Coin.ToString(inv);
+        if (m_LableDiamond is not null) m_LableDiamond.Text = record.m_Diamond.ToString(inv);
+        if (m_LableEnery is not null) m_LableEnery.Text = record.m_Enery.ToString(inv);
+    }
+
+    /// <summary>The time left until local midnight, again every second while the screen is shown.</summary>
+    public void SetLableTime()
+    {
+        if (!Object.ActiveInHierarchy) return;
+        if (m_LableTime is not null) m_LableTime.Text = "Reset in " + TimeToMidnight(Engine.WallClock.Now);
+        Invoke(SetLableTime, 1f);
+    }
+
+    public static string TimeToMidnight(DateTime now)
+    {
+        var left = now.Date.AddDays(1) - now;
+        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", left.Hours, left.Minutes, left.Seconds);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        // Rows of a showing left through a go button are still here; they go before the new ones are made.
+        foreach (var old in gos) old.Object.Destroy();
+        gos = new List<UIDailyMission>();
+        m_PanelReward?.SetActive(false);
+        if (GameController.instance?.m_DataUser is { } record && m_GameObjectDailyMission is { } template)
+        {
+            var missions = record.m_ListDailyMission;
+            for (int i = 0; i < missions.Count; i++)
+            {
+                var o = template.Instantiate(Engine, m_TfContent);
+                var row = o.GetComponent<UIDailyMission>();
+                if (row is null) continue;
+                gos.Add(row);
+                o.Transform.LocalScale = Vector2.One;
+                if (o.GetComponent<RectTransform>() is { } rt) rt.AnchoredPosition = new Vector2(0f, -RowSpacing * i);
+                row.m_ImageRewardPanelReward = m_ImageRewardPanelReward;
+                row.m_LableAmountRewardPanelReward = m_LableAmountRewardPanelReward;
+                row.m_PanelReward = m_PanelReward;
+                if (DailyMissionTable.Find(missions[i]) is { } entry)
+                {
+                    row.m_DailyMission = entry.Mission;
+                    row.m_TypeGift = entry.Gift;
+                    row.m_Amount = entry.Amount;
+                    if (row.m_LableContent is not null) row.m_LableContent.Text = entry.Content;
+                }
+            }
+        }
+        SetLable();
+        CancelInvoke(SetLableTime);
+        SetLableTime();
+    }
+
+    protected override void OnDisable()
+    {
+        if (GameController.instance is { } gc) gc.m_PopupPrevious = Popups.POPUP_DAILYMISSION;
+    }
+
+    public void OnClose()
+    {
+        AudioPlay.audioPlay?.AudioClickButton();
+        MainMenu.instance?.UINotification.CheckNotify();
+        UIManager.instance?.ShowPopup(Popups.POPUP_MAINMENU, false);
+        foreach (var row in gos) row.Object.Destroy();
+        gos.Clear();
+    }
+
+    public void OnClosePanelReward()
+    {
+        AudioPlay.audioPlay?.AudioClickButton();
+        m_PanelReward?.SetActive(false);
+    }
 }

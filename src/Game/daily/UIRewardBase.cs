@@ -5,7 +5,7 @@ using Swarmbreaker.Game.Foundation;
 namespace Swarmbreaker.Game.Daily;
 
 /// <summary>One reward slot: the reward's picture, its amount and the already-earned mark.</summary>
-public class UIRewardBase : Component
+public abstract class UIRewardBase : Component
 {
     public Image? Img;
     public SceneObject? GO_Amount;
@@ -13,34 +13,55 @@ public class UIRewardBase : Component
     public Label? m_TxtAmount;
     public DrovicReward? m_Input;
 
-    public void SetInput(DrovicReward reward)
+    // Set once this widget's reward has been multiplied, until it is given a new one.
+    private bool multiplied;
+
+    /// <summary>The picture of the reward shown; none when the type has none.</summary>
+    public abstract string? GetSprite();
+
+    public void SetInput(DrovicReward input)
     {
-        m_Input = reward;
-        if (Img is not null) Img.SpriteName = PictureOf(reward, GameController.instance?.SpriteLibrary ?? SpriteLibrary.Shipped());
-        GO_Amount?.SetActive(reward.Amount > 0);
-        if (m_TxtAmount is not null) m_TxtAmount.Text = reward.Amount.ToString(CultureInfo.InvariantCulture);
+        multiplied = false;
+        Show(input);
     }
 
-    /// <summary>The picture of a reward by its type and level; the level picks among a type's pictures and is clamped to them.</summary>
-    public static string? PictureOf(DrovicReward reward, SpriteLibrary library)
+    public DrovicReward? GetInput() => m_Input;
+
+    /// <summary>
+    /// Grants the reward shown <paramref name="multiple"/> − 1 more times (saved) and shows the total. It works on a
+    /// copy, so the caller's reward (a level's configuration) keeps its amount, and a widget multiplies only once.
+    /// </summary>
+    public void MultipleReward(int multiple)
     {
-        return reward.Type switch
+        if (m_Input is not { } input) return;
+        if (multiplied)
         {
-            RewardType.Gold => Pick(library.GoldSprites),
-            RewardType.Gem => Pick(library.GemSprites),
-            RewardType.Spin => Pick(library.SpinSprites),
-            RewardType.NormalBox => Pick(library.NormalBoxSprites),
-            RewardType.RareBox => Pick(library.RareBoxSprites),
-            RewardType.FreezeBooster => Pick(library.FreezeBoosterSprites),
-            RewardType.ExtraLife => Pick(library.ExtraLifeBoosterSprites),
-            RewardType.SupportFragment => reward.Level > 0 ? Pick(library.SupportFragmentSprites, reward.Level - 1) : library.RandomSupportFragmentSprite,
-            RewardType.AirCraftFragment or RewardType.SpecialAirCraftFragment => reward.Level > 0 ? Pick(library.AirCraftFragmentSprites, reward.Level - 1) : library.RandomAirCraftFragmentSprites,
-            RewardType.ProtectWave => Pick(library.ProtectWaveSprites),
-            RewardType.Bomb => Pick(library.BombSprites),
-            RewardType.IncreasePower => Pick(library.IncreasePowerSprites),
-            _ => library.RandomBoosterSprites,
-        };
-
-        static string? Pick(string[] sprites, int index = 0) => sprites.Length == 0 ? null : sprites[Math.Clamp(index, 0, sprites.Length - 1)];
+            Engine.Log.Warning($"{Name}: its reward was multiplied already; nothing more granted.");
+            return;
+        }
+        if (GameController.instance?.m_DataUser is not { } user)
+        {
+            Engine.Log.Warning($"{Name}: no player record to grant the multiplied reward to.");
+            return;
+        }
+        var copy = input.Clone();
+        copy.MultipleReward(multiple, user);
+        multiplied = multiple >= 1;
+        Show(copy);
     }
+
+    private void Show(DrovicReward input)
+    {
+        m_Input = input;
+        if (Img is not null) Img.SpriteName = GetSprite();
+        GO_Amount?.SetActive(input.Amount > 0);
+        if (m_TxtAmount is not null) m_TxtAmount.Text = input.Amount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The picture library of the running game, or the shipped one.</summary>
+    protected static SpriteLibrary Library => GameController.instance?.SpriteLibrary ?? SpriteLibrary.Shipped();
+
+    /// <summary>Entry <paramref name="index"/> of a picture table, the nearest entry for a level past its ends; none for an empty table.</summary>
+    protected static string? Pick(string[]? sprites, int index) =>
+        sprites is { Length: > 0 } ? sprites[Math.Clamp(index, 0, sprites.Length - 1)] : null;
 }

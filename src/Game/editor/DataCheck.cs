@@ -34,6 +34,7 @@ public sealed partial class DataCheck
         {
             DrovicData.Unload();
             content = GameContent.Load(engine, checkReferences: false);
+            Daily.LuckySpinData.Load(engine.Resources, engine.Log);
         }
         finally
         {
@@ -63,6 +64,7 @@ public sealed partial class DataCheck
         Shape(resources, CampaignModeConfig.AssetPath, typeof(CampaignModeConfig));
         Shape(resources, EndlessMissionConfig.AssetPath, typeof(EndlessMissionConfig));
         Shape(resources, PriceManager.AssetPath, typeof(PriceManager));
+        Shape(resources, Daily.LuckySpinData.AssetPath, typeof(Daily.LuckySpinData));
         Shape(resources, EnemyDictionary.AssetPath, typeof(EnemyDictionary));
         Shape(resources, BehaviourDictionary.AssetPath, typeof(BehaviourDictionary));
         Shape(resources, WeaponDictionary.AssetPath, typeof(WeaponDictionary));

@@ -62,6 +62,7 @@ public static partial class ScreensScene
         var store = IconButton(centre, "Store", "ui/icon_shop", "Store", new Vector2(300f, -620f), 180f, sprite: UiFactory.BuyButton);
         store.Object.AddComponent<UIButtonSkeleton>(u => u.m_ButtonName = Buttons.BUTTON_SHOPIAP);
 
+        Shop.ShopScene.MainMenuOffers(panel, centre);
         menu.m_ImgButtonSale = sale.GetComponent<Image>();
         menu.m_LableTimeSaleGem = countdown;
         for (int i = 1; i <= 6; i++) menu._spritesGems[i] = "ui/icon_gem";

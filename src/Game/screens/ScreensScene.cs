@@ -27,6 +27,7 @@ public static partial class ScreensScene
         Briefing(root);
         QuitLevel(root);
         StandIns(root);
+        Swarmbreaker.Game.Daily.DailyPanels.Build(root);
         Pause(root);
         Settings(root);
         Dialogs(root);

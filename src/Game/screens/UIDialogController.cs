@@ -47,7 +47,7 @@ public sealed class UIDialogController : Component
     {
         AudioPlay.audioPlay?.AudioClickButton();
         cancel = true;
-        if (Shop.Shop.m_CurrentPlaneChoose == 1 && dayBigger) Offer();
+        if (ViewedPlane == 1 && dayBigger) Offer();
         Object.SetActive(false);
     }
 
@@ -64,7 +64,7 @@ public sealed class UIDialogController : Component
         cancel = false;
         ShopIAP.m_Tab = TabShopIAP.MONEY;
         ShopIAP.m_TypeMoney = TypeMoney.COIN;
-        if (Shop.Shop.m_CurrentPlaneChoose == 1 && dayBigger) Shop.Shop.OnSuperSupplyPack();
+        if (ViewedPlane == 1 && dayBigger) Shop.Shop.instance?.OnSuperSupplyPack();
         else UIManager.instance?.ShowPopup(Popups.POPUP_SHOPIAP, false);
         Object.SetActive(false);
     }
@@ -72,7 +72,7 @@ public sealed class UIDialogController : Component
     public void OnBuyPiece()
     {
         AudioPlay.audioPlay?.AudioClickButton();
-        ShopIAP.m_Tab = Shop.Shop.m_SupportChoosing == SupportWeapon.sp7 ? TabShopIAP.BOX : TabShopIAP.MODULE;
+        ShopIAP.m_Tab = (Shop.Shop.instance?.m_SupportChoosing ?? SupportWeapon.NONE) == SupportWeapon.sp7 ? TabShopIAP.BOX : TabShopIAP.MODULE;
         UIManager.instance?.ShowPopup(Popups.POPUP_SHOPIAP, false);
         Object.SetActive(false);
     }
@@ -81,16 +81,18 @@ public sealed class UIDialogController : Component
     {
         AudioPlay.audioPlay?.AudioClickButton();
         cancel = false;
-        ShopIAP.m_Tab = Shop.Shop.m_CurrentPlaneChoose == 4 ? TabShopIAP.BOX : TabShopIAP.MODULE;
-        if (Shop.Shop.m_CurrentPlaneChoose != 1 || !dayBigger) UIManager.instance?.ShowPopup(Popups.POPUP_SHOPIAP, false);
+        ShopIAP.m_Tab = ViewedPlane == 4 ? TabShopIAP.BOX : TabShopIAP.MODULE;
+        if (ViewedPlane != 1 || !dayBigger) UIManager.instance?.ShowPopup(Popups.POPUP_SHOPIAP, false);
         else Offer();
         Object.SetActive(false);
     }
 
+    private static int ViewedPlane => Shop.Shop.instance?.m_CurrentPlaneChoose ?? 1;
+
     private void Offer()
     {
-        if (Engine.Preferences.HasKey("StarterPack")) Shop.Shop.OnSuperSupplyPack();
-        else Shop.Shop.OnStarterPack();
+        if (Engine.Preferences.HasKey("StarterPack")) Shop.Shop.instance?.OnSuperSupplyPack();
+        else Shop.Shop.instance?.OnStarterPack();
     }
 
     private static void OpenMoney(TypeMoney money)

@@ -265,7 +265,7 @@ public sealed class UIManager : Component, IMissionScreens
 
     void IMissionScreens.SetRewardBooster() => Engine.Log.Info("The defeat screen's booster reward arrives with the defeat screen.");
 
-    void IMissionScreens.OpenFreeBox() => Engine.Log.Info("The free box opens in the store, which is not built yet.");
+    void IMissionScreens.OpenFreeBox() => Shop.ShopIAP.shopIAP?.OnFreeBoxVideoCompleted();
 
     void IMissionScreens.OnDifficultyModeChanged(DifficultyMode mode) => MissionInfo.Instance?.OnDifficultyModeChanged();
 }

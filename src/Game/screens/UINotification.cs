@@ -22,9 +22,9 @@ public sealed class UINotification
         if (Engine is not { } e) return;
         var gc = GameController.instance;
         var record = gc?.m_DataUser;
-        m_NotificationShop?.SetActive(ShopIAP.HaveNotify());
+        m_NotificationShop?.SetActive(ShopIAP.shopIAP?.HaveNotify() ?? false);
         m_NotificationUpgrade?.SetActive(record?.HaveUpgradeNotify(GameController.m_CurrentPlane, GameController.CurrentSupport) ?? false);
-        m_ImageNotificationDailyMission?.SetActive(UIDailyMissionController.CheckDailyMission());
+        m_ImageNotificationDailyMission?.SetActive(UIDailyMissionController.Instance?.CheckDailyMission() ?? false);
         m_ImageNotificationDailyGift?.SetActive(DayRules?.DailyGiftUnchecked() ?? false);
         m_ImageNotificationDailySpin?.SetActive(!LuckySpineController.CheckDailySpin(e) || (record?.m_TotalSpin ?? 0) > 0);
         m_ImageNotificationAchievement?.SetActive(NotificationAchivement());

@@ -53,6 +53,8 @@ public sealed class DataCheckTests : IDisposable
         { "huge bug health", "BugData", "BugData: member '$[0].Hp': 2000000000 is outside 1 to 10000000." },
         { "placement without its group", "LevelInfo/7", "LevelInfo/7.json: member '$.m_InfoWaves[0].m_BugsInWave[0].GroupId' is missing." },
         { "level without its number", "LevelInfo/9", "LevelInfo/9.json: member '$.m_ID' is missing." },
+        { "wheel without slices", "LuckySpinData", "LuckySpinData: Rewards is empty" },
+        { "wheel slice of negative weight", "LuckySpinData", "LuckySpinData: Rewards[2].Weight is -1" },
     };
 
     [Theory]
@@ -100,6 +102,8 @@ public sealed class DataCheckTests : IDisposable
             case "huge bug health": root[0]!["Hp"] = 2_000_000_000; break;
             case "placement without its group": root["m_InfoWaves"]![0]!["m_BugsInWave"]![0]!.AsObject().Remove("GroupId"); break;
             case "level without its number": root.AsObject().Remove("m_ID"); break;
+            case "wheel without slices": root["Rewards"] = new JsonArray(); break;
+            case "wheel slice of negative weight": root["Rewards"]![2]!["Weight"] = -1; break;
             case "wave time of no wave":
                 root["ModeLevelDatabase"]![4]!["StarCondition3"] = new JsonObject { ["Condition"] = (int)StarCondition.TargetWaveWithTime, ["Agrument1"] = 40, ["Agrument2"] = 10 };
                 break;

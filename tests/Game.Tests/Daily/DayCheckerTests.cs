@@ -85,7 +85,7 @@ public sealed class DayCheckerTests
     }
 
     [Fact]
-    public void The_30_day_gem_pack_paid_daily_is_offered_for_32_days_and_then_ends_saved()
+    public void The_30_day_gem_pack_paid_daily_is_offered_for_30_days_and_then_ends_saved()
     {
         using var folder = new TempFolder();
         using var host = TestHosts.Create(dataDirectory: folder.Path);
@@ -103,15 +103,83 @@ public sealed class DayCheckerTests
             Clock(host).Advance(TimeSpan.FromDays(1));
         }
 
-        Assert.Equal(32, offered);
+        Assert.Equal(30, offered);
         Assert.False(record.m_DailyGemFor30days);
         Assert.Equal("", record.m_DayStartDailyGemPack);
         Assert.False(DataUser.Load(host.Engine, 1).m_DailyGemFor30days);
     }
 
     [Theory]
+    [InlineData(1, true)]
+    [InlineData(29, true)]
+    [InlineData(30, false)]
+    [InlineData(31, false)]
+    [InlineData(60, false)]
+    public void After_a_break_the_30_day_gem_pack_counts_its_days_to_today(int daysLater, bool offered)
+    {
+        using var host = TestHosts.Create();
+        var record = new DataUser { m_DailyGemFor30days = true, m_DayStartDailyGemPack = DateText.Write(host.Engine.WallClock.Now.Date) };
+        var days = new DateTimeController(host.Engine, () => record);
+        Assert.True(days.DailyGem30DaysReceivable());
+        days.DailyGem30DaysChecker.Check();
+
+        Clock(host).Advance(TimeSpan.FromDays(daysLater));
+
+        Assert.Equal(offered, days.DailyGem30DaysReceivable());
+        Assert.Equal(offered, record.m_DailyGemFor30days);
+        // Once ended it stays ended.
+        Clock(host).Advance(TimeSpan.FromDays(1));
+        if (!offered) Assert.False(days.DailyGem30DaysReceivable());
+    }
+
+    [Fact]
+    public void A_start_day_set_before_the_first_mark_is_kept_by_it()
+    {
+        using var host = TestHosts.Create();
+        var days = new DateTimeController(host.Engine, () => null);
+        int day0 = Today(host);
+        Assert.True(days.PlayModeShowable());
+
+        // Not shown on its first day; shown two days later, which marks the checker for the first time.
+        Clock(host).Advance(TimeSpan.FromDays(2));
+        Assert.True(days.PlayModeShowable());
+        days.PlayModeChecker.Check();
+
+        Assert.Equal(day0, host.Engine.Preferences.GetInt("PlayModeCheckerStartDate"));
+        Clock(host).Advance(TimeSpan.FromDays(1));
+        Assert.False(days.PlayModeShowable());
+        Clock(host).Advance(TimeSpan.FromDays(1));
+        Assert.True(days.PlayModeShowable());
+
+        var checker = days.SuperSaleChecker;
+        checker.SetStartDate(Today(host) - 10);
+        checker.Check();
+        Assert.Equal(10, checker.DaysFromStartDate());
+    }
+
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("en-US")]
+    [InlineData("ar-SA")]
+    public void A_30_day_gem_pack_started_with_a_date_in_the_old_culture_form_still_pays(string culture)
+    {
+        using var host = TestHosts.Create();
+        using var scope = new CultureScope(culture);
+        var start = host.Engine.WallClock.Now.Date.AddDays(-3);
+        var record = new DataUser { m_DailyGemFor30days = true, m_DayStartDailyGemPack = start.ToString() };
+        var days = new DateTimeController(host.Engine, () => record);
+
+        Assert.True(DateText.TryRead(start.ToString(), out var read));
+        Assert.Equal(start, read);
+        Assert.True(days.DailyGem30DaysReceivable());
+        Assert.True(record.m_DailyGemFor30days);
+    }
+
+    [Theory]
     [InlineData(null)]
+    [InlineData("")]
     [InlineData("not a date")]
+    [InlineData("2026-13-45 99:00:00")]
     public void A_30_day_gem_pack_without_a_readable_start_ends(string? start)
     {
         using var host = TestHosts.Create();

@@ -145,8 +145,8 @@ public sealed class RecordRuleTests
         Assert.Equal(price, DataUser.GetPlaneUpgradePrice(plane, level));
 
     [Theory]
-    [InlineData(4, 12, 600)]
-    [InlineData(5, 12, 720)]
+    [InlineData(4, 12, 480)]
+    [InlineData(5, 12, 600)]
     [InlineData(7, 3, 240)]
     [InlineData(6, 30, 15)]
     public void Support_upgrade_prices(int support, int level, int price) =>

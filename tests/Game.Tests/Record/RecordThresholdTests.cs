@@ -255,7 +255,7 @@ public sealed class RecordThresholdTests
                 record.m_TotalEnemyDeadByVuzozazido = value;
                 ClaimLowerKills(record, achievement, Achievement.Defeat500EnemiesByVuzozazido, value);
                 break;
-            case Achievement.Spin30Times: record.m_TotalSpin = value; break;
+            case Achievement.Spin30Times: record.m_TotalSpinMade = value; break;
             case Achievement.Collect3Plane: record.m_TotalPlane = value; break;
             case Achievement.Collect7Support: record.m_TotalSupportUnlock = value; break;
             case Achievement.ClearAllEnemies40Mission: record.m_TotalMissionPerfect = value; break;

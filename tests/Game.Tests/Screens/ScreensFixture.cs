@@ -72,7 +72,7 @@ internal sealed class ScreensFixture : IDisposable
 
     public void Dispose()
     {
-        Shop.Shop.Reset();
+        Shop.Shop.m_Tab = Shop.TabShop.TABPLANES;
         UIDialogController.cancel = false;
         Shop.ShopIAP.m_Tab = Shop.TabShopIAP.OFFER;
         Shop.ShopIAP.m_TypeMoney = Shop.TypeMoney.DIAMOND;

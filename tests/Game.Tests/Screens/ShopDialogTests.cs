@@ -6,18 +6,20 @@ namespace Swarmbreaker.Game.Tests.Screens;
 
 public sealed class ShopDialogTests : MissionTest
 {
+    private static bool Offered(OfferPack pack) => Shop.Shop.instance!.m_PanelPacks[(int)pack]!.ActiveInHierarchy;
+
     [Fact]
     public void The_first_missing_money_dialog_of_a_day_offers_a_pack_and_later_ones_the_store()
     {
         using var f = new ScreensFixture();
         var o = f.Engine.CreateObject("NotEnoughCoin", active: false);
         var dialog = o.AddComponent<UIDialogController>();
-        Shop.Shop.m_CurrentPlaneChoose = 1;
+        Shop.Shop.instance!.m_CurrentPlaneChoose = 1;
 
         o.SetActive(true);
         Assert.True(dialog.dayBigger);
         dialog.OnBuyCoin();
-        Assert.Equal("SuperSupplyPack", Shop.Shop.LastOffer);
+        Assert.True(Offered(OfferPack.SuperSupplyPack));
         Assert.False(o.ActiveSelf);
 
         f.Ui.ShowPopup(Popups.POPUP_MAINMENU, false);
@@ -55,10 +57,10 @@ public sealed class ShopDialogTests : MissionTest
         o.SetActive(true);
         dialog.OnCancel();
         Assert.True(UIDialogController.cancel);
-        Assert.Equal("StarterPack", Shop.Shop.LastOffer);
+        Assert.True(Offered(OfferPack.StarterPack));
         f.Engine.Preferences.SetInt("StarterPack", 0);
         dialog.dayBigger = true;
         dialog.OnCancel();
-        Assert.Equal("SuperSupplyPack", Shop.Shop.LastOffer);
+        Assert.True(Offered(OfferPack.SuperSupplyPack));
     }
 }

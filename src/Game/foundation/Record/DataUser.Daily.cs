@@ -41,7 +41,7 @@ public sealed partial class DataUser
         Reach(Achievement.Defeat1000EnemiesByRadorivov, m_TotalEnemyDeadByRadorivov >= 1000);
         Reach(Achievement.Defeat500EnemiesByVuvadiDevt, m_TotalEnemyDeadByVuvadiDevt >= 500);
         Reach(Achievement.Defeat1000EnemiesByVuvadiDevt, m_TotalEnemyDeadByVuvadiDevt >= 1000);
-        Reach(Achievement.Spin30Times, m_TotalSpin >= 30);
+        Reach(Achievement.Spin30Times, m_TotalSpinMade >= 30);
         Reach(Achievement.Defeat500EnemiesByRurezUvivode, m_TotalEnemyDeadByRurezUvivode >= 500);
         Reach(Achievement.Defeat1000EnemiesByRurezUvivode, m_TotalEnemyDeadByRurezUvivode >= 1000);
         Reach(Achievement.Complete20Mission, m_MissionPassed >= 21);
@@ -199,8 +199,8 @@ public sealed partial class DataUser
         }
     }
 
-    // Coins per level of each drone's upgrade, sp1 to sp7.
-    private static readonly int[] SupportCoinPerLevel = [20, 40, 60, 50, 60, 70, 80];
+    // Coins per level of each drone's upgrade, sp1 to sp7: the hangar shop's prices, which the upgrade badge must match.
+    internal static readonly int[] SupportCoinPerLevel = [20, 30, 60, 40, 50, 70, 80];
 
     private int StoredPlaneLevel(int plane) => plane >= 1 && plane <= m_ListDataPlane.Count ? m_ListDataPlane[plane - 1].m_Level : 0;
 

@@ -104,4 +104,7 @@ public sealed partial class DataUser
     public int m_LastEpochDate;
     public int m_EndlessRewardPack;
     public int m_BestEndlessWave;
+
+    /// <summary>Lucky spins made over the whole game (the spin achievement counts these, not the spins owned).</summary>
+    public int m_TotalSpinMade;
 }

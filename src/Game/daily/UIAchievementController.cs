@@ -1,0 +1,69 @@
+using System.Globalization;
+using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Screens;
+
+namespace Swarmbreaker.Game.Daily;
+
+/// <summary>The achievements screen: the player's progress toward each of the 20 achievements and the claims of those reached.</summary>
+public sealed class UIAchievementController : Component
+{
+    private static UIAchievementController? _instance;
+
+    public static UIAchievementController? instance =>
+        _instance is { IsDestroyed: false } m && m.Engine == GameEngine.Current ? m : null;
+
+    /// <summary>One progress label per achievement, in the order of <see cref="Achievement"/>.</summary>
+    public Label?[] m_LableProgress = new Label?[20];
+    public Label? m_LableCoin;
+    public Label? m_LableDiamond;
+    public Label? m_LableEnery;
+    public SceneObject? m_PanelReward;
+
+    protected override void Start() => _instance = this;
+
+    protected override void OnEnable()
+    {
+        m_PanelReward?.SetActive(false);
+        if (GameController.instance?.m_DataUser is { } record)
+        {
+            for (int i = 0; i < m_LableProgress.Length; i++)
+            {
+                if (m_LableProgress[i] is not { } label) continue;
+                var (current, target) = AchievementProgress.Of(record, (Achievement)i);
+                Progress(label, current, target);
+            }
+        }
+        SetLable();
+    }
+
+    protected override void OnDisable()
+    {
+        if (GameController.instance is { } gc) gc.m_PopupPrevious = Popups.POPUP_ACHIEVEMENT;
+    }
+
+    public static void Progress(Label lable, int current, int target) =>
+        lable.Text = current.ToString(CultureInfo.InvariantCulture) + "/" + target.ToString(CultureInfo.InvariantCulture);
+
+    public void SetLable()
+    {
+        if (GameController.instance?.m_DataUser is not { } record) return;
+        var inv = CultureInfo.InvariantCulture;
+        if (m_LableCoin is not null) m_LableCoin.Text = record.m_Coin.ToString(inv);
+        if (m_LableDiamond is not null) m_LableDiamond.Text = record.m_Diamond.ToString(inv);
+        if (m_LableEnery is not null) m_LableEnery.Text = record.m_Enery.ToString(inv);
+    }
+
+    public void OnClose()
+    {
+        AudioPlay.audioPlay?.AudioClickButton();
+        MainMenu.instance?.UINotification.CheckNotify();
+        UIManager.instance?.ShowPopup(Popups.POPUP_MAINMENU, false);
+    }
+
+    public void OnClosePanleReward()
+    {
+        AudioPlay.audioPlay?.AudioClickButton();
+        m_PanelReward?.SetActive(false);
+    }
+}

@@ -1,0 +1,161 @@
+using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Sdk.Ads;
+using Swarmbreaker.Sdk.Analytics;
+using Swarmbreaker.Sdk.Services;
+
+namespace Swarmbreaker.Game.Shop;
+
+public sealed partial class ShopIAP
+{
+    public int m_PriceNormalBoxByDiamond = 30, m_PriceRareBoxByDiamond = 80, m_PriceEpicBoxByDiamond = 250, m_PriceLegendaryBoxByDiamond = 600;
+
+    /// <summary>Box rows, normal to legendary (index 0 to 3).</summary>
+    public readonly SceneObject?[] m_GameObjectAmountBox = new SceneObject?[4];
+    public readonly Label?[] m_LableAmountBox = new Label?[4];
+    public readonly Button?[] m_ButtonOpenBox = new Button?[4], m_ButtonBuyBox = new Button?[4];
+    public readonly SceneObject?[] m_PanelInfoBox = new SceneObject?[4];
+    public readonly ControllOpenBox?[] m_PanelOpenBox = new ControllOpenBox?[4];
+
+    public SceneObject? m_PanelFreeBox;
+    public ControllOpenBox? m_PanelOpenFreeBox;
+
+    /// <summary>The free box the player picked, 1 to 3.</summary>
+    public int m_FreeBoxOpen;
+
+    public int BoxPrice(BoxKind k) => k switch
+    {
+        BoxKind.Normal => m_PriceNormalBoxByDiamond,
+        BoxKind.Rare => m_PriceRareBoxByDiamond,
+        BoxKind.Epic => m_PriceEpicBoxByDiamond,
+        _ => m_PriceLegendaryBoxByDiamond,
+    };
+
+    private static ref int BoxStock(DataUser r, BoxKind k)
+    {
+        switch (k)
+        {
+            case BoxKind.Normal: return ref r.m_NormalBox;
+            case BoxKind.Rare: return ref r.m_RareBox;
+            case BoxKind.Epic: return ref r.m_EpicBox;
+            default: return ref r.m_LegendaryBox;
+        }
+    }
+
+    /// <summary>Each box row: its owned count, and the open button while any are owned, else the buy button.</summary>
+    public void LayoutBoxes()
+    {
+        if (Record is not { } r) return;
+        for (int i = 0; i < 4; i++)
+        {
+            int count = BoxStock(r, (BoxKind)(i + 1));
+            m_GameObjectAmountBox[i]?.SetActive(count > 0);
+            Shop.SetText(m_LableAmountBox[i], count);
+            m_ButtonOpenBox[i]?.Object.SetActive(count > 0);
+            m_ButtonBuyBox[i]?.Object.SetActive(count <= 0);
+        }
+    }
+
+    /// <summary>A box row: opens one from the stock, or shows the box's information when none is owned.</summary>
+    public void OnBox(BoxKind k)
+    {
+        if (Record is not { } r || k == BoxKind.Free) return;
+        if (BoxStock(r, k) <= 0)
+        {
+            m_PanelInfoBox[(int)k - 1]?.SetActive(true);
+            m_PanelBuy?.SetActive(false);
+            return;
+        }
+        OpenBox(k);
+    }
+
+    public void OnOpenBox(BoxKind k)
+    {
+        AudioPlay.audioPlay?.AudioClickButton();
+        OnBox(k);
+    }
+
+    /// <summary>Opens one owned box: the stock and the contents change in one save.</summary>
+    private void OpenBox(BoxKind k)
+    {
+        if (Record is not { } r || m_PanelOpenBox[(int)k - 1] is not { } panel) return;
+        ref int stock = ref BoxStock(r, k);
+        if (stock <= 0) return;
+        stock--;
+        panel.Grant(r);
+        r.Save();
+        panel.Object.SetActive(true);
+        LayoutBoxes();
+    }
+
+    /// <summary>Buys a box for gems: the gems and the contents change in one save.</summary>
+    public void OnBuyBox(BoxKind k)
+    {
+        AudioPlay.audioPlay?.AudioClickButton();
+        if (Record is not { } r || k == BoxKind.Free || m_PanelOpenBox[(int)k - 1] is not { } panel) return;
+        if (!r.SpendGem(BoxPrice(k)))
+        {
+            requestOffer = false;
+            m_PanelNotEnoughDiamond?.SetActive(true);
+            return;
+        }
+        panel.Grant(r);
+        r.Save();
+        SetLabel();
+        panel.Object.SetActive(true);
+    }
+
+    public void OnClosePanelBox(BoxKind k)
+    {
+        AudioPlay.audioPlay?.AudioClickButton();
+        m_PanelInfoBox[(int)k - 1]?.SetActive(false);
+        m_PanelBuy?.SetActive(true);
+    }
+
+    public void OnFreeBox(int box)
+    {
+        m_FreeBoxOpen = box;
+        m_PanelBuy?.SetActive(false);
+        m_PanelFreeBox?.SetActive(true);
+        ControllTimeFreeBox.instance?.ActivePanelFreeBox();
+    }
+
+    public void OnClosePanelFreeBox()
+    {
+        AudioPlay.audioPlay?.AudioClickButton();
+        m_PanelBuy?.SetActive(true);
+        m_PanelFreeBox?.SetActive(false);
+    }
+
+    /// <summary>Asks for the free box's video. Nothing is used up here: the box counts as opened when the video completes.</summary>
+    public void OnWatchAdsFreeBox()
+    {
+        AudioPlay.audioPlay?.AudioClickButton();
+        if (ControllTimeFreeBox is not { } timer || m_FreeBoxOpen != timer.currentBox || !timer.Available) return;
+        GameController.AdsReward = AdsReward.FREEBOX;
+        if (Kernel.Resolve<AdsManager>() is { } ads && GameController.instance is { } gc)
+            ads.ShowVideoAds(gc.VideoRewardCompleted, new KelvoLogVideoRewarded());
+    }
+
+    /// <summary>
+    /// The free-box video completed: the chosen box is opened, its contents granted and saved, and the next box
+    /// starts waiting. Only a box the timer offers now can be opened this way.
+    /// </summary>
+    public void OnFreeBoxVideoCompleted()
+    {
+        if (ControllTimeFreeBox is not { } timer || Record is not { } r || m_PanelOpenFreeBox is not { } panel) return;
+        timer.SetFreeBox();
+        if (!timer.Available)
+        {
+            Engine.Log.Warning("A free-box video completed while no free box was ready; nothing granted.");
+            return;
+        }
+        timer.OnPreviousFreeBox(timer.currentBox);
+        panel.Grant(r);
+        r.Save();
+        m_PanelFreeBox?.SetActive(false);
+        panel.Object.SetActive(true);
+        timer.SetFreeBox();
+        timer.ActivePanelFreeBox();
+    }
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Screens;
+using static Swarmbreaker.Game.Screens.ScreenKit;
+
+namespace Swarmbreaker.Game.Shop;
+
+public static partial class ShopScene
+{
+    public static Shop Hangar(SceneObject root)
+    {
+        var panel = Panel(root, Popups.POPUP_SHOP.ToString());
+        Backdrop(panel, 0.9f);
+        var main = Stretch(panel, "Main");
+        var shop = panel.AddComponent<Shop>();
+        var (gold, gem, energy) = MoneyBar(main);
+        shop.m_LabelGold = gold;
+        shop.m_LabelDiamond = gem;
+        shop.m_LabelEnery = energy;
+        shop.m_PanelShop = main;
+        Title(main, "HANGAR", 84f, new Vector2(0f, -200f), anchor: Top, color: Gold);
+
+        var bar = Stretch(main, "Tabs");
+        Place(bar, Top, new Vector2(0f, -320f), new Vector2(1000f, 100f));
+        var body = Stretch(main, "Body");
+        var planes = TabButton(bar, "AIRCRAFT", -330f, 320f, shop.OnTapPlanes, body);
+        var drones = TabButton(bar, "DRONES", 0f, 320f, shop.OnTapSupport, body);
+        var items = TabButton(bar, "BOOSTERS", 330f, 320f, shop.OnTapItem, body);
+        (shop.m_ImageTabPlane, shop.m_ContentTabPlane) = planes;
+        (shop.m_ImageTabSupport, shop.m_ContentTabSupport) = drones;
+        (shop.m_ImageTabItem, shop.m_ContentTabItem) = items;
+
+        PlaneTab(shop, planes.Content);
+        SupportTab(shop, drones.Content);
+        BoosterTab(shop, items.Content);
+
+        MenuButton(main, "Back", "BACK", UiFactory.NeutralButton, Buttons.BUTTON_BACKSHOP, new Vector2(0f, 230f), new Vector2(360f, 120f), anchor: Bottom);
+
+        shop.m_PanelBuySuccess = Notice(panel, "BuySuccess", "NEW!", "ui/icon_star", out var content, out _);
+        shop.m_LableContentBuySuccess = content;
+        var successCard = shop.m_PanelBuySuccess.FindChild("Card")!;
+        shop.m_LableName = Text(successCard, "Name", "", 54f, new Vector2(0f, 210f), new Vector2(740f, 70f), Color.White, bold: true);
+        shop.m_LablePower = Text(successCard, "Power", "", 44f, new Vector2(0f, -200f), new Vector2(740f, 60f), Cyan);
+        shop.m_PanelUsePieceUpgradeSuccess = Notice(panel, "StarUp", "STAR UP!", "ui/icon_star", out var starText, out _);
+        shop.m_LablePowerPanelUpdateStar = starText;
+        var starCard = shop.m_PanelUsePieceUpgradeSuccess.FindChild("Card")!;
+        shop.m_LableNameUpdateStar = Text(starCard, "Name", "", 54f, new Vector2(0f, 210f), new Vector2(740f, 70f), Color.White, bold: true);
+        shop.m_LableLevelPanelUpdateStar = Text(starCard, "Level", "", 44f, new Vector2(0f, -200f), new Vector2(740f, 60f), Cyan);
+        shop.m_ImgStar2 = Icon(starCard, "Star2", "ui/icon_star", new Vector2(-110f, 60f), new Vector2(90f, 90f));
+        shop.m_ImgStar3 = Icon(starCard, "Star3", "ui/icon_star", new Vector2(0f, 60f), new Vector2(90f, 90f));
+        shop.m_ImgStar4 = Icon(starCard, "Star4", "ui/icon_star", new Vector2(110f, 60f), new Vector2(90f, 90f));
+        shop.m_PanelRewardBooster = Notice(panel, "RewardBooster", "YOU GOT", "ui/booster_bomb", out var boosterText, out var boosterImage);
+        boosterText.Text = "x1";
+        shop.m_ImageRewardBooster = boosterImage;
+        shop.m_DialogNotEnoughCoin = Notice(panel, "NotEnoughCoin", "NOT ENOUGH GOLD", "ui/icon_coin", out var t1, out _);
+        t1.Text = "You don't have enough gold.";
+        shop.m_DialogNotEnoughDiamond = Notice(panel, "NotEnoughGem", "NOT ENOUGH GEMS", "ui/icon_gem", out var t2, out _);
+        t2.Text = "You don't have enough gems.";
+        shop.m_DialogBuyPlaneByCoin = shop.m_DialogBuySupportByCoin = shop.m_DialogNotEnoughCoin;
+        shop.m_DialogBuyPlaneByDiamond = shop.m_DialogBuySupportByDiamond = shop.m_DialogNotEnoughDiamond;
+        shop.m_DialogNotEnoughPiece = Notice(panel, "NotEnoughModule", "NOT ENOUGH MODULES", "ui/icon_module", out var t3, out _);
+        shop.TxtNotEnoughPiece = t3;
+        shop.m_DialogBuySupportByPiece = shop.m_DialogNotEnoughPiece;
+        foreach (var p in new[] { OfferPack.DailyGemPack, OfferPack.StarterPack, OfferPack.SuperSupplyPack })
+        {
+            var pack = p;
+            Detail(shop, pack, panel, () => shop.BuyPack(pack), () => shop.OnClosePack(pack), open => shop.OnClaimPack(pack, open));
+        }
+        Names(panel, Popups.POPUP_SHOP);
+        return shop;
+    }
+
+    private static void PlaneTab(Shop shop, SceneObject tab)
+    {
+        var list = Card(tab, "List", new Vector2(0f, 520f), new Vector2(1000f, 200f), dark: true).Object;
+        for (int n = 1; n <= 6; n++)
+        {
+            int plane = n;
+            var b = Action(list, "Plane" + n, "", UiFactory.NeutralButton, new Vector2(-415f + 166f * (n - 1), 0f), new Vector2(150f, 150f), () => shop.ShowInfoPlane(plane));
+            var img = Icon(b.Object, "Picture", n <= 4 ? "aircraft/plane" + n : "aircraft/plane_silhouette", Vector2.Zero, new Vector2(110f, 110f));
+            var choosing = Icon(b.Object, "Viewed", "ui/map_node", Vector2.Zero, new Vector2(160f, 160f), color: new Color(1f, 0.85f, 0.3f, 0.5f)).Object;
+            var tick = Icon(b.Object, "Tick", "ui/icon_check", new Vector2(48f, -48f), new Vector2(50f, 50f)).Object;
+            shop.m_ListPlaneShop.Add(b.Object.AddComponent<ShopSlot>(s => { s.m_Plane = plane; s.m_Image = img; s.m_Choosing = choosing; s.m_Tick = tick; }));
+        }
+        var info = Card(tab, "Info", new Vector2(0f, -140f), new Vector2(1000f, 1040f)).Object;
+        shop.GOPlaneAvailabe = Stretch(info, "Available");
+        shop.GOPlaneCommingSoon = Stretch(info, "ComingSoon");
+        Text(shop.GOPlaneCommingSoon, "Soon", "COMING SOON", 60f, new Vector2(0f, -120f), new Vector2(800f, 80f), Gold, bold: true);
+        shop.m_LableNamePlane = Text(info, "Name", "", 64f, new Vector2(0f, 490f), new Vector2(900f, 80f), Color.White, bold: true);
+        shop.m_LableInfoPlane = Text(info, "Info", "", 36f, new Vector2(0f, 400f), new Vector2(900f, 100f), Soft);
+        shop.m_ImagePlane = Icon(info, "Aircraft", "aircraft/plane1", new Vector2(-250f, 170f), new Vector2(300f, 300f));
+        shop.m_ImageStars = new Image[5];
+        for (int i = 0; i < 5; i++) shop.m_ImageStars[i] = Icon(info, "Star" + i, "ui/icon_star", new Vector2(110f + 80f * i - 80f, 280f), new Vector2(70f, 70f));
+        shop.m_LableLevelPlane = Text(info, "Level", "", 48f, new Vector2(190f, 190f), new Vector2(480f, 60f), Color.White, bold: true);
+        shop.m_LableDamagePlane = Text(info, "Power", "", 44f, new Vector2(190f, 120f), new Vector2(480f, 60f), Cyan);
+        var a = shop.GOPlaneAvailabe;
+        shop.m_ImagePiecePlane = Icon(a, "Module", "ui/icon_module", new Vector2(120f, 40f), new Vector2(70f, 70f));
+        shop.m_LablePiecePlane = Text(a, "Modules", "", 44f, new Vector2(250f, 40f), new Vector2(200f, 60f), Color.White, bold: true);
+        shop.m_LableUpgradeorUnlockPlane = Text(a, "Action", "", 40f, new Vector2(0f, -60f), new Vector2(600f, 60f), Soft);
+        shop.m_ButtonUpgradePlaneByCoin = Priced(a, "UpgradeCoin", "ui/icon_coin", new Vector2(0f, -170f), shop.OnUseCoinUpgradePlane, out shop.m_LablePriceUpgradePlaneByCoin!, width: 420f);
+        shop.m_ButtonUpgradePlaneByPiece = Action(a, "UpgradeModule", "STAR UP", UiFactory.BuyButton, new Vector2(0f, -180f), new Vector2(420f, 110f), shop.OnUsePieceUpgradePlane);
+        shop.m_ButtonBuyPlaneByCoin = Priced(a, "BuyCoin", "ui/icon_coin", new Vector2(-220f, -170f), shop.OnBuyPlaneByCoin, out shop.m_LablePriceBuyPlaneByCoin!, width: 400f);
+        shop.m_ButtonBuyPlaneByDiamond = Priced(a, "BuyGem", "ui/icon_gem", new Vector2(220f, -170f), shop.OnBuyPlaneByDiamond, out shop.m_LablePriceBuyPlaneByDiamond!, width: 400f);
+        shop.m_ButtonBuyPlaneByPiece = Priced(a, "BuyModule", "ui/icon_module", new Vector2(0f, -170f), shop.OnBuyPlaneByPiece, out shop.m_LableAmountPieceBuyLazerPlane!, width: 420f);
+        shop.m_ButtonSelectPlane = Action(a, "Select", "SELECT", UiFactory.GoButton, new Vector2(0f, -310f), new Vector2(420f, 120f), shop.OnSelectPlane);
+        shop.m_GameobjectSelected = Text(a, "Selected", "SELECTED", 48f, new Vector2(0f, -310f), new Vector2(420f, 80f), Gold, bold: true).Object;
+        shop.m_GameObjectNotificationUpgradeAircraft = Badge(shop.m_ButtonUpgradePlaneByCoin.Object, 110f);
+    }
+
+    private static void SupportTab(Shop shop, SceneObject tab)
+    {
+        var list = Card(tab, "List", new Vector2(0f, 520f), new Vector2(1000f, 200f), dark: true).Object;
+        for (int n = 1; n <= 8; n++)
+        {
+            var d = (SupportWeapon)n;
+            var b = Action(list, "Drone" + n, "", UiFactory.NeutralButton, new Vector2(-429f + 122.5f * (n - 1), 0f), new Vector2(112f, 112f), () => { shop.m_SupportChoosing = d; shop.ShowInfoSupport(d); shop.ShowEffectChoosing(); });
+            var img = Icon(b.Object, "Picture", n <= 7 ? "drones/sp" + n : "ui/icon_lock", Vector2.Zero, new Vector2(84f, 84f));
+            var choosing = Icon(b.Object, "Viewed", "ui/map_node", Vector2.Zero, new Vector2(124f, 124f), color: new Color(1f, 0.85f, 0.3f, 0.5f)).Object;
+            var tick = Icon(b.Object, "Tick", "ui/icon_check", new Vector2(36f, -36f), new Vector2(40f, 40f)).Object;
+            shop.m_ListUISupportShop.Add(b.Object.AddComponent<ShopSlot>(s => { s.m_SupportWeapon = d; s.m_Image = img; s.m_Choosing = choosing; s.m_Tick = tick; }));
+        }
+        var info = Card(tab, "Info", new Vector2(0f, -140f), new Vector2(1000f, 1040f)).Object;
+        shop.GOSupportAvailabe = Stretch(info, "Available");
+        shop.GOSupportCommingSoon = Stretch(info, "ComingSoon");
+        Text(shop.GOSupportCommingSoon, "Soon", "COMING SOON", 60f, new Vector2(0f, -120f), new Vector2(800f, 80f), Gold, bold: true);
+        shop.m_ImageSupport = Icon(info, "Drone", "drones/sp1", new Vector2(-250f, 170f), new Vector2(240f, 240f));
+        shop.m_NameSupport = Text(info, "Name", "", 64f, new Vector2(0f, 490f), new Vector2(900f, 80f), Color.White, bold: true);
+        shop.m_LableInfoSupport = Text(info, "Info", "", 36f, new Vector2(0f, 400f), new Vector2(900f, 100f), Soft);
+        shop.m_ImageStarSupports = new Image[5];
+        for (int i = 0; i < 5; i++) shop.m_ImageStarSupports[i] = Icon(info, "Star" + i, "ui/icon_star", new Vector2(110f + 80f * i - 80f, 280f), new Vector2(70f, 70f));
+        shop.m_LableLevelSupport = Text(info, "Level", "", 48f, new Vector2(190f, 190f), new Vector2(480f, 60f), Color.White, bold: true);
+        shop.m_LableDamageSupport = Text(info, "Power", "", 44f, new Vector2(190f, 120f), new Vector2(480f, 60f), Cyan);
+        var a = shop.GOSupportAvailabe;
+        shop.m_ImagePieceSupport = Icon(a, "Module", "ui/icon_module", new Vector2(120f, 40f), new Vector2(70f, 70f));
+        shop.m_LablePieceSupport = Text(a, "Modules", "", 44f, new Vector2(250f, 40f), new Vector2(200f, 60f), Color.White, bold: true);
+        shop.m_LableUpgradeorUnlockSupport = Text(a, "Action", "", 40f, new Vector2(0f, -60f), new Vector2(600f, 60f), Soft);
+        shop.m_ButtonUpgradeSupport = Priced(a, "UpgradeCoin", "ui/icon_coin", new Vector2(0f, -170f), shop.OnUseCoinToUpgradeSupport, out shop.m_LablePriceUpgradeSupport!, width: 420f);
+        shop.m_ButtonUpgradeSupportByPiece = Action(a, "UpgradeModule", "STAR UP", UiFactory.BuyButton, new Vector2(0f, -180f), new Vector2(420f, 110f), shop.OnUsePieceToUpgradeSupport);
+        shop.m_ButtonBuySupportByCoin = Priced(a, "BuyCoin", "ui/icon_coin", new Vector2(-220f, -170f), shop.OnBuySupportByCoin, out shop.m_LablePriceCoinSupport!, width: 400f);
+        shop.m_ButtonBuySupportByDiamond = Priced(a, "BuyGem", "ui/icon_gem", new Vector2(220f, -170f), shop.OnBuySupportByDiamond, out shop.m_LablePriceDiamondSupport!, width: 400f);
+        shop.m_ButtonBuySupportByPiece = Priced(a, "BuyModule", "ui/icon_module", new Vector2(0f, -170f), shop.OnBuySupportShieldByPiece, out shop.m_LableAmountPieceBuyShieldSupport!, width: 420f);
+        shop.m_ButtonSelectSupport = Action(a, "Select", "", UiFactory.GoButton, new Vector2(0f, -310f), new Vector2(420f, 120f), shop.OnSelectButtonSupport);
+        shop.m_LableSelectOrUnSelectSupport = Text(shop.m_ButtonSelectSupport.Object, "Caption", "Select", 48f, Vector2.Zero, new Vector2(400f, 80f), Color.White, bold: true);
+        shop.m_GameObjectNotificationUpgradeSupport = Badge(shop.m_ButtonUpgradeSupport.Object, 110f);
+    }
+
+    private static void BoosterTab(Shop shop, SceneObject tab)
+    {
+        var card = Card(tab, "Boosters", new Vector2(0f, -60f), new Vector2(1000f, 1180f)).Object;
+        (string Name, string Sprite, System.Action Coin, System.Action Gem)[] rows =
+        [
+            ("Freeze", ShopRewards.BoosterSprite(Booster.FREEZE), shop.OnBuyFreezeByCoin, shop.OnBuyFreezeByDiamond),
+            ("Increase power", ShopRewards.BoosterSprite(Booster.INCREASEPOWER), shop.OnBuyIncreasePowerByCoin, shop.OnBuyIncreasePowerByDiamond),
+            ("Extra life", ShopRewards.BoosterSprite(Booster.EXTRALIFE), shop.OnBuyExtraLifeByCoin, shop.OnBuyExtraLifeByDiamond),
+            ("Protection", ShopRewards.BoosterSprite(Booster.PROTECTION), shop.OnBuyProtectionWaveByCoin, shop.OnBuyProtectionWaveByDiamond),
+            ("Bomb", ShopRewards.BoosterSprite(Booster.BOMB), shop.OnBuyBombByCoin, shop.OnBuyBombByDiamond),
+        ];
+        var labels = new Label[10];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            float y = 460f - 230f * i;
+            Icon(card, rows[i].Name + "Icon", rows[i].Sprite, new Vector2(-380f, y), new Vector2(160f, 160f));
+            Text(card, rows[i].Name + "Name", rows[i].Name, 40f, new Vector2(-130f, y), new Vector2(320f, 100f), Color.White, bold: true);
+            Priced(card, rows[i].Name + "Coin", "ui/icon_coin", new Vector2(190f, y + 52f), rows[i].Coin, out labels[i * 2], width: 280f);
+            Priced(card, rows[i].Name + "Gem", "ui/icon_gem", new Vector2(190f, y - 56f), rows[i].Gem, out labels[i * 2 + 1], UiFactory.NeutralButton, width: 280f);
+        }
+        (shop.m_LablePriceFreezeByCoin, shop.m_LablePriceFreezeByDiamond) = (labels[0], labels[1]);
+        (shop.m_LablePriceIncreasePowerByCoin, shop.m_LablePriceIncreasePowerByDiamond) = (labels[2], labels[3]);
+        (shop.m_LablePriceExtralifeByCoin, shop.m_LablePriceExtralifeByDiamond) = (labels[4], labels[5]);
+        (shop.m_LablePriceProtectionWaveByCoin, shop.m_LablePriceProtectionWaveByDiamond) = (labels[6], labels[7]);
+        (shop.m_LablePriceDoubleCoinByCoin, shop.m_LablePriceDoubleCoinByDiamond) = (labels[8], labels[9]);
+    }
+}
