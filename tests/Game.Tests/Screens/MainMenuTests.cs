@@ -245,4 +245,19 @@ public sealed class MainMenuTests : MissionTest
                 Assert.False(boxes[i].Box.Overlaps(boxes[j].Box), $"{boxes[i].Name} {boxes[i].Box} covers {boxes[j].Name} {boxes[j].Box}");
         }
     }
+
+    [Fact]
+    public void No_timed_popup_opens_over_a_pack_panel_and_it_comes_once_the_panel_is_closed()
+    {
+        using var f = new ScreensFixture(now: Saturday);
+        var menu = MainMenu.instance!;
+        var offers = f.Engine.FindFirst<Shop.ShopIAPMainMenu>()!;
+        offers.OnPack(Shop.OfferPack.StarterPack);
+        f.Seconds(4);
+        Assert.Null(menu.CurrentPopup);
+
+        offers.OnClosePack(Shop.OfferPack.StarterPack);
+        f.Seconds(1.1);
+        Assert.NotNull(menu.CurrentPopup);
+    }
 }
