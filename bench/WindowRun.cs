@@ -38,6 +38,40 @@ public static class WindowRun
         return (default, $"the {part} window run printed no result (exit {p.ExitCode})");
     }
 
+    /// <summary>
+    /// Runs the <c>ours</c> and <c>bare</c> halves of a window scenario <paramref name="pairs"/> times, in turns
+    /// (ours first, then bare first, and so on), and gives each pair's bare frames per second over ours with the
+    /// halves' results: the median ratio is the figure, so one noisy moment of a shared machine cannot decide it.
+    /// </summary>
+    public static (double[] Ratios, List<JsonElement> Ours, List<JsonElement> Bare, string? Error) Pairs(string scenario, int pairs)
+    {
+        var ratios = new double[pairs];
+        var ours = new List<JsonElement>();
+        var bare = new List<JsonElement>();
+        for (int i = 0; i < pairs; i++)
+        {
+            JsonElement o, b;
+            string? error;
+            if (i % 2 == 0)
+            {
+                (o, error) = Child(scenario, "ours");
+                if (error is null) (b, error) = Child(scenario, "bare");
+                else b = default;
+            }
+            else
+            {
+                (b, error) = Child(scenario, "bare");
+                if (error is null) (o, error) = Child(scenario, "ours");
+                else o = default;
+            }
+            if (error is not null) return (ratios, ours, bare, error);
+            ours.Add(o);
+            bare.Add(b);
+            ratios[i] = b.GetProperty("part_fps").GetDouble() / o.GetProperty("part_fps").GetDouble();
+        }
+        return (ratios, ours, bare, null);
+    }
+
     private static bool OnPath(string program)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))

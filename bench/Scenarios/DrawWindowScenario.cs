@@ -6,13 +6,15 @@ namespace Swarmbreaker.Bench;
 
 /// <summary>
 /// The drawing workload in the real window with vsync off, next to a bare sprite-batch loop drawing the same
-/// pictures from the same atlas: <c>ratio</c> is bare frames per second over ours (1 is the floor of this back end).
-/// Each half runs in its own process, under xvfb-run when there is no display.
+/// pictures from the same atlas: <c>ratio</c> is bare frames per second over ours (1 is the floor of this back end),
+/// the median of several pairs of runs taken in turns. Each half runs in its own process, under xvfb-run when there
+/// is no display.
 /// </summary>
 public sealed class DrawWindowScenario : IScenario
 {
     private const int Warmup = 120;
-    private const int Measured = 600;
+    private const int Measured = 400;
+    private const int Pairs = 5;
 
     public string Name => "draw-window";
 
@@ -22,15 +24,15 @@ public sealed class DrawWindowScenario : IScenario
         var part = WindowRun.CurrentPart;
         if (part is not null) return RunPart(part);
 
-        var ours = RunChild("ours");
-        var bare = RunChild("bare");
-        if (ours.Error is not null || bare.Error is not null) return [new("error", ours.Error ?? bare.Error!)];
+        var (ratios, ours, bare, error) = WindowRun.Pairs(Name, Pairs);
+        if (error is not null) return [new("error", error)];
         return
         [
-            new("fps", Math.Round(ours.Fps, 1)),
-            new("bare_fps", Math.Round(bare.Fps, 1)),
-            new("ratio", Math.Round(bare.Fps / ours.Fps, 3)),
-            new("draw_calls", ours.DrawCalls),
+            new("fps", Math.Round(FrameMeter.Median(ours.Select(x => x.GetProperty("part_fps").GetDouble())), 1)),
+            new("bare_fps", Math.Round(FrameMeter.Median(bare.Select(x => x.GetProperty("part_fps").GetDouble())), 1)),
+            new("ratio", Math.Round(FrameMeter.Median(ratios), 3)),
+            new("ratios", ratios.Select(r => Math.Round(r, 3)).ToArray()),
+            new("draw_calls", ours[0].GetProperty("part_draw_calls").GetInt32()),
             new("sprites", DrawBenchScene.Sprites),
             new("particles", DrawBenchScene.ParticleSystems * DrawBenchScene.ParticlesPerSystem),
             new("lines", DrawBenchScene.Lines),
@@ -50,12 +52,6 @@ public sealed class DrawWindowScenario : IScenario
         {
             Directory.Delete(data, recursive: true);
         }
-    }
-
-    private static (double Fps, int DrawCalls, string? Error) RunChild(string part)
-    {
-        var (result, error) = WindowRun.Child("draw-window", part);
-        return error is not null ? (0, 0, error) : (result.GetProperty("part_fps").GetDouble(), result.GetProperty("part_draw_calls").GetInt32(), null);
     }
 
     private static (double Fps, int DrawCalls) RunOurs(string dataDir)

@@ -11,16 +11,26 @@ namespace Swarmbreaker.Bench;
 /// formation over the upper half of the view, the aircraft at its top level and bullet level with two
 /// double-cannon drones, and player bullets kept at 8,000 on screen, each hitting an enemy (a telegram and a hit
 /// effect) or leaving at the top. The enemies here are stand-ins that take every hit without dying, so the wave
-/// keeps its size. The heavy wave's figures are the scenario's main ones.
+/// keeps its size. The heavy wave's figures are the scenario's main ones. The <c>mission-x2</c> and <c>mission-x4</c>
+/// variants put twice and four times the enemies and bullets into the same view, to show how the frame grows with the load.
 /// </summary>
-public sealed class MissionScenario : IScenario
+public class MissionScenario : IScenario
 {
     private const int Meteors = 40;
     private const int Items = 100;
     private const int Enemies = 300;
     private const int Bullets = 8000;
 
-    public string Name => "mission";
+    private readonly int scale;
+
+    public MissionScenario()
+        : this(1)
+    {
+    }
+
+    protected MissionScenario(int scale) => this.scale = scale;
+
+    public string Name => scale == 1 ? "mission" : $"mission-x{scale}";
 
     public IReadOnlyList<KeyValuePair<string, object>> Run()
     {
@@ -33,18 +43,21 @@ public sealed class MissionScenario : IScenario
         var (gc, plane) = FlyTopAircraft(engine);
 
         var calm = Calm(host, gc);
-        var heavy = HeavyWave(host, gc, plane);
+        var heavy = HeavyWave(host, gc, plane, scale);
         DrovicData.Unload();
         return
         [
-            new("enemies", Enemies),
+            new("load_scale", scale),
+            new("enemies", Enemies * scale),
             new("bullets_on_screen", heavy.Bullets),
             new("plane_level", gc.m_LevelPlane),
             new("bullet_level", plane.m_BulletLevel),
             new("drones", gc.m_ListSupport.Count),
             new("hits_per_frame", heavy.HitsPerFrame),
             new("ms_per_frame", heavy.Frame.MsPerFrame),
+            new("median_ms_per_frame", heavy.Frame.MedianMsPerFrame),
             new("alloc_bytes_per_frame", heavy.Frame.AllocBytesPerFrame),
+            new("breakdown_ms_per_frame", heavy.Parts),
             new("calm_meteors", Meteors),
             new("calm_items", Items),
             new("calm_ms_per_frame", calm.MsPerFrame),
@@ -75,8 +88,18 @@ public sealed class MissionScenario : IScenario
     internal static HeadlessHost NewHost(int seed)
     {
         DrovicData.Unload();
-        var data = Path.Combine(Path.GetTempPath(), "swarmbreaker-bench-mission");
-        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        // A folder of its own, so runs side by side (peers measured at once) do not share or delete each other's files.
+        var data = Directory.CreateTempSubdirectory("swarmbreaker-bench-mission-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                Directory.Delete(data, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        };
         return new HeadlessHost(new EngineOptions { DataDirectory = data, Logger = new Logger(console: null), Seed = seed });
     }
 
@@ -106,38 +129,67 @@ public sealed class MissionScenario : IScenario
         return FrameMeter.Measure(() => host.Step(), warmupFrames: 60, frames: 540);
     }
 
-    private static (FrameMeter.Result Frame, double Bullets, double HitsPerFrame) HeavyWave(HeadlessHost host, GameController gc, MasterPlane plane)
+    private static (FrameMeter.Result Frame, double Bullets, double HitsPerFrame, Dictionary<string, double> Parts) HeavyWave(HeadlessHost host, GameController gc, MasterPlane plane, int scale)
     {
         var engine = host.Engine;
-        var feeder = SpawnHeavyWave(engine, gc, plane);
+        var feeder = SpawnHeavyWave(engine, gc, plane, scale);
 
         // Long enough for every pool to grow to what the wave keeps in flight.
         long hitsBefore = StandInEnemy.Hits;
         long framesBefore = engine.Time.FrameCount;
         var result = FrameMeter.Measure(() => host.Step(), 1800, 1200);
         double hits = Math.Round((StandInEnemy.Hits - hitsBefore) / (double)(engine.Time.FrameCount - framesBefore), 1);
-        return (result, feeder.AverageLive, hits);
+        return (result, feeder.AverageLive, hits, Breakdown.Measure(host, 300));
     }
 
-    /// <summary>300 stand-in enemies in formation and 8,000 player bullets kept in flight, the aircraft at full power.</summary>
-    internal static BulletFeeder SpawnHeavyWave(GameEngine engine, GameController gc, MasterPlane plane)
+    /// <summary>
+    /// 300 stand-in enemies in formation and 8,000 player bullets kept in flight, the aircraft at full power; with a
+    /// <paramref name="scale"/>, that many times the enemies (in rows as many times closer) and bullets.
+    /// </summary>
+    internal static BulletFeeder SpawnHeavyWave(GameEngine engine, GameController gc, MasterPlane plane, int scale = 1)
     {
         var pools = ObjectPoolerManager.Instance!;
         for (int i = 0; i < 8; i++) plane.TriggerItem_IncreaseDamage();
         float halfW = gc.m_CameraWidth;
-        for (int i = 0; i < Enemies; i++)
+        for (int i = 0; i < Enemies * scale; i++)
         {
-            // 20 columns of 15, every other row shifted, over the upper half of the view.
+            // 20 columns of 15 rows, every other row shifted, over the upper half of the view.
             int column = i % 20, row = i / 20;
             var o = engine.CreateObject("enemy");
             o.Layer = MissionLayers.Enemy;
-            o.Transform.Position = new Vector2(-halfW + 0.25f + column * (2f * halfW - 0.5f) / 19f + (row % 2) * 0.12f, 0.5f + row * 0.5f);
+            o.Transform.Position = new Vector2(-halfW + 0.25f + column * (2f * halfW - 0.5f) / 19f + (row % 2) * 0.12f, 0.5f + row * 0.5f / scale);
             o.AddComponent<BoxCollider>(b => b.Size = new Vector2(0.3f, 0.3f));
             o.AddComponent<StandInEnemy>();
         }
         var feeder = engine.CreateObject("Feeder").AddComponent<BulletFeeder>();
-        feeder.Fill(pools.bulletNormalAircraft1Pooler!, Bullets, halfW, gc.m_CameraHeight);
+        feeder.Fill(pools.bulletNormalAircraft1Pooler!, Bullets * scale, halfW, gc.m_CameraHeight);
         return feeder;
+    }
+
+    /// <summary>Twice the heavy wave's enemies and bullets.</summary>
+    public sealed class X2 : MissionScenario
+    {
+        public X2()
+            : base(2)
+        {
+        }
+    }
+
+    /// <summary>Four times the heavy wave's enemies and bullets.</summary>
+    public sealed class X4 : MissionScenario
+    {
+        public X4()
+            : base(4)
+        {
+        }
+    }
+
+    /// <summary>Tells the feeder that its bullet ended.</summary>
+    private sealed class EndNotice : Component
+    {
+        public BulletFeeder? Feeder;
+
+        protected internal override void OnDisable() => Feeder?.Ended(Object);
     }
 
     /// <summary>An enemy that takes every hit and never dies.</summary>
@@ -154,10 +206,15 @@ public sealed class MissionScenario : IScenario
         protected internal override void Awake() => RegisterAsNewEntity();
     }
 
-    /// <summary>Keeps a set of player bullets flying: each one that ended is fired again from the bottom of the view.</summary>
+    /// <summary>
+    /// Keeps a set of player bullets flying: each one that ended is fired again from the bottom of the view. The
+    /// bullets tell it when they end, so the harness does not visit thousands of objects a frame to find out.
+    /// </summary>
     internal sealed class BulletFeeder : Component
     {
         private SceneObject[] bullets = Array.Empty<SceneObject>();
+        private SceneObject[] ended = Array.Empty<SceneObject>();
+        private int endedCount;
         private float halfW;
         private float bottom;
         private long liveSum;
@@ -171,10 +228,12 @@ public sealed class MissionScenario : IScenario
             halfW = halfWidth;
             bottom = -camH;
             bullets = new SceneObject[count];
+            ended = new SceneObject[count];
             for (int i = 0; i < count; i++)
             {
                 bullets[i] = pool.GetPooledObject();
                 bullets[i].Name = "0";
+                bullets[i].AddComponent<EndNotice>(n => n.Feeder = this);
                 // Spread over the height at the start, so the stream is steady from the first frame.
                 Fire(bullets[i], bottom + 2f * camH * i / count);
             }
@@ -182,9 +241,13 @@ public sealed class MissionScenario : IScenario
 
         protected internal override void LateUpdate()
         {
-            for (int i = 0; i < bullets.Length; i++)
+            // Fired in the order they ended; one that ends again while firing waits for the next frame.
+            int n = endedCount;
+            endedCount = 0;
+            for (int i = 0; i < n; i++)
             {
-                if (!bullets[i].ActiveSelf) Fire(bullets[i], bottom);
+                var b = ended[i];
+                if (!b.ActiveSelf) Fire(b, bottom);
             }
             if (Time.FrameCount % 30 != 0 || ObjectPoolerManager.Instance is not { } pools) return;
             liveSum += Live(pools.bulletNormalAircraft1Pooler) + Live(pools.BulletDoubleCanonSupportPooler);
@@ -201,6 +264,11 @@ public sealed class MissionScenario : IScenario
                 if (list[i].ActiveInHierarchy) n++;
             }
             return n;
+        }
+
+        internal void Ended(SceneObject b)
+        {
+            if (endedCount < ended.Length) ended[endedCount++] = b;
         }
 
         private void Fire(SceneObject b, float y)

@@ -65,6 +65,7 @@ public sealed class MissionWaveScenario : IScenario
         // checks (a report at 30 s) to be over.
         host.StepSeconds(40);
         var result = FrameMeter.Measure(() => host.Step(), warmupFrames: 120, frames: 900);
+        var parts = Breakdown.Measure(host, 300);
 
         int enemies = 0, enemyBullets = 0, playerBullets = 0;
         foreach (var p in pools.m_ListObjectPooler)
@@ -82,6 +83,8 @@ public sealed class MissionWaveScenario : IScenario
         [
             new("ms_per_frame", result.MsPerFrame),
             new("alloc_bytes_per_frame", result.AllocBytesPerFrame),
+            new("median_ms_per_frame", result.MedianMsPerFrame),
+            new("breakdown_ms_per_frame", parts),
             new("enemies", enemies),
             new("enemy_bullets", enemyBullets),
             new("player_bullets", playerBullets),

@@ -7,27 +7,60 @@ using Swarmbreaker.Engine;
 
 namespace Swarmbreaker.Bench;
 
-/// <summary>The heavy wave of the <c>mission</c> scenario drawn in the real window with vsync off: frames per second.</summary>
+/// <summary>
+/// The heavy wave of the <c>mission</c> scenario drawn in the real window with vsync off, next to a bare sprite batch
+/// drawing the sprites and particles of one of its frames (built the same way headless) with the same atlas regions,
+/// positions and colours: <c>ratio</c> is bare frames per second over ours, the median of pairs of runs in turns.
+/// </summary>
 public sealed class MissionWindowScenario : IScenario
 {
     private const int Warmup = 300;
-    private const int Measured = 900;
+    private const int Measured = 400;
+    private const int Pairs = 5;
     private const string SceneName = "bench-mission";
 
     public string Name => "mission-window";
 
     public IReadOnlyList<KeyValuePair<string, object>> Run()
     {
+        if (WindowRun.CurrentPart == "bare") return RunBare();
         if (WindowRun.CurrentPart is not null) return RunInWindow();
-        var (result, error) = WindowRun.Child(Name, "ours");
+        var (ratios, ours, bare, error) = WindowRun.Pairs(Name, Pairs);
         if (error is not null) return [new("error", error)];
         return
         [
-            new("fps", Math.Round(result.GetProperty("part_fps").GetDouble(), 1)),
-            new("draw_calls", result.GetProperty("part_draw_calls").GetInt32()),
+            new("fps", Math.Round(FrameMeter.Median(ours.Select(x => x.GetProperty("part_fps").GetDouble())), 1)),
+            new("bare_fps", Math.Round(FrameMeter.Median(bare.Select(x => x.GetProperty("part_fps").GetDouble())), 1)),
+            new("ratio", Math.Round(FrameMeter.Median(ratios), 3)),
+            new("ratios", ratios.Select(r => Math.Round(r, 3)).ToArray()),
+            new("draw_calls", ours[0].GetProperty("part_draw_calls").GetInt32()),
+            new("bare_quads", bare[0].GetProperty("part_quads").GetInt32()),
             new("enemies", 300),
-            new("bullets_on_screen", result.GetProperty("part_bullets").GetDouble()),
+            new("bullets_on_screen", ours[0].GetProperty("part_bullets").GetDouble()),
         ];
+    }
+
+    private static IReadOnlyList<KeyValuePair<string, object>> RunBare()
+    {
+        HeadlessHost? host = null;
+        try
+        {
+            var (fps, quads) = BareReplayGame.Measure(Warmup, Measured, () =>
+            {
+                host = MissionScenario.NewHost(new EngineOptions().Seed);
+                var engine = host.Engine;
+                engine.Rendering.ScreenSize = new System.Numerics.Vector2(DesktopGame.Width, DesktopGame.Height);
+                new Bootstrap().Register(engine);
+                engine.Scenes.LoadNow(SceneName);
+                host.Step(Warmup);
+                return (engine, engine.Rendering.BuildDrawList());
+            });
+            return [new("part_fps", fps), new("part_quads", quads)];
+        }
+        finally
+        {
+            host?.Dispose();
+        }
     }
 
     private static IReadOnlyList<KeyValuePair<string, object>> RunInWindow()

@@ -9,11 +9,13 @@ namespace Swarmbreaker.Bench.Scenarios;
 /// Trigger physics against Aether.Physics2D on one workload: 300 box and polygon enemies drifting side to side,
 /// 8,000 circle bullets flying up and wrapping round, every collider a sensor, bullets meeting only enemies.
 /// Both engines move the bodies by velocity; the timed pass measures the step, a second pass counts the touching
-/// pairs of every frame in each engine, which must agree.
+/// pairs of every frame in each engine, which must agree. The two are timed in turns, several rounds each in
+/// alternating order, and <c>speedup</c> is the median of the rounds' ratios, so one noisy moment of a shared
+/// machine cannot decide it.
 /// </summary>
 public sealed class PhysicsScenario : IScenario
 {
-    private const int Enemies = 300, Bullets = 8000, Warmup = 120, Frames = 600;
+    private const int Enemies = 300, Bullets = 8000, Warmup = 120, Rounds = 7, RoundFrames = 100;
     private const int BulletLayer = 8, EnemyLayer = 10;
     private const float Width = 40f, Height = 70f;
     private const float EnemyX = Width / 2 - 2f, EnemyY = Height / 2 - 4f;
@@ -26,22 +28,42 @@ public sealed class PhysicsScenario : IScenario
     public IReadOnlyList<KeyValuePair<string, object>> Run()
     {
         var ours = new OursWorkload(Layout.Make());
-        var timed = FrameMeter.Measure(ours.Frame, Warmup, Frames);
         var aether = new AetherWorkload(Layout.Make());
-        var aetherTimed = FrameMeter.Measure(aether.Frame, Warmup, Frames);
+        FrameMeter.Measure(ours.Frame, Warmup, 0);
+        FrameMeter.Measure(aether.Frame, Warmup, 0);
+        var ourRounds = new FrameMeter.Result[Rounds];
+        var aetherRounds = new FrameMeter.Result[Rounds];
+        var ratios = new double[Rounds];
+        for (int r = 0; r < Rounds; r++)
+        {
+            if (r % 2 == 0)
+            {
+                ourRounds[r] = FrameMeter.Measure(ours.Frame, 0, RoundFrames);
+                aetherRounds[r] = FrameMeter.Measure(aether.Frame, 0, RoundFrames);
+            }
+            else
+            {
+                aetherRounds[r] = FrameMeter.Measure(aether.Frame, 0, RoundFrames);
+                ourRounds[r] = FrameMeter.Measure(ours.Frame, 0, RoundFrames);
+            }
+            ratios[r] = aetherRounds[r].MsPerFrame / ourRounds[r].MsPerFrame;
+        }
 
-        long ourPairs = new OursWorkload(Layout.Make()).CountPairs(Warmup + Frames);
-        long aetherPairs = new AetherWorkload(Layout.Make()).CountPairs(Warmup + Frames);
+        long ourPairs = new OursWorkload(Layout.Make()).CountPairs(Warmup + Rounds * RoundFrames);
+        long aetherPairs = new AetherWorkload(Layout.Make()).CountPairs(Warmup + Rounds * RoundFrames);
 
         return
         [
             new("bodies", Enemies + Bullets),
-            new("frames", Frames),
-            new("ms_per_step", timed.MsPerFrame),
-            new("aether_ms_per_step", aetherTimed.MsPerFrame),
-            new("speedup", Math.Round(aetherTimed.MsPerFrame / timed.MsPerFrame, 2)),
-            new("alloc_bytes_per_frame", timed.AllocBytesPerFrame),
-            new("aether_alloc_bytes_per_frame", aetherTimed.AllocBytesPerFrame),
+            new("frames", Rounds * RoundFrames),
+            new("rounds", Rounds),
+            new("ms_per_step", FrameMeter.Median(ourRounds.Select(x => x.MsPerFrame))),
+            new("aether_ms_per_step", FrameMeter.Median(aetherRounds.Select(x => x.MsPerFrame))),
+            new("speedup", Math.Round(FrameMeter.Median(ratios), 2)),
+            new("speedup_min", Math.Round(ratios.Min(), 2)),
+            new("speedup_max", Math.Round(ratios.Max(), 2)),
+            new("alloc_bytes_per_frame", ourRounds.Max(x => x.AllocBytesPerFrame)),
+            new("aether_alloc_bytes_per_frame", FrameMeter.Median(aetherRounds.Select(x => x.AllocBytesPerFrame))),
             new("contact_pairs", ourPairs),
             new("aether_contact_pairs", aetherPairs),
         ];

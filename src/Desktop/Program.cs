@@ -11,7 +11,6 @@ public static class Program
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
-        var bootstraps = Bootstraps.All();
         var options = HostOptions.Parse(args, Environment.GetEnvironmentVariable, out var error);
         if (options is null)
         {
@@ -19,6 +18,7 @@ public static class Program
             Console.Error.WriteLine(HostOptions.Usage);
             return 2;
         }
+        var bootstraps = Bootstraps.All(options);
         if (options.ShowHelp)
         {
             Console.WriteLine(HostOptions.Usage);

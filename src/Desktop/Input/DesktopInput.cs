@@ -20,6 +20,7 @@ internal sealed class DesktopInput
     private readonly bool[] wasDown = new bool[KeyMap.Length];
     private bool mouseWasDown;
     private bool rightWasDown;
+    private int? lastWheel;
     private System.Numerics.Vector2 lastPosition = new(float.NaN);
 
     public void Poll(Engine.Input input, bool windowActive)
@@ -43,6 +44,9 @@ internal sealed class DesktopInput
         bool right = windowActive && mouse.RightButton == ButtonState.Pressed;
         if (right && !rightWasDown) input.QueueSecondaryDown(pos);
         rightWasDown = right;
+        // One notch of a wheel is 120 in the platform's units.
+        if (lastWheel is { } wheel && mouse.ScrollWheelValue != wheel && windowActive) input.QueueScroll((mouse.ScrollWheelValue - wheel) / 120f);
+        lastWheel = mouse.ScrollWheelValue;
 
         var keyboard = Keyboard.GetState();
         for (int i = 0; i < KeyMap.Length; i++)

@@ -21,10 +21,24 @@ public abstract class Component
     internal int invokeCount;
     internal long createdOrder;
 
-    /// <summary>The object this component is attached to.</summary>
-    public SceneObject Object { get; internal set; } = null!;
+    // Set once with the object: the hot paths (physics, updates) reach the transform in one load.
+    internal Transform transform = null!;
+    internal bool hasTriggerHooks;
+    private SceneObject sceneObject = null!;
 
-    public Transform Transform => Object.Transform;
+    /// <summary>The object this component is attached to.</summary>
+    public SceneObject Object
+    {
+        get => sceneObject;
+        internal set
+        {
+            sceneObject = value;
+            // The object's own transform is being made while its object is set.
+            transform = this as Transform ?? value.Transform;
+        }
+    }
+
+    public Transform Transform => transform;
 
     public GameEngine Engine => Object.Engine;
 

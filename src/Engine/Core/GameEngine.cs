@@ -11,17 +11,15 @@ public sealed partial class GameEngine : IDisposable
 {
     [ThreadStatic] private static GameEngine? current;
 
-    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate, bool DebugDraw)> hookCache = new();
+    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate, bool DebugDraw, bool Trigger)> hookCache = new();
 
-    private readonly List<Component> updates = new(256);
-    private readonly List<Component> lateUpdates = new(64);
+    private readonly UpdateList updates = new();
+    private readonly UpdateList lateUpdates = new();
     private List<Component> pendingStart = new(64);
     private List<Component> startBatch = new(64);
     private readonly List<SceneObject> destroyQueue = new(32);
     private readonly List<Component> componentDestroyQueue = new(8);
     private readonly List<SceneObject> keptRoots = new();
-    private int updateHoles;
-    private int lateUpdateHoles;
     private long componentCounter;
 
     public GameEngine(EngineOptions? options = null)
@@ -89,6 +87,9 @@ public sealed partial class GameEngine : IDisposable
     /// <summary>Called once per frame after input sampling and before <c>Update</c> (the physics step).</summary>
     public event Action? BeforeUpdate;
 
+    /// <summary>Times each step's phases and update calls while set (benches); null in a game.</summary>
+    public FrameProfiler? Profiler { get; set; }
+
     /// <summary>Makes this engine the ambient one for code on this thread (tests that hold several engines).</summary>
     public void MakeCurrent() => current = this;
 
@@ -103,19 +104,26 @@ public sealed partial class GameEngine : IDisposable
     {
         current = this;
         Preferences.BeginFrame();
+        var profiler = Profiler;
+        profiler?.BeginFrame();
         try
         {
             Scenes.ApplyPending();
             Time.Advance();
             Input.Sample(Time.FrameCount);
             RunStarts();
-            Physics.Step();
+            profiler?.Lap(FrameProfiler.Phase.Begin);
+            Physics.Step(profiler);
             BeforeUpdate?.Invoke();
-            RunUpdates(updates, late: false);
+            profiler?.Lap(FrameProfiler.Phase.Begin);
+            if (profiler is null) RunUpdates(updates, late: false);
+            else RunUpdatesProfiled(updates, late: false, profiler);
             Routines.Resume(endOfFrame: false);
             Invokes.Advance();
             Tweens.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
-            RunUpdates(lateUpdates, late: true);
+            profiler?.Lap(FrameProfiler.Phase.RoutinesAndTweens);
+            if (profiler is null) RunUpdates(lateUpdates, late: true);
+            else RunUpdatesProfiled(lateUpdates, late: true, profiler);
             RunDebugDraws();
             Routines.Resume(endOfFrame: true);
             AfterLateUpdate?.Invoke();
@@ -125,6 +133,7 @@ public sealed partial class GameEngine : IDisposable
         finally
         {
             Preferences.SaveIfDirty(Time.UnscaledSecondsAsDouble);
+            profiler?.Lap(FrameProfiler.Phase.End);
         }
     }
 
@@ -264,16 +273,16 @@ public sealed partial class GameEngine : IDisposable
         c.Object = o;
         c.createdOrder = ++componentCounter;
         o.components.Add(c);
-        var hooks = hookCache.GetOrAdd(c.GetType(), static t => (Overrides(t, "Update"), Overrides(t, "LateUpdate"), Overrides(t, "OnDebugDraw", typeof(DebugDraw))));
+        var hooks = hookCache.GetOrAdd(c.GetType(), static t => (Overrides(t, "Update"), Overrides(t, "LateUpdate"), Overrides(t, "OnDebugDraw", typeof(DebugDraw)),
+            Overrides(t, "OnTriggerEnter", typeof(Collider)) || Overrides(t, "OnTriggerStay", typeof(Collider)) || Overrides(t, "OnTriggerExit", typeof(Collider))));
+        c.hasTriggerHooks = hooks.Trigger;
         if (hooks.Update)
         {
-            c.updateIndex = updates.Count;
-            updates.Add(c);
+            c.updateIndex = updates.Add(c);
         }
         if (hooks.LateUpdate)
         {
-            c.lateUpdateIndex = lateUpdates.Count;
-            lateUpdates.Add(c);
+            c.lateUpdateIndex = lateUpdates.Add(c);
         }
         if (hooks.DebugDraw) AddDebugDrawer(c);
         configure?.Invoke();
@@ -289,6 +298,7 @@ public sealed partial class GameEngine : IDisposable
         {
             if (c.enableCalled) return;
             c.enableCalled = true;
+            MarkDue(c);
             if (!c.started && !c.startQueued)
             {
                 c.startQueued = true;
@@ -300,6 +310,7 @@ public sealed partial class GameEngine : IDisposable
         {
             if (!c.enableCalled) return;
             c.enableCalled = false;
+            MarkDue(c);
             Call(c, static x => x.OnDisable(), "OnDisable");
         }
     }
@@ -363,7 +374,7 @@ public sealed partial class GameEngine : IDisposable
         if (o.ActiveInHierarchy) PropagateActive(o, false);
         DestroySubtree(o);
         if (o.Transform.Parent is null) RemoveRoot(o);
-        else o.Transform.Parent.children.Remove(o.Transform);
+        else o.Transform.Parent.RemoveChild(o.Transform);
     }
 
     private void DestroySubtree(SceneObject o)
@@ -384,15 +395,13 @@ public sealed partial class GameEngine : IDisposable
         Tweens.KillTarget(c);
         if (c.updateIndex >= 0)
         {
-            updates[c.updateIndex] = null!;
+            updates.Clear(c.updateIndex);
             c.updateIndex = -1;
-            updateHoles++;
         }
         if (c.lateUpdateIndex >= 0)
         {
-            lateUpdates[c.lateUpdateIndex] = null!;
+            lateUpdates.Clear(c.lateUpdateIndex);
             c.lateUpdateIndex = -1;
-            lateUpdateHoles++;
         }
         RemoveDebugDrawer(c);
     }
@@ -430,18 +439,31 @@ public sealed partial class GameEngine : IDisposable
             // Not live any more: it queues again when it is enabled.
             if (c.started || !c.IsActiveAndEnabled) continue;
             c.started = true;
+            MarkDue(c);
             Call(c, static x => x.Start(), "Start");
         }
         startBatch.Clear();
     }
 
-    private void RunUpdates(List<Component> list, bool late)
+    /// <summary>
+    /// Keeps the lists' due flags: a component has had its enable call exactly while it is enabled on an active
+    /// object, and it is due for updates from its start on.
+    /// </summary>
+    private void MarkDue(Component c)
+    {
+        bool due = c.enableCalled && c.started;
+        if (c.updateIndex >= 0) updates.SetDue(c.updateIndex, due);
+        if (c.lateUpdateIndex >= 0) lateUpdates.SetDue(c.lateUpdateIndex, due);
+    }
+
+    private void RunUpdates(UpdateList list, bool late)
     {
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {
+            if (!list.IsDue(i)) continue;
             var c = list[i];
-            if (c is null || !c.started || !c.Enabled || !c.Object.ActiveInHierarchy) continue;
+            if (c is null || !c.enableCalled || !c.started) continue;
             try
             {
                 if (late) c.LateUpdate();
@@ -454,26 +476,41 @@ public sealed partial class GameEngine : IDisposable
         }
     }
 
-    private void Compact()
+    /// <summary><see cref="RunUpdates"/> with the calls timed by group, a lap at each change of component type.</summary>
+    private void RunUpdatesProfiled(UpdateList list, bool late, FrameProfiler profiler)
     {
-        if (updateHoles > 64 || (updateHoles > 0 && updateHoles * 4 > updates.Count)) Compact(updates, late: false);
-        if (lateUpdateHoles > 64 || (lateUpdateHoles > 0 && lateUpdateHoles * 4 > lateUpdates.Count)) Compact(lateUpdates, late: true);
+        Type? lastType = null;
+        int group = 0;
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            if (!list.IsDue(i)) continue;
+            var c = list[i];
+            if (c is null || !c.enableCalled || !c.started) continue;
+            var type = c.GetType();
+            if (type != lastType)
+            {
+                profiler.LapGroup(group);
+                lastType = type;
+                group = profiler.GroupOf(type);
+            }
+            try
+            {
+                if (late) c.LateUpdate();
+                else c.Update();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{(late ? "LateUpdate" : "Update")} of {c}: {e}");
+            }
+        }
+        profiler.LapGroup(group);
     }
 
-    private void Compact(List<Component> list, bool late)
+    private void Compact()
     {
-        int w = 0;
-        for (int r = 0; r < list.Count; r++)
-        {
-            var c = list[r];
-            if (c is null) continue;
-            if (late) c.lateUpdateIndex = w;
-            else c.updateIndex = w;
-            list[w++] = c;
-        }
-        list.RemoveRange(w, list.Count - w);
-        if (late) lateUpdateHoles = 0;
-        else updateHoles = 0;
+        if (updates.NeedsCompacting) updates.Compact(static (c, i) => c.updateIndex = i);
+        if (lateUpdates.NeedsCompacting) lateUpdates.Compact(static (c, i) => c.lateUpdateIndex = i);
     }
 
     private void Broadcast(Action<Component> call)

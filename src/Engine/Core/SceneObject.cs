@@ -38,7 +38,15 @@ public sealed class SceneObject
     public int Layer
     {
         get => layer;
-        set => layer = Math.Clamp(value, 0, 31);
+        set
+        {
+            layer = Math.Clamp(value, 0, 31);
+            // Colliders keep a copy for the physics step, which would otherwise visit every object for it.
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Collider c) c.layer = layer;
+            }
+        }
     }
 
     public Transform Transform { get; }

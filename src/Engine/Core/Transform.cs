@@ -9,11 +9,16 @@ namespace Swarmbreaker.Engine;
 public sealed class Transform : Component
 {
     internal readonly List<Transform> children = new(0);
+    // Mirrors children.Count > 0, so a move of a leaf (a bullet) does not visit the list.
+    internal bool hasChildren;
     private Vector2 localPosition;
     private float localRotation;
     private Vector2 localScale = Vector2.One;
     private Matrix3x2 world = Matrix3x2.Identity;
+    // Scale times rotation, kept apart so that a move alone (the common change) rebuilds no rotation.
+    private Matrix3x2 localLinear = Matrix3x2.Identity;
     private bool dirty = true;
+    private bool linearDirty;
 
     /// <summary>Bumped on every change of this transform or an ancestor; renderers compare it to skip work.</summary>
     public int Version { get; private set; }
@@ -45,6 +50,7 @@ public sealed class Transform : Component
         {
             if (localRotation == value) return;
             localRotation = value;
+            linearDirty = true;
             MarkDirty();
         }
     }
@@ -56,6 +62,7 @@ public sealed class Transform : Component
         {
             if (localScale == value) return;
             localScale = value;
+            linearDirty = true;
             MarkDirty();
         }
     }
@@ -81,7 +88,9 @@ public sealed class Transform : Component
                 LocalPosition = value;
                 return;
             }
-            LocalPosition = Parent.InverseTransformPoint(value);
+            // Pooled objects sit under containers at the origin: no inverse to build for them.
+            var parentWorld = Parent.WorldMatrix;
+            LocalPosition = parentWorld.IsIdentity ? value : Parent.InverseTransformPoint(value);
         }
     }
 
@@ -129,7 +138,11 @@ public sealed class Transform : Component
     public void SetLocalPositionAndRotation(Vector2 position, float rotation)
     {
         localPosition = position;
-        localRotation = rotation;
+        if (localRotation != rotation)
+        {
+            localRotation = rotation;
+            linearDirty = true;
+        }
         MarkDirty();
     }
 
@@ -147,9 +160,12 @@ public sealed class Transform : Component
         Vector2 pos = Position;
         float rot = Rotation;
         Vector2 scale = LossyScale;
+        // A body that moves alone stops doing so once it has a child.
+        if (Parent is not null) Engine.Physics.RecheckBodiesOn(Parent.Object);
+        if (parent is not null) Engine.Physics.RecheckBodiesOn(parent.Object);
 
         if (Parent is null) Engine.RemoveRoot(Object);
-        else Parent.children.Remove(this);
+        else Parent.RemoveChild(this);
 
         Parent = parent;
         if (parent is null)
@@ -159,6 +175,7 @@ public sealed class Transform : Component
         else
         {
             parent.children.Add(this);
+            parent.hasChildren = true;
             Object.Scene = parent.Object.Scene;
         }
 
@@ -168,6 +185,7 @@ public sealed class Transform : Component
             localScale = new Vector2(ps.X != 0 ? scale.X / ps.X : scale.X, ps.Y != 0 ? scale.Y / ps.Y : scale.Y);
             localRotation = parent is null ? rot : rot - parent.Rotation;
             localPosition = parent is null ? pos : parent.InverseTransformPoint(pos);
+            linearDirty = true;
         }
         MarkDirty();
 
@@ -223,12 +241,19 @@ public sealed class Transform : Component
         return false;
     }
 
+    internal void RemoveChild(Transform child)
+    {
+        children.Remove(child);
+        hasChildren = children.Count > 0;
+    }
+
     private void MarkDirty()
     {
         Version++;
         if (dirty) return;
         dirty = true;
-        foreach (var c in children) c.MarkDirtyFromParent();
+        if (!hasChildren) return;
+        for (int i = 0; i < children.Count; i++) children[i].MarkDirtyFromParent();
     }
 
     private void MarkDirtyFromParent()
@@ -236,14 +261,33 @@ public sealed class Transform : Component
         Version++;
         if (dirty) return;
         dirty = true;
-        foreach (var c in children) c.MarkDirtyFromParent();
+        if (!hasChildren) return;
+        for (int i = 0; i < children.Count; i++) children[i].MarkDirtyFromParent();
     }
 
     private void Recompute()
     {
-        var local = Matrix3x2.CreateScale(localScale) * Matrix3x2.CreateRotation(localRotation * GameMath.Deg2Rad) *
-                    Matrix3x2.CreateTranslation(localPosition);
-        world = Parent is null ? local : local * Parent.WorldMatrix;
+        if (linearDirty)
+        {
+            // Unturned (most bullets, growing each frame): the scale alone, the same numbers without the turn's remainder call.
+            localLinear = localRotation == 0f
+                ? Matrix3x2.CreateScale(localScale)
+                : Matrix3x2.CreateScale(localScale) * Matrix3x2.CreateRotation(localRotation * GameMath.Deg2Rad);
+            linearDirty = false;
+        }
+        // The same numbers as scale × rotation × translation: the translation row only adds the position.
+        var local = localLinear;
+        local.M31 = localPosition.X;
+        local.M32 = localPosition.Y;
+        if (Parent is null)
+        {
+            world = local;
+        }
+        else
+        {
+            var parentWorld = Parent.WorldMatrix;
+            world = parentWorld.IsIdentity ? local : local * parentWorld;
+        }
         dirty = false;
     }
 }

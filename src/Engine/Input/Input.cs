@@ -19,6 +19,7 @@ public sealed class Input
     private readonly bool[] keyDown = new bool[KeyCount];
     private readonly bool[] keyUp = new bool[KeyCount];
     private bool anyKeyChange;
+    private float pendingScroll;
 
     /// <summary>The engine whose main camera maps the pointer into the world.</summary>
     internal GameEngine? Owner { get; init; }
@@ -34,6 +35,9 @@ public sealed class Input
 
     /// <summary>The secondary (right) mouse button was pressed during this frame; the editors' tools read it.</summary>
     public bool SecondaryDown { get; private set; }
+
+    /// <summary>Mouse wheel notches turned during this frame: positive forward (away from the user), negative back.</summary>
+    public float ScrollDelta { get; private set; }
 
     /// <summary>Pointer position in screen pixels, origin at the top left.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -76,6 +80,12 @@ public sealed class Input
 
     public void QueueSecondaryDown(Vector2 screen) => Enqueue(new PointerEvent(PointerEventKind.SecondaryDown, screen));
 
+    /// <summary>Wheel notches turned (positive forward), summed into the next frame.</summary>
+    public void QueueScroll(float notches)
+    {
+        lock (gate) pendingScroll += notches;
+    }
+
     public void QueueKeyDown(Key key) => Enqueue(new KeyEvent(key, true));
 
     public void QueueKeyUp(Key key) => Enqueue(new KeyEvent(key, false));
@@ -93,6 +103,7 @@ public sealed class Input
         PointerDown = false;
         PointerUp = false;
         SecondaryDown = false;
+        ScrollDelta = 0f;
         if (anyKeyChange)
         {
             Array.Clear(keyDown);
@@ -118,6 +129,8 @@ public sealed class Input
                     keyHeld[i] = false;
                 }
             }
+            ScrollDelta = pendingScroll;
+            pendingScroll = 0f;
             TypedText = typed.Length == 0 ? string.Empty : typed.ToString();
             typed.Clear();
             while (queue.Count > 0)

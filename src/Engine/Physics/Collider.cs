@@ -26,6 +26,14 @@ public abstract class Collider : Component
     internal int serial;
     internal int contactCount;
     internal RigidBody? body;
+    // Copies of the object's layer and of whether the body is switched off, so the step reads the collider only.
+    internal int layer;
+    internal bool bodyOff;
+    // The body this collider's proxy moves each step (see PhysicsWorld.Recheck).
+    internal RigidBody? soloBody;
+    // First of this collider's committed contacts, valid while the stamp matches the world's.
+    internal int contactHead = -1;
+    internal int contactStamp;
 
     private protected Collider(int hullCapacity)
     {
@@ -61,6 +69,17 @@ public abstract class Collider : Component
     /// </summary>
     public RigidBody? AttachedRigidBody => body;
 
+    internal void SetBody(RigidBody? b)
+    {
+        if (b != body && proxyIndex >= 0)
+        {
+            Engine.Physics.Recheck(body);
+            Engine.Physics.Recheck(b);
+        }
+        body = b;
+        bodyOff = b is { Simulated: false };
+    }
+
     /// <summary>The object's physics layer.</summary>
     public int Layer => Object.Layer;
 
@@ -75,7 +94,7 @@ public abstract class Collider : Component
     /// <summary>Rebuilds the world shape when the transform moved or a setting changed since the last build.</summary>
     internal void RefreshShape()
     {
-        var t = Object.Transform;
+        var t = transform;
         int version = t.Version;
         if (!shapeDirty && version == shapeTransformVersion) return;
         var m = t.WorldMatrix;
@@ -84,7 +103,7 @@ public abstract class Collider : Component
         hullCount = BuildShape(m, offset);
         hasShape = hullCount > 0 && float.IsFinite(radius);
         if (!hasShape) return;
-        Narrowphase.ComputeNormals(hull.AsSpan(0, hullCount), normals);
+        if (hullCount > 1) Narrowphase.ComputeNormals(hull.AsSpan(0, hullCount), normals);
         float x0 = float.PositiveInfinity, y0 = float.PositiveInfinity, x1 = float.NegativeInfinity, y1 = float.NegativeInfinity;
         for (int i = 0; i < hullCount; i++)
         {

@@ -16,6 +16,8 @@ public sealed partial class PhysicsWorld
     private int freshCount;
     private ContactEvent[] events = new ContactEvent[256];
     private int eventCount;
+    // Numbers the committed contact lists, so a collider's list head from an older step reads as empty.
+    private int commitStamp;
 
     private enum EventKind : byte
     {
@@ -70,6 +72,23 @@ public sealed partial class PhysicsWorld
         contactTotal = freshCount;
         liveContacts = freshCount;
         freshCount = 0;
+        LinkContacts();
+    }
+
+    /// <summary>Threads each collider's contacts into a list in key order, so a leaving collider ends its own without a scan.</summary>
+    private void LinkContacts()
+    {
+        int stamp = ++commitStamp;
+        for (int k = contactTotal - 1; k >= 0; k--)
+        {
+            ref var c = ref contacts[k];
+            c.NextA = c.A.contactStamp == stamp ? c.A.contactHead : -1;
+            c.A.contactHead = k;
+            c.A.contactStamp = stamp;
+            c.NextB = c.B.contactStamp == stamp ? c.B.contactHead : -1;
+            c.B.contactHead = k;
+            c.B.contactStamp = stamp;
+        }
     }
 
     private void DispatchEvents()
@@ -100,10 +119,12 @@ public sealed partial class PhysicsWorld
     /// <summary>Ends every contact of a collider that left the world, with exit calls to the sides that heard the enter.</summary>
     private void EndContacts(Collider leaving)
     {
-        for (int k = 0; k < contactTotal && leaving.contactCount > 0; k++)
+        if (leaving.contactStamp != commitStamp) return;
+        for (int k = leaving.contactHead; k >= 0 && leaving.contactCount > 0;)
         {
             ref var c = ref contacts[k];
-            if ((c.Flags & Dead) != 0 || (c.A != leaving && c.B != leaving)) continue;
+            k = c.A == leaving ? c.NextA : c.NextB;
+            if ((c.Flags & Dead) != 0) continue;
             c.Flags |= Dead;
             var a = c.A;
             var b = c.B;
@@ -123,7 +144,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < comps.Count; i++)
         {
             var comp = comps[i];
-            if (!comp.IsActiveAndEnabled) continue;
+            if (!comp.hasTriggerHooks || !comp.IsActiveAndEnabled) continue;
             try
             {
                 switch (kind)
@@ -152,6 +173,8 @@ public sealed partial class PhysicsWorld
         public Collider A;
         public Collider B;
         public byte Flags;
+        public int NextA;
+        public int NextB;
     }
 
     private struct ContactEvent

@@ -20,7 +20,9 @@ public sealed partial class PhysicsWorld
     private int freeCount;
     private int serialCounter;
 
+    // The bodies moved before the shape refresh; solo bodies are moved by their collider's proxy instead.
     private SwapRemoveList<RigidBody> bodies = new(64);
+    private readonly List<RigidBody> recheck = new(64);
 
     internal PhysicsWorld(GameEngine engine)
     {
@@ -97,8 +99,11 @@ public sealed partial class PhysicsWorld
         }
         c.proxyIndex = slot;
         c.serial = ++serialCounter;
-        c.body = RigidBody.NearestBody(c.Object, null);
+        c.SetBody(RigidBody.NearestBody(c.Object, null));
+        c.layer = c.Object.Layer;
+        Recheck(c.body);
         c.shapeDirty = true;
+        c.contactStamp = 0;
         proxies[slot] = new Proxy { Collider = c, Serial = c.serial };
     }
 
@@ -110,61 +115,156 @@ public sealed partial class PhysicsWorld
         if (freeCount == freeSlots.Length) Array.Resize(ref freeSlots, freeSlots.Length * 2);
         freeSlots[freeCount++] = slot;
         c.proxyIndex = -1;
+        Recheck(c.soloBody ?? c.body);
         if (c.contactCount > 0) EndContacts(c);
     }
 
-    internal void Register(RigidBody b) => bodies.Add(b);
+    /// <summary>Bodies in the world that move before the shape refresh (not solo).</summary>
+    internal int BodiesMovedFirst => bodies.Count;
 
-    internal void Unregister(RigidBody b) => bodies.Remove(b);
+    internal void Register(RigidBody b)
+    {
+        if (b.inWorld) return;
+        b.inWorld = true;
+        bodies.Add(b);
+        Recheck(b);
+    }
+
+    internal void Unregister(RigidBody b)
+    {
+        if (!b.inWorld) return;
+        b.inWorld = false;
+        if (b.solo is { } c)
+        {
+            c.soloBody = null;
+            b.solo = null;
+        }
+        bodies.Remove(b);
+    }
+
+    /// <summary>
+    /// Looks again, before the next step, at whether <paramref name="b"/> is a solo body: an object without children,
+    /// with one body and one collider in the world. A solo body moves in its collider's shape refresh, so its objects
+    /// are visited once a step; any other moves first, as it may carry other colliders along (and solo bodies then
+    /// see their parents where they moved to).
+    /// </summary>
+    internal void Recheck(RigidBody? b)
+    {
+        if (b is null || b.recheckQueued) return;
+        b.recheckQueued = true;
+        recheck.Add(b);
+    }
+
+    /// <summary>Rechecks the bodies on <paramref name="o"/> (its place in the hierarchy changed).</summary>
+    internal void RecheckBodiesOn(SceneObject o)
+    {
+        var comps = o.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is RigidBody b) Recheck(b);
+        }
+    }
+
+    private void ApplyRechecks()
+    {
+        for (int i = 0; i < recheck.Count; i++)
+        {
+            var b = recheck[i];
+            b.recheckQueued = false;
+            if (!b.inWorld) continue;
+            var solo = FindSolo(b);
+            if (solo == b.solo) continue;
+            if (b.solo is { } old) old.soloBody = null;
+            b.solo = solo;
+            if (solo is null)
+            {
+                bodies.Add(b);
+            }
+            else
+            {
+                bodies.Remove(b);
+                solo.soloBody = b;
+            }
+        }
+        recheck.Clear();
+    }
+
+    private static Collider? FindSolo(RigidBody b)
+    {
+        if (b.IsDestroyed) return null;
+        if (b.transform.hasChildren) return null;
+        Collider? found = null;
+        var comps = b.Object.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var comp = comps[i];
+            if (comp is RigidBody other && other != b) return null;
+            if (comp is not Collider c || c.proxyIndex < 0) continue;
+            if (found is not null || c.body != b) return null;
+            found = c;
+        }
+        return found;
+    }
 
     /// <summary>One physics step: move bodies, find contacts, raise trigger calls.</summary>
-    internal void Step()
+    internal void Step(FrameProfiler? profiler = null)
     {
         float dt = engine.Time.DeltaTime;
         if (dt <= 0f) return;
+        ApplyRechecks();
         Integrate(dt);
-        RefreshProxies();
+        profiler?.Lap(FrameProfiler.Phase.PhysicsIntegrate);
+        RefreshProxies(dt);
+        profiler?.Lap(FrameProfiler.Phase.PhysicsShapes);
         FindContacts();
+        profiler?.Lap(FrameProfiler.Phase.PhysicsBroadphase);
         CommitContacts();
         DispatchEvents();
+        profiler?.Lap(FrameProfiler.Phase.PhysicsContacts);
     }
 
     private void Integrate(float dt)
     {
         var g = Gravity * dt;
-        for (int i = 0; i < bodies.Count; i++)
-        {
-            var b = bodies.Items[i];
-            if (!b.Simulated) continue;
-            var v = b.Velocity;
-            if (b.BodyType == RigidBodyType.Dynamic && b.GravityScale != 0f)
-            {
-                v += g * b.GravityScale;
-                b.Velocity = v;
-            }
-            if (v == Vector2.Zero) continue;
-            var t = b.Transform;
-            if (t.Parent is null) t.LocalPosition += v * dt;
-            else t.Position += v * dt;
-        }
+        for (int i = 0; i < bodies.Count; i++) Move(bodies.Items[i], g, dt);
     }
 
-    /// <summary>Brings each proxy's box and layer up to date; a proxy without a usable shape sits out the step.</summary>
-    private void RefreshProxies()
+    private static void Move(RigidBody b, Vector2 g, float dt)
     {
+        if (!b.Simulated) return;
+        var v = b.Velocity;
+        if (b.BodyType == RigidBodyType.Dynamic && b.GravityScale != 0f)
+        {
+            v += g * b.GravityScale;
+            b.Velocity = v;
+        }
+        if (v == Vector2.Zero) return;
+        var t = b.transform;
+        if (t.Parent is null) t.LocalPosition += v * dt;
+        else t.Position += v * dt;
+    }
+
+    /// <summary>
+    /// Moves the solo bodies and brings each proxy's box and layer up to date; a proxy without a usable shape sits
+    /// out the step.
+    /// </summary>
+    private void RefreshProxies(float dt)
+    {
+        var g = Gravity * dt;
         for (int i = 0; i < proxyEnd; i++)
         {
             ref var p = ref proxies[i];
             var c = p.Collider;
             if (c is null) continue;
+            if (c.soloBody is { } solo) Move(solo, g, dt);
             c.RefreshShape();
-            p.Active = c.hasShape && c.body is not { Simulated: false };
+            p.Active = c.hasShape && !c.bodyOff;
             if (!p.Active) continue;
             p.MinX = c.minX;
             p.MinY = c.minY;
             p.MaxX = c.maxX;
             p.MaxY = c.maxY;
-            p.Layer = c.Object.Layer;
+            p.Layer = c.layer;
             p.Trigger = c.IsTrigger;
         }
     }

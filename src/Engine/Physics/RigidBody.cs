@@ -9,6 +9,10 @@ namespace Swarmbreaker.Engine;
 public sealed class RigidBody : Component, ISwapRemoveItem
 {
     private int bodyIndex = -1;
+    private bool simulated = true;
+    internal bool inWorld;
+    internal bool recheckQueued;
+    internal Collider? solo;
 
     int ISwapRemoveItem.SwapIndex { get => bodyIndex; set => bodyIndex = value; }
 
@@ -21,7 +25,16 @@ public sealed class RigidBody : Component, ISwapRemoveItem
     public float GravityScale { get; set; } = 1f;
 
     /// <summary>Off: the body stands still and its colliders take part in no contact or query.</summary>
-    public bool Simulated { get; set; } = true;
+    public bool Simulated
+    {
+        get => simulated;
+        set
+        {
+            if (simulated == value) return;
+            simulated = value;
+            if (Object is { } o) TellColliders(o);
+        }
+    }
 
     protected internal override void OnEnable()
     {
@@ -43,10 +56,22 @@ public sealed class RigidBody : Component, ISwapRemoveItem
         var comps = o.components;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is Collider c) c.body = NearestBody(c.Object, leaving);
+            if (comps[i] is Collider c) c.SetBody(NearestBody(c.Object, leaving));
         }
         var children = o.Transform.children;
         for (int i = 0; i < children.Count; i++) RebindColliders(children[i].Object, leaving);
+    }
+
+    /// <summary>Gives the colliders of the subtree that belong to this body its simulated state.</summary>
+    private void TellColliders(SceneObject o)
+    {
+        var comps = o.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Collider c && c.body == this) c.SetBody(this);
+        }
+        var children = o.Transform.children;
+        for (int i = 0; i < children.Count; i++) TellColliders(children[i].Object);
     }
 
     internal static RigidBody? NearestBody(SceneObject? o, RigidBody? leaving)

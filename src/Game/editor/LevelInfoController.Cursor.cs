@@ -20,7 +20,8 @@ public sealed partial class LevelInfoController
                 if (v == _levelId) return;
             }
             _levelId = v;
-            if (Levels is null || !Levels.ContainsKey(v)) TempLevel = new InfoLevel { m_ID = v, SourceKey = v };
+            // The new level keeps what was put into it while the cursor visits other levels.
+            if ((Levels is null || !Levels.ContainsKey(v)) && TempLevel.m_ID != v) TempLevel = new InfoLevel { m_ID = v, SourceKey = v };
             OnLevelChanged.Raise(_levelId);
         }
     }
@@ -226,7 +227,21 @@ public sealed partial class LevelInfoController
     {
     }
 
-    private void SaveLevel() => CurrentInfoLevel.Save(engine.Resources);
+    /// <summary>
+    /// Writes the current level. A new level joins the table once it is written, so its file and the editor's
+    /// selectors agree from then on.
+    /// </summary>
+    private void SaveLevel()
+    {
+        var level = CurrentInfoLevel;
+        level.Save(engine.Resources);
+        if (Levels is not null && !Levels.ContainsKey(_levelId))
+        {
+            Levels.Add(_levelId, level);
+            TempLevel = new InfoLevel();
+            OnListLevelChanged.Raise(Levels);
+        }
+    }
 
     private bool TryParseList(string text, string what, out List<int> list)
     {

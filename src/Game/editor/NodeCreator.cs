@@ -50,8 +50,8 @@ public class NodeCreator : Component
     }
 
     /// <summary>
-    /// x onto the multiples of the grid step, y onto the multiples plus half a step: the whole steps toward zero, one
-    /// less for a negative coordinate (so an exact negative multiple goes one step further down).
+    /// x onto the multiples of the grid step, y onto the multiples plus half a step: the whole steps below the point,
+    /// with a small tolerance so a point already on the grid (also a negative one) stays where it is.
     /// </summary>
     public static Vector2 GridAligned(Vector2 point) => new(Steps(point.X) * GridStep, Steps(point.Y) * GridStep + GridStep / 2f);
 
@@ -159,11 +159,10 @@ public class NodeCreator : Component
 
     private int Count => spline?.nodes.Count ?? 0;
 
-    private static int Steps(float v)
-    {
-        int q = (int)(v / GridStep);
-        return v < 0f ? q - 1 : q;
-    }
+    /// <summary>How far a point may lie below a grid line and still count as on it (float rounding of earlier snaps).</summary>
+    public const float SnapTolerance = 1e-3f;
+
+    private static int Steps(float v) => (int)MathF.Floor(v / GridStep + SnapTolerance);
 
     private SplineNode? Add(int index, Vector2 position, SceneObject? parent)
     {

@@ -28,8 +28,14 @@ public static partial class ScreensScene
         QuitLevel(root);
         StandIns(root);
         Swarmbreaker.Game.Daily.DailyPanels.Build(root);
+        Victory(root);
+        Defeat(root);
+        Revival(root);
+        Endless(root);
+        EndlessGameOver(root);
         Pause(root);
         Settings(root);
+        Tutorial(root);
         Dialogs(root);
         // Every screen's instance is set from the start, also those not shown yet (the world map's Open needs it).
         root.AddComponent<Swarmbreaker.Game.Foundation.SingletonActivor>();
@@ -41,18 +47,6 @@ public static partial class ScreensScene
             m.LoadingController = loading;
             m.StartPopup = startPopup;
         });
-    }
-
-    /// <summary>The in-mission panel: the pause button; the mission's own HUD is shown and hidden with it.</summary>
-    private static void InGame(SceneObject root, SceneObject? hud, GameController? gc)
-    {
-        var panel = Panel(root, "InGame");
-        var pause = Button(panel, "Pause", "", UiFactory.NeutralButton, new Vector2(-80f, -190f), new Vector2(120f, 120f), anchor: new Vector2(1f, 1f));
-        Icon(pause.Object, "Icon", "ui/icon_pause", Vector2.Zero, new Vector2(70f, 70f));
-        pause.Object.AddComponent<UIButton>(u => u.m_ButtonName = Buttons.BUTTON_PAUSE);
-        panel.AddComponent<ShowWithPanel>(s => s.Target = hud);
-        Names(panel, Popups.POPUP_INGAME);
-        if (gc is not null) gc.btnPause = pause.Object;
     }
 
     private static void Loading(SceneObject root, out LoadingController loading)

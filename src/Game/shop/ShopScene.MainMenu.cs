@@ -7,14 +7,14 @@ namespace Swarmbreaker.Game.Shop;
 
 public static partial class ShopScene
 {
-    /// <summary>The main menu's two offer places in the free corners beside the logo, and the packs' panels over the menu.</summary>
+    /// <summary>The main menu's two offer places at the bottom corners, and the packs' panels over the menu.</summary>
     public static ShopIAPMainMenu MainMenuOffers(SceneObject menuPanel, SceneObject menuCentre)
     {
         var offers = menuPanel.AddComponent<ShopIAPMainMenu>(o => o.m_PanelMainMenu = menuCentre);
         var pos1 = Stretch(menuCentre, "OfferPlace1");
-        offers.m_RTPos1 = Place(pos1, Centre, new Vector2(-420f, 540f), new Vector2(140f, 140f));
+        offers.m_RTPos1 = Place(pos1, Centre, new Vector2(-462f, -560f), new Vector2(140f, 140f));
         var pos2 = Stretch(menuCentre, "OfferPlace2");
-        offers.m_RTPos2 = Place(pos2, Centre, new Vector2(420f, 540f), new Vector2(140f, 140f));
+        offers.m_RTPos2 = Place(pos2, Centre, new Vector2(462f, -560f), new Vector2(140f, 140f));
         foreach (var p in Enum.GetValues<OfferPack>())
         {
             var pack = p;

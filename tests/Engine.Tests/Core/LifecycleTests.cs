@@ -131,6 +131,33 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Pooled_switching_and_many_destroys_keep_updates_in_creation_order_for_exactly_the_live_components()
+    {
+        var objects = new List<SceneObject>();
+        for (int i = 0; i < 100; i++)
+        {
+            var o = host.Engine.CreateObject("o" + i);
+            Add(o, i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            objects.Add(o);
+        }
+        host.Step();
+        // Enough holes for the lists to close them up.
+        for (int i = 0; i < 100; i += 3) objects[i].Destroy();
+        for (int i = 1; i < 100; i += 3) objects[i].SetActive(false);
+        objects[5].GetComponent<Recorder>()!.Enabled = false;
+        host.Step();
+        // Back on: objects and a component that were live before.
+        objects[1].SetActive(true);
+        objects[5].GetComponent<Recorder>()!.Enabled = true;
+        objects[7].SetActive(true);
+        journal.Clear();
+        host.Step();
+
+        var expected = Enumerable.Range(0, 100).Where(i => i % 3 == 2 || i is 1 or 7).Select(i => $"{i}.Update");
+        Assert.Equal(expected, journal.Where(j => j.EndsWith(".Update", StringComparison.Ordinal) && !j.EndsWith("LateUpdate", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Updates_run_in_creation_order_and_objects_created_during_update_start_next_frame()
     {
         var a = Add(host.Engine.CreateObject("a"), "a");

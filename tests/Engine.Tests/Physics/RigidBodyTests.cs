@@ -48,6 +48,67 @@ public sealed class RigidBodyTests : IDisposable
         Assert.Equal(fallSpeed, body.Velocity.Y, 1e-3f);
     }
 
+    [Theory]
+    [InlineData("child added")]
+    [InlineData("child added and removed")]
+    [InlineData("second collider")]
+    [InlineData("collider off")]
+    [InlineData("collider off and on")]
+    [InlineData("put under a moving body")]
+    public void Colliders_stay_on_their_moving_bodies_through_changes_of_hierarchy_and_colliders(string change)
+    {
+        // Made first, so its collider is refreshed before the mover's in a step.
+        var early = host.Engine.CreateObject("early");
+        early.AddComponent<CircleCollider>(c => c.Radius = 0.1f);
+        var body = AddBody(RigidBodyType.Kinematic, new Vector2(6, 0), gravityScale: 0f);
+        var carrier = AddBody(RigidBodyType.Kinematic, new Vector2(0, 6), gravityScale: 0f);
+        host.Step(3);
+
+        var bodyCollider = body.GetComponent<CircleCollider>()!;
+        switch (change)
+        {
+            case "child added":
+                early.Transform.SetParent(body.Transform, worldPositionStays: false);
+                break;
+            case "child added and removed":
+                early.Transform.SetParent(body.Transform, worldPositionStays: false);
+                host.Step(2);
+                early.Transform.SetParent(null);
+                break;
+            case "second collider":
+                body.Object.AddComponent<BoxCollider>(b => b.Offset = new Vector2(0, 1));
+                break;
+            case "collider off":
+                bodyCollider.Enabled = false;
+                break;
+            case "collider off and on":
+                bodyCollider.Enabled = false;
+                host.Step(2);
+                bodyCollider.Enabled = true;
+                break;
+            case "put under a moving body":
+                body.Transform.SetParent(carrier.Transform);
+                break;
+        }
+        var before = body.Transform.Position;
+        for (int frame = 0; frame < 3; frame++)
+        {
+            host.Step();
+            Assert.Equal(before.X + 0.1f * (frame + 1), body.Transform.Position.X, 1e-4f);
+            foreach (var c in host.Engine.FindAll<Collider>()) AssertShapeIsCurrent(c);
+        }
+    }
+
+    /// <summary>The bounds the last step left equal those the collider's transform gives now.</summary>
+    private static void AssertShapeIsCurrent(Collider c)
+    {
+        if (c.proxyIndex < 0) return;
+        var stepped = (c.minX, c.minY, c.maxX, c.maxY);
+        c.shapeDirty = true;
+        c.RefreshShape();
+        Assert.Equal((c.minX, c.minY, c.maxX, c.maxY), stepped);
+    }
+
     [Fact]
     public void Velocity_is_in_world_units_under_a_turned_and_scaled_parent()
     {

@@ -37,10 +37,22 @@ public sealed class PathToolTests : FoundationTest
     [Theory]
     [InlineData(0.3f, 0.3f, 0f, 0.27f)]
     [InlineData(-0.3f, -0.3f, -0.54f, -0.27f)]
-    [InlineData(-0.54f, 0f, -1.08f, 0.27f)]
+    [InlineData(-0.54f, 0f, -0.54f, 0.27f)]
+    [InlineData(-0.55f, -0.27f, -1.08f, -0.27f)]
     [InlineData(0.54f, 1.2f, 0.54f, 1.35f)]
-    public void Points_snap_to_the_grid_one_step_down_for_negative_coordinates(float x, float y, float gx, float gy) =>
+    [InlineData(-1.62f, -0.81f, -1.62f, -0.81f)]
+    public void Points_snap_to_the_grid_point_below_them(float x, float y, float gx, float gy) =>
         Near(new Vector2(gx, gy), NodeCreator.GridAligned(new Vector2(x, y)));
+
+    [Fact]
+    public void A_point_on_the_grid_stays_put_when_snapped_again()
+    {
+        for (int i = -40; i <= 40; i++)
+        {
+            var p = NodeCreator.GridAligned(new Vector2(i * 0.37f, i * -0.29f));
+            Near(p, NodeCreator.GridAligned(p));
+        }
+    }
 
     [Fact]
     public void In_the_enemy_path_scene_the_mouse_and_keys_add_insert_move_and_remove_nodes()

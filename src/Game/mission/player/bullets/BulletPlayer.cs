@@ -44,6 +44,8 @@ public class BulletPlayer : BaseGameEntity
     private bool growing;
     private long growFrame;
     private bool reportedSlot;
+    // The engine's clock, read by every growing bullet every frame: kept here rather than reached through the object.
+    private Time? clock;
 
     public StateMachine<BulletPlayer> StateMachine => m_StateMachine;
 
@@ -96,9 +98,10 @@ public class BulletPlayer : BaseGameEntity
 
     protected override void Update()
     {
-        if (growing && Time.FrameCount != growFrame) GrowStep();
+        var time = clock ??= Time;
+        if (growing && time.FrameCount != growFrame) GrowStep();
         Move();
-        if (rgb is null && velocity != Vector2.Zero) Transform.Position += velocity * Time.DeltaTime;
+        if (rgb is null && velocity != Vector2.Zero) Transform.Position += velocity * time.DeltaTime;
         LimitStep();
     }
 

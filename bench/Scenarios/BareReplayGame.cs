@@ -1,0 +1,164 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Swarmbreaker.Desktop;
+using Swarmbreaker.Engine;
+using EngineColor = Swarmbreaker.Engine.Color;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+using Vector2 = System.Numerics.Vector2;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Swarmbreaker.Bench;
+
+/// <summary>
+/// The floor of a window scenario: a plain MonoGame sprite batch drawing, every frame, the sprites and particles of
+/// one frame of ours, with the same atlas regions, screen positions, turns, sizes and colours, in the same order, and
+/// no engine. <paramref name="buildFrame"/> builds that frame with a headless engine and returns its draw list.
+/// </summary>
+internal sealed class BareReplayGame : Microsoft.Xna.Framework.Game
+{
+    private readonly int warmup;
+    private readonly int measured;
+    private readonly Func<(GameEngine Engine, DrawList List)> buildFrame;
+    private readonly List<Item> items = new();
+    private SpriteBatch? batch;
+    private SpriteAtlas? atlas;
+    private int frames;
+    private long start;
+    private long end;
+
+    private BareReplayGame(int warmup, int measured, Func<(GameEngine Engine, DrawList List)> buildFrame)
+    {
+        this.warmup = warmup;
+        this.measured = measured;
+        this.buildFrame = buildFrame;
+        _ = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = DesktopGame.Width,
+            PreferredBackBufferHeight = DesktopGame.Height,
+            SynchronizeWithVerticalRetrace = false,
+        };
+        IsFixedTimeStep = false;
+    }
+
+    /// <summary>One textured quad as the sprite batch takes it.</summary>
+    private readonly record struct Item(Texture2D Texture, Rectangle Source, XnaVector2 Position, float Rotation, XnaVector2 Scale, XnaColor Color, SpriteEffects Effects);
+
+    /// <summary>Frames per second over <paramref name="measured"/> frames after a warm-up, and the quads drawn each frame.</summary>
+    public static (double Fps, int Quads) Measure(int warmup, int measured, Func<(GameEngine Engine, DrawList List)> buildFrame)
+    {
+        using var game = new BareReplayGame(warmup, measured, buildFrame);
+        game.Run();
+        return (measured / Stopwatch.GetElapsedTime(game.start, game.end).TotalSeconds, game.items.Count);
+    }
+
+    protected override void LoadContent()
+    {
+        batch = new SpriteBatch(GraphicsDevice);
+        var (engine, list) = buildFrame();
+        atlas = SpriteAtlas.Build(GraphicsDevice, engine.Rendering.Sprites, DesktopGame.Height / (2f * DesktopGame.DesignOrthographicSize), new Logger(console: null));
+        var view = engine.Rendering.MainCamera?.ViewMatrix ?? Matrix3x2.Identity;
+        var quads = new SpriteQuad[64];
+        var commands = list.Commands;
+        foreach (int index in list.Order)
+        {
+            ref readonly var cmd = ref commands[index];
+            var m = cmd.Space == DrawSpace.Screen ? Matrix3x2.Identity : view;
+            if (cmd.Kind == DrawKind.Sprite)
+            {
+                var draw = list.Sprites[cmd.First];
+                int max = SpriteGeometry.QuadCount(draw);
+                if (max > quads.Length) quads = new SpriteQuad[max];
+                int n = SpriteGeometry.Expand(draw, quads);
+                var region = atlas[draw.Sprite];
+                var world = draw.World * m;
+                for (int i = 0; i < n; i++)
+                {
+                    var q = quads[i];
+                    Add(region, Vector2.Transform(new Vector2(q.Min.X, q.Max.Y), world), Vector2.Transform(new Vector2(q.Max.X, q.Max.Y), world),
+                        Vector2.Transform(new Vector2(q.Min.X, q.Min.Y), world), region.U(q.UvTopLeft.X), region.V(q.UvTopLeft.Y),
+                        region.U(q.UvBottomRight.X), region.V(q.UvBottomRight.Y), Tint(draw.Color, cmd.Material));
+                }
+            }
+            else if (cmd.Kind == DrawKind.Particles)
+            {
+                var region = cmd.Sprite is null ? atlas.White : atlas[cmd.Sprite];
+                foreach (ref readonly var p in list.Particles.Slice(cmd.First, cmd.Count))
+                {
+                    float h = p.Size * 0.5f;
+                    float c = 1f, s = 0f;
+                    if (p.Rotation != 0f) (s, c) = MathF.SinCos(p.Rotation * GameMath.Deg2Rad);
+                    var ax = new Vector2(c * h, s * h);
+                    var ay = new Vector2(-s * h, c * h);
+                    Add(region, Vector2.Transform(p.Position - ax + ay, m), Vector2.Transform(p.Position + ax + ay, m), Vector2.Transform(p.Position - ax - ay, m),
+                        region.U0, region.V0, region.U1, region.V1, Tint(p.Color, cmd.Material));
+                }
+            }
+        }
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Clear(XnaColor.Black);
+        batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        foreach (var i in items) batch.Draw(i.Texture, i.Position, i.Source, i.Color, i.Rotation, XnaVector2.Zero, i.Scale, i.Effects, 0f);
+        batch.End();
+        frames++;
+        if (frames == warmup) start = Stopwatch.GetTimestamp();
+        if (frames == warmup + measured)
+        {
+            end = Stopwatch.GetTimestamp();
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    protected override void UnloadContent()
+    {
+        atlas?.Dispose();
+        batch?.Dispose();
+    }
+
+    /// <summary>A quad by its top-left, top-right and bottom-left screen corners, as position, turn and scale of its source rectangle.</summary>
+    private void Add(AtlasRegion region, Vector2 tl, Vector2 tr, Vector2 bl, float u0, float v0, float u1, float v1, XnaColor color)
+    {
+        int size = SpriteAtlas.PageSize;
+        var effects = SpriteEffects.None;
+        if (u1 < u0)
+        {
+            (u0, u1) = (u1, u0);
+            effects |= SpriteEffects.FlipHorizontally;
+        }
+        if (v1 < v0)
+        {
+            (v0, v1) = (v1, v0);
+            effects |= SpriteEffects.FlipVertically;
+        }
+        int x = (int)MathF.Round(u0 * size), y = (int)MathF.Round(v0 * size);
+        var source = new Rectangle(x, y, Math.Max(1, (int)MathF.Round(u1 * size) - x), Math.Max(1, (int)MathF.Round(v1 * size) - y));
+        var ex = tr - tl;
+        var ey = bl - tl;
+        float rotation = MathF.Atan2(ex.Y, ex.X);
+        var (sin, cos) = MathF.SinCos(rotation);
+        float sx = ex.Length() / source.Width;
+        float sy = (ey.X * -sin + ey.Y * cos) / source.Height;
+        var position = tl;
+        if (sy < 0f)
+        {
+            // Mirrored: start from the other edge and let the batch flip the picture.
+            position = bl;
+            sy = -sy;
+            effects ^= SpriteEffects.FlipVertically;
+        }
+        items.Add(new Item(region.Texture, source, new XnaVector2(position.X, position.Y), rotation, new XnaVector2(sx, sy), color, effects));
+    }
+
+    // As the game's painter: premultiplied, and additive drawings keep their colour with no alpha.
+    private static XnaColor Tint(in EngineColor c, MaterialKind material)
+    {
+        var x = FontSet.Premultiply(c);
+        if (material == MaterialKind.Additive) x.A = 0;
+        return x;
+    }
+}

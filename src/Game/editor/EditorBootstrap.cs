@@ -1,0 +1,30 @@
+using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Editor.Level;
+using Swarmbreaker.Game.Editor.Tools;
+
+namespace Swarmbreaker.Game.Editor;
+
+/// <summary>
+/// The editor scenes for a host; they are opened by name and never by default. The developer hub, which also starts
+/// test flights of any mission, exists only when the host runs with its developer option.
+/// </summary>
+public sealed class EditorBootstrap : IGameBootstrap
+{
+    public EditorBootstrap(bool developer = false)
+    {
+        Developer = developer;
+        Testers.DeveloperOptions.Enabled = developer;
+    }
+
+    public bool Developer { get; }
+
+    public string? DefaultScene => null;
+
+    public void Register(GameEngine engine)
+    {
+        engine.Scenes.Register(LevelEditorScene.Name, _ => LevelEditorScene.Build(engine));
+        engine.Scenes.Register(ToolsEnemyScene.Name, _ => ToolsEnemyScene.Build(engine));
+        engine.Scenes.Register(ToolsPlayerScene.Name, _ => ToolsPlayerScene.Build(engine));
+        if (Developer) engine.Scenes.Register(GameMakerHub.Name, _ => GameMakerHub.Build(engine));
+    }
+}

@@ -1,0 +1,10 @@
+namespace Swarmbreaker.Game.Editor.Level;
+
+/// <summary>What a held left button does to the placements.</summary>
+public enum MyAction
+{
+    None = 0,
+    Spawn = 1,
+    Drag = 2,
+    DragNode = 3,
+}

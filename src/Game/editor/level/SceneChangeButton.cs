@@ -1,0 +1,11 @@
+using Swarmbreaker.Engine;
+
+namespace Swarmbreaker.Game.Editor.Level;
+
+/// <summary>A button that replaces the current scene with another when clicked.</summary>
+public sealed class SceneChangeButton : Component
+{
+    public string SceneName = "Start";
+
+    protected override void Start() => GetComponent<Button>()?.OnClick.Add(() => Engine.Scenes.Load(SceneName));
+}
