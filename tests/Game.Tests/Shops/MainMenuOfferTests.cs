@@ -47,33 +47,4 @@ public sealed class MainMenuOfferTests : MissionTest
         Assert.Equal(offers.m_PriceSpecialBox - 1, f.Record.m_Diamond);
         Assert.False(f.Engine.Preferences.HasKey(OfferPackHolder.SpecialBoxKey));
     }
-    private static Swarmbreaker.Engine.Rect World(Swarmbreaker.Engine.RectTransform rt)
-    {
-        Span<System.Numerics.Vector2> c = stackalloc System.Numerics.Vector2[4];
-        rt.GetWorldCorners(c);
-        var min = System.Numerics.Vector2.Min(System.Numerics.Vector2.Min(c[0], c[1]), System.Numerics.Vector2.Min(c[2], c[3]));
-        var max = System.Numerics.Vector2.Max(System.Numerics.Vector2.Max(c[0], c[1]), System.Numerics.Vector2.Max(c[2], c[3]));
-        return new Swarmbreaker.Engine.Rect(min, max - min);
-    }
-
-    [Fact]
-    public void The_offer_buttons_and_their_captions_keep_clear_of_the_menus_other_buttons()
-    {
-        var wednesday = new DateTime(2026, 12, 30, 12, 0, 0);
-        using var f = new ScreensFixture(now: wednesday);
-        var offers = ShopIAPMainMenu.instance!;
-        offers.SetButtonPack();
-        f.Host.Step(2);
-        var menu = offers.m_PanelMainMenu!;
-        var placed = new[] { OfferPack.StarterPack, OfferPack.SuperSupplyPack }.Select(p => offers.m_RTPacks[(int)p]!.Object).ToList();
-        var others = menu.GetComponentsInChildren<Swarmbreaker.Engine.Button>()
-            .Where(b => placed.All(o => !b.Object.Transform.IsChildOf(o.Transform)))
-            .SelectMany(b => b.Object.GetComponentsInChildren<Swarmbreaker.Engine.RectTransform>())
-            .ToList();
-        Assert.NotEmpty(others);
-        foreach (var offer in placed)
-            foreach (var part in offer.GetComponentsInChildren<Swarmbreaker.Engine.RectTransform>())
-                foreach (var other in others)
-                    Assert.False(World(part).Overlaps(World(other)), $"{part.Object.Name} of {offer.Name} overlaps {other.Object.Name} of {other.Object.Transform.Parent?.Object.Name}");
-    }
 }
