@@ -192,7 +192,7 @@ public sealed partial class Shop
         SetLabel();
         ShowInfoSupport(d);
         CheckSupportBought();
-        ShowBuySuccess(SupportNames[(int)d - 1], "Power: " + BuyPower(d), "You've got a new Support!");
+        ShowBuySuccess("drones/sp" + (int)d, SupportNames[(int)d - 1], "Power: " + BuyPower(d), "You've got a new Support!");
     }
 
     public void OnBuySupportShieldByPiece()
@@ -210,7 +210,7 @@ public sealed partial class Shop
         r.Save();
         ShowInfoSupport(SupportWeapon.sp7);
         CheckSupportBought();
-        ShowBuySuccess(SupportNames[6], "Power: 200", "You've got a new Support!");
+        ShowBuySuccess("drones/sp7", SupportNames[6], "Power: 200", "You've got a new Support!");
     }
 
     // The level-1 power the success panel names.

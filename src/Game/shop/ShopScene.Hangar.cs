@@ -37,10 +37,10 @@ public static partial class ShopScene
 
         MenuButton(main, "Back", "BACK", UiFactory.NeutralButton, Buttons.BUTTON_BACKSHOP, new Vector2(0f, 230f), new Vector2(360f, 120f), anchor: Bottom);
 
-        shop.m_PanelBuySuccess = Notice(panel, "BuySuccess", "NEW!", "ui/icon_star", out var content, out _);
+        shop.m_PanelBuySuccess = Notice(panel, "BuySuccess", "NEW!", "ui/icon_star", out var content, out shop.m_ImageBuySuccess);
         shop.m_LableContentBuySuccess = content;
         var successCard = shop.m_PanelBuySuccess.FindChild("Card")!;
-        shop.m_LableName = Text(successCard, "Name", "", 54f, new Vector2(0f, 210f), new Vector2(740f, 70f), Color.White, bold: true);
+        shop.m_LableName = Text(successCard, "Name", "", 54f, new Vector2(0f, 200f), new Vector2(740f, 70f), Color.White, bold: true);
         shop.m_LablePower = Text(successCard, "Power", "", 44f, new Vector2(0f, -200f), new Vector2(740f, 60f), Cyan);
         shop.m_PanelUsePieceUpgradeSuccess = Notice(panel, "StarUp", "STAR UP!", "ui/icon_star", out var starText, out _);
         shop.m_LablePowerPanelUpdateStar = starText;

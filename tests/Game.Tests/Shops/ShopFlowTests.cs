@@ -547,4 +547,22 @@ public sealed class ShopFlowTests : MissionTest
         Assert.Contains(2, Saved(f).m_ListMyAircraft);
         Assert.Equal("0", shop.m_LabelDiamond!.Text);
     }
+    [Fact]
+    public void The_purchase_panel_pictures_the_aircraft_or_drone_just_bought()
+    {
+        using var f = new ScreensFixture(now: Monday);
+        f.Record.m_Coin = 100000;
+        f.Record.m_MissionPassed = 30;
+        var shop = Hangar(f);
+        shop.ShowInfoPlane(3);
+        shop.OnBuyPlaneByCoin();
+        Assert.True(shop.m_PanelBuySuccess!.ActiveSelf);
+        Assert.Equal(("aircraft/plane3", "Vuzozazido"), (shop.m_ImageBuySuccess!.SpriteName, shop.m_LableName!.Text));
+
+        shop = Hangar(f, TabShop.TABSUPPORT);
+        shop.m_SupportChoosing = SupportWeapon.sp2;
+        shop.ShowInfoSupport(SupportWeapon.sp2);
+        shop.OnBuySupportByCoin();
+        Assert.Equal(("drones/sp2", "Cannon"), (shop.m_ImageBuySuccess!.SpriteName, shop.m_LableName!.Text));
+    }
 }
