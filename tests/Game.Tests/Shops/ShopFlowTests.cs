@@ -427,6 +427,53 @@ public sealed class ShopFlowTests : MissionTest
         Assert.Equal([Popups.POPUP_SHOP], f.ShownPanels());
     }
 
+    [Fact]
+    public void Escape_closes_the_top_pack_panel_of_the_menu_the_store_and_the_hangar_before_leaving_the_screen()
+    {
+        using var f = new ScreensFixture(now: Monday);
+        var menu = ShopIAPMainMenu.instance!;
+        menu.OnPack(OfferPack.StarterPack);
+        f.Press(Key.Escape);
+        Assert.False(menu.m_PanelPacks[(int)OfferPack.StarterPack]!.ActiveSelf);
+        Assert.True(menu.m_PanelMainMenu!.ActiveSelf);
+        Assert.Equal(Popups.POPUP_MAINMENU, f.Ui.CurrentPopup);
+
+        // A notice over a detail panel closes first, then the detail, then the store itself.
+        var store = Store(f);
+        f.Record.m_Diamond = 0;
+        store.OnSpecialBox();
+        store.OnBuySpecialBox();
+        Assert.True(store.m_PanelNotEnoughDiamond!.ActiveSelf);
+        f.Press(Key.Escape);
+        Assert.False(store.m_PanelNotEnoughDiamond.ActiveSelf);
+        Assert.True(store.m_PanelPacks[(int)OfferPack.SpecialBox]!.ActiveSelf);
+        f.Press(Key.Escape);
+        Assert.False(store.m_PanelPacks[(int)OfferPack.SpecialBox]!.ActiveSelf);
+        Assert.True(store.m_PanelBuy!.ActiveSelf);
+        Assert.True(f.Shown(Popups.POPUP_SHOPIAP));
+
+        // A paid pack's panel backs out as its plain claim: the grant stays, the list returns.
+        f.Record.m_Diamond = store.m_PriceSpecialBox;
+        store.OnSpecialBox();
+        store.OnBuySpecialBox();
+        int epic = f.Record.m_EpicBox;
+        f.Press(Key.Escape);
+        Assert.False(store.m_PanelOpenPacks[(int)OfferPack.SpecialBox]!.ActiveSelf);
+        Assert.True(store.m_PanelBuy.ActiveSelf);
+        Assert.Equal(epic, f.Record.m_EpicBox);
+        f.Press(Key.Escape);
+        Assert.False(f.Shown(Popups.POPUP_SHOPIAP));
+
+        var shop = Hangar(f);
+        UIDialogController.cancel = true;
+        shop.OnStarterPack();
+        f.Press(Key.Escape);
+        Assert.False(shop.m_PanelPacks[(int)OfferPack.StarterPack]!.ActiveSelf);
+        Assert.True(shop.m_PanelShop!.ActiveSelf);
+        Assert.Equal([Popups.POPUP_SHOP], f.ShownPanels());
+        UIDialogController.cancel = false;
+    }
+
     [Theory]
     [InlineData(true, Popups.POPUP_SHOP)]
     [InlineData(false, Popups.POPUP_SHOPIAP)]
