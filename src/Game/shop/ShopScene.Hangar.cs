@@ -37,10 +37,10 @@ public static partial class ShopScene
 
         MenuButton(main, "Back", "BACK", UiFactory.NeutralButton, Buttons.BUTTON_BACKSHOP, new Vector2(0f, 230f), new Vector2(360f, 120f), anchor: Bottom);
 
-        shop.m_PanelBuySuccess = Notice(panel, "BuySuccess", "NEW!", "ui/icon_star", out var content, out _);
+        shop.m_PanelBuySuccess = Notice(panel, "BuySuccess", "NEW!", "ui/icon_star", out var content, out shop.m_ImageBuySuccess);
         shop.m_LableContentBuySuccess = content;
         var successCard = shop.m_PanelBuySuccess.FindChild("Card")!;
-        shop.m_LableName = Text(successCard, "Name", "", 54f, new Vector2(0f, 210f), new Vector2(740f, 70f), Color.White, bold: true);
+        shop.m_LableName = Text(successCard, "Name", "", 54f, new Vector2(0f, 200f), new Vector2(740f, 70f), Color.White, bold: true);
         shop.m_LablePower = Text(successCard, "Power", "", 44f, new Vector2(0f, -200f), new Vector2(740f, 60f), Cyan);
         shop.m_PanelUsePieceUpgradeSuccess = Notice(panel, "StarUp", "STAR UP!", "ui/icon_star", out var starText, out _);
         shop.m_LablePowerPanelUpdateStar = starText;
@@ -53,13 +53,23 @@ public static partial class ShopScene
         shop.m_PanelRewardBooster = Notice(panel, "RewardBooster", "YOU GOT", "ui/booster_bomb", out var boosterText, out var boosterImage);
         boosterText.Text = "x1";
         shop.m_ImageRewardBooster = boosterImage;
-        shop.m_DialogNotEnoughCoin = Notice(panel, "NotEnoughCoin", "NOT ENOUGH GOLD", "ui/icon_coin", out var t1, out _);
+        // The missing-money dialogs lead on to the store (or, once a day, to an offer pack) rather than ending at OK.
+        UIDialogController? coinDialog = null, gemDialog = null, pieceDialog = null;
+        shop.m_DialogNotEnoughCoin = Notice(panel, "NotEnoughCoin", "NOT ENOUGH GOLD", "ui/icon_coin", out var t1, out _,
+            () => coinDialog?.OnCancel(), ("STORE", () => coinDialog?.OnBuyCoin()));
+        coinDialog = shop.m_DialogNotEnoughCoin.AddComponent<UIDialogController>();
         t1.Text = "You don't have enough gold.";
-        shop.m_DialogNotEnoughDiamond = Notice(panel, "NotEnoughGem", "NOT ENOUGH GEMS", "ui/icon_gem", out var t2, out _);
+        shop.m_DialogNotEnoughDiamond = Notice(panel, "NotEnoughGem", "NOT ENOUGH GEMS", "ui/icon_gem", out var t2, out _,
+            null, ("STORE", () => gemDialog?.OnBuyDiamond()));
+        gemDialog = shop.m_DialogNotEnoughDiamond.AddComponent<UIDialogController>();
         t2.Text = "You don't have enough gems.";
-        shop.m_DialogBuyPlaneByCoin = shop.m_DialogBuySupportByCoin = shop.m_DialogNotEnoughCoin;
+        shop.m_DialogBuyPlaneByCoin = BuyByCoin(panel, "BuyPlaneByCoin", forSupport: false);
+        shop.m_DialogBuySupportByCoin = BuyByCoin(panel, "BuySupportByCoin", forSupport: true);
         shop.m_DialogBuyPlaneByDiamond = shop.m_DialogBuySupportByDiamond = shop.m_DialogNotEnoughDiamond;
-        shop.m_DialogNotEnoughPiece = Notice(panel, "NotEnoughModule", "NOT ENOUGH MODULES", "ui/icon_module", out var t3, out _);
+        shop.m_DialogNotEnoughPiece = Notice(panel, "NotEnoughModule", "NOT ENOUGH MODULES", "ui/icon_module", out var t3, out _,
+            () => pieceDialog?.OnCancel(),
+            ("STORE", () => { if (Shop.m_Tab == TabShop.TABSUPPORT) pieceDialog?.OnBuyPiece(); else pieceDialog?.OnBuyPiecePlane(); }));
+        pieceDialog = shop.m_DialogNotEnoughPiece.AddComponent<UIDialogController>();
         shop.TxtNotEnoughPiece = t3;
         shop.m_DialogBuySupportByPiece = shop.m_DialogNotEnoughPiece;
         foreach (var p in new[] { OfferPack.DailyGemPack, OfferPack.StarterPack, OfferPack.SuperSupplyPack })
@@ -69,6 +79,25 @@ public static partial class ShopScene
         }
         Names(panel, Popups.POPUP_SHOP);
         return shop;
+    }
+
+    /// <summary>The coin-purchase dialog: the gem price before the unlock level, else the way to the store's coins.</summary>
+    private static SceneObject BuyByCoin(SceneObject panel, string name, bool forSupport)
+    {
+        UI_DialogBuyByCoin? dialog = null;
+        var o = Notice(panel, name, "NOT ENOUGH GOLD", "ui/icon_coin", out var text, out _, () => dialog?.OnClose(), ("STORE", () => dialog?.OnStore()));
+        var card = o.FindChild("Card")!;
+        var gems = Priced(card, "Gems", "ui/icon_gem", new Vector2(195f, -290f), () => dialog?.OnBuyByDiamond(), out var price, width: 350f);
+        price.Text = "UNLOCK";
+        dialog = o.AddComponent<UI_DialogBuyByCoin>(d =>
+        {
+            d.m_ForSupport = forSupport;
+            d.m_LableContent = text;
+            d.m_LableTitle = card.GetComponentsInChildren<Label>(includeInactive: true).First(l => l.Text == "NOT ENOUGH GOLD");
+            d.m_ButtonDiamond = gems.Object;
+            d.m_ButtonStore = card.FindChild("Store");
+        });
+        return o;
     }
 
     private static void PlaneTab(Shop shop, SceneObject tab)
