@@ -57,8 +57,7 @@ public static partial class ShopScene
         t1.Text = "You don't have enough gold.";
         shop.m_DialogNotEnoughDiamond = Notice(panel, "NotEnoughGem", "NOT ENOUGH GEMS", "ui/icon_gem", out var t2, out _);
         t2.Text = "You don't have enough gems.";
-        shop.m_DialogBuyPlaneByCoin = shop.m_DialogBuySupportByCoin = shop.m_DialogNotEnoughCoin;
-        shop.m_DialogBuyPlaneByDiamond = shop.m_DialogBuySupportByDiamond = shop.m_DialogNotEnoughDiamond;
+        BuyDialogs(shop, panel);
         shop.m_DialogNotEnoughPiece = Notice(panel, "NotEnoughModule", "NOT ENOUGH MODULES", "ui/icon_module", out var t3, out _);
         shop.TxtNotEnoughPiece = t3;
         shop.m_DialogBuySupportByPiece = shop.m_DialogNotEnoughPiece;
@@ -71,17 +70,73 @@ public static partial class ShopScene
         return shop;
     }
 
+    /// <summary>The unlock dialogs of the aircraft and drones, and their not-enough-gems dialogs.</summary>
+    private static void BuyDialogs(Shop shop, SceneObject panel)
+    {
+        var planeGems = GemsDialog<UI_DialogBuyPlaneByDiamond>(panel, "BuyPlaneByDiamond", d => d.OnShopIAP, d => d.OnClose);
+        var supportGems = GemsDialog<UI_DialogBuySupportByDiamond>(panel, "BuySupportByDiamond", d => d.OnShopIAP, d => d.OnClose);
+        shop.m_DialogBuyPlaneByDiamond = planeGems;
+        shop.m_DialogBuySupportByDiamond = supportGems;
+
+        var plane = Stretch(panel, "BuyPlaneByCoin");
+        var pc = plane.AddComponent<UI_DialogBuyPlaneByCoin>(d => d.m_DialogBuyPlaneByDiamond = planeGems);
+        var parts = Unlock(plane, "UNLOCK AIRCRAFT", "aircraft/plane2", pc.OnBuyPlaneByDiamond, pc.OnShopIAP, pc.OnClose);
+        (pc.m_LableContent, pc.m_LablePricePlaneByDiamond, pc.m_ButtonBuyPlaneByDiamond, pc.m_ButtonShop) = parts;
+        shop.m_DialogBuyPlaneByCoin = plane;
+
+        var support = Stretch(panel, "BuySupportByCoin");
+        var sc = support.AddComponent<UI_DialogBuySupportByCoin>(d => d.m_DialogBuySupportByDiamond = supportGems);
+        parts = Unlock(support, "UNLOCK DRONE", "drones/sp2", sc.OnBuySupportByDiamond, sc.OnShopIAP, sc.OnClose);
+        (sc.m_LableContent, sc.m_LablePricePlaneByDiamond, sc.m_ButtonBuySupportByDiamond, sc.m_ButtonShop) = parts;
+        shop.m_DialogBuySupportByCoin = support;
+    }
+
+    private static SceneObject GemsDialog<T>(SceneObject panel, string name, System.Func<T, System.Action> store, System.Func<T, System.Action> close) where T : Component, new()
+    {
+        var o = Stretch(panel, name);
+        var d = o.AddComponent<T>();
+        Backdrop(o, 0.7f);
+        var size = new Vector2(820f, 760f);
+        var card = Card(o, "Card", Vector2.Zero, size).Object;
+        Title(card, "NOT ENOUGH GEMS", 70f, new Vector2(0f, 280f), color: Gold, width: 760f);
+        Icon(card, "Picture", "ui/icon_gem", new Vector2(0f, 60f), new Vector2(230f, 230f));
+        Text(card, "Text", "You don't have enough gems.", 44f, new Vector2(0f, -130f), new Vector2(740f, 160f), Soft);
+        Action(card, "Store", "GET GEMS", UiFactory.BuyButton, new Vector2(0f, -290f), new Vector2(400f, 120f), store(d));
+        CloseButton(card, size).OnClick.AddPersistent(close(d));
+        o.SetActive(false);
+        return o;
+    }
+
+    private static (Label, Label, SceneObject, SceneObject) Unlock(SceneObject o, string title, string icon, System.Action gems, System.Action store, System.Action close)
+    {
+        Backdrop(o, 0.7f);
+        var size = new Vector2(860f, 820f);
+        var card = Card(o, "Card", Vector2.Zero, size).Object;
+        Title(card, title, 66f, new Vector2(0f, 320f), color: Gold, width: 780f);
+        Icon(card, "Picture", icon, new Vector2(0f, 150f), new Vector2(200f, 200f));
+        var text = Text(card, "Text", "", 42f, new Vector2(0f, -70f), new Vector2(780f, 200f), Soft);
+        var gem = Priced(card, "BuyGem", "ui/icon_gem", new Vector2(0f, -290f), gems, out var price, width: 420f);
+        var shop = Action(card, "Store", "GET GOLD", UiFactory.BuyButton, new Vector2(0f, -290f), new Vector2(420f, 120f), store);
+        CloseButton(card, size).OnClick.AddPersistent(close);
+        o.SetActive(false);
+        return (text, price, gem.Object, shop.Object);
+    }
+
+    private static readonly string[] PlaneSprites = ["aircraft/plane1", "aircraft/plane2", "aircraft/plane3", "aircraft/plane4", "aircraft/plane_silhouette", "aircraft/plane_silhouette"];
+
     private static void PlaneTab(Shop shop, SceneObject tab)
     {
         var list = Card(tab, "List", new Vector2(0f, 520f), new Vector2(1000f, 200f), dark: true).Object;
         for (int n = 1; n <= 6; n++)
         {
             int plane = n;
-            var b = Action(list, "Plane" + n, "", UiFactory.NeutralButton, new Vector2(-415f + 166f * (n - 1), 0f), new Vector2(150f, 150f), () => shop.ShowInfoPlane(plane));
-            var img = Icon(b.Object, "Picture", n <= 4 ? "aircraft/plane" + n : "aircraft/plane_silhouette", Vector2.Zero, new Vector2(110f, 110f));
+            var b = ScreenKit.Button(list, "Plane" + n, "", UiFactory.NeutralButton, new Vector2(-415f + 166f * (n - 1), 0f), new Vector2(150f, 150f));
+            var img = Icon(b.Object, "Picture", "aircraft/plane_silhouette", Vector2.Zero, new Vector2(110f, 110f));
             var choosing = Icon(b.Object, "Viewed", "ui/map_node", Vector2.Zero, new Vector2(160f, 160f), color: new Color(1f, 0.85f, 0.3f, 0.5f)).Object;
-            var tick = Icon(b.Object, "Tick", "ui/icon_check", new Vector2(48f, -48f), new Vector2(50f, 50f)).Object;
-            shop.m_ListPlaneShop.Add(b.Object.AddComponent<ShopSlot>(s => { s.m_Plane = plane; s.m_Image = img; s.m_Choosing = choosing; s.m_Tick = tick; }));
+            var tick = Icon(b.Object, "Tick", "ui/icon_check", new Vector2(48f, -48f), new Vector2(50f, 50f));
+            var slot = b.Object.AddComponent<PlaneShop>(s => { s.m_Button = b; s.m_Image = img; s.m_GameObjectChoosing = choosing; s.m_Tick = tick; s.m_SpritePlanes = PlaneSprites; });
+            slot.SetInfo(plane);
+            shop.m_ListPlaneShop.Add(slot);
         }
         var info = Card(tab, "Info", new Vector2(0f, -140f), new Vector2(1000f, 1040f)).Object;
         shop.GOPlaneAvailabe = Stretch(info, "Available");
@@ -114,11 +169,14 @@ public static partial class ShopScene
         for (int n = 1; n <= 8; n++)
         {
             var d = (SupportWeapon)n;
-            var b = Action(list, "Drone" + n, "", UiFactory.NeutralButton, new Vector2(-429f + 122.5f * (n - 1), 0f), new Vector2(112f, 112f), () => { shop.m_SupportChoosing = d; shop.ShowInfoSupport(d); shop.ShowEffectChoosing(); });
-            var img = Icon(b.Object, "Picture", n <= 7 ? "drones/sp" + n : "ui/icon_lock", Vector2.Zero, new Vector2(84f, 84f));
+            var slot = (UISupportShop?)null;
+            var b = Action(list, "Drone" + n, "", UiFactory.NeutralButton, new Vector2(-429f + 122.5f * (n - 1), 0f), new Vector2(112f, 112f), () => slot?.OnClick());
+            Icon(b.Object, "Picture", n <= 7 ? "drones/sp" + n : "ui/icon_lock", Vector2.Zero, new Vector2(84f, 84f));
+            var cover = Icon(b.Object, "Cover", UiFactory.FieldSprite, Vector2.Zero, new Vector2(112f, 112f), color: new Color(0.05f, 0.07f, 0.15f, 0.55f));
             var choosing = Icon(b.Object, "Viewed", "ui/map_node", Vector2.Zero, new Vector2(124f, 124f), color: new Color(1f, 0.85f, 0.3f, 0.5f)).Object;
-            var tick = Icon(b.Object, "Tick", "ui/icon_check", new Vector2(36f, -36f), new Vector2(40f, 40f)).Object;
-            shop.m_ListUISupportShop.Add(b.Object.AddComponent<ShopSlot>(s => { s.m_SupportWeapon = d; s.m_Image = img; s.m_Choosing = choosing; s.m_Tick = tick; }));
+            var tick = Icon(b.Object, "Tick", "ui/icon_check", new Vector2(36f, -36f), new Vector2(40f, 40f));
+            slot = b.Object.AddComponent<UISupportShop>(s => { s.m_SupportWeapon = d; s.m_ImageBackGround = cover; s.m_ImageChoosing = choosing; s.m_ImageTickDone = tick; });
+            shop.m_ListUISupportShop.Add(slot);
         }
         var info = Card(tab, "Info", new Vector2(0f, -140f), new Vector2(1000f, 1040f)).Object;
         shop.GOSupportAvailabe = Stretch(info, "Available");
