@@ -253,6 +253,9 @@ public static partial class ScreensScene
         card.Object.AddComponent<ScaleIn>();
         var c = card.Object;
         Title(c, "GEM SHOP", 84f, new Vector2(0f, 700f), color: Gold);
+        Icon(c, "GemIcon", "ui/icon_gem", new Vector2(-400f, 700f), new Vector2(70f, 70f));
+        var gems = Text(c, "Gems", "0", 44f, new Vector2(-290f, 700f), new Vector2(150f, 60f), Color.White, bold: true);
+        gems.Object.AddComponent<ShowGem>(g => g.m_LableGem = gems);
         CloseButton(c, size).OnClick.Add(dialog.Close);
         for (int n = 1; n <= 6; n++)
         {

@@ -80,13 +80,13 @@ public static partial class ShopScene
 
         var plane = Stretch(panel, "BuyPlaneByCoin");
         var pc = plane.AddComponent<UI_DialogBuyPlaneByCoin>(d => d.m_DialogBuyPlaneByDiamond = planeGems);
-        var parts = Unlock(plane, "UNLOCK AIRCRAFT", "aircraft/plane2", pc.OnBuyPlaneByDiamond, pc.OnShopIAP, pc.OnClose);
+        var parts = Unlock(plane, "UNLOCK AIRCRAFT", "ui/icon_lock", pc.OnBuyPlaneByDiamond, pc.OnShopIAP, pc.OnClose);
         (pc.m_LableContent, pc.m_LablePricePlaneByDiamond, pc.m_ButtonBuyPlaneByDiamond, pc.m_ButtonShop) = parts;
         shop.m_DialogBuyPlaneByCoin = plane;
 
         var support = Stretch(panel, "BuySupportByCoin");
         var sc = support.AddComponent<UI_DialogBuySupportByCoin>(d => d.m_DialogBuySupportByDiamond = supportGems);
-        parts = Unlock(support, "UNLOCK DRONE", "drones/sp2", sc.OnBuySupportByDiamond, sc.OnShopIAP, sc.OnClose);
+        parts = Unlock(support, "UNLOCK DRONE", "ui/icon_lock", sc.OnBuySupportByDiamond, sc.OnShopIAP, sc.OnClose);
         (sc.m_LableContent, sc.m_LablePricePlaneByDiamond, sc.m_ButtonBuySupportByDiamond, sc.m_ButtonShop) = parts;
         shop.m_DialogBuySupportByCoin = support;
     }
