@@ -327,7 +327,7 @@ public static partial class ScreensScene
     private static void BriefingWalkthrough(SceneObject panel, Button play)
     {
         var o = Stretch(panel, "Walkthrough");
-        Backdrop(o, 0.55f);
+        Backdrop(o, 0.65f);
         var pages = new SceneObject[5];
         string[] names = ["Start", "Mode", "PlaneAndSupport", "Item", "Play"];
         for (int i = 0; i < 5; i++) pages[i] = Stretch(o, names[i]);
@@ -339,7 +339,9 @@ public static partial class ScreensScene
             // Each page's OK button rides with the text panel as it moves from page to page.
             oks[i] = Button(box.Object, "Ok" + (i + 1), "OK", UiFactory.GoButton, new Vector2(0f, -120f), new Vector2(260f, 100f), 48f);
         }
-        var hand = Icon(pages[4], "Hand", "ui/tutorial_hand", new Vector2(140f, 120f), new Vector2(150f, 150f), anchor: Bottom).Object;
+        var hand = Icon(pages[4], "Hand", "ui/tutorial_hand", new Vector2(170f, 200f), new Vector2(150f, 150f), anchor: Bottom).Object;
+        // The hand points from above the raised start button.
+        hand.AddComponent<Canvas>(c => { c.OverrideSorting = true; c.SortingOrder = UITutorialMissionInfo.PlayOrderRaised + 1; });
         var touch = Icon(pages[4], "Touch", "ui/touch_ring", new Vector2(-20f, 260f), new Vector2(220f, 220f), anchor: Bottom).Object;
         o.AddComponent<UITutorialMissionInfo>(t =>
         {
