@@ -64,6 +64,7 @@ public static partial class ScreensScene
         store.Object.AddComponent<UIButtonSkeleton>(u => u.m_ButtonName = Buttons.BUTTON_SHOPIAP);
 
         Shop.ShopScene.MainMenuOffers(panel, centre);
+        menu.m_Centre = centre;
         menu.m_ImgButtonSale = sale.GetComponent<Image>();
         menu.m_LableTimeSaleGem = countdown;
         for (int i = 1; i <= 6; i++) menu._spritesGems[i] = "ui/icon_gem";

@@ -61,12 +61,6 @@ public static partial class ScreensScene
         var name = Title(panel, "SWARMBREAKER", 118f, new Vector2(0f, -20f), color: Gold);
         var tagline = Text(name.Object, "Tagline", "Break the swarm. Save the sky.", 46f, new Vector2(0f, -110f), new Vector2(900f, 60f), Soft);
         _ = tagline;
-        var barBack = UiFactory.Image(panel, "Bar", Color.White, UiFactory.TrackSprite);
-        Place(barBack, Centre, new Vector2(0f, -420f), new Vector2(760f, 64f));
-        var fill = UiFactory.Image(barBack.Object, "Fill", Color.White, UiFactory.FillSprite, ImageType.Filled);
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        fill.RectTransform.Stretch();
         Text(panel, "Loading", "Loading...", 48f, new Vector2(0f, -500f), new Vector2(700f, 64f), Soft, bold: true);
         Text(panel, "Tip", "Drag to steer. Your guns fire on their own.", 40f, new Vector2(0f, -250f), new Vector2(900f, 60f), new Color(0.7f, 0.78f, 1f, 0.85f));
         var tap = MenuButton(panel, "TapToPlay", "TAP TO PLAY", UiFactory.GoButton, Buttons.BUTTON_TAPTOPLAY, new Vector2(0f, -640f), new Vector2(560f, 150f), 60f);
@@ -77,7 +71,6 @@ public static partial class ScreensScene
             c.m_ButtonTapToPlay = tap;
             c.m_ImageLoading = logo;
             c.m_NameGame = name.Object;
-            c.m_Bar = fill;
         });
         logo.Color = new Color(1f, 1f, 1f, 0.85f);
         Names(panel, Popups.POPUP_LOADING);

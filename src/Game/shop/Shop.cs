@@ -71,6 +71,7 @@ public sealed partial class Shop : OfferPackHolder
 
     // Buy-success and star-up panels.
     public SceneObject? m_PanelBuySuccess, m_PanelUsePieceUpgradeSuccess;
+    public Image? m_ImageBuySuccess;
     public Label? m_LablePower, m_LableName, m_LableContentBuySuccess;
     public Label? m_LableNameUpdateStar, m_LableLevelPanelUpdateStar, m_LablePowerPanelUpdateStar;
     public Image? m_ImgStar2, m_ImgStar3, m_ImgStar4;

@@ -37,10 +37,10 @@ public static partial class ShopScene
 
         MenuButton(main, "Back", "BACK", UiFactory.NeutralButton, Buttons.BUTTON_BACKSHOP, new Vector2(0f, 230f), new Vector2(360f, 120f), anchor: Bottom);
 
-        shop.m_PanelBuySuccess = Notice(panel, "BuySuccess", "NEW!", "ui/icon_star", out var content, out _);
+        shop.m_PanelBuySuccess = Notice(panel, "BuySuccess", "NEW!", "ui/icon_star", out var content, out shop.m_ImageBuySuccess);
         shop.m_LableContentBuySuccess = content;
         var successCard = shop.m_PanelBuySuccess.FindChild("Card")!;
-        shop.m_LableName = Text(successCard, "Name", "", 54f, new Vector2(0f, 210f), new Vector2(740f, 70f), Color.White, bold: true);
+        shop.m_LableName = Text(successCard, "Name", "", 54f, new Vector2(0f, 200f), new Vector2(740f, 70f), Color.White, bold: true);
         shop.m_LablePower = Text(successCard, "Power", "", 44f, new Vector2(0f, -200f), new Vector2(740f, 60f), Cyan);
         shop.m_PanelUsePieceUpgradeSuccess = Notice(panel, "StarUp", "STAR UP!", "ui/icon_star", out var starText, out _);
         shop.m_LablePowerPanelUpdateStar = starText;
@@ -53,12 +53,23 @@ public static partial class ShopScene
         shop.m_PanelRewardBooster = Notice(panel, "RewardBooster", "YOU GOT", "ui/booster_bomb", out var boosterText, out var boosterImage);
         boosterText.Text = "x1";
         shop.m_ImageRewardBooster = boosterImage;
-        shop.m_DialogNotEnoughCoin = Notice(panel, "NotEnoughCoin", "NOT ENOUGH GOLD", "ui/icon_coin", out var t1, out _);
+        // The missing-money dialogs lead on to the store (or, once a day, to an offer pack) rather than ending at OK.
+        UIDialogController? coinDialog = null, gemDialog = null, pieceDialog = null;
+        shop.m_DialogNotEnoughCoin = Notice(panel, "NotEnoughCoin", "NOT ENOUGH GOLD", "ui/icon_coin", out var t1, out _,
+            () => coinDialog?.OnCancel(), ("STORE", () => coinDialog?.OnBuyCoin()));
+        coinDialog = shop.m_DialogNotEnoughCoin.AddComponent<UIDialogController>();
         t1.Text = "You don't have enough gold.";
-        shop.m_DialogNotEnoughDiamond = Notice(panel, "NotEnoughGem", "NOT ENOUGH GEMS", "ui/icon_gem", out var t2, out _);
+        shop.m_DialogNotEnoughDiamond = Notice(panel, "NotEnoughGem", "NOT ENOUGH GEMS", "ui/icon_gem", out var t2, out _,
+            null, ("STORE", () => gemDialog?.OnBuyDiamond()));
+        gemDialog = shop.m_DialogNotEnoughDiamond.AddComponent<UIDialogController>();
         t2.Text = "You don't have enough gems.";
-        BuyDialogs(shop, panel);
-        shop.m_DialogNotEnoughPiece = Notice(panel, "NotEnoughModule", "NOT ENOUGH MODULES", "ui/icon_module", out var t3, out _);
+        shop.m_DialogBuyPlaneByCoin = BuyByCoin(panel, "BuyPlaneByCoin", forSupport: false);
+        shop.m_DialogBuySupportByCoin = BuyByCoin(panel, "BuySupportByCoin", forSupport: true);
+        GemDialogs(shop, panel);
+        shop.m_DialogNotEnoughPiece = Notice(panel, "NotEnoughModule", "NOT ENOUGH MODULES", "ui/icon_module", out var t3, out _,
+            () => pieceDialog?.OnCancel(),
+            ("STORE", () => { if (Shop.m_Tab == TabShop.TABSUPPORT) pieceDialog?.OnBuyPiece(); else pieceDialog?.OnBuyPiecePlane(); }));
+        pieceDialog = shop.m_DialogNotEnoughPiece.AddComponent<UIDialogController>();
         shop.TxtNotEnoughPiece = t3;
         shop.m_DialogBuySupportByPiece = shop.m_DialogNotEnoughPiece;
         foreach (var p in new[] { OfferPack.DailyGemPack, OfferPack.StarterPack, OfferPack.SuperSupplyPack })
@@ -70,25 +81,11 @@ public static partial class ShopScene
         return shop;
     }
 
-    /// <summary>The unlock dialogs of the aircraft and drones, and their not-enough-gems dialogs.</summary>
-    private static void BuyDialogs(Shop shop, SceneObject panel)
+    /// <summary>The aircraft's and the drone's not-enough-gems dialogs of the unlock for gems.</summary>
+    private static void GemDialogs(Shop shop, SceneObject panel)
     {
-        var planeGems = GemsDialog<UI_DialogBuyPlaneByDiamond>(panel, "BuyPlaneByDiamond", d => d.OnShopIAP, d => d.OnClose);
-        var supportGems = GemsDialog<UI_DialogBuySupportByDiamond>(panel, "BuySupportByDiamond", d => d.OnShopIAP, d => d.OnClose);
-        shop.m_DialogBuyPlaneByDiamond = planeGems;
-        shop.m_DialogBuySupportByDiamond = supportGems;
-
-        var plane = Stretch(panel, "BuyPlaneByCoin");
-        var pc = plane.AddComponent<UI_DialogBuyPlaneByCoin>(d => d.m_DialogBuyPlaneByDiamond = planeGems);
-        var parts = Unlock(plane, "UNLOCK AIRCRAFT", "ui/icon_lock", pc.OnBuyPlaneByDiamond, pc.OnShopIAP, pc.OnClose);
-        (pc.m_LableContent, pc.m_LablePricePlaneByDiamond, pc.m_ButtonBuyPlaneByDiamond, pc.m_ButtonShop) = parts;
-        shop.m_DialogBuyPlaneByCoin = plane;
-
-        var support = Stretch(panel, "BuySupportByCoin");
-        var sc = support.AddComponent<UI_DialogBuySupportByCoin>(d => d.m_DialogBuySupportByDiamond = supportGems);
-        parts = Unlock(support, "UNLOCK DRONE", "ui/icon_lock", sc.OnBuySupportByDiamond, sc.OnShopIAP, sc.OnClose);
-        (sc.m_LableContent, sc.m_LablePricePlaneByDiamond, sc.m_ButtonBuySupportByDiamond, sc.m_ButtonShop) = parts;
-        shop.m_DialogBuySupportByCoin = support;
+        shop.m_DialogBuyPlaneByDiamond = GemsDialog<UI_DialogBuyPlaneByDiamond>(panel, "BuyPlaneByDiamond", d => d.OnShopIAP, d => d.OnClose);
+        shop.m_DialogBuySupportByDiamond = GemsDialog<UI_DialogBuySupportByDiamond>(panel, "BuySupportByDiamond", d => d.OnShopIAP, d => d.OnClose);
     }
 
     private static SceneObject GemsDialog<T>(SceneObject panel, string name, System.Func<T, System.Action> store, System.Func<T, System.Action> close) where T : Component, new()
@@ -107,22 +104,26 @@ public static partial class ShopScene
         return o;
     }
 
-    private static (Label, Label, SceneObject, SceneObject) Unlock(SceneObject o, string title, string icon, System.Action gems, System.Action store, System.Action close)
-    {
-        Backdrop(o, 0.7f);
-        var size = new Vector2(860f, 820f);
-        var card = Card(o, "Card", Vector2.Zero, size).Object;
-        Title(card, title, 66f, new Vector2(0f, 320f), color: Gold, width: 780f);
-        Icon(card, "Picture", icon, new Vector2(0f, 150f), new Vector2(200f, 200f));
-        var text = Text(card, "Text", "", 42f, new Vector2(0f, -70f), new Vector2(780f, 200f), Soft);
-        var gem = Priced(card, "BuyGem", "ui/icon_gem", new Vector2(0f, -290f), gems, out var price, width: 420f);
-        var shop = Action(card, "Store", "GET GOLD", UiFactory.BuyButton, new Vector2(0f, -290f), new Vector2(420f, 120f), store);
-        CloseButton(card, size).OnClick.AddPersistent(close);
-        o.SetActive(false);
-        return (text, price, gem.Object, shop.Object);
-    }
-
     private static readonly string[] PlaneSprites = ["aircraft/plane1", "aircraft/plane2", "aircraft/plane3", "aircraft/plane4", "aircraft/plane_silhouette", "aircraft/plane_silhouette"];
+
+    /// <summary>The coin-purchase dialog: the gem price before the unlock level, else the way to the store's coins.</summary>
+    private static SceneObject BuyByCoin(SceneObject panel, string name, bool forSupport)
+    {
+        UI_DialogBuyByCoin? dialog = null;
+        var o = Notice(panel, name, "NOT ENOUGH GOLD", "ui/icon_coin", out var text, out _, () => dialog?.OnClose(), ("STORE", () => dialog?.OnStore()));
+        var card = o.FindChild("Card")!;
+        var gems = Priced(card, "Gems", "ui/icon_gem", new Vector2(195f, -290f), () => dialog?.OnBuyByDiamond(), out var price, width: 350f);
+        price.Text = "UNLOCK";
+        dialog = o.AddComponent<UI_DialogBuyByCoin>(d =>
+        {
+            d.m_ForSupport = forSupport;
+            d.m_LableContent = text;
+            d.m_LableTitle = card.GetComponentsInChildren<Label>(includeInactive: true).First(l => l.Text == "NOT ENOUGH GOLD");
+            d.m_ButtonDiamond = gems.Object;
+            d.m_ButtonStore = card.FindChild("Store");
+        });
+        return o;
+    }
 
     private static void PlaneTab(Shop shop, SceneObject tab)
     {

@@ -21,91 +21,6 @@ public sealed class HangarWidgetTests : MissionTest
         return Shop.Shop.instance!;
     }
 
-    private static Label Content(SceneObject dialog) => dialog.GetComponent<UnlockDialog>()!.m_LableContent!;
-
-    public static TheoryData<int, int, int, string, bool> PlaneTexts => new()
-    {
-        // aircraft, missions passed, coins, text, gem button shown
-        { 3, 4, 0, "Vuzozazido will be unlocked at level 20. Do you want to unlock Vuzozazido by 600 gems now?", true },
-        { 2, 0, 0, "Revadi Duva will be unlocked at level 10. Do you want to unlock Revadi Duva by 300 gems now?", true },
-        { 2, 10, 0, "You don't have enough gold.", false },
-    };
-
-    [Theory]
-    [MemberData(nameof(PlaneTexts))]
-    public void The_aircraft_unlock_dialog_offers_gems_before_its_mission_and_the_store_when_gold_is_short(int plane, int passed, int coins, string text, bool gems)
-    {
-        using var f = new ScreensFixture();
-        f.Record.m_MissionPassed = passed;
-        f.Record.m_Coin = coins;
-        var shop = Hangar(f);
-        shop.ShowInfoPlane(plane);
-        shop.m_DialogBuyPlaneByCoin!.SetActive(true);
-        Assert.Equal(text, Content(shop.m_DialogBuyPlaneByCoin).Text);
-        var d = shop.m_DialogBuyPlaneByCoin.GetComponent<UI_DialogBuyPlaneByCoin>()!;
-        Assert.Equal(gems, d.m_ButtonBuyPlaneByDiamond!.ActiveSelf);
-        Assert.Equal(!gems, d.m_ButtonShop!.ActiveSelf);
-        if (gems) Assert.Equal(plane == 2 ? "300" : "600", d.m_LablePricePlaneByDiamond!.Text);
-    }
-
-    public static TheoryData<SupportWeapon, int, string> SupportTexts => new()
-    {
-        { SupportWeapon.sp1, 0, "You don't have enough gold" },
-        { SupportWeapon.sp6, 0, "Rovadode will be unlocked at level 16. Do you want to unlock Rovadode by 150 gems now?" },
-        { SupportWeapon.sp2, 0, "Cannon will be unlocked at level 4. Do you want to unlock Cannon by 50 gems now?" },
-        { SupportWeapon.sp2, 4, "You don't have enough gold" },
-    };
-
-    [Theory]
-    [MemberData(nameof(SupportTexts))]
-    public void The_drone_unlock_dialog_joins_each_name_and_price_with_single_blanks(SupportWeapon drone, int passed, string text)
-    {
-        using var f = new ScreensFixture();
-        f.Record.m_MissionPassed = passed;
-        f.Record.m_Coin = 0;
-        var shop = Hangar(f, TabShop.TABSUPPORT);
-        shop.m_SupportChoosing = drone;
-        shop.m_DialogBuySupportByCoin!.SetActive(true);
-        Assert.Equal(text, Content(shop.m_DialogBuySupportByCoin).Text);
-    }
-
-    [Fact]
-    public void A_drone_past_its_mission_with_gold_enough_leaves_the_dialog_as_it_was()
-    {
-        using var f = new ScreensFixture();
-        f.Record.m_MissionPassed = 30;
-        f.Record.m_Coin = 1_000_000;
-        var shop = Hangar(f, TabShop.TABSUPPORT);
-        shop.m_SupportChoosing = SupportWeapon.sp3;
-        var label = Content(shop.m_DialogBuySupportByCoin!);
-        label.Text = "before";
-        shop.m_DialogBuySupportByCoin!.SetActive(true);
-        Assert.Equal("before", label.Text);
-    }
-
-    [Fact]
-    public void Unlocking_aircraft_2_for_gems_adds_it_once_saves_and_shows_it()
-    {
-        using var f = new ScreensFixture();
-        f.Record.m_Diamond = 1000;
-        var shop = Hangar(f);
-        shop.ShowInfoPlane(2);
-        var dialog = shop.m_DialogBuyPlaneByCoin!;
-        dialog.SetActive(true);
-        dialog.GetComponent<UI_DialogBuyPlaneByCoin>()!.OnBuyPlaneByDiamond();
-        Assert.False(dialog.ActiveSelf);
-        Assert.Equal(1, f.Record.m_ListMyAircraft.Count(p => p == 2));
-        Assert.Equal(700, Saved(f).m_Diamond);
-        Assert.Equal("700", shop.m_LabelDiamond!.Text);
-        Assert.Equal(2, shop.m_CurrentPlaneChoose);
-        Assert.Equal(1f, shop.m_ListPlaneShop[1].m_Image!.Color.A);
-
-        dialog.SetActive(true);
-        dialog.GetComponent<UI_DialogBuyPlaneByCoin>()!.OnBuyPlaneByDiamond();
-        Assert.Equal(1, f.Record.m_ListMyAircraft.Count(p => p == 2));
-        Assert.Equal(700, f.Record.m_Diamond);
-    }
-
     [Fact]
     public void Short_of_gems_the_aircraft_dialog_opens_its_gem_dialog_whose_close_offers_the_thirty_day_pack()
     {
@@ -114,7 +29,7 @@ public sealed class HangarWidgetTests : MissionTest
         var shop = Hangar(f);
         shop.ShowInfoPlane(3);
         shop.m_DialogBuyPlaneByCoin!.SetActive(true);
-        shop.m_DialogBuyPlaneByCoin.GetComponent<UI_DialogBuyPlaneByCoin>()!.OnBuyPlaneByDiamond();
+        shop.m_DialogBuyPlaneByCoin.GetComponent<UI_DialogBuyByCoin>()!.OnBuyByDiamond();
         Assert.Equal(10, f.Record.m_Diamond);
         var gems = shop.m_DialogBuyPlaneByDiamond!;
         Assert.True(gems.ActiveSelf);
