@@ -115,7 +115,7 @@ public static partial class ShopScene
         }
     }
 
-    private static string PackIcon(OfferPack p) => p switch
+    internal static string PackIcon(OfferPack p) => p switch
     {
         OfferPack.StarterPack => "aircraft/plane1",
         OfferPack.DailyGemPack => "ui/icon_gem",

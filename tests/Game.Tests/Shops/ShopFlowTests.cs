@@ -537,10 +537,10 @@ public sealed class ShopFlowTests : MissionTest
     }
     [Theory]
     [InlineData(false, 2, 1, "Revadi Duva will be unlocked at level 10. Do you want to unlock Revadi Duva by 300 gems now?")]
-    [InlineData(false, 3, 19, "Vuzozazido will be unlocked at level 20. Do you want to unlock Vuzozazido  by 600 gems now?")]
+    [InlineData(false, 3, 19, "Vuzozazido will be unlocked at level 20. Do you want to unlock Vuzozazido by 600 gems now?")]
     [InlineData(false, 2, 10, "You don't have enough gold.")]
     [InlineData(true, 2, 3, "Cannon will be unlocked at level 4. Do you want to unlock Cannon by 50 gems now?")]
-    [InlineData(true, 6, 1, "Rovadode will be unlocked at level 16. Do you want to unlock Rovadode by150 gems now?")]
+    [InlineData(true, 6, 1, "Rovadode will be unlocked at level 16. Do you want to unlock Rovadode by 150 gems now?")]
     [InlineData(true, 1, 0, "You don't have enough gold")]
     [InlineData(true, 4, 7, "You don't have enough gold")]
     public void The_coin_purchase_dialog_offers_gems_before_the_unlock_level_and_the_store_after(bool drone, int item, int passed, string text)
@@ -579,11 +579,11 @@ public sealed class ShopFlowTests : MissionTest
         shop.OnBuyPlaneByCoin();
         var ui = shop.m_DialogBuyPlaneByCoin!.GetComponent<UI_DialogBuyByCoin>()!;
         ui.OnBuyByDiamond();
-        Assert.True(shop.m_DialogNotEnoughDiamond!.ActiveSelf);
+        Assert.True(shop.m_DialogBuyPlaneByDiamond!.ActiveSelf);
         Assert.DoesNotContain(2, r.m_ListMyAircraft);
         Assert.Equal(299, r.m_Diamond);
 
-        shop.m_DialogNotEnoughDiamond.SetActive(false);
+        shop.m_DialogBuyPlaneByDiamond.SetActive(false);
         r.m_Diamond = 300;
         int planes = r.m_TotalPlane, spent = r.m_TotalDiamondUseDaily;
         shop.OnBuyPlaneByCoin();
