@@ -8,7 +8,12 @@ public sealed partial class Shop
 {
     private void RefreshPlaneSlots()
     {
-        foreach (var slot in m_ListPlaneShop) slot.Refresh(this);
+        foreach (var slot in m_ListPlaneShop)
+        {
+            slot.CheckUnlock();
+            slot.CheckCurrentPlane();
+            slot.CheckPlaneChoose();
+        }
     }
 
     public void GetInfoCurrentPlane() => ShowInfoPlane(GameController.m_CurrentPlane);

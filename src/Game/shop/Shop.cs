@@ -77,10 +77,10 @@ public sealed partial class Shop : OfferPackHolder
     public Image? m_ImgStar2, m_ImgStar3, m_ImgStar4;
 
     /// <summary>Drone slot marks refreshed when the viewed or selected drone changes.</summary>
-    public readonly List<ShopSlot> m_ListUISupportShop = new();
+    public readonly List<Screens.UISupportShop> m_ListUISupportShop = new();
 
     /// <summary>Aircraft slot marks, one per aircraft description.</summary>
-    public readonly List<ShopSlot> m_ListPlaneShop = new();
+    public readonly List<Screens.PlaneShop> m_ListPlaneShop = new();
 
     private GameController? Gc => GameController.instance;
 
@@ -156,7 +156,7 @@ public sealed partial class Shop : OfferPackHolder
     /// <summary>Refreshes every drone slot's viewed, selected and owned marks.</summary>
     public void ShowEffectChoosing()
     {
-        foreach (var slot in m_ListUISupportShop) slot.Refresh(this);
+        foreach (var slot in m_ListUISupportShop) slot.Refresh();
     }
 
     public void ShowEffectSelected() => ShowEffectChoosing();

@@ -41,15 +41,18 @@ public static partial class ShopScene
         picture = Icon(card, "Picture", icon, new Vector2(0f, 60f), new Vector2(230f, 230f));
         text = Text(card, "Text", "", 44f, new Vector2(0f, -130f), new Vector2(740f, 160f), Soft);
         var shut = o;
+        // The back key does what the cancel (or the only) button does.
+        var ok = close ?? (() => shut.SetActive(false));
         if (second is { } other)
         {
-            Action(card, "Cancel", "CANCEL", UiFactory.NeutralButton, new Vector2(-195f, -290f), new Vector2(350f, 120f), close ?? (() => shut.SetActive(false)));
+            Action(card, "Cancel", "CANCEL", UiFactory.NeutralButton, new Vector2(-195f, -290f), new Vector2(350f, 120f), ok);
             Action(card, "Store", other.Caption, UiFactory.GoButton, new Vector2(195f, -290f), new Vector2(350f, 120f), other.Act);
         }
         else
         {
-            Action(card, "Ok", "OK", UiFactory.GoButton, new Vector2(0f, -290f), new Vector2(360f, 120f), close ?? (() => shut.SetActive(false)));
+            Action(card, "Ok", "OK", UiFactory.GoButton, new Vector2(0f, -290f), new Vector2(360f, 120f), ok);
         }
+        o.AddComponent<BackKeyClose>(b => b.Close = ok);
         o.SetActive(false);
         return o;
     }

@@ -32,7 +32,7 @@ public sealed class UI_DialogBuyByCoin : Component
             Locked = d != SupportWeapon.sp1 && r.m_MissionPassed < unlock;
             string name = d is >= SupportWeapon.sp1 and <= SupportWeapon.sp8 ? ShopCatalog.SupportNames[(int)d - 1] : "";
             text = Locked
-                ? name + " will be unlocked at level " + unlock + (d == SupportWeapon.sp6 ? ". Do you want to unlock Rovadode by" : ". Do you want to unlock " + name + " by ") + shop.SupportPrices(d).Gem + " gems now?"
+                ? UnlockTexts.Offer(name, unlock, shop.SupportPrices(d).Gem)
                 : "You don't have enough gold";
         }
         else
@@ -42,9 +42,7 @@ public sealed class UI_DialogBuyByCoin : Component
             Locked = plane is 2 or 3 && r.m_MissionPassed < unlock;
             int gem = plane == 2 ? shop.m_PriceHeavyPlaneByDiamond : shop.m_PriceForcePlaneByDiamond;
             text = Locked
-                ? plane == 2
-                    ? "Revadi Duva will be unlocked at level " + unlock + ". Do you want to unlock Revadi Duva by " + gem + " gems now?"
-                    : "Vuzozazido will be unlocked at level " + unlock + ". Do you want to unlock Vuzozazido  by " + gem + " gems now?"
+                ? UnlockTexts.Offer(plane == 2 ? "Revadi Duva" : "Vuzozazido", unlock, gem)
                 : "You don't have enough gold.";
         }
         if (m_LableContent is not null) m_LableContent.Text = text;
@@ -63,7 +61,7 @@ public sealed class UI_DialogBuyByCoin : Component
             {
                 var d = shop.m_SupportChoosing;
                 int gem = shop.SupportPrices(d).Gem;
-                if (r.m_Diamond < gem) shop.m_DialogNotEnoughDiamond?.SetActive(true);
+                if (r.m_Diamond < gem) shop.m_DialogBuySupportByDiamond?.SetActive(true);
                 else if (r.SpendGem(gem))
                 {
                     if (!r.m_ListMySupportWeapon.Contains(d)) r.m_ListMySupportWeapon.Add(d);
@@ -77,7 +75,7 @@ public sealed class UI_DialogBuyByCoin : Component
             {
                 int plane = shop.m_CurrentPlaneChoose;
                 int gem = plane == 2 ? shop.m_PriceHeavyPlaneByDiamond : shop.m_PriceForcePlaneByDiamond;
-                if (r.m_Diamond < gem) shop.m_DialogNotEnoughDiamond?.SetActive(true);
+                if (r.m_Diamond < gem) shop.m_DialogBuyPlaneByDiamond?.SetActive(true);
                 else if (r.SpendGem(gem))
                 {
                     if (!r.m_ListMyAircraft.Contains(plane)) r.m_ListMyAircraft.Add(plane);

@@ -427,6 +427,53 @@ public sealed class ShopFlowTests : MissionTest
         Assert.Equal([Popups.POPUP_SHOP], f.ShownPanels());
     }
 
+    [Fact]
+    public void Escape_closes_the_top_pack_panel_of_the_menu_the_store_and_the_hangar_before_leaving_the_screen()
+    {
+        using var f = new ScreensFixture(now: Monday);
+        var menu = ShopIAPMainMenu.instance!;
+        menu.OnPack(OfferPack.StarterPack);
+        f.Press(Key.Escape);
+        Assert.False(menu.m_PanelPacks[(int)OfferPack.StarterPack]!.ActiveSelf);
+        Assert.True(menu.m_PanelMainMenu!.ActiveSelf);
+        Assert.Equal(Popups.POPUP_MAINMENU, f.Ui.CurrentPopup);
+
+        // A notice over a detail panel closes first, then the detail, then the store itself.
+        var store = Store(f);
+        f.Record.m_Diamond = 0;
+        store.OnSpecialBox();
+        store.OnBuySpecialBox();
+        Assert.True(store.m_PanelNotEnoughDiamond!.ActiveSelf);
+        f.Press(Key.Escape);
+        Assert.False(store.m_PanelNotEnoughDiamond.ActiveSelf);
+        Assert.True(store.m_PanelPacks[(int)OfferPack.SpecialBox]!.ActiveSelf);
+        f.Press(Key.Escape);
+        Assert.False(store.m_PanelPacks[(int)OfferPack.SpecialBox]!.ActiveSelf);
+        Assert.True(store.m_PanelBuy!.ActiveSelf);
+        Assert.True(f.Shown(Popups.POPUP_SHOPIAP));
+
+        // A paid pack's panel backs out as its plain claim: the grant stays, the list returns.
+        f.Record.m_Diamond = store.m_PriceSpecialBox;
+        store.OnSpecialBox();
+        store.OnBuySpecialBox();
+        int epic = f.Record.m_EpicBox;
+        f.Press(Key.Escape);
+        Assert.False(store.m_PanelOpenPacks[(int)OfferPack.SpecialBox]!.ActiveSelf);
+        Assert.True(store.m_PanelBuy.ActiveSelf);
+        Assert.Equal(epic, f.Record.m_EpicBox);
+        f.Press(Key.Escape);
+        Assert.False(f.Shown(Popups.POPUP_SHOPIAP));
+
+        var shop = Hangar(f);
+        UIDialogController.cancel = true;
+        shop.OnStarterPack();
+        f.Press(Key.Escape);
+        Assert.False(shop.m_PanelPacks[(int)OfferPack.StarterPack]!.ActiveSelf);
+        Assert.True(shop.m_PanelShop!.ActiveSelf);
+        Assert.Equal([Popups.POPUP_SHOP], f.ShownPanels());
+        UIDialogController.cancel = false;
+    }
+
     [Theory]
     [InlineData(true, Popups.POPUP_SHOP)]
     [InlineData(false, Popups.POPUP_SHOPIAP)]
@@ -490,10 +537,10 @@ public sealed class ShopFlowTests : MissionTest
     }
     [Theory]
     [InlineData(false, 2, 1, "Revadi Duva will be unlocked at level 10. Do you want to unlock Revadi Duva by 300 gems now?")]
-    [InlineData(false, 3, 19, "Vuzozazido will be unlocked at level 20. Do you want to unlock Vuzozazido  by 600 gems now?")]
+    [InlineData(false, 3, 19, "Vuzozazido will be unlocked at level 20. Do you want to unlock Vuzozazido by 600 gems now?")]
     [InlineData(false, 2, 10, "You don't have enough gold.")]
     [InlineData(true, 2, 3, "Cannon will be unlocked at level 4. Do you want to unlock Cannon by 50 gems now?")]
-    [InlineData(true, 6, 1, "Rovadode will be unlocked at level 16. Do you want to unlock Rovadode by150 gems now?")]
+    [InlineData(true, 6, 1, "Rovadode will be unlocked at level 16. Do you want to unlock Rovadode by 150 gems now?")]
     [InlineData(true, 1, 0, "You don't have enough gold")]
     [InlineData(true, 4, 7, "You don't have enough gold")]
     public void The_coin_purchase_dialog_offers_gems_before_the_unlock_level_and_the_store_after(bool drone, int item, int passed, string text)
@@ -532,11 +579,11 @@ public sealed class ShopFlowTests : MissionTest
         shop.OnBuyPlaneByCoin();
         var ui = shop.m_DialogBuyPlaneByCoin!.GetComponent<UI_DialogBuyByCoin>()!;
         ui.OnBuyByDiamond();
-        Assert.True(shop.m_DialogNotEnoughDiamond!.ActiveSelf);
+        Assert.True(shop.m_DialogBuyPlaneByDiamond!.ActiveSelf);
         Assert.DoesNotContain(2, r.m_ListMyAircraft);
         Assert.Equal(299, r.m_Diamond);
 
-        shop.m_DialogNotEnoughDiamond.SetActive(false);
+        shop.m_DialogBuyPlaneByDiamond.SetActive(false);
         r.m_Diamond = 300;
         int planes = r.m_TotalPlane, spent = r.m_TotalDiamondUseDaily;
         shop.OnBuyPlaneByCoin();
