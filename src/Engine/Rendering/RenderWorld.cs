@@ -85,17 +85,23 @@ public sealed class RenderWorld
         var list = DrawList;
         list.Clear();
         list.Layers = SortingLayers;
-        for (int i = 0; i < renderers.Count; i++)
+        // One protected region for the whole pass; a renderer that throws is logged and the pass goes on after it.
+        int i = 0;
+        while (i < renderers.Count)
         {
-            var r = renderers.Items[i];
-            list.BeginOwner(r.TieBreak);
             try
             {
-                r.Render(list);
+                for (; i < renderers.Count; i++)
+                {
+                    var r = renderers.Items[i];
+                    list.BeginOwner(r.TieBreak);
+                    r.Render(list);
+                }
             }
             catch (Exception e)
             {
-                engine.Log.Error($"Drawing {r}: {e.Message}");
+                engine.Log.Error($"Drawing {renderers.Items[i]}: {e.Message}");
+                i++;
             }
         }
         engine.RenderInterface(list);

@@ -26,18 +26,17 @@ public abstract class Renderer : Component, ISwapRemoveItem
     }
 
     /// <summary>The layer's index in the sorting-layer list (0 is drawn first).</summary>
-    public int SortingLayerId
+    public int SortingLayerId => LayerIdIn(Engine.Rendering.SortingLayers);
+
+    /// <summary>The layer's index in <paramref name="layers"/>, resolved once per layer set.</summary>
+    internal int LayerIdIn(SortingLayers layers)
     {
-        get
+        if (sortingLayerId < 0 || !ReferenceEquals(resolvedWith, layers))
         {
-            var layers = Engine.Rendering.SortingLayers;
-            if (sortingLayerId < 0 || resolvedWith != layers)
-            {
-                sortingLayerId = layers.IdOf(sortingLayerName);
-                resolvedWith = layers;
-            }
-            return sortingLayerId;
+            sortingLayerId = layers.IdOf(sortingLayerName);
+            resolvedWith = layers;
         }
+        return sortingLayerId;
     }
 
     /// <summary>Order within the layer; higher draws later (on top). Clamped to a 16-bit range when sorted.</summary>
