@@ -12,7 +12,7 @@ public sealed class RenderWorld
 {
     private readonly GameEngine engine;
     private readonly List<Camera> cameras = new(2);
-    private SwapRemoveList<Renderer> renderers = new(256);
+    private readonly RendererRegistry renderers = new();
     private SortingLayers? layers;
     private SpriteCatalog? sprites;
     private ITextMeasurer textMeasurer = ApproximateTextMeasurer.Instance;
@@ -74,7 +74,7 @@ public sealed class RenderWorld
         }
     }
 
-    public int RendererCount => renderers.Count;
+    public int RendererCount => renderers.Live;
 
     /// <summary>The list the last <see cref="BuildDrawList"/> filled.</summary>
     public DrawList DrawList { get; } = new();
@@ -85,24 +85,34 @@ public sealed class RenderWorld
         var list = DrawList;
         list.Clear();
         list.Layers = SortingLayers;
-        // One protected region for the whole pass; a renderer that throws is logged and the pass goes on after it.
-        int i = 0;
-        while (i < renderers.Count)
+        renderers.Normalize();
+        renderers.Pinned = true;
+        try
         {
-            try
+            // One protected region for the whole pass; a renderer that throws is logged and the pass goes on after it.
+            int i = 0;
+            while (i < renderers.Count)
             {
-                for (; i < renderers.Count; i++)
+                try
                 {
-                    var r = renderers.Items[i];
-                    list.BeginOwner(r.TieBreak);
-                    r.Render(list);
+                    for (; i < renderers.Count; i++)
+                    {
+                        var r = renderers.At(i);
+                        if (r is null) continue;
+                        list.BeginOwner(r.TieBreak);
+                        r.Render(list);
+                    }
+                }
+                catch (Exception e)
+                {
+                    engine.Log.Error($"Drawing {renderers.At(i)}: {e.Message}");
+                    i++;
                 }
             }
-            catch (Exception e)
-            {
-                engine.Log.Error($"Drawing {renderers.Items[i]}: {e.Message}");
-                i++;
-            }
+        }
+        finally
+        {
+            renderers.Pinned = false;
         }
         engine.RenderInterface(list);
         list.Sort();

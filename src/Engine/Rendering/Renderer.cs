@@ -5,14 +5,13 @@ namespace Swarmbreaker.Engine;
 /// which calls <see cref="Render"/> once per built draw list. Sorting: the named layer first, then
 /// <see cref="SortingOrder"/>, then creation order.
 /// </summary>
-public abstract class Renderer : Component, ISwapRemoveItem
+public abstract class Renderer : Component
 {
     private string sortingLayerName = "Default";
     private int sortingLayerId = -1;
     private SortingLayers? resolvedWith;
-    private int registryIndex = -1;
-
-    int ISwapRemoveItem.SwapIndex { get => registryIndex; set => registryIndex = value; }
+    // Listed in the render world's registry.
+    internal bool listed;
 
     /// <summary>The sorting layer by name; an unknown name draws on "Default" (and is logged once).</summary>
     public string SortingLayerName

@@ -154,4 +154,64 @@ public class DrawListSortingTests
     {
         protected internal override void Render(DrawList list) => throw new InvalidOperationException("no picture");
     }
+
+    [Fact]
+    public void Renderers_switched_on_and_off_many_times_between_draws_are_listed_once_in_creation_order()
+    {
+        var (host, _) = NewHost();
+        var e = host.Engine;
+        var rs = new List<SpriteRenderer>();
+        for (int i = 0; i < 400; i++)
+        {
+            var r = Add(e, "r" + i, "Default", 0);
+            r.Transform.Position = new Vector2(i, 0);
+            rs.Add(r);
+        }
+        var random = new Random(11);
+        // A headless run never draws: thousands of switches, then one frame drawn.
+        for (int round = 0; round < 5000; round++)
+        {
+            var r = rs[random.Next(rs.Count)];
+            r.Enabled = !r.Enabled;
+        }
+        rs[5].Enabled = true;
+        rs[5].Enabled = true;
+        host.Step();
+
+        var expected = rs.Select((r, i) => (r, i)).Where(x => x.r.Enabled).Select(x => x.i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(expected.Count, e.Rendering.RendererCount);
+        Assert.Equal(expected, DrawnNames(e));
+
+        foreach (var r in rs) r.Enabled = false;
+        Assert.Equal(0, e.Rendering.RendererCount);
+        Assert.Empty(DrawnNames(e));
+        rs[3].Enabled = true;
+        Assert.Equal(["3"], DrawnNames(e));
+    }
+
+    [Fact]
+    public void A_renderer_switching_another_off_while_drawing_leaves_it_out_from_then_on()
+    {
+        var (host, _) = NewHost();
+        var e = host.Engine;
+        var victim = Add(e, "late", "Default", 0);
+        victim.Transform.Position = new Vector2(9, 0);
+        var first = e.CreateObject("first").AddComponent<SwitchingRenderer>();
+        first.Target = victim;
+        host.Step();
+
+        e.Rendering.BuildDrawList();
+        Assert.False(victim.Enabled);
+        Assert.Empty(DrawnNames(e));
+    }
+
+    private sealed class SwitchingRenderer : Renderer
+    {
+        public Renderer? Target;
+
+        protected internal override void Render(DrawList list)
+        {
+            if (Target is not null) Target.Enabled = false;
+        }
+    }
 }
