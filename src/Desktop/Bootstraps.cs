@@ -12,7 +12,7 @@ namespace Swarmbreaker.Desktop;
 internal static class Bootstraps
 {
     public static IReadOnlyList<IGameBootstrap> All(HostOptions? options = null) =>
-        [new AdsDemoScenes(), new DemoScenes(), new UiTestScene(), new DebugConsoleScene(), new Game.Editor.EditorBootstrap(options?.Developer ?? false), new GameBootstrap { StartPopup = options?.Popup }];
+        [new AdsDemoScenes(), new DemoScenes(), new UiTestScene(), new DebugConsoleScene(), new Game.Editor.EditorBootstrap(options?.Developer ?? false), new GameBootstrap { StartPopup = options?.Popup, AutoPilot = options?.AutoPilot ?? false }];
 
     /// <summary>Every scene name the bootstraps register, sorted; read from a throwaway engine that keeps nothing.</summary>
     public static IReadOnlyList<string> SceneNames(IReadOnlyList<IGameBootstrap> bootstraps)

@@ -18,6 +18,8 @@ public sealed class HostOptions
           --screenshot FILE   save the frame as a PNG after --frames frames, then exit
           --frames N          run N frames, then exit (default with --screenshot: 120)
           --mute              no sound
+          --autopilot         the game plays by itself through the pointer (taps what the tutorial
+                              points at, drags the aircraft under the enemies)
           --developer         offer the developer hub (scene GameMaker) and its test flights
           --vsync on|off      wait for the display's refresh (default on)
           --verbose           also show the SDK's debug lines on the console
@@ -39,6 +41,8 @@ public sealed class HostOptions
     public int? Frames { get; private set; }
 
     public bool Mute { get; private set; }
+
+    public bool AutoPilot { get; private set; }
 
     public bool Developer { get; private set; }
 
@@ -103,6 +107,9 @@ public sealed class HostOptions
                     break;
                 case "--developer":
                     o.Developer = true;
+                    break;
+                case "--autopilot":
+                    o.AutoPilot = true;
                     break;
                 case "--vsync":
                     if (!Value(out var vs)) return (null, error);

@@ -11,7 +11,7 @@ public sealed class EndlessLockText : Component
     protected override void OnEnable()
     {
         if (Text is null) return;
-        int mission = WorldMap.instance?.UnlockEndless ?? GameController.instance?.EndlessMissionConfig.UnlockEndless ?? 10;
+        int mission = WorldMap.instance?.EndlessUnlockMission ?? Math.Max(1, (GameController.instance?.EndlessMissionConfig.UnlockEndless ?? 10) - 1);
         Text.Text = string.Format(CultureInfo.InvariantCulture, "Complete mission {0} to unlock endless mode.", mission);
     }
 }

@@ -4,7 +4,7 @@ using Swarmbreaker.Engine;
 namespace Swarmbreaker.Game.Screens;
 
 /// <summary>
-/// The loading screen's sequence: two seconds of the loading bar, then the main menu, or on the very first run
+/// The loading screen's sequence: two seconds of the loading screen (no progress bar), then the main menu, or on the very first run
 /// (no "FirstPlay" stored) the first mission at once.
 /// </summary>
 public sealed class LoadingController : Component
@@ -17,9 +17,6 @@ public sealed class LoadingController : Component
     public Button? m_ButtonTapToPlay;
     public Image? m_ImageLoading;
     public SceneObject? m_NameGame;
-
-    /// <summary>The bar that fills over the two seconds.</summary>
-    public Image? m_Bar;
 
     /// <summary>True once the two seconds have passed.</summary>
     public bool Finished { get; private set; }
@@ -37,7 +34,6 @@ public sealed class LoadingController : Component
         while (true)
         {
             counter += Time.DeltaTime;
-            if (m_Bar is not null) m_Bar.FillAmount = Math.Clamp(counter / Seconds, 0f, 1f);
             if (counter >= Seconds) break;
             yield return null;
         }

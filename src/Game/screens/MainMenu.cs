@@ -24,6 +24,9 @@ public sealed class MainMenu : ScreenSingleton
 
     public UINotification UINotification = new();
     public SceneObject? PopupParent;
+
+    /// <summary>The menu's own buttons; the shop's pack panels switch it off while they cover the menu.</summary>
+    public SceneObject? m_Centre;
     public Label? m_LabelGold;
     public Label? m_LabelDiamond;
     public Label? m_LabelEnery;
@@ -145,7 +148,8 @@ public sealed class MainMenu : ScreenSingleton
 
     public void CheckShowPopup()
     {
-        if (CurrentPopup is not null) return;
+        // A timed popup would land on top of a pack panel the player has just opened.
+        if (CurrentPopup is not null || m_Centre is { ActiveSelf: false }) return;
         foreach (var p in UiPopups)
         {
             if (p.ReadyToShow(this) && p.Delay < _timeCount)

@@ -31,6 +31,7 @@ public static partial class ScreensScene
         Icon(centre, "Aircraft", "aircraft/plane1", new Vector2(0f, 30f), new Vector2(300f, 300f));
 
         var play = MenuButton(centre, "Play", "PLAY", UiFactory.GoButton, Buttons.BUTTON_ADVENTURES, new Vector2(0f, -400f), new Vector2(560f, 180f), 84f, delayed: true);
+        play.Object.AddComponent<UITutorialButton>(t => t.ButtonEnum = UIButtonEnum.MainMenu_Play);
         Glow(play.Object, Vector2.Zero, new Vector2(760f, 330f), new Color(0.4f, 1f, 0.5f, 0.25f)).Object.Transform.SetAsFirstSibling();
 
         float lx = -430f, rx = 430f;
@@ -63,6 +64,7 @@ public static partial class ScreensScene
         store.Object.AddComponent<UIButtonSkeleton>(u => u.m_ButtonName = Buttons.BUTTON_SHOPIAP);
 
         Shop.ShopScene.MainMenuOffers(panel, centre);
+        menu.m_Centre = centre;
         menu.m_ImgButtonSale = sale.GetComponent<Image>();
         menu.m_LableTimeSaleGem = countdown;
         for (int i = 1; i <= 6; i++) menu._spritesGems[i] = "ui/icon_gem";

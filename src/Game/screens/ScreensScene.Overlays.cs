@@ -88,12 +88,7 @@ public static partial class ScreensScene
     {
         Shop.ShopScene.Hangar(root);
         Shop.ShopScene.Store(root);
-        StandIn(root, Popups.POPUP_SURVIVAL, "ENDLESS", "ui/icon_play", "Endless mode is on its way.", Buttons.BUTTON_BACKWORLDMAP, "BACK");
         StandIn(root, Popups.POPUP_BOSS, "BOSS", "ui/map_node_boss", "Boss fights on demand are on their way.", Buttons.BUTTON_BACKWORLDMAP, "BACK");
-        StandIn(root, Popups.POPUP_VICTORY, "VICTORY!", "ui/icon_trophy", "Mission complete. The full victory screen is on its way.", Buttons.BUTTON_BACKMISSION, "CONTINUE", firstPlay: true);
-        StandIn(root, Popups.POPUP_DEFETED, "DEFEATED", "ui/icon_close", "Your aircraft went down. The full defeat screen is on its way.", Buttons.BUTTON_RETRYLOSE, "RETRY", firstPlay: true, second: (Buttons.BUTTON_MENU, "MENU"));
-        StandIn(root, Popups.POPUP_ENDLESS_GAMEOVER, "GAME OVER", "ui/icon_close", "The endless game-over screen is on its way.", Buttons.BUTTON_MENU, "MENU");
-        StandIn(root, Popups.POPUP_REVIVAL, "REVIVE?", "ui/icon_video", "Revival is on its way.", null, "GIVE UP");
         StandIn(root, Popups.POPUP_UPGRADEPLANE, "UPGRADE", "ui/icon_module", "Aircraft upgrades are on their way.", null, "CLOSE");
         StandIn(root, Popups.POPUP_UPGRADESUPPORT, "UPGRADE", "ui/icon_module", "Drone upgrades are on their way.", null, "CLOSE");
         StandIn(root, Popups.POPUP_TUTORIAL, "TUTORIAL", "ui/icon_mission", "The tutorial is on its way.", null, "CLOSE");

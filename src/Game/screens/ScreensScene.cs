@@ -28,8 +28,14 @@ public static partial class ScreensScene
         QuitLevel(root);
         StandIns(root);
         Swarmbreaker.Game.Daily.DailyPanels.Build(root);
+        Victory(root);
+        Defeat(root);
+        Revival(root);
+        Endless(root);
+        EndlessGameOver(root);
         Pause(root);
         Settings(root);
+        Tutorial(root);
         Dialogs(root);
         // Every screen's instance is set from the start, also those not shown yet (the world map's Open needs it).
         root.AddComponent<Swarmbreaker.Game.Foundation.SingletonActivor>();
@@ -43,18 +49,6 @@ public static partial class ScreensScene
         });
     }
 
-    /// <summary>The in-mission panel: the pause button; the mission's own HUD is shown and hidden with it.</summary>
-    private static void InGame(SceneObject root, SceneObject? hud, GameController? gc)
-    {
-        var panel = Panel(root, "InGame");
-        var pause = Button(panel, "Pause", "", UiFactory.NeutralButton, new Vector2(-80f, -190f), new Vector2(120f, 120f), anchor: new Vector2(1f, 1f));
-        Icon(pause.Object, "Icon", "ui/icon_pause", Vector2.Zero, new Vector2(70f, 70f));
-        pause.Object.AddComponent<UIButton>(u => u.m_ButtonName = Buttons.BUTTON_PAUSE);
-        panel.AddComponent<ShowWithPanel>(s => s.Target = hud);
-        Names(panel, Popups.POPUP_INGAME);
-        if (gc is not null) gc.btnPause = pause.Object;
-    }
-
     private static void Loading(SceneObject root, out LoadingController loading)
     {
         var panel = Panel(root, "Loading");
@@ -66,12 +60,6 @@ public static partial class ScreensScene
         var name = Title(panel, "SWARMBREAKER", 118f, new Vector2(0f, -20f), color: Gold);
         var tagline = Text(name.Object, "Tagline", "Break the swarm. Save the sky.", 46f, new Vector2(0f, -110f), new Vector2(900f, 60f), Soft);
         _ = tagline;
-        var barBack = UiFactory.Image(panel, "Bar", Color.White, UiFactory.TrackSprite);
-        Place(barBack, Centre, new Vector2(0f, -420f), new Vector2(760f, 64f));
-        var fill = UiFactory.Image(barBack.Object, "Fill", Color.White, UiFactory.FillSprite, ImageType.Filled);
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        fill.RectTransform.Stretch();
         Text(panel, "Loading", "Loading...", 48f, new Vector2(0f, -500f), new Vector2(700f, 64f), Soft, bold: true);
         Text(panel, "Tip", "Drag to steer. Your guns fire on their own.", 40f, new Vector2(0f, -250f), new Vector2(900f, 60f), new Color(0.7f, 0.78f, 1f, 0.85f));
         var tap = MenuButton(panel, "TapToPlay", "TAP TO PLAY", UiFactory.GoButton, Buttons.BUTTON_TAPTOPLAY, new Vector2(0f, -640f), new Vector2(560f, 150f), 60f);
@@ -82,7 +70,6 @@ public static partial class ScreensScene
             c.m_ButtonTapToPlay = tap;
             c.m_ImageLoading = logo;
             c.m_NameGame = name.Object;
-            c.m_Bar = fill;
         });
         logo.Color = new Color(1f, 1f, 1f, 0.85f);
         Names(panel, Popups.POPUP_LOADING);

@@ -1,5 +1,6 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Sdk.Ads;
 
 namespace Swarmbreaker.Game.Screens;
 
@@ -29,6 +30,9 @@ public sealed class UIManager : Component, IMissionScreens
     public Popups? StartPopup;
 
     public List<UIPopUp> m_ListPopup { get; } = new();
+
+    /// <summary>The rewarded video the end screens offer.</summary>
+    public IRewardedVideo RewardedVideo { get; set; } = new AdsRewardedVideo();
 
     public IReadOnlyList<Popups> _onTopPopups { get; } =
     [
@@ -207,14 +211,11 @@ public sealed class UIManager : Component, IMissionScreens
     /// <summary>The back key: closes the top dialog, popup or overlay, pauses a mission, or steps back a screen.</summary>
     public void Back()
     {
+        // An ad or a purchase question over the game keeps the key: it would act on the screen hidden under it.
+        if (AdScreen.TakesInput(Engine)) return;
         if (UI_DialogController.Instance is { AnyOpen: true } dialogs)
         {
             dialogs.CloseAllDialogs();
-            return;
-        }
-        if (_currentPopup == Popups.POPUP_MAINMENU && MainMenu.instance is { CurrentPopup: not null } menu)
-        {
-            menu.ClosePopup();
             return;
         }
         if (IsShown(Popups.POPUP_PAUSE))
@@ -227,6 +228,12 @@ public sealed class UIManager : Component, IMissionScreens
             var p = m_ListPopup[i];
             if (!p.Object.ActiveSelf || !IsOverlay(p.m_PopupName) || p.m_PopupName == Popups.POPUP_REVIVAL) continue;
             p.Object.SetActive(false);
+            return;
+        }
+        // The main menu's timed popups sit inside its panel, under any overlay opened over the menu.
+        if (_currentPopup == Popups.POPUP_MAINMENU && MainMenu.instance is { CurrentPopup: not null } menu)
+        {
+            menu.ClosePopup();
             return;
         }
         if (IsShown(Popups.POPUP_SHOP) || IsShown(Popups.POPUP_SHOPIAP))
@@ -253,13 +260,13 @@ public sealed class UIManager : Component, IMissionScreens
 
     // What the mission controller asks of the screens beyond showing them.
 
-    void IMissionScreens.MarkEndlessGameOverShowOnce() { }
+    void IMissionScreens.MarkEndlessGameOverShowOnce() => UIPopupController_EndlessGameOver.ShowOnce = true;
 
     void IMissionScreens.ShowDialogShopGem() => UI_DialogController.Instance?.ShowDialog(DialogEnum.ShopGem);
 
-    void IMissionScreens.OnRewardX3Coin() => Engine.Log.Info("The victory screen's tripled coins arrive with the victory screen.");
+    void IMissionScreens.OnRewardX3Coin() => UIVictory.instance?.OnRewardX3Coin();
 
-    void IMissionScreens.SetRewardBooster() => Engine.Log.Info("The defeat screen's booster reward arrives with the defeat screen.");
+    void IMissionScreens.SetRewardBooster() => UIDefeted.instance?.SetRewardBooster();
 
     void IMissionScreens.OpenFreeBox() => Shop.ShopIAP.shopIAP?.OnFreeBoxVideoCompleted();
 

@@ -37,6 +37,12 @@ public sealed class WorldMap : ScreenSingleton
 
     public bool EndlessUnlocked => (GameController.instance?.m_DataUser.m_MissionPassed ?? 0) >= UnlockEndless;
 
+    /// <summary>
+    /// The mission whose win opens endless mode: the record counts the highest mission reached, so winning the one
+    /// before <see cref="UnlockEndless"/> is what reaches it.
+    /// </summary>
+    public int EndlessUnlockMission => Math.Max(1, UnlockEndless - 1);
+
     public override void Register()
     {
         base.Register();
@@ -89,7 +95,7 @@ public sealed class WorldMap : ScreenSingleton
         BackGroundController.instance?.BackGroundMainMenu();
         if (tab == UIControllButton.EndlessTab && !EndlessUnlocked)
         {
-            UI_DialogController.Instance?.ShowMessage(string.Format(CultureInfo.InvariantCulture, "You have to complete misson {0} to play this mode !", UnlockEndless));
+            UI_DialogController.Instance?.ShowMessage(string.Format(CultureInfo.InvariantCulture, "You have to complete misson {0} to play this mode !", EndlessUnlockMission));
             return;
         }
         DoOpen(tab);

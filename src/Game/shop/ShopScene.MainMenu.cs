@@ -12,9 +12,9 @@ public static partial class ShopScene
     {
         var offers = menuPanel.AddComponent<ShopIAPMainMenu>(o => o.m_PanelMainMenu = menuCentre);
         var pos1 = Stretch(menuCentre, "OfferPlace1");
-        offers.m_RTPos1 = Place(pos1, Centre, new Vector2(-462f, -470f), new Vector2(140f, 140f));
+        offers.m_RTPos1 = Place(pos1, Centre, new Vector2(-462f, -560f), new Vector2(140f, 140f));
         var pos2 = Stretch(menuCentre, "OfferPlace2");
-        offers.m_RTPos2 = Place(pos2, Centre, new Vector2(462f, -470f), new Vector2(140f, 140f));
+        offers.m_RTPos2 = Place(pos2, Centre, new Vector2(462f, -560f), new Vector2(140f, 140f));
         foreach (var p in Enum.GetValues<OfferPack>())
         {
             var pack = p;

@@ -14,11 +14,17 @@ namespace Swarmbreaker.Game.Tests.Mission;
 /// and sweeps slowly left and right under the enemies by pointer drags, so its own bullets reach them; it is the
 /// strongest aircraft at its top level. A level that
 /// does not end within its frame limit, or any warning or error in the log, is a fault in the game.
+/// The levels fly side by side in processes of their own (<see cref="FlightRunners"/>), each with its own class-wide
+/// state, so this class runs beside the mission tests' one-at-a-time collection.
 /// </summary>
-public sealed class AllLevelsTests : MissionTest
+[Collection(OwnProcessesCollection.Name)]
+public sealed class AllLevelsTests
 {
     /// <summary>Six minutes of play per level.</summary>
     private const int FrameLimit = 60 * 60 * 6;
+
+    /// <summary>Far beyond a loaded machine's need: a level that is never won still ends at its frame limit.</summary>
+    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(10);
 
     /// <summary>
     /// Lines a run without a player, window or sound device must print; nothing else may warn. The headless host's
@@ -31,12 +37,12 @@ public sealed class AllLevelsTests : MissionTest
     public AllLevelsTests(ITestOutputHelper output) => this.output = output;
 
     [Fact]
-    public void Every_level_is_won_in_normal_mode() => PlayLevels(DifficultyMode.NORMAL, AllLevels());
+    public Task Every_level_is_won_in_normal_mode() => PlayLevels(DifficultyMode.NORMAL, AllLevels());
 
     [Theory]
     [InlineData(DifficultyMode.HARD)]
     [InlineData(DifficultyMode.NIGHTMARE)]
-    public void A_sample_of_levels_is_won_in_the_harder_modes(DifficultyMode mode) => PlayLevels(mode, new[] { 10, 25, 50 });
+    public Task A_sample_of_levels_is_won_in_the_harder_modes(DifficultyMode mode) => PlayLevels(mode, new[] { 10, 25, 50 });
 
     private static int[] AllLevels()
     {
@@ -50,19 +56,40 @@ public sealed class AllLevelsTests : MissionTest
         return keys.ToArray();
     }
 
-    private void PlayLevels(DifficultyMode mode, int[] levels)
+    private async Task PlayLevels(DifficultyMode mode, int[] levels)
     {
         var failures = new StringBuilder();
         var total = Stopwatch.StartNew();
+        var results = await FlightRunners.FlyAsync(mode, levels, Timeout);
+        foreach (var r in results)
+        {
+            output.WriteLine($"{mode} level {r.Level}: {(r.Fault ?? "won")} in {r.Frames} frames, {r.Milliseconds} ms");
+            if (r.Fault is not null) failures.AppendLine($"{mode} level {r.Level}: {r.Fault}");
+        }
+        output.WriteLine($"{mode}: {levels.Length} levels in {total.ElapsedMilliseconds} ms, {FlightRunners.ProcessCount} processes at most");
+        Assert.Equal(levels.Order(), results.Select(r => r.Level));
+        Assert.True(failures.Length == 0, failures.ToString());
+    }
+
+    /// <summary>Flies the levels one after another in this process, writing each one's result line as it ends.</summary>
+    internal static void FlyHere(DifficultyMode mode, IEnumerable<int> levels, TextWriter results)
+    {
         foreach (var level in levels)
         {
             var watch = Stopwatch.StartNew();
-            string? fault = PlayLevel(mode, level, out int frames);
-            output.WriteLine($"{mode} level {level}: {(fault ?? "won")} in {frames} frames, {watch.ElapsedMilliseconds} ms");
-            if (fault is not null) failures.AppendLine($"{mode} level {level}: {fault}");
+            int frames = 0;
+            string? fault;
+            try
+            {
+                fault = PlayLevel(mode, level, out frames);
+            }
+            catch (Exception e)
+            {
+                fault = e.ToString();
+            }
+            results.WriteLine(new FlightResult(mode, level, frames, watch.ElapsedMilliseconds, fault).ToLine());
+            results.Flush();
         }
-        output.WriteLine($"{mode}: {levels.Length} levels in {total.ElapsedMilliseconds} ms");
-        Assert.True(failures.Length == 0, failures.ToString());
     }
 
     /// <summary>Plays one level on a fresh game scene; null when won with a clean log, else what went wrong.</summary>

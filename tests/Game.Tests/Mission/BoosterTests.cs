@@ -114,10 +114,10 @@ public sealed class BoosterTests : MissionTest
         using var f = Playing();
         var record = f.Controller.m_DataUser;
         record.m_Freeze = 1;
-        f.Controller.TriggerBooster(Booster.FREEZE, 0);
+        f.Controller.TriggerBooster(Booster.FREEZE, 1);
         Assert.Equal(0, record.m_Freeze);
         f.Host.Step(8 * 60 + 1);
-        f.Controller.TriggerBooster(Booster.FREEZE, 0);
+        f.Controller.TriggerBooster(Booster.FREEZE, 1);
         Assert.Equal(0, record.m_Freeze);
         Assert.Equal(1f, f.Controller.m_SlowDown);
         Assert.Equal(1, f.Controller.m_BoosterUse);
@@ -137,6 +137,20 @@ public sealed class BoosterTests : MissionTest
         Assert.Equal(2, record.m_Bomb);
         f.Hud.UseBooster(f.Controller, Booster.BOMB);
         Assert.Equal(1, record.m_Bomb);
+        Assert.Equal(2, f.Controller.m_BoosterUse);
+    }
+
+    [Fact]
+    public void A_free_use_takes_no_stored_booster_even_with_none_in_stock()
+    {
+        using var f = Playing();
+        var record = f.Controller.m_DataUser;
+        record.m_Bomb = 0;
+        record.m_Freeze = 2;
+        f.Controller.TriggerBooster(Booster.FREEZE, 0);
+        f.Controller.TriggerBooster(Booster.BOMB, 0);
+        Assert.Equal(2, record.m_Freeze);
+        Assert.Equal(0, record.m_Bomb);
         Assert.Equal(2, f.Controller.m_BoosterUse);
     }
 

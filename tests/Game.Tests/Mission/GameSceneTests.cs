@@ -15,6 +15,8 @@ public sealed class GameSceneTests : MissionTest
         using var host = TestHosts.Create(dataDirectory: folder.Path, assetsDirectory: TestHosts.ShippedAssets);
         try
         {
+            // The tutorial would stop the first wave for a tap; it has tests of its own.
+            host.Engine.Preferences.SetInt(Swarmbreaker.Game.Screens.TutorialDescription.StepKey, int.MaxValue);
             new GameBootstrap().Register(host.Engine);
             host.Engine.Scenes.LoadNow(GameScene.Name);
             // Two seconds of the loading screen, then the first run goes straight into mission 1.

@@ -25,7 +25,7 @@ public sealed class MissionFlowTests : MissionTest
         Assert.InRange(frames, 179, 181);
         f.Host.Step();
         Assert.Equal(2, f.LiveEnemies().Count);
-        Assert.Equal("Wave 2/2", f.Hud.WaveText);
+        Assert.Equal("Wave:2/2", f.Hud.WaveText);
     }
 
     [Fact]

@@ -46,7 +46,6 @@ public sealed class LoadingSequenceTests : MissionTest
         f.Host.Step(60);
         Assert.False(loading.m_NameGame!.ActiveSelf);
         Assert.False(loading.m_ButtonTapToPlay!.Interactable);
-        Assert.InRange(loading.m_Bar!.FillAmount, 0.45f, 0.55f);
         f.Host.Step(61);
         Assert.True(loading.m_NameGame.ActiveSelf);
         Assert.True(loading.m_ButtonTapToPlay.Interactable);

@@ -214,4 +214,50 @@ public sealed class MainMenuTests : MissionTest
         menu.UINotification.CheckNotify();
         Assert.True(menu.UINotification.m_ImageNotificationDailySpin.ActiveSelf);
     }
+
+    [Fact]
+    public void The_main_menu_buttons_and_their_captions_leave_each_other_clear()
+    {
+        using var f = new ScreensFixture(now: Saturday);
+        f.Seconds(3);
+        var centre = f.Engine.Find("UIManager/MainMenu/Centre")!;
+        var boxes = new List<(string Name, Rect Box)>();
+        foreach (var button in centre.GetComponentsInChildren<Button>())
+        {
+            // Buttons inside buttons and the timed popups' cards are not part of the menu's own layout.
+            if (button.Object.Transform.Parent?.Object != centre) continue;
+            var box = f.Engine.Ui.ScreenRect(button.Object.GetComponent<RectTransform>()!);
+            foreach (var label in button.Object.GetComponentsInChildren<Label>())
+            {
+                if (label.Text.Length == 0 || label.Object.Transform.Parent?.Object != button.Object) continue;
+                var r = f.Engine.Ui.ScreenRect(label.RectTransform);
+                float scale = r.Width / label.RectTransform.Rect.Width;
+                float w = Math.Min(r.Width, label.PreferredWidth * scale);
+                var text = new Rect(new System.Numerics.Vector2(r.Center.X - w / 2f, r.Y), new System.Numerics.Vector2(w, r.Height));
+                box = new Rect(System.Numerics.Vector2.Min(box.Min, text.Min), System.Numerics.Vector2.Max(box.Max, text.Max) - System.Numerics.Vector2.Min(box.Min, text.Min));
+            }
+            boxes.Add((button.Object.Name, box));
+        }
+        Assert.Contains(boxes, b => b.Name == "DailyMissions");
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            for (int j = i + 1; j < boxes.Count; j++)
+                Assert.False(boxes[i].Box.Overlaps(boxes[j].Box), $"{boxes[i].Name} {boxes[i].Box} covers {boxes[j].Name} {boxes[j].Box}");
+        }
+    }
+
+    [Fact]
+    public void No_timed_popup_opens_over_a_pack_panel_and_it_comes_once_the_panel_is_closed()
+    {
+        using var f = new ScreensFixture(now: Saturday);
+        var menu = MainMenu.instance!;
+        var offers = f.Engine.FindFirst<Shop.ShopIAPMainMenu>()!;
+        offers.OnPack(Shop.OfferPack.StarterPack);
+        f.Seconds(4);
+        Assert.Null(menu.CurrentPopup);
+
+        offers.OnClosePack(Shop.OfferPack.StarterPack);
+        f.Seconds(1.1);
+        Assert.NotNull(menu.CurrentPopup);
+    }
 }

@@ -1,5 +1,6 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Screens;
+using Swarmbreaker.Sdk.Services;
 using Swarmbreaker.Game.Tests.Mission;
 
 namespace Swarmbreaker.Game.Tests.Screens;
@@ -131,5 +132,39 @@ public sealed class PopupManagerTests : MissionTest
         f.Press(Key.Escape);
         Assert.False(f.Shown(Popups.POPUP_PAUSE));
         Assert.Equal(1f, f.Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Escape_closes_an_overlay_opened_over_a_timed_popup_before_the_popup_under_it()
+    {
+        using var f = new ScreensFixture();
+        var menu = MainMenu.instance!;
+        menu.ShowPopup(MainMenuPopupType.DailyGift);
+        var gift = menu.CurrentPopup;
+        Assert.NotNull(gift);
+        f.Ui.ShowPopup(Popups.POPUP_DAILYGIFT, false);
+
+        f.Press(Key.Escape);
+        Assert.False(f.Shown(Popups.POPUP_DAILYGIFT));
+        Assert.Same(gift, menu.CurrentPopup);
+        f.Press(Key.Escape);
+        Assert.Null(menu.CurrentPopup);
+        Assert.Equal(Popups.POPUP_MAINMENU, f.Ui.CurrentPopup);
+    }
+
+    [Fact]
+    public void Escape_waits_while_a_purchase_question_covers_the_screens()
+    {
+        using var f = new ScreensFixture();
+        f.Ui.ShowPopup(Popups.POPUP_SHOPIAP, false);
+        var store = PurchaseStandIn.For(f.Engine);
+        store.Purchase(new StoreProduct { storeId = "pack" }, "Pack", (_, _) => { });
+
+        f.Press(Key.Escape);
+        Assert.True(f.Shown(Popups.POPUP_SHOPIAP));
+        store.Answer(PurchaseAnswer.Decline);
+        f.Press(Key.Escape);
+        Assert.False(f.Shown(Popups.POPUP_SHOPIAP));
+        Assert.True(f.Shown(Popups.POPUP_MAINMENU));
     }
 }

@@ -86,14 +86,15 @@ public sealed class WorldMapTests : MissionTest
         using var _ = f;
         Assert.Equal(10, map.UnlockEndless);
         map.Open(4);
-        Assert.Equal("You have to complete misson 10 to play this mode !", f.Dialogs.MessageText);
+        // Mission 9 is the one to win: its win reaches mission 10, which opens the tab.
+        Assert.Equal("You have to complete misson 9 to play this mode !", f.Dialogs.MessageText);
         Assert.Equal(UIControllButton.CampaignTab, map.UIControllButton!.DefaultMode);
 
         f.Dialogs.CloseAllDialogs();
         map.UIControllButton.OnClick(UIControllButton.EndlessTab);
         var lockDialog = f.Dialogs.Dialogs.Single(d => d.Dialog == DialogEnum.EndlessLock);
         Assert.True(lockDialog.Object.ActiveSelf);
-        Assert.Contains("mission 10", lockDialog.GetComponent<EndlessLockText>()!.Text!.Text);
+        Assert.Contains("mission 9 ", lockDialog.GetComponent<EndlessLockText>()!.Text!.Text);
         Assert.Equal(UIControllButton.CampaignTab, map.UIControllButton.DefaultMode);
 
         // Back from a briefing: the map shows its campaign tab, and no lock dialog.
@@ -102,7 +103,10 @@ public sealed class WorldMapTests : MissionTest
         Assert.Equal(Popups.POPUP_WORLDMAP, f.Ui.CurrentPopup);
         Assert.False(f.Dialogs.AnyOpen);
 
-        f.Record.m_MissionPassed = 10;
+        // Winning mission 9: the victory screen has moved on to mission 10 when the record is written.
+        GameController.m_CurrentMission = 10;
+        f.Gc.SaveDataUser();
+        Assert.Equal(10, f.Record.m_MissionPassed);
         map.UIControllButton.OnClick(UIControllButton.EndlessTab);
         Assert.Equal(UIControllButton.EndlessTab, map.UIControllButton.DefaultMode);
         Assert.True(map.UIControllButton.ActiveObjects[3]!.ActiveSelf);

@@ -34,8 +34,9 @@ public sealed partial class GameController
     public bool IsFreezeActive => freezeActive;
 
     /// <summary>
-    /// Uses one booster. In a campaign a stored one is taken, unless a picked-up item lit the button; with neither
-    /// the use is refused with a log line. <paramref name="cost"/> is not used.
+    /// Uses one booster. In a campaign a stored one is taken when <paramref name="cost"/> is above 0 and no
+    /// picked-up item lit the button; with no stock the use is refused with a log line. A cost of 0 (a free offer)
+    /// takes nothing.
     /// </summary>
     public void TriggerBooster(Booster booster, int cost)
     {
@@ -49,7 +50,7 @@ public sealed partial class GameController
         {
             boosterFromItem[(int)booster] = false;
         }
-        else if (PlayMode == PlayMode.CAMPAIGN)
+        else if (PlayMode == PlayMode.CAMPAIGN && cost > 0)
         {
             if (m_DataUser.GetBooster(booster) <= 0)
             {

@@ -122,7 +122,7 @@ public sealed partial class GameController
         m_Player = WaveController?.SpawnPlane((Planes)(m_CurrentPlane - 1));
     }
 
-    /// <summary>Shows the wave on the HUD (not for bosses) and hands it to the spawner.</summary>
+    /// <summary>Shows the wave on the HUD and hands it to the spawner.</summary>
     public void StartWave(float delayAll, float delayIfEnemy, float delayIfMeteorite)
     {
         if (m_InfoWave is null)
@@ -130,7 +130,8 @@ public sealed partial class GameController
             Engine.Log.Error($"StartWave: mission {Num(m_CurrentMission)} has no wave {Num(m_CurrentWave)}; nothing is started.");
             return;
         }
-        if (m_InfoWave.m_targetWave != TargetWave.Boss) UI_InGame.SetLableWave(m_CurrentWave, m_MaxWave);
+        // A boss wave is counted too: the title would otherwise show the wave before it through the whole fight.
+        UI_InGame.SetLableWave(m_CurrentWave, m_MaxWave);
         WaveController?.StartWave(m_InfoWave, delayAll, delayIfEnemy, delayIfMeteorite);
     }
 

@@ -34,10 +34,10 @@ public sealed class MissionHud : IMissionHud
 
     public Vector2 CoinCounterPosition { get; set; } = new(-4f, 8.3f);
 
-    /// <summary>The wave label as drawn: "Wave 2/5", or just the number in endless.</summary>
-    public string WaveText => MaxWave > 0
-        ? string.Create(CultureInfo.InvariantCulture, $"Wave {Wave}/{MaxWave}")
-        : string.Create(CultureInfo.InvariantCulture, $"Wave {Wave}");
+    /// <summary>The wave label as the HUD writes it: "Wave:2/5", or "Wave : 2" without a wave count.</summary>
+    public string WaveText => MaxWave >= 1
+        ? string.Create(CultureInfo.InvariantCulture, $"Wave:{Wave}/{MaxWave}")
+        : string.Create(CultureInfo.InvariantCulture, $"Wave : {Wave}");
 
     public void StartPlay()
     {
@@ -83,7 +83,7 @@ public sealed class MissionHud : IMissionHud
     public void UseBooster(GameController controller, Booster booster)
     {
         Set(booster, false);
-        controller.TriggerBooster(booster, 0);
+        controller.TriggerBooster(booster, 1);
     }
 
     private void Set(Booster booster, bool value)

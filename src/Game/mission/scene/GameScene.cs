@@ -62,6 +62,7 @@ public static class GameScene
             g.EndlessMissionConfig = EndlessMissionConfig.Load(resources, log);
             g.CampaignModeConfig = CampaignModeConfig.Load(resources, log);
             g.PriceManager = PriceManager.Load(resources, log);
+            g.TutotialDescription = TutorialDescription.Load(resources, log);
             g.m_EffectBomb = new Prefab("EffectBomb", o =>
             {
                 Sprite(o, "effects/bomb_blast", "Effect", 2f);
@@ -75,8 +76,8 @@ public static class GameScene
         });
         pools.EntityPools = entities;
 
-        var hudView = e.CreateObject("Hud").AddComponent<MissionHudView>(v => v.Hud = hud);
-        controller.Screens = ScreensScene.Build(e, controller, pools.Object, hudView.Object, startPopup);
+        // The screens put their HUD in the stand-in's place.
+        controller.Screens = ScreensScene.Build(e, controller, pools.Object, null, startPopup);
     }
 
     /// <summary>Seconds the boss warning stays on the screen before it removes itself.</summary>

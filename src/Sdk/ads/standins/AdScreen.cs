@@ -43,6 +43,17 @@ public sealed class AdScreen : Component
         return canvas.Object.AddComponent<AdScreen>();
     }
 
+    /// <summary>
+    /// Whether something drawn here takes every touch now (a full-screen ad, a banner's landing page, the consent
+    /// form, a purchase question): the game's own controls, the back key included, wait until it is gone.
+    /// </summary>
+    public static bool TakesInput(GameEngine engine)
+    {
+        var standIns = AdStandIns.For(engine);
+        return standIns.Network.Showing is not null || standIns.Network.LandingPage is not null
+            || standIns.Consent.ShowingForm is not null || PurchaseStandIn.For(engine).Pending is not null;
+    }
+
     internal SceneObject BannerObject => banner;
     internal SceneObject NativeObject => native;
     internal SceneObject FullScreenObject => full;

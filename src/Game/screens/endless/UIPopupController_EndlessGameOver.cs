@@ -1,0 +1,160 @@
+using System.Globalization;
+using System.Numerics;
+using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Daily;
+using Swarmbreaker.Game.Foundation;
+
+namespace Swarmbreaker.Game.Screens;
+
+/// <summary>
+/// The endless game over: the wave reached, the day's pack rewards the run's waves reached (each once a day), the
+/// coins of the gold bags picked up, and a video that doubles the coins.
+/// </summary>
+public sealed class UIPopupController_EndlessGameOver : Component
+{
+    public const int CoinsPerGoldBag = 50;
+    public const string GoldBagCaption = "Gold\nbags";
+
+    /// <summary>Set by the mission controller before it shows the screen; cleared after the video's reward.</summary>
+    public static bool ShowOnce;
+
+    private static UIPopupController_EndlessGameOver? _instance;
+
+    public static UIPopupController_EndlessGameOver? instance =>
+        _instance is { IsDestroyed: false } v && v.Engine == GameEngine.Current ? v : null;
+
+    public Label? TxtWave;
+    public UIReward_Generic[] UIRewards = [];
+    public SceneObject? PanelRewardX3;
+    public Label? TxtCoinX3Reward;
+    public SceneObject? GO_WatchAds;
+    public SceneObject? ShowOnlyOnce;
+
+    protected override void Awake()
+    {
+        if (instance is null) _instance = this;
+        EndlessCaptions.Write(UIRewards);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    protected override void OnEnable()
+    {
+        var gc = GameController.instance;
+        if (gc is null) return;
+        gc.OnEndlessGameOver();
+        gc.WaveController?.StopSpawn();
+        gc.m_SlowDown = 0f;
+        GO_WatchAds?.SetActive(true);
+        PanelRewardX3?.SetActive(false);
+        ShowOnlyOnce?.SetActive(ShowOnce);
+        int wave = GameController.m_CurrentWave;
+        if (TxtWave is not null) TxtWave.Text = "Wave " + wave.ToString(CultureInfo.InvariantCulture);
+
+        var record = gc.m_DataUser;
+        record.CheckLastDay();
+        int firstPackReward = record.m_TodayRewardClaimed;
+        var list = new List<DrovicReward>(record.GetEndlessRewards(wave - 1, gc.EndlessMissionConfig));
+        var captions = new List<string>(list.Count + 1);
+        for (int i = 0; i < list.Count; i++) captions.Add(EndlessCaptions.ForPackReward(firstPackReward + i));
+        foreach (var slot in UIRewards)
+        {
+            slot.Object.SetActive(false);
+            slot.GO_Claimed?.SetActive(false);
+        }
+        // The gold bags' coins are granted however early the run ended: they were picked up and counted off the run.
+        int bags = gc.CountGoldBag;
+        if (wave > 1 || bags > 0)
+        {
+            list.Add(new DrovicReward { Type = RewardType.Gold, Amount = CoinsPerGoldBag * bags });
+            captions.Add(GoldBagCaption);
+        }
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i].ConvertRandom();
+            if (i < UIRewards.Length)
+            {
+                var slot = UIRewards[i];
+                slot.Object.SetActive(true);
+                slot.SetInput(c);
+                slot.SetText(captions[i]);
+            }
+            else
+            {
+                Engine.Log.Warning($"UIPopupController_EndlessGameOver: no slot to show reward {i + 1} ({c}); it is granted all the same.");
+            }
+            record.ClaimReward(c, false);
+        }
+        gc.AddCoin(-CoinsPerGoldBag * bags);
+        record.Save();
+    }
+
+    protected override void OnDisable()
+    {
+        ObjectPoolerManager.Instance?.OffAllObject();
+        GameController.instance?.WaveController?.StopSpawn();
+    }
+
+    public void ShowVideoAds()
+    {
+        AudioPlay.audioPlay?.AudioClickButton();
+        GameController.AdsReward = AdsReward.ENDLESS_X3_COIN;
+        if (UIManager.instance is not { } ui) return;
+        if (!ui.RewardedVideo.IsReady)
+        {
+            Engine.Log.Info("UIPopupController_EndlessGameOver: no rewarded video is ready; the doubling stays on offer.");
+            return;
+        }
+        ui.RewardedVideo.Show(OnVideoFinishedHanlder);
+    }
+
+    /// <summary>The video's reward: the coins double, and only a real doubling shows its panel.</summary>
+    public void OnVideoFinishedHanlder()
+    {
+        if (!MultipleCoinReward(2)) return;
+        PanelRewardX3?.SetActive(true);
+        GO_WatchAds?.SetActive(false);
+        ShowOnce = false;
+    }
+
+    /// <summary>Multiplies every coin reward shown; false when nothing was multiplied (another video's reward, or the screen left).</summary>
+    public bool MultipleCoinReward(int mutilple)
+    {
+        if (GameController.AdsReward != AdsReward.ENDLESS_X3_COIN || !Object.ActiveInHierarchy || GameController.instance is not { } gc) return false;
+        if (GO_WatchAds is { ActiveSelf: false }) return false;
+        var record = gc.m_DataUser;
+        int before = 0, after = 0, coinSlots = 0;
+        foreach (var slot in UIRewards)
+        {
+            if (!slot.Object.ActiveSelf || slot.m_Input is not { Type: RewardType.Gold } reward) continue;
+            coinSlots++;
+            before += reward.Amount;
+            reward.MultipleReward(mutilple, record);
+            slot.SetInput(reward);
+            after += reward.Amount;
+        }
+        if (coinSlots == 0) return false;
+        record.Save();
+        if (TxtCoinX3Reward is { } label)
+        {
+            label.Text = before.ToString(CultureInfo.InvariantCulture);
+            var t = label.Transform;
+            Engine.Tweens.Kill(t);
+            t.LocalScale = Vector2.One;
+            string total = after.ToString(CultureInfo.InvariantCulture);
+            Engine.Tweens.To(() => t.LocalScale, v => t.LocalScale = v, new Vector2(1.2f, 1.2f), 0.2f)
+                .SetLoops(2, LoopType.Yoyo).SetTarget(t).OnComplete(() => label.Text = total);
+        }
+        GO_WatchAds?.SetActive(false);
+        return true;
+    }
+
+    public void OnClosePanelReward()
+    {
+        AudioPlay.audioPlay?.AudioClickButton();
+        PanelRewardX3?.SetActive(false);
+    }
+}

@@ -1,0 +1,177 @@
+using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
+
+namespace Swarmbreaker.Game.Screens;
+
+/// <summary>
+/// The defeat screen: a video that grants one random booster, and on the second defeat in mission 10 of a run the
+/// starter pack, once per installation.
+/// </summary>
+public sealed class UIDefeted : Component
+{
+    public const string ActiveStarterPackKey = "ActiveStarterPack";
+    public const string StarterPackKey = "StarterPack";
+
+    private static UIDefeted? _instance;
+
+    public static UIDefeted? instance => _instance is { IsDestroyed: false } v && v.Engine == GameEngine.Current ? v : null;
+
+    public Button? m_ButtonWatchsAdsBooster;
+    public SceneObject? m_PanelRewardBooster;
+    public Image? m_ImgReward;
+    public string? m_SpriteBomb;
+    public string? m_SpriteExtralife;
+    public string? m_SpriteFreeze;
+    public string? m_SpriteIncreasePower;
+    public string? m_SpriteProtection;
+    public int deadInMission10;
+    public SceneObject? m_PanelStarterPack;
+    public SceneObject? m_PanelOpenStarterPack;
+    public Booster m_Booster;
+    public Image? m_ImageBoosterStarterPackOpen;
+    public SceneObject? m_PanelDefeadted;
+
+    // The starter pack's contents, as the store offers it.
+    public int StarterPackGems = 50;
+    public int StarterPackCoins = 5000;
+    public int StarterPackFirstAircraftModules = 10;
+
+    private bool boosterGranted;
+
+    protected override void Awake()
+    {
+        if (instance is null) _instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    protected override void Start()
+    {
+        _instance = this;
+        if (GameController.m_CurrentMission == 2) UIVictory.MarkFirstPlay(Engine);
+    }
+
+    protected override void OnEnable()
+    {
+        var audio = AudioPlay.audioPlay;
+        audio?.AudioLose();
+        audio?.AudioStopInGame();
+        GameController.instance?.StopSpawnEnemies();
+        ObjectPoolerManager.Instance?.OffAllObject();
+
+        // Each defeat offers its own booster video, whatever an earlier one did with the button.
+        boosterGranted = false;
+        m_PanelRewardBooster?.SetActive(false);
+        if (m_ButtonWatchsAdsBooster is not null) m_ButtonWatchsAdsBooster.Interactable = true;
+        m_PanelStarterPack?.SetActive(false);
+        m_PanelOpenStarterPack?.SetActive(false);
+        m_PanelDefeadted?.SetActive(true);
+
+        if (GameController.m_CurrentMission != 10) return;
+        deadInMission10 += 1;
+        if (deadInMission10 != 2 || Engine.Preferences.HasKey(ActiveStarterPackKey)) return;
+        m_PanelStarterPack?.SetActive(true);
+        SetPanelStarterPack();
+        m_PanelDefeadted?.SetActive(false);
+        Engine.Preferences.SetInt(ActiveStarterPackKey, 1);
+        Engine.Preferences.Save();
+    }
+
+    public void SetPanelStarterPack()
+    {
+        m_Booster = (Booster)Engine.Random.Range(0, 5);
+        if (m_ImageBoosterStarterPackOpen is not null) m_ImageBoosterStarterPackOpen.SpriteName = SpriteOf(m_Booster);
+    }
+
+    public void OnCloseStarterPack()
+    {
+        AudioPlay.audioPlay?.AudioClickButton();
+        m_PanelStarterPack?.SetActive(false);
+        m_PanelDefeadted?.SetActive(true);
+    }
+
+    /// <summary>Taking the offer opens the pack, which shows its contents and the drawn booster.</summary>
+    public void OnOpenStarterPack()
+    {
+        AudioPlay.audioPlay?.AudioClickButton();
+        m_PanelStarterPack?.SetActive(false);
+        m_PanelOpenStarterPack?.SetActive(true);
+    }
+
+    /// <summary>Grants the starter pack once: its key is stored, so a second claim grants nothing.</summary>
+    public void OnClaimStarterPack()
+    {
+        AudioPlay.audioPlay?.AudioClickButton();
+        var gc = GameController.instance;
+        if (gc is not null && !Engine.Preferences.HasKey(StarterPackKey))
+        {
+            var record = gc.m_DataUser;
+            record.m_Diamond += StarterPackGems;
+            record.m_Coin += StarterPackCoins;
+            record.AddBooster(m_Booster, 1);
+            record.m_ModuleAircraft1 += StarterPackFirstAircraftModules;
+            record.m_ModuleSupport1 += 1;
+            record.m_ModuleSupport2 += 1;
+            record.m_ModuleSupport3 += 1;
+            record.m_ModuleSupport4 += 1;
+            record.m_ModuleSupport6 += 1;
+            Engine.Preferences.SetInt(StarterPackKey, 0);
+            Engine.Preferences.Save();
+            record.Save();
+        }
+        else if (gc is not null)
+        {
+            Engine.Log.Info("UIDefeted: the starter pack was already taken; nothing is granted again.");
+        }
+        m_PanelDefeadted?.SetActive(true);
+        m_PanelOpenStarterPack?.SetActive(false);
+    }
+
+    public void OnWatchAds()
+    {
+        AudioPlay.audioPlay?.AudioClickButton();
+        if (boosterGranted) return;
+        GameController.AdsReward = AdsReward.BOOSTERDEFEAT;
+        var gc = GameController.instance;
+        if (gc is null || UIManager.instance is not { } ui) return;
+        if (!ui.RewardedVideo.IsReady)
+        {
+            Engine.Log.Info("UIDefeted: no rewarded video is ready; the booster stays on offer.");
+            return;
+        }
+        ui.RewardedVideo.Show(gc.VideoRewardCompleted);
+    }
+
+    /// <summary>The video's reward: one of the five boosters, only while this defeat is still shown.</summary>
+    public void SetRewardBooster()
+    {
+        if (GameController.AdsReward != AdsReward.BOOSTERDEFEAT || !Object.ActiveInHierarchy || boosterGranted) return;
+        var gc = GameController.instance;
+        if (gc is null) return;
+        boosterGranted = true;
+        m_PanelRewardBooster?.SetActive(true);
+        var k = (Booster)Engine.Random.Range(0, 5);
+        if (m_ImgReward is not null) m_ImgReward.SpriteName = SpriteOf(k);
+        gc.m_DataUser.AddBooster(k, 1);
+        gc.m_DataUser.Save();
+        if (m_ButtonWatchsAdsBooster is not null) m_ButtonWatchsAdsBooster.Interactable = false;
+    }
+
+    public void OnClosePanelReward()
+    {
+        AudioPlay.audioPlay?.AudioClickButton();
+        m_PanelRewardBooster?.SetActive(false);
+    }
+
+    private string? SpriteOf(Booster booster) => booster switch
+    {
+        Booster.INCREASEPOWER => m_SpriteIncreasePower,
+        Booster.EXTRALIFE => m_SpriteExtralife,
+        Booster.FREEZE => m_SpriteFreeze,
+        Booster.BOMB => m_SpriteBomb,
+        _ => m_SpriteProtection,
+    };
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Swarmbreaker.Engine;
+
+namespace Swarmbreaker.Game.Screens;
+
+/// <summary>
+/// The tutorial's full-screen mask and its pointing: the target button is drawn above the mask with a hand on it,
+/// and its tap leads the script on. A block without a target keeps the pause button usable.
+/// </summary>
+public sealed class UITutorialManager : Component
+{
+    private static UITutorialManager? _instance;
+
+    public static UITutorialManager? Instance => _instance is { IsDestroyed: false } m && m.Engine == GameEngine.Current ? m : null;
+
+    private readonly List<UITutorialButton> _tutorialButtons = new();
+    private SceneObject? _currentTarget;
+    private int _order;
+    private readonly Action finishTut;
+
+    public RectTransform? EffectButton;
+
+    /// <summary>The full-screen mask; this object stays on, so the step after a tap still runs when screens change.</summary>
+    public SceneObject? Mask;
+
+    // Frames left before the tapped action is finished.
+    private int finishIn = -1;
+
+    /// <summary>The script the taps lead on; the mission controller's when not set.</summary>
+    public TutorialDescription? Script;
+
+    public UITutorialManager()
+    {
+        finishTut = FinishTut;
+    }
+
+    public List<UITutorialButton> TutorialButtons
+    {
+        get
+        {
+            if (_tutorialButtons.Count == 0) LoadButtons();
+            return _tutorialButtons;
+        }
+    }
+
+    public SceneObject? CurrentTarget
+    {
+        get => _currentTarget;
+        set
+        {
+            _currentTarget = value;
+            bool shared = false;
+            foreach (var b in TutorialButtons)
+            {
+                bool on = value is not null && ReferenceEquals(b.Object, value);
+                if (!b.TurnOn(on, _order) && on) shared = true;
+            }
+            EffectButton?.Object.SetActive(shared);
+            FollowTarget();
+            Mask?.SetActive(value is not null);
+            RaisePause(false);
+        }
+    }
+
+    public bool IsBlocking => Mask?.ActiveSelf ?? false;
+
+    protected override void Awake()
+    {
+        _instance = this;
+        Mask?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (finishIn < 0) return;
+        if (finishIn-- > 0) return;
+        FinishAction();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    // The hand stays on its target while the target's panel slides in.
+    protected override void LateUpdate() => FollowTarget();
+
+    private void FollowTarget()
+    {
+        if (EffectButton is not { } effect || !effect.Object.ActiveSelf || _currentTarget?.GetComponent<RectTransform>() is not { } rect) return;
+        effect.Transform.Position = rect.Transform.TransformPoint(rect.Rect.Center);
+    }
+
+    /// <summary>The block without a target: the pause button stays above it.</summary>
+    public void TurnOn()
+    {
+        Mask?.SetActive(true);
+        RaisePause(_currentTarget is null);
+    }
+
+    public void TurnOff() => CurrentTarget = null;
+
+    /// <summary>The script's own end of a block: the mask goes and nothing stays pointed at.</summary>
+    public void TurnOffBlock() => CurrentTarget = null;
+
+    public void LoadButtons()
+    {
+        _tutorialButtons.Clear();
+        if (UIManager.instance is { } ui) _tutorialButtons.AddRange(ui.Object.GetComponentsInChildren<UITutorialButton>(includeInactive: true));
+        _order = (GetComponentInParent<Canvas>()?.RootCanvas.SortingOrder ?? 0) + 100;
+        foreach (var b in _tutorialButtons) b.SetUpCanvas();
+    }
+
+    public UITutorialButton? GetButton(UIButtonEnum id)
+    {
+        foreach (var b in TutorialButtons)
+        {
+            if (b.ButtonEnum == id) return b;
+        }
+        return null;
+    }
+
+    public void TargetButton(UIButtonEnum id)
+    {
+        var b = GetButton(id);
+        if (b is null)
+        {
+            Engine.Log.Error(id + " not found");
+            return;
+        }
+        Engine.Log.Info(id + "/" + b.Object.ActiveInHierarchy);
+        TargetButton(b);
+    }
+
+    public void TargetButton(UITutorialButton? btn)
+    {
+        if (btn is null || !btn.Object.ActiveInHierarchy || btn.Button is not { } button) return;
+        button.OnClick.Remove(finishTut);
+        CurrentTarget = btn.Object;
+        button.OnClick.Add(finishTut);
+    }
+
+    /// <summary>The target's tap: the pointing ends and the script goes on about a frame later.</summary>
+    public void FinishTut()
+    {
+        foreach (var b in TutorialButtons) b.Button?.OnClick.Remove(finishTut);
+        CurrentTarget = null;
+        // About a frame later, counted in frames: a screen change in between may clear every tween and routine.
+        finishIn = 1;
+    }
+
+    private void FinishAction()
+    {
+        finishIn = -1;
+        FinishScript();
+    }
+
+    private void FinishScript() => (Script ?? GameController.instance?.TutotialDescription as TutorialDescription)?.FinishAction();
+
+    private void RaisePause(bool on)
+    {
+        _ = TutorialButtons;
+        if (GameController.instance?.btnPause is not { } pause) return;
+        var canvas = pause.GetComponent<Canvas>() ?? pause.AddComponent<Canvas>();
+        if (pause.GetComponent<GraphicRaycaster>() is null) pause.AddComponent<GraphicRaycaster>();
+        canvas.OverrideSorting = on;
+        canvas.SortingOrder = on ? _order : 0;
+    }
+}
