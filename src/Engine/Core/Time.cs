@@ -37,6 +37,12 @@ public sealed class Time
         set => timeScale = value > 0f && float.IsFinite(value) ? value : 0f;
     }
 
+    /// <summary>
+    /// Set while another screen covers the game (a full-screen ad): scaled time stands still whatever
+    /// <see cref="TimeScale"/> holds, so the game's own writes to the scale cannot start it; real time runs on.
+    /// </summary>
+    public bool Held { get; set; }
+
     /// <summary>The frame rate the game asks for; the host draws at most this often (-1: as fast as vsync allows).</summary>
     public int TargetFrameRate { get; set; } = 60;
 
@@ -47,8 +53,9 @@ public sealed class Time
     {
         FrameCount++;
         UnscaledDeltaTime = (float)FixedStep;
-        DeltaTime = (float)(FixedStep * timeScale);
+        float scale = Held ? 0f : timeScale;
+        DeltaTime = (float)(FixedStep * scale);
         UnscaledSecondsAsDouble += FixedStep;
-        SecondsAsDouble += FixedStep * timeScale;
+        SecondsAsDouble += FixedStep * scale;
     }
 }

@@ -56,7 +56,7 @@ internal static partial class DailyPanels
         var (rewardImage, rewardAmount) = RewardPill(o, new Vector2(-20f, -58f));
         var get = Button(o, "Get", "CLAIM", UiFactory.GoButton, new Vector2(320f, 0f), new Vector2(230f, 120f), 48f);
         var go = Button(o, "Go", "GO", UiFactory.NeutralButton, new Vector2(320f, 0f), new Vector2(230f, 120f), 48f);
-        if (go.Object.GetComponentInChildren<Label>() is { } caption)
+        if (go.Object.GetComponentInChildren<Label>(includeInactive: true) is { } caption)
         {
             // The ad mission's caption is longer; it shrinks to one line.
             caption.BestFit = true;

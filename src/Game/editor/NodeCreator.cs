@@ -154,7 +154,14 @@ public class NodeCreator : Component
             last.Object.Destroy();
             if (splineMesh is not null) splineMesh.SegmentCount -= SegmentsPerNode;
         }
-        if (input.GetKey(Key.LeftControl) && input.PointerDown) InsertNode();
+        if (input.GetKey(Key.LeftControl) && input.PointerDown)
+        {
+            // A Ctrl+click on a node inserts after that node, whichever of the two updates first this frame.
+            var pointer = MousePoint();
+            var clicked = spline?.nodes.FindIndex(n => Vector2.Distance(pointer, n.Position) <= n.PickRadius) ?? -1;
+            if (clicked >= 0) nodeSelected = clicked;
+            InsertNode();
+        }
     }
 
     private int Count => spline?.nodes.Count ?? 0;

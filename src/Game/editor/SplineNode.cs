@@ -31,6 +31,9 @@ public sealed class SplineNode : Component
 
     private bool dragging;
 
+    // Where the pointer took hold of the node, so a press that does not move leaves the node on its grid point.
+    private Vector2 grabOffset;
+
     public Vector2 Position
     {
         get => Transform.Position;
@@ -70,7 +73,7 @@ public sealed class SplineNode : Component
     public void OnMouseDrag()
     {
         if (!InToolsScene) return;
-        Position = NodeCreator.MousePoint();
+        Position = NodeCreator.MousePoint() + grabOffset;
         nodeCreator?.splineMesh?.Rebuild();
     }
 
@@ -96,6 +99,7 @@ public sealed class SplineNode : Component
         if (input.PointerDown && Vector2.Distance(NodeCreator.MousePoint(), Position) <= PickRadius)
         {
             dragging = true;
+            grabOffset = Position - NodeCreator.MousePoint();
             OnMouseDown();
         }
         else if (dragging && input.PointerHeld)

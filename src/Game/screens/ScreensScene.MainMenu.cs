@@ -93,8 +93,32 @@ public static partial class ScreensScene
             "SUPER SALE", "ui/icon_gem", "Today's gem pack is on sale until midnight.", "SEE OFFER", Popups.POPUP_SHOPIAP, 3);
         TimedPopup(parent, "NewModePopup", MainMenuPopupType.NewPlayMode, 3, 1, ShowType.OncePerDay, MainMenuPopupType.NONE, true,
             "NEW MODE", "ui/icon_trophy", "Endless mode: fly through wave after wave and see how far you get.", "TRY IT", Popups.POPUP_WORLDMAP, 4);
+        DailyGemPopup(parent);
         parent.SetActive(false);
         return parent;
+    }
+
+    /// <summary>The 30-day gem pack's daily claim: showing it grants the day's gems.</summary>
+    private static void DailyGemPopup(SceneObject parent)
+    {
+        var size = new Vector2(880f, 900f);
+        var card = Card(parent, "DailyGemPopup", new Vector2(0f, 40f), size);
+        card.Object.AddComponent<ScaleIn>();
+        Title(card.Object, "30-DAY GEM PACK", 80f, new Vector2(0f, 340f), color: Gold, width: 820f);
+        Glow(card.Object, new Vector2(0f, 110f), new Vector2(420f, 420f), new Color(0.9f, 0.5f, 1f, 0.4f));
+        var slot = RewardSlot(card.Object, new Vector2(0f, 110f));
+        Text(card.Object, "Text", "Here are today's gems from your 30-day gem pack.", 46f, new Vector2(0f, -130f), new Vector2(760f, 140f), Soft);
+        var ok = Button(card.Object, "Ok", "CLAIM", UiFactory.GoButton, new Vector2(0f, -320f), new Vector2(440f, 140f), 58f);
+        var close = CloseButton(card.Object, size);
+        card.Object.AddComponent<UI_DailyGemPackController>(c => c.Slot = slot);
+        card.Object.AddComponent<UI_MainMenuPopup>(p =>
+        {
+            p.Type = MainMenuPopupType.DailyGem30Days;
+            p.Priority = 4;
+            p.ShowType = ShowType.OncePerDay;
+            p.CloseButtons = [ok, close];
+        });
+        card.Object.SetActive(false);
     }
 
     private static void TimedPopup(SceneObject parent, string name, MainMenuPopupType type, int priority, int delay, ShowType show, MainMenuPopupType onClose, bool notFirst,

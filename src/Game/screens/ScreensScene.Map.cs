@@ -270,6 +270,7 @@ public static partial class ScreensScene
         var upgrade = IconButton(centre, "Upgrade", "ui/icon_module", "", new Vector2(-110f, 260f), 130f, new Vector2(1f, 0f), UiFactory.NeutralButton);
         upgrade.Object.AddComponent<UIButton>(u => u.m_ButtonName = Buttons.BUTTON_UPGRADEPLANE);
         info.m_NotificationUpgrade = Badge(upgrade.Object, 130f);
+        BriefingWalkthrough(panel, start);
 
         Names(panel, Popups.POPUP_MISSIONINFO, centre.GetComponent<RectTransform>());
     }
@@ -322,6 +323,39 @@ public static partial class ScreensScene
         });
     }
 
+    /// <summary>The briefing's walkthrough overlay: five typed pages over a dimmed briefing; off until switched on.</summary>
+    private static void BriefingWalkthrough(SceneObject panel, Button play)
+    {
+        var o = Stretch(panel, "Walkthrough");
+        Backdrop(o, 0.65f);
+        var pages = new SceneObject[5];
+        string[] names = ["Start", "Mode", "PlaneAndSupport", "Item", "Play"];
+        for (int i = 0; i < 5; i++) pages[i] = Stretch(o, names[i]);
+        var box = Card(o, "TextPanel", Vector2.Zero, new Vector2(920f, 380f));
+        var text = Text(box.Object, "Text", "", 44f, new Vector2(0f, 40f), new Vector2(840f, 240f), Color.White, bold: true);
+        var oks = new Button[4];
+        for (int i = 0; i < 4; i++)
+        {
+            // Each page's OK button rides with the text panel as it moves from page to page.
+            oks[i] = Button(box.Object, "Ok" + (i + 1), "OK", UiFactory.GoButton, new Vector2(0f, -120f), new Vector2(260f, 100f), 48f);
+        }
+        var hand = Icon(pages[4], "Hand", "ui/tutorial_hand", new Vector2(170f, 200f), new Vector2(150f, 150f), anchor: Bottom).Object;
+        // The hand points from above the raised start button.
+        hand.AddComponent<Canvas>(c => { c.OverrideSorting = true; c.SortingOrder = UITutorialMissionInfo.PlayOrderRaised + 1; });
+        var touch = Icon(pages[4], "Touch", "ui/touch_ring", new Vector2(-20f, 260f), new Vector2(220f, 220f), anchor: Bottom).Object;
+        o.AddComponent<UITutorialMissionInfo>(t =>
+        {
+            t.m_ImageBackGroundTutorial = box.Object;
+            t.m_LableTutorial = text;
+            (t.m_StartMissionInfo, t.m_ModeTutorial, t.m_PlaneAndSupportTutorial, t.m_ItemTutorial, t.m_PlayTutorial) = (pages[0], pages[1], pages[2], pages[3], pages[4]);
+            (t.m_ButtonOkStart, t.m_ButtonOkMode, t.m_ButtonOkPlaneAndSupport, t.m_ButtonOkItem) = (oks[0], oks[1], oks[2], oks[3]);
+            t.m_ButtonPlay = play;
+            t.m_Hand = hand;
+            t.m_EffectTouch = touch;
+        });
+        o.SetActive(false);
+    }
+
     private static UI_BoosterEquip BoosterSlot(SceneObject parent, string sprite, Vector2 position)
     {
         var b = Button(parent, "Booster", "", UiFactory.FieldSprite, position, new Vector2(160f, 160f));
@@ -330,6 +364,8 @@ public static partial class ScreensScene
         var amount = Text(b.Object, "Amount", "0", 40f, new Vector2(48f, -52f), new Vector2(80f, 50f), Color.White, bold: true);
         amount.Object.AddComponent<Outline>();
         var buy = Icon(b.Object, "Buy", "ui/icon_plus", new Vector2(-50f, -50f), new Vector2(52f, 52f), color: new Color(1f, 0.75f, 0.3f, 1f));
+        // The tutorial's booster lesson points at these slots.
+        b.Object.AddComponent<UITutorialButton>();
         return b.Object.AddComponent<UI_BoosterEquip>(s =>
         {
             s.Button = b;

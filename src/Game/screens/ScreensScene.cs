@@ -37,6 +37,7 @@ public static partial class ScreensScene
         Settings(root);
         Tutorial(root);
         Dialogs(root);
+        RevivalGemShop(root);
         // Every screen's instance is set from the start, also those not shown yet (the world map's Open needs it).
         root.AddComponent<Swarmbreaker.Game.Foundation.SingletonActivor>();
 

@@ -230,6 +230,7 @@ public sealed class UIManager : Component, IMissionScreens
             p.Object.SetActive(false);
             return;
         }
+        if (CloseTopInnerPanel()) return;
         // The main menu's timed popups sit inside its panel, under any overlay opened over the menu.
         if (_currentPopup == Popups.POPUP_MAINMENU && MainMenu.instance is { CurrentPopup: not null } menu)
         {
@@ -256,6 +257,28 @@ public sealed class UIManager : Component, IMissionScreens
                 UIButton.Perform(this, Buttons.BUTTON_BACKWORLDMAP);
                 break;
         }
+    }
+
+    private readonly List<BackKeyClose> innerPanels = new();
+
+    // A screen's own panels (offers, notices) draw in child order, so the last one found is on top.
+    private bool CloseTopInnerPanel()
+    {
+        for (int i = m_ListPopup.Count - 1; i >= 0; i--)
+        {
+            var p = m_ListPopup[i];
+            if (!p.Object.ActiveInHierarchy) continue;
+            p.Object.GetComponentsInChildren(innerPanels);
+            for (int j = innerPanels.Count - 1; j >= 0; j--)
+            {
+                if (innerPanels[j].Close is not { } close) continue;
+                innerPanels.Clear();
+                close();
+                return true;
+            }
+        }
+        innerPanels.Clear();
+        return false;
     }
 
     // What the mission controller asks of the screens beyond showing them.

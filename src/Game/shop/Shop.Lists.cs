@@ -13,11 +13,21 @@ public sealed partial class Shop
 
     public void OnMoveContentSupport(int delta) => Move(m_ScrollRectSupport, delta);
 
+    // One scroll per list: a tap while the list still slides moves its target on, so two taps never pull apart.
+    private Routine? planeScroll, supportScroll;
+    private float planeTarget, supportTarget;
+
     private void Move(RectTransform? content, int delta)
     {
         if (content is null) return;
+        bool plane = content == m_ScrollRectPlane;
+        ref var running = ref plane ? ref planeScroll : ref supportScroll;
+        ref float target = ref plane ? ref planeTarget : ref supportTarget;
         float from = content.AnchoredPosition.X;
-        StartRoutine(MoveContent(content, from, from + delta));
+        float to = (running is { IsRunning: true } ? target : from) + delta;
+        if (running is not null) StopRoutine(running);
+        target = to;
+        running = StartRoutine(MoveContent(content, from, to));
     }
 
     /// <summary>Moves a list at most 20 units a frame toward its target.</summary>

@@ -8,7 +8,12 @@ public sealed partial class Shop
 {
     private void RefreshPlaneSlots()
     {
-        foreach (var slot in m_ListPlaneShop) slot.Refresh(this);
+        foreach (var slot in m_ListPlaneShop)
+        {
+            slot.CheckUnlock();
+            slot.CheckCurrentPlane();
+            slot.CheckPlaneChoose();
+        }
     }
 
     public void GetInfoCurrentPlane() => ShowInfoPlane(GameController.m_CurrentPlane);
@@ -193,7 +198,7 @@ public sealed partial class Shop
                 r.Save();
                 SetLabel();
                 ShowInfoPlane(plane);
-                ShowBuySuccess(PlaneNames[plane - 1], "Power: " + Damage(plane, 1), "You've got a new Aircaft!");
+                ShowBuySuccess("aircraft/plane" + plane, PlaneNames[plane - 1], "Power: " + Damage(plane, 1), "You've got a new Aircaft!");
             }
         }
         RefreshPlaneSlots();
@@ -213,14 +218,16 @@ public sealed partial class Shop
                 StockMath.Add(ref r.m_TotalPlane, 1);
                 r.Save();
                 ShowInfoPlane(4);
-                ShowBuySuccess(PlaneNames[3], "Power: " + Damage(4, 1), "You've got a new Aircaft!");
+                ShowBuySuccess("aircraft/plane4", PlaneNames[3], "Power: " + Damage(4, 1), "You've got a new Aircaft!");
             }
         }
         RefreshPlaneSlots();
     }
 
-    private void ShowBuySuccess(string name, string power, string content)
+    private void ShowBuySuccess(string picture, string name, string power, string content)
     {
+        // The panel shows what was bought, not a generic picture.
+        if (m_ImageBuySuccess is not null) m_ImageBuySuccess.SpriteName = picture;
         AudioPlay.audioPlay?.AudioAircraftUnlock();
         m_PanelBuySuccess?.SetActive(true);
         SetText(m_LableName, name);

@@ -63,6 +63,18 @@ public sealed partial class Shop
         _ => (0, 0),
     };
 
+    /// <summary>The mission level from which a drone is sold for coins.</summary>
+    public int SupportUnlock(SupportWeapon s) => s switch
+    {
+        SupportWeapon.sp1 => m_MissionUnlockCanon,
+        SupportWeapon.sp2 => m_MissionUnlockDoubleCanon,
+        SupportWeapon.sp3 => m_MissionUnlockBomberShooter,
+        SupportWeapon.sp4 => m_MissionUnlockMissile,
+        SupportWeapon.sp5 => m_MissionUnlockDoubleMissile,
+        SupportWeapon.sp6 => m_MissionUnlockDefence,
+        _ => 0,
+    };
+
     private void ShowStarSupport(int star)
     {
         for (int i = 0; i < m_ImageStarSupports.Length; i++) m_ImageStarSupports[i].Color = i < star ? Color.White : Color.Black;
@@ -180,7 +192,7 @@ public sealed partial class Shop
         SetLabel();
         ShowInfoSupport(d);
         CheckSupportBought();
-        ShowBuySuccess(SupportNames[(int)d - 1], "Power: " + BuyPower(d), "You've got a new Support!");
+        ShowBuySuccess("drones/sp" + (int)d, SupportNames[(int)d - 1], "Power: " + BuyPower(d), "You've got a new Support!");
     }
 
     public void OnBuySupportShieldByPiece()
@@ -198,7 +210,7 @@ public sealed partial class Shop
         r.Save();
         ShowInfoSupport(SupportWeapon.sp7);
         CheckSupportBought();
-        ShowBuySuccess(SupportNames[6], "Power: 200", "You've got a new Support!");
+        ShowBuySuccess("drones/sp7", SupportNames[6], "Power: 200", "You've got a new Support!");
     }
 
     // The level-1 power the success panel names.

@@ -71,15 +71,16 @@ public sealed partial class Shop : OfferPackHolder
 
     // Buy-success and star-up panels.
     public SceneObject? m_PanelBuySuccess, m_PanelUsePieceUpgradeSuccess;
+    public Image? m_ImageBuySuccess;
     public Label? m_LablePower, m_LableName, m_LableContentBuySuccess;
     public Label? m_LableNameUpdateStar, m_LableLevelPanelUpdateStar, m_LablePowerPanelUpdateStar;
     public Image? m_ImgStar2, m_ImgStar3, m_ImgStar4;
 
     /// <summary>Drone slot marks refreshed when the viewed or selected drone changes.</summary>
-    public readonly List<ShopSlot> m_ListUISupportShop = new();
+    public readonly List<Screens.UISupportShop> m_ListUISupportShop = new();
 
     /// <summary>Aircraft slot marks, one per aircraft description.</summary>
-    public readonly List<ShopSlot> m_ListPlaneShop = new();
+    public readonly List<Screens.PlaneShop> m_ListPlaneShop = new();
 
     private GameController? Gc => GameController.instance;
 
@@ -155,7 +156,7 @@ public sealed partial class Shop : OfferPackHolder
     /// <summary>Refreshes every drone slot's viewed, selected and owned marks.</summary>
     public void ShowEffectChoosing()
     {
-        foreach (var slot in m_ListUISupportShop) slot.Refresh(this);
+        foreach (var slot in m_ListUISupportShop) slot.Refresh();
     }
 
     public void ShowEffectSelected() => ShowEffectChoosing();

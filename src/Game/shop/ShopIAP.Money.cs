@@ -80,21 +80,32 @@ public sealed partial class ShopIAP
     {
         AudioPlay.audioPlay?.AudioClickButton();
         if (pack is < 1 or > 6) return;
+        SellGemPack(this, gemItems, pack, sale, m_PricePackDiamond[pack - 1], m_AmountDiamondPackDiamond[pack - 1],
+            sale ? () => SetPanelRewardDiamondSale(pack) : () => SetPanelRewardDiamond(pack));
+    }
+
+    /// <summary>
+    /// The one way a gem pack is sold, for the store and the revival's gem shop alike: the purchase service is asked,
+    /// and only its approval runs <paramref name="grant"/>. <paramref name="items"/> keeps the owner's twelve items.
+    /// </summary>
+    internal static void SellGemPack(Component owner, ShopPackItem?[] items, int pack, bool sale, float fullPrice, int amount, Action grant)
+    {
+        if (pack is < 1 or > 6) return;
         if (Kernel.Resolve<BasePurchaser>() is not { } purchaser)
         {
-            Engine.Log.Warning($"No purchase service: gem pack {pack} is not sold.");
+            owner.Engine.Log.Warning($"No purchase service: gem pack {pack} is not sold.");
             return;
         }
         int slot = (pack - 1) * 2 + (sale ? 1 : 0);
-        var item = gemItems[slot] ??= Object.AddComponent<ShopPackItem>(i =>
+        var item = items[slot] ??= owner.Object.AddComponent<ShopPackItem>(i =>
         {
             i.key = 200 + slot;
-            i.title = m_AmountDiamondPackDiamond[pack - 1] + " gems" + (sale ? " (sale)" : "");
+            i.title = amount + " gems" + (sale ? " (sale)" : "");
             i.storeId = "gems." + pack + (sale ? ".sale" : "");
         });
-        item.price = sale ? (float)Math.Round(m_PricePackDiamond[pack - 1] / 2f, 2, MidpointRounding.ToEven) : m_PricePackDiamond[pack - 1];
-        item.localizedPriceString = sale ? SalePriceText(m_PricePackDiamond[pack - 1]) : PriceText(item.price);
-        item.Grant = sale ? () => SetPanelRewardDiamondSale(pack) : () => SetPanelRewardDiamond(pack);
+        item.price = sale ? (float)Math.Round(fullPrice / 2f, 2, MidpointRounding.ToEven) : fullPrice;
+        item.localizedPriceString = sale ? SalePriceText(fullPrice) : PriceText(item.price);
+        item.Grant = grant;
         purchaser.Buy(item);
     }
 

@@ -37,10 +37,10 @@ public static partial class ShopScene
 
         MenuButton(main, "Back", "BACK", UiFactory.NeutralButton, Buttons.BUTTON_BACKSHOP, new Vector2(0f, 230f), new Vector2(360f, 120f), anchor: Bottom);
 
-        shop.m_PanelBuySuccess = Notice(panel, "BuySuccess", "NEW!", "ui/icon_star", out var content, out _);
+        shop.m_PanelBuySuccess = Notice(panel, "BuySuccess", "NEW!", "ui/icon_star", out var content, out shop.m_ImageBuySuccess);
         shop.m_LableContentBuySuccess = content;
         var successCard = shop.m_PanelBuySuccess.FindChild("Card")!;
-        shop.m_LableName = Text(successCard, "Name", "", 54f, new Vector2(0f, 210f), new Vector2(740f, 70f), Color.White, bold: true);
+        shop.m_LableName = Text(successCard, "Name", "", 54f, new Vector2(0f, 200f), new Vector2(740f, 70f), Color.White, bold: true);
         shop.m_LablePower = Text(successCard, "Power", "", 44f, new Vector2(0f, -200f), new Vector2(740f, 60f), Cyan);
         shop.m_PanelUsePieceUpgradeSuccess = Notice(panel, "StarUp", "STAR UP!", "ui/icon_star", out var starText, out _);
         shop.m_LablePowerPanelUpdateStar = starText;
@@ -53,13 +53,23 @@ public static partial class ShopScene
         shop.m_PanelRewardBooster = Notice(panel, "RewardBooster", "YOU GOT", "ui/booster_bomb", out var boosterText, out var boosterImage);
         boosterText.Text = "x1";
         shop.m_ImageRewardBooster = boosterImage;
-        shop.m_DialogNotEnoughCoin = Notice(panel, "NotEnoughCoin", "NOT ENOUGH GOLD", "ui/icon_coin", out var t1, out _);
+        // The missing-money dialogs lead on to the store (or, once a day, to an offer pack) rather than ending at OK.
+        UIDialogController? coinDialog = null, gemDialog = null, pieceDialog = null;
+        shop.m_DialogNotEnoughCoin = Notice(panel, "NotEnoughCoin", "NOT ENOUGH GOLD", "ui/icon_coin", out var t1, out _,
+            () => coinDialog?.OnCancel(), ("STORE", () => coinDialog?.OnBuyCoin()));
+        coinDialog = shop.m_DialogNotEnoughCoin.AddComponent<UIDialogController>();
         t1.Text = "You don't have enough gold.";
-        shop.m_DialogNotEnoughDiamond = Notice(panel, "NotEnoughGem", "NOT ENOUGH GEMS", "ui/icon_gem", out var t2, out _);
+        shop.m_DialogNotEnoughDiamond = Notice(panel, "NotEnoughGem", "NOT ENOUGH GEMS", "ui/icon_gem", out var t2, out _,
+            null, ("STORE", () => gemDialog?.OnBuyDiamond()));
+        gemDialog = shop.m_DialogNotEnoughDiamond.AddComponent<UIDialogController>();
         t2.Text = "You don't have enough gems.";
-        shop.m_DialogBuyPlaneByCoin = shop.m_DialogBuySupportByCoin = shop.m_DialogNotEnoughCoin;
-        shop.m_DialogBuyPlaneByDiamond = shop.m_DialogBuySupportByDiamond = shop.m_DialogNotEnoughDiamond;
-        shop.m_DialogNotEnoughPiece = Notice(panel, "NotEnoughModule", "NOT ENOUGH MODULES", "ui/icon_module", out var t3, out _);
+        shop.m_DialogBuyPlaneByCoin = BuyByCoin(panel, "BuyPlaneByCoin", forSupport: false);
+        shop.m_DialogBuySupportByCoin = BuyByCoin(panel, "BuySupportByCoin", forSupport: true);
+        GemDialogs(shop, panel);
+        shop.m_DialogNotEnoughPiece = Notice(panel, "NotEnoughModule", "NOT ENOUGH MODULES", "ui/icon_module", out var t3, out _,
+            () => pieceDialog?.OnCancel(),
+            ("STORE", () => { if (Shop.m_Tab == TabShop.TABSUPPORT) pieceDialog?.OnBuyPiece(); else pieceDialog?.OnBuyPiecePlane(); }));
+        pieceDialog = shop.m_DialogNotEnoughPiece.AddComponent<UIDialogController>();
         shop.TxtNotEnoughPiece = t3;
         shop.m_DialogBuySupportByPiece = shop.m_DialogNotEnoughPiece;
         foreach (var p in new[] { OfferPack.DailyGemPack, OfferPack.StarterPack, OfferPack.SuperSupplyPack })
@@ -71,17 +81,63 @@ public static partial class ShopScene
         return shop;
     }
 
+    /// <summary>The aircraft's and the drone's not-enough-gems dialogs of the unlock for gems.</summary>
+    private static void GemDialogs(Shop shop, SceneObject panel)
+    {
+        shop.m_DialogBuyPlaneByDiamond = GemsDialog<UI_DialogBuyPlaneByDiamond>(panel, "BuyPlaneByDiamond", d => d.OnShopIAP, d => d.OnClose);
+        shop.m_DialogBuySupportByDiamond = GemsDialog<UI_DialogBuySupportByDiamond>(panel, "BuySupportByDiamond", d => d.OnShopIAP, d => d.OnClose);
+    }
+
+    private static SceneObject GemsDialog<T>(SceneObject panel, string name, System.Func<T, System.Action> store, System.Func<T, System.Action> close) where T : Component, new()
+    {
+        var o = Stretch(panel, name);
+        var d = o.AddComponent<T>();
+        Backdrop(o, 0.7f);
+        var size = new Vector2(820f, 760f);
+        var card = Card(o, "Card", Vector2.Zero, size).Object;
+        Title(card, "NOT ENOUGH GEMS", 70f, new Vector2(0f, 280f), color: Gold, width: 760f);
+        Icon(card, "Picture", "ui/icon_gem", new Vector2(0f, 60f), new Vector2(230f, 230f));
+        Text(card, "Text", "You don't have enough gems.", 44f, new Vector2(0f, -130f), new Vector2(740f, 160f), Soft);
+        Action(card, "Store", "GET GEMS", UiFactory.BuyButton, new Vector2(0f, -290f), new Vector2(400f, 120f), store(d));
+        CloseButton(card, size).OnClick.AddPersistent(close(d));
+        o.SetActive(false);
+        return o;
+    }
+
+    private static readonly string[] PlaneSprites = ["aircraft/plane1", "aircraft/plane2", "aircraft/plane3", "aircraft/plane4", "aircraft/plane_silhouette", "aircraft/plane_silhouette"];
+
+    /// <summary>The coin-purchase dialog: the gem price before the unlock level, else the way to the store's coins.</summary>
+    private static SceneObject BuyByCoin(SceneObject panel, string name, bool forSupport)
+    {
+        UI_DialogBuyByCoin? dialog = null;
+        var o = Notice(panel, name, "NOT ENOUGH GOLD", "ui/icon_coin", out var text, out _, () => dialog?.OnClose(), ("STORE", () => dialog?.OnStore()));
+        var card = o.FindChild("Card")!;
+        var gems = Priced(card, "Gems", "ui/icon_gem", new Vector2(195f, -290f), () => dialog?.OnBuyByDiamond(), out var price, width: 350f);
+        price.Text = "UNLOCK";
+        dialog = o.AddComponent<UI_DialogBuyByCoin>(d =>
+        {
+            d.m_ForSupport = forSupport;
+            d.m_LableContent = text;
+            d.m_LableTitle = card.GetComponentsInChildren<Label>(includeInactive: true).First(l => l.Text == "NOT ENOUGH GOLD");
+            d.m_ButtonDiamond = gems.Object;
+            d.m_ButtonStore = card.FindChild("Store");
+        });
+        return o;
+    }
+
     private static void PlaneTab(Shop shop, SceneObject tab)
     {
         var list = Card(tab, "List", new Vector2(0f, 520f), new Vector2(1000f, 200f), dark: true).Object;
         for (int n = 1; n <= 6; n++)
         {
             int plane = n;
-            var b = Action(list, "Plane" + n, "", UiFactory.NeutralButton, new Vector2(-415f + 166f * (n - 1), 0f), new Vector2(150f, 150f), () => shop.ShowInfoPlane(plane));
-            var img = Icon(b.Object, "Picture", n <= 4 ? "aircraft/plane" + n : "aircraft/plane_silhouette", Vector2.Zero, new Vector2(110f, 110f));
+            var b = ScreenKit.Button(list, "Plane" + n, "", UiFactory.NeutralButton, new Vector2(-415f + 166f * (n - 1), 0f), new Vector2(150f, 150f));
+            var img = Icon(b.Object, "Picture", "aircraft/plane_silhouette", Vector2.Zero, new Vector2(110f, 110f));
             var choosing = Icon(b.Object, "Viewed", "ui/map_node", Vector2.Zero, new Vector2(160f, 160f), color: new Color(1f, 0.85f, 0.3f, 0.5f)).Object;
-            var tick = Icon(b.Object, "Tick", "ui/icon_check", new Vector2(48f, -48f), new Vector2(50f, 50f)).Object;
-            shop.m_ListPlaneShop.Add(b.Object.AddComponent<ShopSlot>(s => { s.m_Plane = plane; s.m_Image = img; s.m_Choosing = choosing; s.m_Tick = tick; }));
+            var tick = Icon(b.Object, "Tick", "ui/icon_check", new Vector2(48f, -48f), new Vector2(50f, 50f));
+            var slot = b.Object.AddComponent<PlaneShop>(s => { s.m_Button = b; s.m_Image = img; s.m_GameObjectChoosing = choosing; s.m_Tick = tick; s.m_SpritePlanes = PlaneSprites; });
+            slot.SetInfo(plane);
+            shop.m_ListPlaneShop.Add(slot);
         }
         var info = Card(tab, "Info", new Vector2(0f, -140f), new Vector2(1000f, 1040f)).Object;
         shop.GOPlaneAvailabe = Stretch(info, "Available");
@@ -114,11 +170,14 @@ public static partial class ShopScene
         for (int n = 1; n <= 8; n++)
         {
             var d = (SupportWeapon)n;
-            var b = Action(list, "Drone" + n, "", UiFactory.NeutralButton, new Vector2(-429f + 122.5f * (n - 1), 0f), new Vector2(112f, 112f), () => { shop.m_SupportChoosing = d; shop.ShowInfoSupport(d); shop.ShowEffectChoosing(); });
-            var img = Icon(b.Object, "Picture", n <= 7 ? "drones/sp" + n : "ui/icon_lock", Vector2.Zero, new Vector2(84f, 84f));
+            var slot = (UISupportShop?)null;
+            var b = Action(list, "Drone" + n, "", UiFactory.NeutralButton, new Vector2(-429f + 122.5f * (n - 1), 0f), new Vector2(112f, 112f), () => slot?.OnClick());
+            Icon(b.Object, "Picture", n <= 7 ? "drones/sp" + n : "ui/icon_lock", Vector2.Zero, new Vector2(84f, 84f));
+            var cover = Icon(b.Object, "Cover", UiFactory.FieldSprite, Vector2.Zero, new Vector2(112f, 112f), color: new Color(0.05f, 0.07f, 0.15f, 0.55f));
             var choosing = Icon(b.Object, "Viewed", "ui/map_node", Vector2.Zero, new Vector2(124f, 124f), color: new Color(1f, 0.85f, 0.3f, 0.5f)).Object;
-            var tick = Icon(b.Object, "Tick", "ui/icon_check", new Vector2(36f, -36f), new Vector2(40f, 40f)).Object;
-            shop.m_ListUISupportShop.Add(b.Object.AddComponent<ShopSlot>(s => { s.m_SupportWeapon = d; s.m_Image = img; s.m_Choosing = choosing; s.m_Tick = tick; }));
+            var tick = Icon(b.Object, "Tick", "ui/icon_check", new Vector2(36f, -36f), new Vector2(40f, 40f));
+            slot = b.Object.AddComponent<UISupportShop>(s => { s.m_SupportWeapon = d; s.m_ImageBackGround = cover; s.m_ImageChoosing = choosing; s.m_ImageTickDone = tick; });
+            shop.m_ListUISupportShop.Add(slot);
         }
         var info = Card(tab, "Info", new Vector2(0f, -140f), new Vector2(1000f, 1040f)).Object;
         shop.GOSupportAvailabe = Stretch(info, "Available");

@@ -115,7 +115,7 @@ public static partial class ShopScene
         }
     }
 
-    private static string PackIcon(OfferPack p) => p switch
+    internal static string PackIcon(OfferPack p) => p switch
     {
         OfferPack.StarterPack => "aircraft/plane1",
         OfferPack.DailyGemPack => "ui/icon_gem",
@@ -145,6 +145,7 @@ public static partial class ShopScene
         else Action(card, "Buy", OfferPackHolder.PriceText(store.Price(p)), UiFactory.BuyButton, new Vector2(0f, -360f), new Vector2(420f, 120f), buy);
         if (card.FindChild("Buy/Price")?.GetComponent<Label>() is { } gemPrice) gemPrice.Text = store.m_PriceSpecialBox.ToString(System.Globalization.CultureInfo.InvariantCulture);
         CloseButton(card, size).OnClick.AddPersistent(close);
+        detail.AddComponent<BackKeyClose>(b => b.Close = close);
         detail.SetActive(false);
         store.m_PanelPacks[(int)p] = detail;
 
@@ -162,6 +163,8 @@ public static partial class ShopScene
             Action(oc, "Claim", "CLAIM", UiFactory.NeutralButton, new Vector2(210f, -340f), new Vector2(380f, 120f), () => claim(false));
         }
         else Action(oc, "Claim", "CLAIM", UiFactory.GoButton, new Vector2(0f, -340f), new Vector2(420f, 120f), () => claim(false));
+        // The pack was granted when paid: backing out is the plain claim.
+        opened.AddComponent<BackKeyClose>(b => b.Close = () => claim(false));
         opened.SetActive(false);
         store.m_PanelOpenPacks[(int)p] = opened;
     }

@@ -28,6 +28,10 @@ public static partial class ShopScene
 
     /// <summary>A small message panel over the screen with a picture, a text and a close button.</summary>
     private static SceneObject Notice(SceneObject parent, string name, string title, string icon, out Label text, out Image picture, System.Action? close = null)
+        => Notice(parent, name, title, icon, out text, out picture, close, null);
+
+    /// <summary>As the plain notice; with a second button, the close button reads "CANCEL" and the two sit side by side.</summary>
+    private static SceneObject Notice(SceneObject parent, string name, string title, string icon, out Label text, out Image picture, System.Action? close, (string Caption, System.Action Act)? second)
     {
         var o = Stretch(parent, name);
         Backdrop(o, 0.7f);
@@ -37,7 +41,18 @@ public static partial class ShopScene
         picture = Icon(card, "Picture", icon, new Vector2(0f, 60f), new Vector2(230f, 230f));
         text = Text(card, "Text", "", 44f, new Vector2(0f, -130f), new Vector2(740f, 160f), Soft);
         var shut = o;
-        Action(card, "Ok", "OK", UiFactory.GoButton, new Vector2(0f, -290f), new Vector2(360f, 120f), close ?? (() => shut.SetActive(false)));
+        // The back key does what the cancel (or the only) button does.
+        var ok = close ?? (() => shut.SetActive(false));
+        if (second is { } other)
+        {
+            Action(card, "Cancel", "CANCEL", UiFactory.NeutralButton, new Vector2(-195f, -290f), new Vector2(350f, 120f), ok);
+            Action(card, "Store", other.Caption, UiFactory.GoButton, new Vector2(195f, -290f), new Vector2(350f, 120f), other.Act);
+        }
+        else
+        {
+            Action(card, "Ok", "OK", UiFactory.GoButton, new Vector2(0f, -290f), new Vector2(360f, 120f), ok);
+        }
+        o.AddComponent<BackKeyClose>(b => b.Close = ok);
         o.SetActive(false);
         return o;
     }

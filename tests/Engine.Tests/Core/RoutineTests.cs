@@ -103,6 +103,38 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void A_held_clock_stands_still_whatever_the_time_scale_says_and_keeps_the_scale_for_after()
+    {
+        var (_, c) = Make();
+        bool scaled = false, real = false;
+        c.StartRoutine(Scaled());
+        c.StartRoutine(Real());
+        var time = host.Engine.Time;
+        time.Held = true;
+        time.TimeScale = 1f;
+        host.Step(120);
+        Assert.False(scaled);
+        Assert.True(real);
+        Assert.Equal(0f, time.DeltaTime);
+        Assert.Equal(1f, time.TimeScale);
+        time.Held = false;
+        host.Step(60);
+        Assert.True(scaled);
+
+        IEnumerator Scaled()
+        {
+            yield return new WaitForSeconds(1f);
+            scaled = true;
+        }
+
+        IEnumerator Real()
+        {
+            yield return new WaitForSecondsRealtime(1f);
+            real = true;
+        }
+    }
+
+    [Fact]
     public void Nested_iterators_and_routines_are_waited_for()
     {
         var (_, c) = Make();

@@ -137,6 +137,17 @@ public sealed class DailyMissionTests : MissionTest
     }
 
     [Fact]
+    public void The_ad_missions_caption_fits_its_button_on_one_line()
+    {
+        using var f = new DailyFixture();
+        var screen = f.Show<UIDailyMissionController>(Popups.POPUP_DAILYMISSION);
+        f.Screens.Host.Step(2);
+        var caption = screen.gos[0].m_buttonGo!.GetComponentInChildren<Swarmbreaker.Engine.Label>()!;
+        Assert.Equal("WatchAds", caption.Text);
+        Assert.Equal(1, caption.Layout.LineCount);
+    }
+
+    [Fact]
     public void The_watched_video_makes_the_ad_mission_claimable_for_three_gems_and_the_badge_ignores_it()
     {
         using var f = new DailyFixture();

@@ -157,6 +157,20 @@ public sealed class AircraftEditorTests : IDisposable
     }
 
     [Fact]
+    public void The_slot_rows_scroll_far_enough_to_reach_the_last_of_many_slots()
+    {
+        assets.WriteResource("PlaneInfo/1.json", Plane);
+        Open();
+        var demo = LE_PlayerDemo.m_Instance!;
+        for (int i = 0; i < 9; i++) demo.AddSlot();
+        host!.Step();
+        var rows = demo.m_ScrollContent!.GetComponent<RectTransform>()!;
+        var scroll = rows.Object.Parent!.GetComponent<ScrollRect>()!;
+        Assert.Same(rows, scroll.Content);
+        Assert.True(rows.SizeDelta.Y >= 12 * LE_PlayerSlotInfo.RowHeight, $"rows holder {rows.SizeDelta.Y} high for 12 rows");
+    }
+
+    [Fact]
     public void A_field_that_is_not_a_whole_number_turns_red_and_nothing_is_written()
     {
         assets.WriteResource("PlaneInfo/1.json", Plane);

@@ -78,6 +78,32 @@ public sealed class PlacementTests : IDisposable
     }
 
     [Fact]
+    public void A_definition_clicked_in_the_list_is_placed_by_a_drag_in_the_field()
+    {
+        editor.Model.LevelId = 1;
+        // A list started off the page boundary, as a designer types it.
+        editor.Screen.PanelListBug!.InputFindId!.Text = "6";
+        editor.Screen.PanelListBug.LoadListBug();
+        editor.Host.Step();
+        var item = editor.Screen.PanelListBug.ListItem.First(i => i.Object.ActiveInHierarchy);
+        var shown = editor.Screen.PanelListBug.ListItem.Where(i => i.Object.ActiveSelf).Select(i => i.GetData()!.Id).ToList();
+        var at = editor.Engine.Ui.ScreenRect(item.GetComponent<RectTransform>()!).Center;
+        editor.Engine.Input.QueuePointerMove(at);
+        editor.Engine.Input.QueuePointerDown(at);
+        editor.Host.Step();
+        editor.Engine.Input.QueuePointerUp(at);
+        editor.Host.Step(2);
+        Assert.True(editor.Placements.IsArmed);
+
+        var count = editor.Placements.ListBug.Count;
+        editor.Drag(new Vector2(-2f, -3f), new Vector2(-2f, -1f), new Vector2(-2f, 0.5f));
+        Assert.Equal(count + 1, editor.Placements.ListBug.Count);
+        Assert.Equal(item.GetData()!.Id, editor.Placements.GetListBugInWave()[^1].BugId);
+        // The list the definition was picked from stays, for picking the next one.
+        Assert.Equal(shown, editor.Screen.PanelListBug.ListItem.Where(i => i.Object.ActiveSelf).Select(i => i.GetData()!.Id));
+    }
+
+    [Fact]
     public void Arrows_nudge_the_selection_by_0_54_off_the_grid_and_Delete_removes_it()
     {
         editor.Model.LevelId = 1;

@@ -29,6 +29,18 @@ public sealed class TesterTests : IDisposable
     }
 
     [Fact]
+    public void A_mission_scene_loaded_late_in_the_run_warms_its_pools_without_reporting_stray_enemies()
+    {
+        using var host = Game();
+        host.Step(240);
+        host.Engine.Scenes.LoadNow(GameScene.Name);
+        host.Engine.FindFirst<Swarmbreaker.Game.Screens.LoadingController>(includeInactive: true)!.AutoOpen = false;
+        host.Step(240);
+        Assert.True(host.Engine.Time.Seconds > 2 * Enemy.WarmUpSeconds);
+        Assert.False(host.Log.Contains("without a set-up record"));
+    }
+
+    [Fact]
     public void The_wave_tester_clamps_its_level_and_wave_to_what_exists_and_starts_it()
     {
         using var host = Game();

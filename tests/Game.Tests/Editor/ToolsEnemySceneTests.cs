@@ -28,4 +28,61 @@ public sealed class ToolsEnemySceneTests
         host.Step();
         Assert.Equal(2, tool.spline.nodes.Count);
     }
+
+    private static (HeadlessHost Host, NodeCreator Tool) PathOf(params Vector2[] points)
+    {
+        var host = TestHosts.Create();
+        new EditorBootstrap().Register(host.Engine);
+        host.Engine.Scenes.LoadNow(ToolsEnemyScene.Name);
+        host.Step(2);
+        foreach (var world in points)
+        {
+            host.Engine.Input.QueueSecondaryDown(Camera.Main!.WorldToScreenPoint(world));
+            host.Step();
+        }
+        return (host, host.Engine.FindFirst<NodeCreator>()!);
+    }
+
+    private static Vector2 Screen(Vector2 world) => Camera.Main!.WorldToScreenPoint(world);
+
+    [Fact]
+    public void A_node_pressed_a_little_off_its_centre_and_released_without_moving_stays_on_its_grid_point()
+    {
+        var (host, tool) = PathOf(new Vector2(-1.3f, -2.3f), new Vector2(1.3f, 2.3f));
+        using var _ = host;
+        var before = tool.spline!.nodes.Select(n => n.Position).ToList();
+        // Below and left of the node, where the pointer itself would round down one step.
+        var press = Screen(before[0] - new Vector2(0.1f, 0.1f));
+        host.Engine.Input.QueuePointerDown(press);
+        host.Step(3);
+        host.Engine.Input.QueuePointerUp(press);
+        host.Step();
+        Assert.Equal(before, tool.spline.nodes.Select(n => n.Position));
+    }
+
+    [Fact]
+    public void Ctrl_click_on_a_node_inserts_after_that_node_and_leaves_it_where_it_was()
+    {
+        var (host, tool) = PathOf(new Vector2(-1.3f, -2.3f), new Vector2(1.3f, 2.3f), new Vector2(2.3f, 4.3f));
+        using var _ = host;
+        var nodes = tool.spline!.nodes;
+        var first = nodes[0];
+        var firstAt = first.Position;
+        // The last node was clicked before; the Ctrl+click on the first one decides.
+        host.Engine.Input.QueuePointerDown(Screen(nodes[2].Position));
+        host.Step();
+        host.Engine.Input.QueuePointerUp(Screen(nodes[2].Position));
+        host.Step();
+        host.Engine.Input.QueueKeyDown(Key.LeftControl);
+        host.Step();
+        host.Engine.Input.QueuePointerDown(Screen(firstAt - new Vector2(0.1f, 0.1f)));
+        host.Step();
+        host.Engine.Input.QueuePointerUp(Screen(firstAt - new Vector2(0.1f, 0.1f)));
+        host.Engine.Input.QueueKeyUp(Key.LeftControl);
+        host.Step();
+        Assert.Equal(4, nodes.Count);
+        Assert.Same(first, nodes[0]);
+        Assert.Equal(firstAt, first.Position);
+        Assert.Equal(Vector2.Zero, nodes[1].Position);
+    }
 }

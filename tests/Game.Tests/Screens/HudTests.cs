@@ -8,9 +8,9 @@ namespace Swarmbreaker.Game.Tests.Screens;
 
 public sealed class HudTests : MissionTest
 {
-    internal static ScreensFixture InMission(int mission = 2, Vector2? screen = null)
+    internal static ScreensFixture InMission(int mission = 2, Vector2? screen = null, DateTime? now = null)
     {
-        var f = new ScreensFixture();
+        var f = new ScreensFixture(now: now);
         if (screen is { } size) f.Engine.Rendering.ScreenSize = size;
         f.Record.m_Enery = 10;
         GameController.m_CurrentMission = mission;

@@ -427,6 +427,53 @@ public sealed class ShopFlowTests : MissionTest
         Assert.Equal([Popups.POPUP_SHOP], f.ShownPanels());
     }
 
+    [Fact]
+    public void Escape_closes_the_top_pack_panel_of_the_menu_the_store_and_the_hangar_before_leaving_the_screen()
+    {
+        using var f = new ScreensFixture(now: Monday);
+        var menu = ShopIAPMainMenu.instance!;
+        menu.OnPack(OfferPack.StarterPack);
+        f.Press(Key.Escape);
+        Assert.False(menu.m_PanelPacks[(int)OfferPack.StarterPack]!.ActiveSelf);
+        Assert.True(menu.m_PanelMainMenu!.ActiveSelf);
+        Assert.Equal(Popups.POPUP_MAINMENU, f.Ui.CurrentPopup);
+
+        // A notice over a detail panel closes first, then the detail, then the store itself.
+        var store = Store(f);
+        f.Record.m_Diamond = 0;
+        store.OnSpecialBox();
+        store.OnBuySpecialBox();
+        Assert.True(store.m_PanelNotEnoughDiamond!.ActiveSelf);
+        f.Press(Key.Escape);
+        Assert.False(store.m_PanelNotEnoughDiamond.ActiveSelf);
+        Assert.True(store.m_PanelPacks[(int)OfferPack.SpecialBox]!.ActiveSelf);
+        f.Press(Key.Escape);
+        Assert.False(store.m_PanelPacks[(int)OfferPack.SpecialBox]!.ActiveSelf);
+        Assert.True(store.m_PanelBuy!.ActiveSelf);
+        Assert.True(f.Shown(Popups.POPUP_SHOPIAP));
+
+        // A paid pack's panel backs out as its plain claim: the grant stays, the list returns.
+        f.Record.m_Diamond = store.m_PriceSpecialBox;
+        store.OnSpecialBox();
+        store.OnBuySpecialBox();
+        int epic = f.Record.m_EpicBox;
+        f.Press(Key.Escape);
+        Assert.False(store.m_PanelOpenPacks[(int)OfferPack.SpecialBox]!.ActiveSelf);
+        Assert.True(store.m_PanelBuy.ActiveSelf);
+        Assert.Equal(epic, f.Record.m_EpicBox);
+        f.Press(Key.Escape);
+        Assert.False(f.Shown(Popups.POPUP_SHOPIAP));
+
+        var shop = Hangar(f);
+        UIDialogController.cancel = true;
+        shop.OnStarterPack();
+        f.Press(Key.Escape);
+        Assert.False(shop.m_PanelPacks[(int)OfferPack.StarterPack]!.ActiveSelf);
+        Assert.True(shop.m_PanelShop!.ActiveSelf);
+        Assert.Equal([Popups.POPUP_SHOP], f.ShownPanels());
+        UIDialogController.cancel = false;
+    }
+
     [Theory]
     [InlineData(true, Popups.POPUP_SHOP)]
     [InlineData(false, Popups.POPUP_SHOPIAP)]
@@ -442,5 +489,127 @@ public sealed class ShopFlowTests : MissionTest
         f.Host.Step(2);
         Assert.Equal([then], f.ShownPanels());
         if (cancelled) Assert.True(shop.m_PanelShop.ActiveSelf);
+    }
+    private static void Press(SceneObject dialog, string button) => dialog.FindChild("Card/" + button)!.GetComponent<Button>()!.OnClick.Raise();
+
+    [Fact]
+    public void The_missing_gold_dialog_leads_to_an_offer_once_a_day_then_to_the_coin_store()
+    {
+        using var f = new ScreensFixture(now: Monday);
+        var shop = Hangar(f);
+        var dialog = shop.m_DialogNotEnoughCoin!;
+
+        shop.OnUseCoinUpgradePlane();
+        Assert.True(dialog.ActiveSelf);
+        Press(dialog, "Cancel");
+        Assert.False(dialog.ActiveSelf);
+        Assert.True(shop.m_PanelPacks[(int)OfferPack.StarterPack]!.ActiveInHierarchy);
+        shop.OnClosePack(OfferPack.StarterPack);
+        Assert.True(shop.m_PanelShop!.ActiveSelf);
+
+        shop.OnUseCoinUpgradePlane();
+        Press(dialog, "Store");
+        f.Host.Step(2);
+        Assert.Equal([Popups.POPUP_SHOPIAP], f.ShownPanels());
+        Assert.Equal((TabShopIAP.MONEY, TypeMoney.COIN), (ShopIAP.m_Tab, ShopIAP.m_TypeMoney));
+    }
+
+    [Fact]
+    public void The_missing_modules_and_gems_dialogs_open_the_store_where_they_can_be_had()
+    {
+        using var f = new ScreensFixture(now: Monday);
+        f.Record.m_ListDataPlane[1].m_Level = 10;
+        f.Record.m_ListMyAircraft.Add(2);
+        var shop = Hangar(f);
+        shop.ShowInfoPlane(2);
+        shop.OnUsePieceUpgradePlane();
+        Press(shop.m_DialogNotEnoughPiece!, "Store");
+        f.Host.Step(2);
+        Assert.Equal([Popups.POPUP_SHOPIAP], f.ShownPanels());
+        Assert.Equal(TabShopIAP.MODULE, ShopIAP.m_Tab);
+
+        shop = Hangar(f, TabShop.TABITEM);
+        shop.OnBuyFreezeByDiamond();
+        Press(shop.m_DialogNotEnoughDiamond!, "Store");
+        f.Host.Step(2);
+        Assert.Equal([Popups.POPUP_SHOPIAP], f.ShownPanels());
+        Assert.Equal((TabShopIAP.MONEY, TypeMoney.DIAMOND), (ShopIAP.m_Tab, ShopIAP.m_TypeMoney));
+    }
+    [Theory]
+    [InlineData(false, 2, 1, "Revadi Duva will be unlocked at level 10. Do you want to unlock Revadi Duva by 300 gems now?")]
+    [InlineData(false, 3, 19, "Vuzozazido will be unlocked at level 20. Do you want to unlock Vuzozazido by 600 gems now?")]
+    [InlineData(false, 2, 10, "You don't have enough gold.")]
+    [InlineData(true, 2, 3, "Cannon will be unlocked at level 4. Do you want to unlock Cannon by 50 gems now?")]
+    [InlineData(true, 6, 1, "Rovadode will be unlocked at level 16. Do you want to unlock Rovadode by 150 gems now?")]
+    [InlineData(true, 1, 0, "You don't have enough gold")]
+    [InlineData(true, 4, 7, "You don't have enough gold")]
+    public void The_coin_purchase_dialog_offers_gems_before_the_unlock_level_and_the_store_after(bool drone, int item, int passed, string text)
+    {
+        using var f = new ScreensFixture(now: Monday);
+        f.Record.m_MissionPassed = passed;
+        var shop = Hangar(f, drone ? TabShop.TABSUPPORT : TabShop.TABPLANES);
+        if (drone)
+        {
+            shop.m_SupportChoosing = (SupportWeapon)item;
+            shop.ShowInfoSupport((SupportWeapon)item);
+            shop.OnBuySupportByCoin();
+        }
+        else
+        {
+            shop.ShowInfoPlane(item);
+            shop.OnBuyPlaneByCoin();
+        }
+        var dialog = (drone ? shop.m_DialogBuySupportByCoin : shop.m_DialogBuyPlaneByCoin)!;
+        var ui = dialog.GetComponent<UI_DialogBuyByCoin>()!;
+        Assert.True(dialog.ActiveSelf);
+        Assert.Equal(text, ui.m_LableContent!.Text);
+        bool locked = !text.StartsWith("You", StringComparison.Ordinal);
+        Assert.Equal((locked, !locked), (ui.m_ButtonDiamond!.ActiveSelf, ui.m_ButtonStore!.ActiveSelf));
+    }
+
+    [Fact]
+    public void Unlocking_early_with_gems_takes_the_gem_price_once_and_short_gems_open_the_gem_dialog()
+    {
+        using var f = new ScreensFixture(now: Monday);
+        var r = f.Record;
+        r.m_MissionPassed = 1;
+        r.m_Diamond = 299;
+        var shop = Hangar(f);
+        shop.ShowInfoPlane(2);
+        shop.OnBuyPlaneByCoin();
+        var ui = shop.m_DialogBuyPlaneByCoin!.GetComponent<UI_DialogBuyByCoin>()!;
+        ui.OnBuyByDiamond();
+        Assert.True(shop.m_DialogBuyPlaneByDiamond!.ActiveSelf);
+        Assert.DoesNotContain(2, r.m_ListMyAircraft);
+        Assert.Equal(299, r.m_Diamond);
+
+        shop.m_DialogBuyPlaneByDiamond.SetActive(false);
+        r.m_Diamond = 300;
+        int planes = r.m_TotalPlane, spent = r.m_TotalDiamondUseDaily;
+        shop.OnBuyPlaneByCoin();
+        ui.OnBuyByDiamond();
+        Assert.False(shop.m_DialogBuyPlaneByCoin.ActiveSelf);
+        Assert.False(shop.m_PanelBuySuccess!.ActiveSelf);
+        Assert.Equal((0, spent + 300, planes), (r.m_Diamond, r.m_TotalDiamondUseDaily, r.m_TotalPlane));
+        Assert.Contains(2, Saved(f).m_ListMyAircraft);
+        Assert.Equal("0", shop.m_LabelDiamond!.Text);
+    }
+    [Fact]
+    public void The_purchase_panel_pictures_the_aircraft_or_drone_just_bought()
+    {
+        using var f = new ScreensFixture(now: Monday);
+        f.Record.m_Coin = 100000;
+        f.Record.m_MissionPassed = 30;
+        var shop = Hangar(f);
+        shop.ShowInfoPlane(3);
+        shop.OnBuyPlaneByCoin();
+        Assert.True(shop.m_PanelBuySuccess!.ActiveSelf);
+        Assert.Equal(("aircraft/plane3", "Vuzozazido"), (shop.m_ImageBuySuccess!.SpriteName, shop.m_LableName!.Text));
+
+        shop = Hangar(f, TabShop.TABSUPPORT);
+        shop.m_SupportChoosing = SupportWeapon.sp2;
+        shop.ShowInfoSupport(SupportWeapon.sp2);
+        shop.OnBuySupportByCoin();
+        Assert.Equal(("drones/sp2", "Cannon"), (shop.m_ImageBuySuccess!.SpriteName, shop.m_LableName!.Text));
     }
 }

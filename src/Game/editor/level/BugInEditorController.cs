@@ -21,6 +21,9 @@ public sealed class BugInEditorController : Component
     public EditorInput? Router;
 
     private BugInfo? _spawnBug;
+
+    // The frame a definition was picked: the click that picked it ends with a release, which must not disarm it.
+    private long _armedFrame = -1;
     private Vector2 _offset;
     private Vector2 _mouseDown;
     private bool _startDrag;
@@ -54,7 +57,7 @@ public sealed class BugInEditorController : Component
         var owner = Router?.PointerOwner ?? EditorTool.Placements;
         var secondary = Router?.SecondaryOwner ?? EditorTool.Placements;
         if (owner == EditorTool.Placements || secondary == EditorTool.Placements) PointerStep(input, owner == EditorTool.Placements, secondary == EditorTool.Placements);
-        if (input.PointerUp && !input.PointerHeld) Action = MyAction.None;
+        if (input.PointerUp && !input.PointerHeld && !(Action == MyAction.Spawn && _armedFrame == Engine.Time.FrameCount)) Action = MyAction.None;
         if ((Router?.KeyOwner ?? EditorTool.Placements) == EditorTool.Placements) KeyStep(input);
     }
 
@@ -246,6 +249,7 @@ public sealed class BugInEditorController : Component
     {
         _spawnBug = bugData;
         Action = bugData is null ? MyAction.None : MyAction.Spawn;
+        _armedFrame = Engine.Time.FrameCount;
     }
 
     public void OnDrawingModeChanged(int value)

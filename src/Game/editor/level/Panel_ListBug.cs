@@ -102,9 +102,11 @@ public sealed class Panel_ListBug : Component
         return EditorNumbers.TryInt(InputFindQuanity, "Count", Engine.Log, ref v) ? Math.Clamp(v, 0, MaxQuantity) : 20;
     }
 
-    /// <summary>Shows the page of 20 that holds the id, from its first id.</summary>
+    /// <summary>Shows the page of 20 that holds the id, from its first id; a list that already shows the id stays as it is.</summary>
     public void ShowPageOf(int id)
     {
+        int start = GetFindId();
+        if (id >= start && id < start + GetFindQuanity() && ListItem.Exists(i => i.Object.ActiveSelf && i.GetData()?.Id == id)) return;
         int first = (int)(Math.Floor((id - 1) / 20.0) * 20 + 1);
         InputFindId?.SetTextWithoutNotify(EditorNumbers.Show(first));
         LoadListBug();

@@ -77,6 +77,9 @@ public sealed class LE_PlayerDemo : Component
             m_Slots.Add(slot);
             if (m_ScrollContent is not null) m_SlotInfos.Add(LE_PlayerSlotInfo.Make(m_ScrollContent, this, k, record));
         }
+        // The rows' holder is as tall as its rows, so its scroll reaches the last one.
+        if (m_ScrollContent?.GetComponent<RectTransform>() is { } holder)
+            holder.SizeDelta = new Vector2(holder.SizeDelta.X, Math.Max(612f, m_SlotInfos.Count * (LE_PlayerSlotInfo.RowHeight + 4f)));
         SpawnBullet();
     }
 

@@ -17,6 +17,8 @@ public partial class Enemy : BaseGameEntity, IWaveEnemy
     /// <summary>Objects shown without a set-up record in the first seconds are the pools' own showing at loading.</summary>
     public const float WarmUpSeconds = 2f;
 
+    private bool everShown;
+
     /// <summary>Health share below which the armour breaks.</summary>
     public const float ArmorBreakShare = 0.65f;
 
@@ -133,9 +135,13 @@ public partial class Enemy : BaseGameEntity, IWaveEnemy
         // The pools show their first objects at loading: nothing happens in the game's first seconds.
         if (Time.Seconds <= WarmUpSeconds) return;
         // Later, a bug shown without the record the spawner made this frame was shown by mistake.
+        bool firstShowing = !everShown;
+        everShown = true;
         if (WaveController.SetUpEnemy is not { m_EnemyInfo: not null } record || !record.IsFresh(Engine))
         {
-            Engine.Log.Error($"Enemy '{Object.Name}' ({GetType().Name}) was shown without a set-up record from the wave spawner; it is switched off.");
+            // A mission scene loaded later in the run (a test flight from the editors) warms its pools then:
+            // an object's first showing, without a record, is that warm-up and no mistake.
+            if (!firstShowing) Engine.Log.Error($"Enemy '{Object.Name}' ({GetType().Name}) was shown without a set-up record from the wave spawner; it is switched off.");
             Object.SetActive(false);
             return;
         }

@@ -9,7 +9,7 @@ namespace Swarmbreaker.Game.Screens;
 /// back for free once per installation, then for gems, or after a rewarded video. Running out or closing ends the
 /// mission through its game over, once.
 /// </summary>
-public sealed class UIRevival : Component
+public sealed partial class UIRevival : Component
 {
     public const string FreeKey = "Free";
     public const int Seconds = 5;
@@ -55,6 +55,7 @@ public sealed class UIRevival : Component
         waitingForShop = false;
         waitingForVideo = false;
         time = Seconds;
+        HidePackPanels();
         StartCountDown();
         bool free = !Engine.Preferences.HasKey(FreeKey);
         m_ButtonFree?.SetActive(free);
@@ -67,12 +68,14 @@ public sealed class UIRevival : Component
             || (m_ButtonRevivalUseDiamond is { Interactable: true } gem && gem.Object.ActiveSelf)
             || (m_ButtonWatchAds?.Interactable ?? false);
         m_ButtonClose?.SetActive(!anyWay);
+        RandomOffer();
+        SetPackGem();
     }
 
     protected override void Update()
     {
         // The gem shop was left by any of its ways out: the countdown goes on from the seconds left.
-        if (waitingForShop && !(UI_DialogController.Instance?.AnyOpen ?? false)) OnCloseShopIap();
+        if (waitingForShop && !(UI_DialogController.Instance?.AnyOpen ?? false) && !PackPanelShown) OnCloseShopIap();
     }
 
     private void SetPrice()

@@ -105,6 +105,7 @@ public sealed class MobileAdsStandIn : StandInBase
         if (ad is null || !ad.CanClose) return false;
         ad.IsShowing = false;
         Showing = null;
+        engine.Time.Held = false;
         ad.Closed();
         return true;
     }
@@ -190,6 +191,8 @@ public sealed class MobileAdsStandIn : StandInBase
         Showing = ad;
         ad.IsShowing = true;
         ad.ShownSeconds = 0;
+        // A full-screen ad covers the whole app as it does on a phone: the game stands still behind it.
+        engine.Time.Held = true;
         EnsureScreen();
     }
 

@@ -1,0 +1,39 @@
+using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Daily;
+using Swarmbreaker.Game.Foundation;
+
+namespace Swarmbreaker.Game.Screens;
+
+/// <summary>
+/// The day's claim of the 30-day gem pack, shown by the main menu's timed popup: each showing grants the day's gems,
+/// but only while today's claim is still open, so showing the popup again the same day grants nothing.
+/// </summary>
+public sealed class UI_DailyGemPackController : Component
+{
+    public DrovicReward Reward = new() { Type = RewardType.Gem, Amount = 20 };
+
+    /// <summary>The slot that shows the reward; the one on this object when unset.</summary>
+    public UIRewardBase? Slot;
+
+    protected override void OnEnable()
+    {
+        if (GameController.instance is not { } gc) return;
+        if ((Slot ?? GetComponent<UIRewardBase>()) is { } slot)
+        {
+            slot.SetInput(Reward);
+            slot.Object.SetActive(true);
+        }
+        var dates = gc.DateTimeController;
+        if (!dates.DailyGem30DaysReceivable())
+        {
+            Engine.Log.Info("UI_DailyGemPackController: today's gems of the 30-day pack were claimed already.");
+            return;
+        }
+        AudioPlay.audioPlay?.AudioGetReward();
+        // The day is marked before the save, so a crash between the two loses a day's gems rather than doubling them.
+        dates.DailyGem30DaysChecker.Check();
+        Engine.Preferences.Save();
+        gc.m_DataUser.ClaimReward(Reward, true);
+        MainMenu.instance?.SetLabel();
+    }
+}
