@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Mission;
@@ -9,58 +8,31 @@ namespace Swarmbreaker.Bench;
 
 /// <summary>
 /// The heavy wave of the <c>mission</c> scenario drawn in the real window with vsync off, next to a bare sprite batch
-/// drawing the sprites and particles of one of its frames (built the same way headless) with the same atlas regions,
-/// positions and colours: <c>ratio</c> is bare frames per second over ours, the median of pairs of runs in turns.
+/// drawing the sprites and particles of our latest frame with the same atlas regions, positions and colours in the
+/// same window: <c>ratio</c> is bare frames per second over ours, the median over many alternating blocks of the two
+/// in one run, with its spread.
 /// </summary>
 public sealed class MissionWindowScenario : IScenario
 {
     private const int Warmup = 300;
-    private const int Measured = 400;
-    private const int Pairs = 7;
+    private const int Pairs = 12;
     private const string SceneName = "bench-mission";
 
     public string Name => "mission-window";
 
     public IReadOnlyList<KeyValuePair<string, object>> Run()
     {
-        if (WindowRun.CurrentPart == "bare") return RunBare();
         if (WindowRun.CurrentPart is not null) return RunInWindow();
-        var (ratios, ours, bare, error) = WindowRun.Pairs(Name, Pairs);
+        var (result, error) = WindowRun.Interleaved(Name);
         if (error is not null) return [new("error", error)];
         return
         [
-            new("fps", Math.Round(FrameMeter.Median(ours.Select(x => x.GetProperty("part_fps").GetDouble())), 1)),
-            new("bare_fps", Math.Round(FrameMeter.Median(bare.Select(x => x.GetProperty("part_fps").GetDouble())), 1)),
-            new("ratio", Math.Round(FrameMeter.Median(ratios), 3)),
-            new("ratios", ratios.Select(r => Math.Round(r, 3)).ToArray()),
-            new("draw_calls", ours[0].GetProperty("part_draw_calls").GetInt32()),
-            new("bare_quads", bare[0].GetProperty("part_quads").GetInt32()),
+            .. WindowRun.RatioMembers(result),
+            new("draw_calls", result.GetProperty("part_draw_calls").GetInt32()),
+            new("bare_quads", result.GetProperty("part_quads").GetInt32()),
             new("enemies", 300),
-            new("bullets_on_screen", ours[0].GetProperty("part_bullets").GetDouble()),
+            new("bullets_on_screen", result.GetProperty("part_bullets").GetDouble()),
         ];
-    }
-
-    private static IReadOnlyList<KeyValuePair<string, object>> RunBare()
-    {
-        HeadlessHost? host = null;
-        try
-        {
-            var (fps, quads) = BareReplayGame.Measure(Warmup, Measured, () =>
-            {
-                host = MissionScenario.NewHost(new EngineOptions().Seed);
-                var engine = host.Engine;
-                engine.Rendering.ScreenSize = new System.Numerics.Vector2(DesktopGame.Width, DesktopGame.Height);
-                new Bootstrap().Register(engine);
-                engine.Scenes.LoadNow(SceneName);
-                host.Step(Warmup);
-                return (engine, engine.Rendering.BuildDrawList());
-            });
-            return [new("part_fps", fps), new("part_quads", quads)];
-        }
-        finally
-        {
-            host?.Dispose();
-        }
     }
 
     private static IReadOnlyList<KeyValuePair<string, object>> RunInWindow()
@@ -68,22 +40,22 @@ public sealed class MissionWindowScenario : IScenario
         var data = Directory.CreateTempSubdirectory("bench-data").FullName;
         try
         {
-            var options = HostOptions.Parse(["--vsync", "off", "--mute", "--data-dir", data, "--scene", SceneName, "--frames", (Warmup + Measured).ToString(CultureInfo.InvariantCulture)], _ => null, out var error)
+            var interleave = new Interleave(Warmup, Pairs);
+            var options = HostOptions.Parse(["--vsync", "off", "--mute", "--data-dir", data, "--scene", SceneName, "--frames", interleave.TotalFrames.ToString(CultureInfo.InvariantCulture)], _ => null, out var error)
                           ?? throw new InvalidOperationException(error);
             var bootstrap = new Bootstrap();
             using var game = new DesktopGame(options, [bootstrap]);
+            using var bare = new BareReplay(game.Engine);
             game.Engine.Log.Console = null;
-            long start = 0, end = 0;
-            game.FrameDrawn += g =>
-            {
-                if (g.DrawnFrames == Warmup) start = Stopwatch.GetTimestamp();
-                if (g.DrawnFrames == Warmup + Measured) end = Stopwatch.GetTimestamp();
-            };
+            int drawCalls = 0;
+            game.FrameDrawn += g => drawCalls = g.StandInFrame is null ? g.LastDrawCalls : drawCalls;
+            interleave.Attach(game, bare.Draw, bare.Recapture);
             game.Run();
             return
             [
-                new("part_fps", Measured / Stopwatch.GetElapsedTime(start, end).TotalSeconds),
-                new("part_draw_calls", game.LastDrawCalls),
+                .. interleave.Members(),
+                new("part_draw_calls", drawCalls),
+                new("part_quads", bare.Quads),
                 new("part_bullets", bootstrap.Feeder?.AverageLive ?? 0),
             ];
         }

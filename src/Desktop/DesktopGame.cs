@@ -87,6 +87,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     /// <summary>Called after each drawn frame, before it is shown.</summary>
     public event Action<DesktopGame>? FrameDrawn;
 
+    /// <summary>
+    /// When set, a frame neither steps the engine nor paints its draw list but hands the device to this instead: the
+    /// benches draw a bare sprite batch in the same window between blocks of our frames, so both sides share one run.
+    /// </summary>
+    public Action<GraphicsDevice>? StandInFrame { get; set; }
+
     protected override void Initialize()
     {
         Activated += (_, _) => Engine.SetFocus(true);
@@ -123,6 +129,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (StandInFrame is not null)
+        {
+            base.Update(gameTime);
+            return;
+        }
         input.Poll(Engine.Input, IsActive);
         ApplyVSync();
         if (options.Frames is not null)
@@ -161,6 +172,20 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        if (StandInFrame is { } standIn) standIn(GraphicsDevice);
+        else DrawEngineFrame();
+        drawnFrames++;
+        FrameDrawn?.Invoke(this);
+        if (options.Frames is int frames && drawnFrames >= frames)
+        {
+            if (options.ScreenshotPath is not null) SaveScreenshot(options.ScreenshotPath);
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    private void DrawEngineFrame()
+    {
         var rendering = Engine.Rendering;
         var camera = rendering.MainCamera;
         var bg = camera?.BackgroundColor ?? EngineColor.Black;
@@ -173,14 +198,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             batcher.End();
             LastDrawCalls = batcher.DrawCalls;
         }
-        drawnFrames++;
-        FrameDrawn?.Invoke(this);
-        if (options.Frames is int frames && drawnFrames >= frames)
-        {
-            if (options.ScreenshotPath is not null) SaveScreenshot(options.ScreenshotPath);
-            Exit();
-        }
-        base.Draw(gameTime);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Vector2 = System.Numerics.Vector2;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -11,12 +10,10 @@ namespace Swarmbreaker.Bench;
 
 /// <summary>
 /// The floor: a plain MonoGame sprite batch drawing the bench's sprites, particles and line segments from the same
-/// atlas, with the same motion done in bare arrays and no engine at all.
+/// atlas, with the same motion done in bare arrays and no engine at all, drawn in the window it is handed.
 /// </summary>
-internal sealed class BareSpriteBatchGame : Microsoft.Xna.Framework.Game
+internal sealed class BareSpriteBatch : IDisposable
 {
-    private readonly int warmup;
-    private readonly int measured;
     private readonly Vector2[] home = new Vector2[DrawBenchScene.Sprites];
     private readonly float[] phase = new float[DrawBenchScene.Sprites];
     private readonly Vector2[] particles = new Vector2[DrawBenchScene.ParticleSystems * DrawBenchScene.ParticlesPerSystem];
@@ -28,21 +25,9 @@ internal sealed class BareSpriteBatchGame : Microsoft.Xna.Framework.Game
     private (Texture2D Texture, Rectangle Source) white;
     private float ppu;
     private int frames;
-    private long start;
-    private long end;
 
-    private BareSpriteBatchGame(int warmup, int measured)
+    public BareSpriteBatch()
     {
-        this.warmup = warmup;
-        this.measured = measured;
-        var graphics = new GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = DesktopGame.Width,
-            PreferredBackBufferHeight = DesktopGame.Height,
-            SynchronizeWithVerticalRetrace = false,
-        };
-        _ = graphics;
-        IsFixedTimeStep = false;
         var random = new GameRandom(99);
         for (int i = 0; i < home.Length; i++)
         {
@@ -56,20 +41,12 @@ internal sealed class BareSpriteBatchGame : Microsoft.Xna.Framework.Game
         }
     }
 
-    /// <summary>Frames per second over <paramref name="measured"/> frames after a warm-up.</summary>
-    public static double Measure(int warmup, int measured)
+    private void Load(GraphicsDevice device)
     {
-        using var game = new BareSpriteBatchGame(warmup, measured);
-        game.Run();
-        return measured / Stopwatch.GetElapsedTime(game.start, game.end).TotalSeconds;
-    }
-
-    protected override void LoadContent()
-    {
-        batch = new SpriteBatch(GraphicsDevice);
+        batch = new SpriteBatch(device);
         var catalog = SpriteCatalog.Load(Path.Combine(Resources.FindAssetsDirectory() ?? "assets", "sprites"), null);
         ppu = DesktopGame.Height / (2f * DesktopGame.DesignOrthographicSize);
-        atlas = SpriteAtlas.Build(GraphicsDevice, catalog, ppu, new Logger(console: null));
+        atlas = SpriteAtlas.Build(device, catalog, ppu, new Logger(console: null));
         pictures = new (Texture2D, Rectangle, XnaVector2, float)[DrawBenchScene.SpriteNames.Length];
         for (int i = 0; i < pictures.Length; i++)
         {
@@ -81,10 +58,11 @@ internal sealed class BareSpriteBatchGame : Microsoft.Xna.Framework.Game
         white = Source(atlas.White);
     }
 
-    protected override void Draw(GameTime gameTime)
+    public void Draw(GraphicsDevice device)
     {
+        if (batch is null) Load(device);
         float t = frames / 60f;
-        GraphicsDevice.Clear(XnaColor.Black);
+        device.Clear(XnaColor.Black);
         batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
         var lineColor = new XnaColor(0.3f * 0.6f, 0.8f * 0.6f, 0.6f, 0.6f);
         for (int i = 0; i < DrawBenchScene.Lines; i++)
@@ -116,16 +94,9 @@ internal sealed class BareSpriteBatchGame : Microsoft.Xna.Framework.Game
         }
         batch.End();
         frames++;
-        if (frames == warmup) start = Stopwatch.GetTimestamp();
-        if (frames == warmup + measured)
-        {
-            end = Stopwatch.GetTimestamp();
-            Exit();
-        }
-        base.Draw(gameTime);
     }
 
-    protected override void UnloadContent()
+    public void Dispose()
     {
         atlas?.Dispose();
         batch?.Dispose();

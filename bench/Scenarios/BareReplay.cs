@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Swarmbreaker.Desktop;
@@ -12,54 +11,58 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace Swarmbreaker.Bench;
 
 /// <summary>
-/// The floor of a window scenario: a plain MonoGame sprite batch drawing, every frame, the sprites and particles of
-/// one frame of ours, with the same atlas regions, screen positions, turns, sizes and colours, in the same order, and
-/// no engine. <paramref name="buildFrame"/> builds that frame with a headless engine and returns its draw list.
+/// The floor of a window scenario: a plain MonoGame sprite batch drawing the sprites and particles of our latest frame
+/// with the same atlas regions, screen positions, turns, sizes and colours, in the same order, and no engine. The frame
+/// is taken again from the engine at each <see cref="Recapture"/>, so the bare side keeps drawing what ours draws.
 /// </summary>
-internal sealed class BareReplayGame : Microsoft.Xna.Framework.Game
+internal sealed class BareReplay : IDisposable
 {
-    private readonly int warmup;
-    private readonly int measured;
-    private readonly Func<(GameEngine Engine, DrawList List)> buildFrame;
+    private readonly GameEngine engine;
     private readonly List<Item> items = new();
+    private SpriteQuad[] quads = new SpriteQuad[64];
     private SpriteBatch? batch;
     private SpriteAtlas? atlas;
-    private int frames;
-    private long start;
-    private long end;
+    private bool stale = true;
 
-    private BareReplayGame(int warmup, int measured, Func<(GameEngine Engine, DrawList List)> buildFrame)
-    {
-        this.warmup = warmup;
-        this.measured = measured;
-        this.buildFrame = buildFrame;
-        _ = new GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = DesktopGame.Width,
-            PreferredBackBufferHeight = DesktopGame.Height,
-            SynchronizeWithVerticalRetrace = false,
-        };
-        IsFixedTimeStep = false;
-    }
+    public BareReplay(GameEngine engine) => this.engine = engine;
 
     /// <summary>One textured quad as the sprite batch takes it.</summary>
     private readonly record struct Item(Texture2D Texture, Rectangle Source, XnaVector2 Position, float Rotation, XnaVector2 Scale, XnaColor Color, SpriteEffects Effects);
 
-    /// <summary>Frames per second over <paramref name="measured"/> frames after a warm-up, and the quads drawn each frame.</summary>
-    public static (double Fps, int Quads) Measure(int warmup, int measured, Func<(GameEngine Engine, DrawList List)> buildFrame)
+    /// <summary>Quads drawn each frame.</summary>
+    public int Quads => items.Count;
+
+    /// <summary>The next frame takes the engine's current frame again.</summary>
+    public void Recapture() => stale = true;
+
+    public void Draw(GraphicsDevice device)
     {
-        using var game = new BareReplayGame(warmup, measured, buildFrame);
-        game.Run();
-        return (measured / Stopwatch.GetElapsedTime(game.start, game.end).TotalSeconds, game.items.Count);
+        if (batch is null || atlas is null)
+        {
+            batch = new SpriteBatch(device);
+            atlas = SpriteAtlas.Build(device, engine.Rendering.Sprites, DesktopGame.Height / (2f * DesktopGame.DesignOrthographicSize), new Logger(console: null));
+        }
+        if (stale)
+        {
+            Capture(engine.Rendering.BuildDrawList(), engine.Rendering.MainCamera?.ViewMatrix ?? Matrix3x2.Identity, atlas);
+            stale = false;
+        }
+        var bg = engine.Rendering.MainCamera?.BackgroundColor ?? EngineColor.Black;
+        device.Clear(new XnaColor(bg.R, bg.G, bg.B, 1f));
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        foreach (var i in items) batch.Draw(i.Texture, i.Position, i.Source, i.Color, i.Rotation, XnaVector2.Zero, i.Scale, i.Effects, 0f);
+        batch.End();
     }
 
-    protected override void LoadContent()
+    public void Dispose()
     {
-        batch = new SpriteBatch(GraphicsDevice);
-        var (engine, list) = buildFrame();
-        atlas = SpriteAtlas.Build(GraphicsDevice, engine.Rendering.Sprites, DesktopGame.Height / (2f * DesktopGame.DesignOrthographicSize), new Logger(console: null));
-        var view = engine.Rendering.MainCamera?.ViewMatrix ?? Matrix3x2.Identity;
-        var quads = new SpriteQuad[64];
+        atlas?.Dispose();
+        batch?.Dispose();
+    }
+
+    private void Capture(DrawList list, Matrix3x2 view, SpriteAtlas atlas)
+    {
+        items.Clear();
         var commands = list.Commands;
         foreach (int index in list.Order)
         {
@@ -96,28 +99,6 @@ internal sealed class BareReplayGame : Microsoft.Xna.Framework.Game
                 }
             }
         }
-    }
-
-    protected override void Draw(GameTime gameTime)
-    {
-        GraphicsDevice.Clear(XnaColor.Black);
-        batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        foreach (var i in items) batch.Draw(i.Texture, i.Position, i.Source, i.Color, i.Rotation, XnaVector2.Zero, i.Scale, i.Effects, 0f);
-        batch.End();
-        frames++;
-        if (frames == warmup) start = Stopwatch.GetTimestamp();
-        if (frames == warmup + measured)
-        {
-            end = Stopwatch.GetTimestamp();
-            Exit();
-        }
-        base.Draw(gameTime);
-    }
-
-    protected override void UnloadContent()
-    {
-        atlas?.Dispose();
-        batch?.Dispose();
     }
 
     /// <summary>A quad by its top-left, top-right and bottom-left screen corners, as position, turn and scale of its source rectangle.</summary>
