@@ -76,11 +76,13 @@ public static class WindowRun
 /// <see cref="Block"/> frames after a warm-up of ours: each pair of blocks (ours then bare, then bare then ours, and
 /// so on) gives one ratio of bare frames per second over ours, and the median of many pairs is the figure, so neither
 /// a noisy moment of a shared machine nor a second process decides it. The first frames of a block are not timed: they
-/// still present the other side's last frame.
+/// still present the other side's last frame, and the first <see cref="WarmPairs"/> pairs are not counted: the bare
+/// side's code is only compiled to full speed after it has run a while.
 /// </summary>
 public sealed class Interleave
 {
     public const int Block = 40;
+    public const int WarmPairs = 4;
     private const int Untimed = 4;
     private readonly int warmup;
     private readonly int pairs;
@@ -92,12 +94,12 @@ public sealed class Interleave
     {
         this.warmup = warmup;
         this.pairs = pairs;
-        oursMs = new double[pairs];
-        bareMs = new double[pairs];
+        oursMs = new double[WarmPairs + pairs];
+        bareMs = new double[WarmPairs + pairs];
     }
 
     /// <summary>Frames the window draws in all, for its <c>--frames</c>.</summary>
-    public int TotalFrames => warmup + pairs * 2 * Block;
+    public int TotalFrames => warmup + (WarmPairs + pairs) * 2 * Block;
 
     /// <summary>Switches <paramref name="game"/> between its own frame and <paramref name="bare"/>; <paramref name="bareBlockStarts"/> runs as each bare block begins.</summary>
     public void Attach(DesktopGame game, Action<GraphicsDevice> bare, Action? bareBlockStarts = null)
@@ -116,7 +118,7 @@ public sealed class Interleave
                 if (IsBare(done)) bareMs[done / 2] = ms;
                 else oursMs[done / 2] = ms;
             }
-            if (block >= pairs * 2)
+            if (block >= (WarmPairs + pairs) * 2)
             {
                 g.StandInFrame = null;
                 return;
@@ -136,9 +138,11 @@ public sealed class Interleave
     /// <summary>The result members of the window process: both sides' frames per second and the ratio of each pair.</summary>
     public IEnumerable<KeyValuePair<string, object>> Members()
     {
-        yield return new("part_fps", 1000 / FrameMeter.Median(oursMs));
-        yield return new("part_bare_fps", 1000 / FrameMeter.Median(bareMs));
-        yield return new("part_ratios", oursMs.Zip(bareMs, (o, b) => o / b).ToArray());
+        var ours = oursMs[WarmPairs..];
+        var bare = bareMs[WarmPairs..];
+        yield return new("part_fps", 1000 / FrameMeter.Median(ours));
+        yield return new("part_bare_fps", 1000 / FrameMeter.Median(bare));
+        yield return new("part_ratios", ours.Zip(bare, (o, b) => o / b).ToArray());
     }
 
     private static bool IsBare(int block) => (block % 2 == 1) != (block / 2 % 2 == 1);
