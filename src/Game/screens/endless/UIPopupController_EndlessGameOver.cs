@@ -103,12 +103,7 @@ public sealed class UIPopupController_EndlessGameOver : Component
         AudioPlay.audioPlay?.AudioClickButton();
         GameController.AdsReward = AdsReward.ENDLESS_X3_COIN;
         if (UIManager.instance is not { } ui) return;
-        if (!ui.RewardedVideo.IsReady)
-        {
-            Engine.Log.Info("UIPopupController_EndlessGameOver: no rewarded video is ready; the doubling stays on offer.");
-            return;
-        }
-        ui.RewardedVideo.Show(OnVideoFinishedHanlder);
+        RewardedVideoOffer.Play(ui.RewardedVideo, OnVideoFinishedHanlder, Engine.Log, "UIPopupController_EndlessGameOver: no rewarded video is ready; the doubling stays on offer.");
     }
 
     /// <summary>The video's reward: the coins double, and only a real doubling shows its panel.</summary>

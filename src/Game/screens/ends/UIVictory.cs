@@ -161,12 +161,7 @@ public sealed class UIVictory : Component
         GameController.AdsReward = AdsReward.X3COIN;
         var gc = GameController.instance;
         if (gc is null || UIManager.instance is not { } ui) return;
-        if (!ui.RewardedVideo.IsReady)
-        {
-            Engine.Log.Info("UIVictory: no rewarded video is ready; the tripling stays on offer.");
-            return;
-        }
-        ui.RewardedVideo.Show(gc.VideoRewardCompleted);
+        RewardedVideoOffer.Play(ui.RewardedVideo, gc.VideoRewardCompleted, Engine.Log, "UIVictory: no rewarded video is ready; the tripling stays on offer.");
     }
 
     /// <summary>The video's reward: every coin reward shown is tripled, the panel pulses from the old total to the new.</summary>
