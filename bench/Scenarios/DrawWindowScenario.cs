@@ -14,7 +14,7 @@ public sealed class DrawWindowScenario : IScenario
 {
     private const int Warmup = 120;
     private const int Measured = 400;
-    private const int Pairs = 5;
+    private const int Pairs = 9;
 
     public string Name => "draw-window";
 

@@ -16,7 +16,7 @@ public sealed class MissionWindowScenario : IScenario
 {
     private const int Warmup = 300;
     private const int Measured = 400;
-    private const int Pairs = 5;
+    private const int Pairs = 7;
     private const string SceneName = "bench-mission";
 
     public string Name => "mission-window";

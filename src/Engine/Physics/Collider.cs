@@ -23,6 +23,8 @@ public abstract class Collider : Component
 
     // Membership of the physics world.
     internal int proxyIndex = -1;
+    // The proxy slot this collider had last, taken back when free.
+    internal int homeSlot = -1;
     internal int serial;
     internal int contactCount;
     internal RigidBody? body;

@@ -87,16 +87,11 @@ public sealed partial class PhysicsWorld
     internal void Register(Collider c)
     {
         if (c.proxyIndex >= 0) return;
-        int slot;
-        if (freeCount > 0)
-        {
-            slot = freeSlots[--freeCount];
-        }
-        else
-        {
-            if (proxyEnd == proxies.Length) Array.Resize(ref proxies, proxies.Length * 2);
-            slot = proxyEnd++;
-        }
+        // A collider switched on again (a pooled bullet) takes back its old slot when it is free, so the slots keep
+        // the order the colliders were made in and the per-step passes read them front to back in memory.
+        int slot = c.homeSlot;
+        if ((uint)slot >= (uint)proxyEnd || proxies[slot].Collider is not null) slot = TakeSlot();
+        c.homeSlot = slot;
         c.proxyIndex = slot;
         c.serial = ++serialCounter;
         c.SetBody(RigidBody.NearestBody(c.Object, null));
@@ -112,11 +107,41 @@ public sealed partial class PhysicsWorld
         int slot = c.proxyIndex;
         if (slot < 0) return;
         proxies[slot] = default;
-        if (freeCount == freeSlots.Length) Array.Resize(ref freeSlots, freeSlots.Length * 2);
-        freeSlots[freeCount++] = slot;
+        // The free list may hold slots taken back since; past one entry per slot it is rebuilt.
+        if (freeCount >= proxyEnd)
+        {
+            RebuildFreeSlots();
+        }
+        else
+        {
+            if (freeCount == freeSlots.Length) Array.Resize(ref freeSlots, freeSlots.Length * 2);
+            freeSlots[freeCount++] = slot;
+        }
         c.proxyIndex = -1;
         Recheck(c.soloBody ?? c.body);
         if (c.contactCount > 0) EndContacts(c);
+    }
+
+    private int TakeSlot()
+    {
+        while (freeCount > 0)
+        {
+            int free = freeSlots[--freeCount];
+            if (proxies[free].Collider is null) return free;
+        }
+        if (proxyEnd == proxies.Length) Array.Resize(ref proxies, proxies.Length * 2);
+        return proxyEnd++;
+    }
+
+    private void RebuildFreeSlots()
+    {
+        freeCount = 0;
+        for (int i = proxyEnd - 1; i >= 0; i--)
+        {
+            if (proxies[i].Collider is not null) continue;
+            if (freeCount == freeSlots.Length) Array.Resize(ref freeSlots, freeSlots.Length * 2);
+            freeSlots[freeCount++] = i;
+        }
     }
 
     /// <summary>Bodies in the world that move before the shape refresh (not solo).</summary>

@@ -77,12 +77,17 @@ public sealed class DrawList
         clip = screenRect.GetValueOrDefault();
     }
 
-    public void AddSprite(in SpriteDraw sprite, int layer, int orderInLayer, MaterialKind material = MaterialKind.Alpha)
+    public void AddSprite(in SpriteDraw sprite, int layer, int orderInLayer, MaterialKind material = MaterialKind.Alpha) =>
+        NextSprite(sprite.Sprite, layer, orderInLayer, material) = sprite;
+
+    /// <summary>Adds a sprite command and returns its entry to fill in place (its <see cref="SpriteDraw.Sprite"/> is set).</summary>
+    internal ref SpriteDraw NextSprite(Sprite sprite, int layer, int orderInLayer, MaterialKind material)
     {
         if (spriteCount == sprites.Length) Array.Resize(ref sprites, sprites.Length * 2);
-        sprites[spriteCount] = sprite;
-        AddCommand(DrawKind.Sprite, material, layer, orderInLayer, spriteCount, 1, sprite.Sprite);
-        spriteCount++;
+        AddCommand(DrawKind.Sprite, material, layer, orderInLayer, spriteCount, 1, sprite);
+        ref var entry = ref sprites[spriteCount++];
+        entry.Sprite = sprite;
+        return ref entry;
     }
 
     public void AddText(in TextDraw text, int layer, int orderInLayer)
@@ -130,8 +135,70 @@ public sealed class DrawList
     /// <summary>Fills <see cref="Order"/>: back to front by layer, order in layer, renderer and submission.</summary>
     public void Sort()
     {
-        for (int i = 0; i < commandCount; i++) order[i] = i;
-        Array.Sort(keys, order, 0, commandCount);
+        int n = commandCount;
+        bool sorted = true;
+        for (int i = 0; i < n; i++)
+        {
+            order[i] = i;
+            if (i > 0 && keys[i - 1] > keys[i]) sorted = false;
+        }
+        if (sorted) return;
+        if (n < RadixThreshold) Array.Sort(keys, order, 0, n);
+        else RadixSort(n);
+    }
+
+    private const int RadixThreshold = 128;
+    private ulong[] keyScratch = new ulong[256];
+    private int[] orderScratch = new int[256];
+    private readonly int[] histograms = new int[8 * 256];
+
+    // Least significant byte first, stable; a byte all keys share (most of them: a frame has few layers, orders and
+    // submissions per renderer) costs its counting pass only.
+    private void RadixSort(int n)
+    {
+        if (keyScratch.Length < n)
+        {
+            keyScratch = new ulong[keys.Length];
+            orderScratch = new int[keys.Length];
+        }
+        var counts = histograms.AsSpan();
+        counts.Clear();
+        var src = keys.AsSpan(0, n);
+        for (int i = 0; i < src.Length; i++)
+        {
+            ulong k = src[i];
+            for (int b = 0; b < 8; b++) counts[(b << 8) | (int)((k >> (b << 3)) & 0xFF)]++;
+        }
+        ulong[] fromKeys = keys, toKeys = keyScratch;
+        int[] fromOrder = order, toOrder = orderScratch;
+        for (int b = 0; b < 8; b++)
+        {
+            var c = counts.Slice(b << 8, 256);
+            int firstDigit = (int)((fromKeys[0] >> (b << 3)) & 0xFF);
+            if (c[firstDigit] == n) continue;
+            int sum = 0;
+            for (int d = 0; d < 256; d++)
+            {
+                int v = c[d];
+                c[d] = sum;
+                sum += v;
+            }
+            int shift = b << 3;
+            for (int i = 0; i < n; i++)
+            {
+                ulong k = fromKeys[i];
+                int at = c[(int)((k >> shift) & 0xFF)]++;
+                toKeys[at] = k;
+                toOrder[at] = fromOrder[i];
+            }
+            (fromKeys, toKeys) = (toKeys, fromKeys);
+            (fromOrder, toOrder) = (toOrder, fromOrder);
+        }
+        if (!ReferenceEquals(fromKeys, keys))
+        {
+            Array.Copy(fromKeys, keys, n);
+            Array.Copy(fromOrder, order, n);
+        }
     }
 
     private void AddCommand(DrawKind kind, MaterialKind material, int layer, int orderInLayer, int first, int count, Sprite? sprite)

@@ -12,7 +12,7 @@ public sealed class RenderWorld
 {
     private readonly GameEngine engine;
     private readonly List<Camera> cameras = new(2);
-    private SwapRemoveList<Renderer> renderers = new(256);
+    private readonly RendererRegistry renderers = new();
     private SortingLayers? layers;
     private SpriteCatalog? sprites;
     private ITextMeasurer textMeasurer = ApproximateTextMeasurer.Instance;
@@ -74,7 +74,7 @@ public sealed class RenderWorld
         }
     }
 
-    public int RendererCount => renderers.Count;
+    public int RendererCount => renderers.Live;
 
     /// <summary>The list the last <see cref="BuildDrawList"/> filled.</summary>
     public DrawList DrawList { get; } = new();
@@ -85,18 +85,34 @@ public sealed class RenderWorld
         var list = DrawList;
         list.Clear();
         list.Layers = SortingLayers;
-        for (int i = 0; i < renderers.Count; i++)
+        renderers.Normalize();
+        renderers.Pinned = true;
+        try
         {
-            var r = renderers.Items[i];
-            list.BeginOwner(r.TieBreak);
-            try
+            // One protected region for the whole pass; a renderer that throws is logged and the pass goes on after it.
+            int i = 0;
+            while (i < renderers.Count)
             {
-                r.Render(list);
+                try
+                {
+                    for (; i < renderers.Count; i++)
+                    {
+                        var r = renderers.At(i);
+                        if (r is null) continue;
+                        list.BeginOwner(r.TieBreak);
+                        r.Render(list);
+                    }
+                }
+                catch (Exception e)
+                {
+                    engine.Log.Error($"Drawing {renderers.At(i)}: {e.Message}");
+                    i++;
+                }
             }
-            catch (Exception e)
-            {
-                engine.Log.Error($"Drawing {r}: {e.Message}");
-            }
+        }
+        finally
+        {
+            renderers.Pinned = false;
         }
         engine.RenderInterface(list);
         list.Sort();

@@ -5,14 +5,13 @@ namespace Swarmbreaker.Engine;
 /// which calls <see cref="Render"/> once per built draw list. Sorting: the named layer first, then
 /// <see cref="SortingOrder"/>, then creation order.
 /// </summary>
-public abstract class Renderer : Component, ISwapRemoveItem
+public abstract class Renderer : Component
 {
     private string sortingLayerName = "Default";
     private int sortingLayerId = -1;
     private SortingLayers? resolvedWith;
-    private int registryIndex = -1;
-
-    int ISwapRemoveItem.SwapIndex { get => registryIndex; set => registryIndex = value; }
+    // Listed in the render world's registry.
+    internal bool listed;
 
     /// <summary>The sorting layer by name; an unknown name draws on "Default" (and is logged once).</summary>
     public string SortingLayerName
@@ -26,18 +25,17 @@ public abstract class Renderer : Component, ISwapRemoveItem
     }
 
     /// <summary>The layer's index in the sorting-layer list (0 is drawn first).</summary>
-    public int SortingLayerId
+    public int SortingLayerId => LayerIdIn(Engine.Rendering.SortingLayers);
+
+    /// <summary>The layer's index in <paramref name="layers"/>, resolved once per layer set.</summary>
+    internal int LayerIdIn(SortingLayers layers)
     {
-        get
+        if (sortingLayerId < 0 || !ReferenceEquals(resolvedWith, layers))
         {
-            var layers = Engine.Rendering.SortingLayers;
-            if (sortingLayerId < 0 || resolvedWith != layers)
-            {
-                sortingLayerId = layers.IdOf(sortingLayerName);
-                resolvedWith = layers;
-            }
-            return sortingLayerId;
+            sortingLayerId = layers.IdOf(sortingLayerName);
+            resolvedWith = layers;
         }
+        return sortingLayerId;
     }
 
     /// <summary>Order within the layer; higher draws later (on top). Clamped to a 16-bit range when sorted.</summary>

@@ -77,17 +77,15 @@ public class SpriteRenderer : Renderer
 
     protected internal override void Render(DrawList list)
     {
-        if (sprite is null || Color.A <= 0f) return;
-        var draw = new SpriteDraw
-        {
-            Sprite = sprite,
-            World = Transform.WorldMatrix,
-            Color = Color,
-            Mode = DrawMode,
-            Size = DrawMode == SpriteDrawMode.Simple ? sprite.Size : Size,
-            FlipX = FlipX,
-            FlipY = FlipY,
-        };
-        list.AddSprite(draw, SortingLayerId, SortingOrder, Material);
+        var s = sprite;
+        if (s is null || Color.A <= 0f) return;
+        // Filled in place: a heavy frame has thousands of these.
+        ref var draw = ref list.NextSprite(s, list.Layers is { } layers ? LayerIdIn(layers) : SortingLayerId, SortingOrder, Material);
+        draw.World = transform.WorldMatrix;
+        draw.Color = Color;
+        draw.Mode = DrawMode;
+        draw.Size = DrawMode == SpriteDrawMode.Simple ? s.Size : Size;
+        draw.FlipX = FlipX;
+        draw.FlipY = FlipY;
     }
 }

@@ -132,4 +132,47 @@ public sealed class BroadphaseTests
 
         Assert.True(counter.Sum(c => c.Enters) > entersBefore, "contacts kept changing");
     }
+
+    [Fact]
+    public void Colliders_switched_off_and_on_in_any_order_are_each_found_once()
+    {
+        using var host = new HeadlessHost();
+        var physics = host.Engine.Physics;
+        var colliders = new List<CircleCollider>();
+        for (int i = 0; i < 300; i++)
+        {
+            var o = host.Engine.CreateObject("c" + i);
+            o.Transform.Position = new Vector2(i % 20, i / 20);
+            colliders.Add(o.AddComponent<CircleCollider>(c => c.Radius = 0.2f));
+        }
+        var random = new Random(5);
+        var results = new Collider[400];
+        // Off and straight on again (its old slot back), then a new one: it must not take the slot in use.
+        colliders[7].Enabled = false;
+        colliders[7].Enabled = true;
+        var extra = host.Engine.CreateObject("extra");
+        extra.Transform.Position = new Vector2(7, 0);
+        colliders.Add(extra.AddComponent<CircleCollider>(c => c.Radius = 0.2f));
+        for (int round = 0; round < 40; round++)
+        {
+            // Switched off, then on again in another order, and some made anew: slots are reused and given back.
+            for (int k = 0; k < 60; k++)
+            {
+                var c = colliders[random.Next(colliders.Count)];
+                c.Enabled = !c.Enabled;
+            }
+            if (round % 10 == 0)
+            {
+                var o = host.Engine.CreateObject("n" + round);
+                o.Transform.Position = new Vector2(round, 30);
+                colliders.Add(o.AddComponent<CircleCollider>(c => c.Radius = 0.2f));
+            }
+            host.Step();
+            int n = physics.OverlapCircleAll(new Vector2(20, 20), 100f, results);
+            var found = results.Take(n).Select(c => c.Name).ToList();
+            var expected = colliders.Where(c => c.Enabled).Select(c => c.Name).ToList();
+            Assert.Equal(found.Count, found.Distinct().Count());
+            Assert.Equal(expected.Order(), found.Order());
+        }
+    }
 }

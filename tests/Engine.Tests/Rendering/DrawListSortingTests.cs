@@ -103,4 +103,115 @@ public class DrawListSortingTests
         Assert.Equal(1, list.Sprites.Length);
         Assert.Empty(list.LineVertices.ToArray());
     }
+
+    [Fact]
+    public void A_crowded_frame_sorts_like_a_small_one()
+    {
+        var (host, _) = NewHost();
+        var e = host.Engine;
+        string[] layerNames = ["Background", "Default", "Enemy", "UI"];
+        var random = new Random(7);
+        var made = new List<(int Layer, int Order, int Index)>();
+        var renderers = new List<SpriteRenderer>();
+        // Orders on both sides of 0 and past the 16-bit range, which clamps: ties there fall back to creation order.
+        int[] orders = [-40000, -300, -1, 0, 1, 2, 255, 256, 70000];
+        for (int i = 0; i < 1500; i++)
+        {
+            int layer = random.Next(layerNames.Length);
+            int order = orders[random.Next(orders.Length)];
+            var r = Add(e, "r" + i, layerNames[layer], order);
+            r.Transform.Position = new Vector2(i, 0);
+            renderers.Add(r);
+            made.Add((layer, Math.Clamp(order, short.MinValue, short.MaxValue), i));
+        }
+        // Switching some off and on again shuffles the registration order the list is gathered in.
+        for (int i = 0; i < renderers.Count; i += 3) renderers[i].Enabled = false;
+        for (int i = renderers.Count - 1; i >= 0; i -= 3) renderers[i - (i % 3)].Enabled = true;
+        host.Step();
+
+        var expected = made.OrderBy(m => m.Layer).ThenBy(m => m.Order).ThenBy(m => m.Index)
+            .Select(m => m.Index.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(expected, DrawnNames(e));
+        // Built again with nothing changed: the same order.
+        Assert.Equal(expected, DrawnNames(e));
+    }
+
+    [Fact]
+    public void A_renderer_that_throws_is_logged_and_the_others_are_drawn()
+    {
+        var (host, _) = NewHost();
+        var e = host.Engine;
+        for (int i = 0; i < 3; i++) Add(e, "r" + i, "Default", 0).Transform.Position = new Vector2(i, 0);
+        e.CreateObject("broken").AddComponent<ThrowingRenderer>();
+        for (int i = 3; i < 5; i++) Add(e, "r" + i, "Default", 0).Transform.Position = new Vector2(i, 0);
+        host.Step();
+
+        Assert.Equal(["0", "1", "2", "3", "4"], DrawnNames(e));
+        Assert.True(host.Log.Contains("broken"));
+    }
+
+    private sealed class ThrowingRenderer : Renderer
+    {
+        protected internal override void Render(DrawList list) => throw new InvalidOperationException("no picture");
+    }
+
+    [Fact]
+    public void Renderers_switched_on_and_off_many_times_between_draws_are_listed_once_in_creation_order()
+    {
+        var (host, _) = NewHost();
+        var e = host.Engine;
+        var rs = new List<SpriteRenderer>();
+        for (int i = 0; i < 400; i++)
+        {
+            var r = Add(e, "r" + i, "Default", 0);
+            r.Transform.Position = new Vector2(i, 0);
+            rs.Add(r);
+        }
+        var random = new Random(11);
+        // A headless run never draws: thousands of switches, then one frame drawn.
+        for (int round = 0; round < 5000; round++)
+        {
+            var r = rs[random.Next(rs.Count)];
+            r.Enabled = !r.Enabled;
+        }
+        rs[5].Enabled = true;
+        rs[5].Enabled = true;
+        host.Step();
+
+        var expected = rs.Select((r, i) => (r, i)).Where(x => x.r.Enabled).Select(x => x.i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(expected.Count, e.Rendering.RendererCount);
+        Assert.Equal(expected, DrawnNames(e));
+
+        foreach (var r in rs) r.Enabled = false;
+        Assert.Equal(0, e.Rendering.RendererCount);
+        Assert.Empty(DrawnNames(e));
+        rs[3].Enabled = true;
+        Assert.Equal(["3"], DrawnNames(e));
+    }
+
+    [Fact]
+    public void A_renderer_switching_another_off_while_drawing_leaves_it_out_from_then_on()
+    {
+        var (host, _) = NewHost();
+        var e = host.Engine;
+        var victim = Add(e, "late", "Default", 0);
+        victim.Transform.Position = new Vector2(9, 0);
+        var first = e.CreateObject("first").AddComponent<SwitchingRenderer>();
+        first.Target = victim;
+        host.Step();
+
+        e.Rendering.BuildDrawList();
+        Assert.False(victim.Enabled);
+        Assert.Empty(DrawnNames(e));
+    }
+
+    private sealed class SwitchingRenderer : Renderer
+    {
+        public Renderer? Target;
+
+        protected internal override void Render(DrawList list)
+        {
+            if (Target is not null) Target.Enabled = false;
+        }
+    }
 }
