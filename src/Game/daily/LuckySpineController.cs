@@ -108,11 +108,8 @@ public sealed class LuckySpineController : Component
     public void SetLable()
     {
         if (GameController.instance?.m_DataUser is not { } record) return;
-        var inv = CultureInfo.InvariantCulture;
-        if (m_LableCoin is not null) m_LableCoin.Text = record.m_Coin.ToString(inv);
-        if (m_LableDiamond is not null) m_LableDiamond.Text = record.m_Diamond.ToString(inv);
-        if (m_LableEnery is not null) m_LableEnery.Text = record.m_Enery.ToString(inv);
-        if (m_LableTotalSpin is not null) m_LableTotalSpin.Text = record.m_TotalSpin.ToString(inv);
+        CurrencyLabels.Show(record, m_LableCoin, m_LableDiamond, m_LableEnery);
+        if (m_LableTotalSpin is not null) m_LableTotalSpin.Text = record.m_TotalSpin.ToString(CultureInfo.InvariantCulture);
     }
 
     public void Spin()

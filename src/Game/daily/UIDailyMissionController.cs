@@ -120,10 +120,7 @@ public sealed class UIDailyMissionController : ScreenSingleton
     public void SetLable()
     {
         if (GameController.instance?.m_DataUser is not { } record) return;
-        var inv = CultureInfo.InvariantCulture;
-        if (m_LableCoin is not null) m_LableCoin.Text = record.m_Coin.ToString(inv);
-        if (m_LableDiamond is not null) m_LableDiamond.Text = record.m_Diamond.ToString(inv);
-        if (m_LableEnery is not null) m_LableEnery.Text = record.m_Enery.ToString(inv);
+        CurrencyLabels.Show(record, m_LableCoin, m_LableDiamond, m_LableEnery);
     }
 
     /// <summary>The time left until local midnight, again every second while the screen is shown.</summary>

@@ -42,6 +42,8 @@ public abstract class OfferPackHolder : ScreenSingleton
     /// <summary>Detail and opened-pack panels, by <see cref="OfferPack"/>.</summary>
     public readonly SceneObject?[] m_PanelPacks = new SceneObject?[9], m_PanelOpenPacks = new SceneObject?[9];
 
+    public SceneObject? m_PanelNotEnoughDiamond;
+
     /// <summary>Booster pictures of the detail and opened panels, by <see cref="OfferPack"/>; the supply pack's second in its own.</summary>
     public readonly Image?[] m_ImageBoosterPacks = new Image?[9];
     public Image? m_ImageBooster2SupplyPack;
@@ -155,6 +157,31 @@ public abstract class OfferPackHolder : ScreenSingleton
     protected virtual void AfterGrant()
     {
     }
+
+    /// <summary>Pays the special box with gems: counted as gems spent, granted in the same save.</summary>
+    public void OnBuySpecialBox()
+    {
+        AudioPlay.audioPlay?.AudioClickButton();
+        if (Record is not { } r) return;
+        if (r.m_Diamond < m_PriceSpecialBox)
+        {
+            OnNotEnoughGems();
+            m_PanelNotEnoughDiamond?.SetActive(true);
+            return;
+        }
+        r.SpendGem(m_PriceSpecialBox);
+        m_PanelPacks[(int)OfferPack.SpecialBox]?.SetActive(false);
+        m_PanelOpenPacks[(int)OfferPack.SpecialBox]?.SetActive(true);
+        GrantPack(OfferPack.SpecialBox);
+        AfterGemPurchase();
+    }
+
+    protected virtual void OnNotEnoughGems()
+    {
+    }
+
+    /// <summary>Refreshes the counters a gem purchase changed.</summary>
+    protected virtual void AfterGemPurchase() => AfterGrant();
 
     /// <summary>Adds a pack's contents, writes its one-time key and saves, together.</summary>
     public void GrantPack(OfferPack p)

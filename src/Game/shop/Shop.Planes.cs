@@ -265,11 +265,7 @@ public sealed partial class Shop
         }
         AudioPlay.audioPlay?.AudioUpgradeSucces();
         RestartEffect(m_EffectUpgradePlane);
-        r.m_ListDataPlane[plane - 1].m_Level = level + 1;
-        if (Gc is { } gc && plane == GameController.m_CurrentPlane) gc.m_LevelPlane = level + 1;
-        StockMath.Add(ref r.m_TotalUpgradePlaneDaily, 1);
-        r.Save();
-        ShowInfoPlane(plane);
+        RaisePlaneLevel(r, plane, level);
         SetLabel();
     }
 
@@ -288,12 +284,18 @@ public sealed partial class Shop
         RestartEffect(m_EffectUpgradePlane);
         AudioPlay.audioPlay?.AudioUpgradeSucces();
         TakeAircraftModules(r, plane, need);
+        RaisePlaneLevel(r, plane, level);
+        AnimationPanelUsePieceUpgradeSuccess();
+    }
+
+    /// <summary>One level up, paid for: the flying aircraft follows, the daily count rises, saved and shown.</summary>
+    private void RaisePlaneLevel(DataUser r, int plane, int level)
+    {
         r.m_ListDataPlane[plane - 1].m_Level = level + 1;
         if (Gc is { } gc && plane == GameController.m_CurrentPlane) gc.m_LevelPlane = level + 1;
         StockMath.Add(ref r.m_TotalUpgradePlaneDaily, 1);
         r.Save();
         ShowInfoPlane(plane);
-        AnimationPanelUsePieceUpgradeSuccess();
     }
 
     private static bool OwnsPlane(DataUser r, int plane) =>

@@ -7,7 +7,7 @@ namespace Swarmbreaker.Game.Shop;
 
 public sealed partial class ShopIAP
 {
-    public SceneObject? m_PanelNotEnoughDiamond, m_PanelNotEnoughCoin;
+    public SceneObject? m_PanelNotEnoughCoin;
 
     private Action? countdown;
 
@@ -78,23 +78,7 @@ public sealed partial class ShopIAP
         }
     }
 
-    /// <summary>Pays the special box with gems: the gems are counted as spent and the contents granted in the same save.</summary>
-    public void OnBuySpecialBox()
-    {
-        AudioPlay.audioPlay?.AudioClickButton();
-        if (Record is not { } r) return;
-        if (r.m_Diamond < m_PriceSpecialBox)
-        {
-            requestOffer = false;
-            m_PanelNotEnoughDiamond?.SetActive(true);
-            return;
-        }
-        r.SpendGem(m_PriceSpecialBox);
-        m_PanelPacks[(int)OfferPack.SpecialBox]?.SetActive(false);
-        m_PanelOpenPacks[(int)OfferPack.SpecialBox]?.SetActive(true);
-        GrantPack(OfferPack.SpecialBox);
-        SetLabel();
-    }
+    protected override void OnNotEnoughGems() => requestOffer = false;
 
     /// <summary>
     /// A claim button of an opened-pack panel. The pack was granted when paid; the claim only returns to the list,

@@ -15,7 +15,7 @@ public sealed class ShopIAPMainMenu : OfferPackHolder
 
     public static ShopIAPMainMenu? instance => _instance is { IsDestroyed: false } s && s.Engine == GameEngine.Current ? s : null;
 
-    public SceneObject? m_PanelMainMenu, m_PanelNotEnoughDiamond;
+    public SceneObject? m_PanelMainMenu;
     public RectTransform? m_RTPos1, m_RTPos2;
 
     /// <summary>Pack buttons by <see cref="OfferPack"/>.</summary>
@@ -86,22 +86,7 @@ public sealed class ShopIAPMainMenu : OfferPackHolder
         m_PanelPacks[(int)p]?.SetActive(false);
     }
 
-    /// <summary>Pays the special box with gems: counted as gems spent, granted in the same save.</summary>
-    public void OnBuySpecialBox()
-    {
-        AudioPlay.audioPlay?.AudioClickButton();
-        if (Record is not { } r) return;
-        if (r.m_Diamond < m_PriceSpecialBox)
-        {
-            m_PanelNotEnoughDiamond?.SetActive(true);
-            return;
-        }
-        r.SpendGem(m_PriceSpecialBox);
-        m_PanelPacks[(int)OfferPack.SpecialBox]?.SetActive(false);
-        m_PanelOpenPacks[(int)OfferPack.SpecialBox]?.SetActive(true);
-        GrantPack(OfferPack.SpecialBox);
-        MainMenu.instance?.SetLabel();
-    }
+    protected override void AfterGemPurchase() => MainMenu.instance?.SetLabel();
 
     /// <summary>A claim: back to the menu; the small and big box open-box claims open the store on its boxes.</summary>
     public void OnClaimPack(OfferPack p, bool openBox)

@@ -146,14 +146,9 @@ public static partial class ShopScene
         shop.m_LableNamePlane = Text(info, "Name", "", 64f, new Vector2(0f, 490f), new Vector2(900f, 80f), Color.White, bold: true);
         shop.m_LableInfoPlane = Text(info, "Info", "", 36f, new Vector2(0f, 400f), new Vector2(900f, 100f), Soft);
         shop.m_ImagePlane = Icon(info, "Aircraft", "aircraft/plane1", new Vector2(-250f, 170f), new Vector2(300f, 300f));
-        shop.m_ImageStars = new Image[5];
-        for (int i = 0; i < 5; i++) shop.m_ImageStars[i] = Icon(info, "Star" + i, "ui/icon_star", new Vector2(110f + 80f * i - 80f, 280f), new Vector2(70f, 70f));
-        shop.m_LableLevelPlane = Text(info, "Level", "", 48f, new Vector2(190f, 190f), new Vector2(480f, 60f), Color.White, bold: true);
-        shop.m_LableDamagePlane = Text(info, "Power", "", 44f, new Vector2(190f, 120f), new Vector2(480f, 60f), Cyan);
+        LevelRows(info, out shop.m_ImageStars, out shop.m_LableLevelPlane, out shop.m_LableDamagePlane);
         var a = shop.GOPlaneAvailabe;
-        shop.m_ImagePiecePlane = Icon(a, "Module", "ui/icon_module", new Vector2(120f, 40f), new Vector2(70f, 70f));
-        shop.m_LablePiecePlane = Text(a, "Modules", "", 44f, new Vector2(250f, 40f), new Vector2(200f, 60f), Color.White, bold: true);
-        shop.m_LableUpgradeorUnlockPlane = Text(a, "Action", "", 40f, new Vector2(0f, -60f), new Vector2(600f, 60f), Soft);
+        ModuleRows(a, out shop.m_ImagePiecePlane, out shop.m_LablePiecePlane, out shop.m_LableUpgradeorUnlockPlane);
         shop.m_ButtonUpgradePlaneByCoin = Priced(a, "UpgradeCoin", "ui/icon_coin", new Vector2(0f, -170f), shop.OnUseCoinUpgradePlane, out shop.m_LablePriceUpgradePlaneByCoin!, width: 420f);
         shop.m_ButtonUpgradePlaneByPiece = Action(a, "UpgradeModule", "STAR UP", UiFactory.BuyButton, new Vector2(0f, -180f), new Vector2(420f, 110f), shop.OnUsePieceUpgradePlane);
         shop.m_ButtonBuyPlaneByCoin = Priced(a, "BuyCoin", "ui/icon_coin", new Vector2(-220f, -170f), shop.OnBuyPlaneByCoin, out shop.m_LablePriceBuyPlaneByCoin!, width: 400f);
@@ -186,14 +181,9 @@ public static partial class ShopScene
         shop.m_ImageSupport = Icon(info, "Drone", "drones/sp1", new Vector2(-250f, 170f), new Vector2(240f, 240f));
         shop.m_NameSupport = Text(info, "Name", "", 64f, new Vector2(0f, 490f), new Vector2(900f, 80f), Color.White, bold: true);
         shop.m_LableInfoSupport = Text(info, "Info", "", 36f, new Vector2(0f, 400f), new Vector2(900f, 100f), Soft);
-        shop.m_ImageStarSupports = new Image[5];
-        for (int i = 0; i < 5; i++) shop.m_ImageStarSupports[i] = Icon(info, "Star" + i, "ui/icon_star", new Vector2(110f + 80f * i - 80f, 280f), new Vector2(70f, 70f));
-        shop.m_LableLevelSupport = Text(info, "Level", "", 48f, new Vector2(190f, 190f), new Vector2(480f, 60f), Color.White, bold: true);
-        shop.m_LableDamageSupport = Text(info, "Power", "", 44f, new Vector2(190f, 120f), new Vector2(480f, 60f), Cyan);
+        LevelRows(info, out shop.m_ImageStarSupports, out shop.m_LableLevelSupport, out shop.m_LableDamageSupport);
         var a = shop.GOSupportAvailabe;
-        shop.m_ImagePieceSupport = Icon(a, "Module", "ui/icon_module", new Vector2(120f, 40f), new Vector2(70f, 70f));
-        shop.m_LablePieceSupport = Text(a, "Modules", "", 44f, new Vector2(250f, 40f), new Vector2(200f, 60f), Color.White, bold: true);
-        shop.m_LableUpgradeorUnlockSupport = Text(a, "Action", "", 40f, new Vector2(0f, -60f), new Vector2(600f, 60f), Soft);
+        ModuleRows(a, out shop.m_ImagePieceSupport, out shop.m_LablePieceSupport, out shop.m_LableUpgradeorUnlockSupport);
         shop.m_ButtonUpgradeSupport = Priced(a, "UpgradeCoin", "ui/icon_coin", new Vector2(0f, -170f), shop.OnUseCoinToUpgradeSupport, out shop.m_LablePriceUpgradeSupport!, width: 420f);
         shop.m_ButtonUpgradeSupportByPiece = Action(a, "UpgradeModule", "STAR UP", UiFactory.BuyButton, new Vector2(0f, -180f), new Vector2(420f, 110f), shop.OnUsePieceToUpgradeSupport);
         shop.m_ButtonBuySupportByCoin = Priced(a, "BuyCoin", "ui/icon_coin", new Vector2(-220f, -170f), shop.OnBuySupportByCoin, out shop.m_LablePriceCoinSupport!, width: 400f);
@@ -202,6 +192,23 @@ public static partial class ShopScene
         shop.m_ButtonSelectSupport = Action(a, "Select", "", UiFactory.GoButton, new Vector2(0f, -310f), new Vector2(420f, 120f), shop.OnSelectButtonSupport);
         shop.m_LableSelectOrUnSelectSupport = Text(shop.m_ButtonSelectSupport.Object, "Caption", "Select", 48f, Vector2.Zero, new Vector2(400f, 80f), Color.White, bold: true);
         shop.m_GameObjectNotificationUpgradeSupport = Badge(shop.m_ButtonUpgradeSupport.Object, 110f);
+    }
+
+    /// <summary>The five stars, the level and the power of the item on show; the aircraft and drone tabs share them.</summary>
+    private static void LevelRows(SceneObject info, out Image[] stars, out Label level, out Label power)
+    {
+        stars = new Image[5];
+        for (int i = 0; i < 5; i++) stars[i] = Icon(info, "Star" + i, "ui/icon_star", new Vector2(110f + 80f * i - 80f, 280f), new Vector2(70f, 70f));
+        level = Text(info, "Level", "", 48f, new Vector2(190f, 190f), new Vector2(480f, 60f), Color.White, bold: true);
+        power = Text(info, "Power", "", 44f, new Vector2(190f, 120f), new Vector2(480f, 60f), Cyan);
+    }
+
+    /// <summary>The module count and the action line above the buy and upgrade buttons.</summary>
+    private static void ModuleRows(SceneObject available, out Image module, out Label count, out Label action)
+    {
+        module = Icon(available, "Module", "ui/icon_module", new Vector2(120f, 40f), new Vector2(70f, 70f));
+        count = Text(available, "Modules", "", 44f, new Vector2(250f, 40f), new Vector2(200f, 60f), Color.White, bold: true);
+        action = Text(available, "Action", "", 40f, new Vector2(0f, -60f), new Vector2(600f, 60f), Soft);
     }
 
     private static void BoosterTab(Shop shop, SceneObject tab)

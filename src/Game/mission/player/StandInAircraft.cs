@@ -10,7 +10,7 @@ namespace Swarmbreaker.Game.Mission.Player;
 /// pointer by relative drag inside the view, fires one straight bullet a few times a second, loses a hit point when
 /// an enemy rams it and flies out upwards after the last wave.
 /// </summary>
-public sealed class StandInAircraft : PlaneController
+public sealed class StandInAircraft : BodilessPlane
 {
     private const float ReadyHeight = -6f;
     private const float FireInterval = 0.15f;
@@ -24,18 +24,6 @@ public sealed class StandInAircraft : PlaneController
     private Vector2 dragStart;
     private Vector2 planeStart;
     private float hitShield;
-
-    public override SkeletonAnimation? BodySkeleton => null;
-    public override string AnimIdle => "";
-    public override string AnimNghiengPhai => "";
-    public override string AnimNghiengTrai => "";
-    public override string AnimFlyIn => "";
-    public override SceneObject? EffectOverBulletWing => null;
-    public override float Scale => 1f;
-    public override SceneObject? TailNormal => null;
-    public override SceneObject? TailMoveInMoveOut => null;
-    public override SceneObject? EffectMoveOut => null;
-    public override HitBlink? BlinkAnimator => null;
 
     public override int GetDamage()
     {
@@ -86,47 +74,7 @@ public sealed class StandInAircraft : PlaneController
 
     public override void TriggerItem_IncreaseDamage() => m_Damage = GetDamage() + 50;
 
-    public override void TriggerItem_OverBullet()
-    {
-    }
-
     public override void TriggerItem_Shield() => RaiseShield(5f);
-
-    public override void TriggerItem_Plane(int itemLevel)
-    {
-    }
-
-    public override void TriggerItem_Support(int itemLevel)
-    {
-    }
-
-    public override void TriggerItem_IncrasePower()
-    {
-    }
-
-    public override void TriggerItem_ExtraLife()
-    {
-    }
-
-    public override void TriggerItem_Freeze()
-    {
-    }
-
-    public override void TriggerItem_Bomb()
-    {
-    }
-
-    public override void TriggerItem_Immobility()
-    {
-    }
-
-    protected override void LoadConfig(Planes type)
-    {
-    }
-
-    protected override void SetSkin()
-    {
-    }
 
     public StandInAircraft()
     {
@@ -148,10 +96,6 @@ public sealed class StandInAircraft : PlaneController
             gc.UI_InGame.UpdateHp(m_Hp);
         }
         StartRoutine(FlyIn());
-    }
-
-    protected override void Start()
-    {
     }
 
     protected override void Update()

@@ -103,12 +103,7 @@ public sealed class UIPopupController_EndlessGameOver : Component
         AudioPlay.audioPlay?.AudioClickButton();
         GameController.AdsReward = AdsReward.ENDLESS_X3_COIN;
         if (UIManager.instance is not { } ui) return;
-        if (!ui.RewardedVideo.IsReady)
-        {
-            Engine.Log.Info("UIPopupController_EndlessGameOver: no rewarded video is ready; the doubling stays on offer.");
-            return;
-        }
-        ui.RewardedVideo.Show(OnVideoFinishedHanlder);
+        RewardedVideoOffer.Play(ui.RewardedVideo, OnVideoFinishedHanlder, Engine.Log, "UIPopupController_EndlessGameOver: no rewarded video is ready; the doubling stays on offer.");
     }
 
     /// <summary>The video's reward: the coins double, and only a real doubling shows its panel.</summary>
@@ -126,28 +121,9 @@ public sealed class UIPopupController_EndlessGameOver : Component
         if (GameController.AdsReward != AdsReward.ENDLESS_X3_COIN || !Object.ActiveInHierarchy || GameController.instance is not { } gc) return false;
         if (GO_WatchAds is { ActiveSelf: false }) return false;
         var record = gc.m_DataUser;
-        int before = 0, after = 0, coinSlots = 0;
-        foreach (var slot in UIRewards)
-        {
-            if (!slot.Object.ActiveSelf || slot.m_Input is not { Type: RewardType.Gold } reward) continue;
-            coinSlots++;
-            before += reward.Amount;
-            reward.MultipleReward(mutilple, record);
-            slot.SetInput(reward);
-            after += reward.Amount;
-        }
-        if (coinSlots == 0) return false;
+        if (CoinRewardSlots.Multiply(UIRewards, mutilple, record, out int before, out int after) == 0) return false;
         record.Save();
-        if (TxtCoinX3Reward is { } label)
-        {
-            label.Text = before.ToString(CultureInfo.InvariantCulture);
-            var t = label.Transform;
-            Engine.Tweens.Kill(t);
-            t.LocalScale = Vector2.One;
-            string total = after.ToString(CultureInfo.InvariantCulture);
-            Engine.Tweens.To(() => t.LocalScale, v => t.LocalScale = v, new Vector2(1.2f, 1.2f), 0.2f)
-                .SetLoops(2, LoopType.Yoyo).SetTarget(t).OnComplete(() => label.Text = total);
-        }
+        if (TxtCoinX3Reward is { } label) CoinRewardSlots.PulseTotal(label, before, after);
         GO_WatchAds?.SetActive(false);
         return true;
     }

@@ -137,12 +137,7 @@ public sealed class UIDefeted : Component
         GameController.AdsReward = AdsReward.BOOSTERDEFEAT;
         var gc = GameController.instance;
         if (gc is null || UIManager.instance is not { } ui) return;
-        if (!ui.RewardedVideo.IsReady)
-        {
-            Engine.Log.Info("UIDefeted: no rewarded video is ready; the booster stays on offer.");
-            return;
-        }
-        ui.RewardedVideo.Show(gc.VideoRewardCompleted);
+        RewardedVideoOffer.Play(ui.RewardedVideo, gc.VideoRewardCompleted, Engine.Log, "UIDefeted: no rewarded video is ready; the booster stays on offer.");
     }
 
     /// <summary>The video's reward: one of the five boosters, only while this defeat is still shown.</summary>

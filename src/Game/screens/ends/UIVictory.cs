@@ -161,12 +161,7 @@ public sealed class UIVictory : Component
         GameController.AdsReward = AdsReward.X3COIN;
         var gc = GameController.instance;
         if (gc is null || UIManager.instance is not { } ui) return;
-        if (!ui.RewardedVideo.IsReady)
-        {
-            Engine.Log.Info("UIVictory: no rewarded video is ready; the tripling stays on offer.");
-            return;
-        }
-        ui.RewardedVideo.Show(gc.VideoRewardCompleted);
+        RewardedVideoOffer.Play(ui.RewardedVideo, gc.VideoRewardCompleted, Engine.Log, "UIVictory: no rewarded video is ready; the tripling stays on offer.");
     }
 
     /// <summary>The video's reward: every coin reward shown is tripled, the panel pulses from the old total to the new.</summary>
@@ -178,26 +173,9 @@ public sealed class UIVictory : Component
         tripled = true;
         var record = gc.m_DataUser;
         m_PanelRewardx3Coin?.SetActive(true);
-        int before = 0, after = 0;
-        foreach (var slot in UIRewards)
-        {
-            if (!slot.Object.ActiveSelf || slot.m_Input is not { Type: RewardType.Gold } reward) continue;
-            before += reward.Amount;
-            reward.MultipleReward(3, record);
-            slot.SetInput(reward);
-            after += reward.Amount;
-        }
+        CoinRewardSlots.Multiply(UIRewards, 3, record, out int before, out int after);
         record.Save();
-        if (m_LableRewardx3Coin is { } label)
-        {
-            label.Text = before.ToString(CultureInfo.InvariantCulture);
-            var t = label.Transform;
-            Engine.Tweens.Kill(t);
-            t.LocalScale = Vector2.One;
-            string total = after.ToString(CultureInfo.InvariantCulture);
-            Engine.Tweens.To(() => t.LocalScale, v => t.LocalScale = v, new Vector2(1.2f, 1.2f), 0.2f)
-                .SetLoops(2, LoopType.Yoyo).SetTarget(t).OnComplete(() => label.Text = total);
-        }
+        if (m_LableRewardx3Coin is { } label) CoinRewardSlots.PulseTotal(label, before, after);
         if (m_ButtonX3Coin is { } x3)
         {
             x3.Interactable = false;
