@@ -40,7 +40,7 @@ public static class Program
         DesktopGame? game = null;
         try
         {
-            game = new DesktopGame(options, Bootstraps.All(options));
+            game = new DesktopGame(options, bootstraps);
             game.Run();
             return game.ExitCode;
         }
