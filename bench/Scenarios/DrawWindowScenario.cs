@@ -42,11 +42,9 @@ public sealed class DrawWindowScenario : IScenario
             using var bare = new BareSpriteBatch();
             using var game = new DesktopGame(options, [new Bootstrap()]);
             game.Engine.Log.Console = null;
-            int drawCalls = 0;
-            game.FrameDrawn += g => drawCalls = g.StandInFrame is null ? g.LastDrawCalls : drawCalls;
             interleave.Attach(game, bare.Draw);
             game.Run();
-            return [.. interleave.Members(), new("part_draw_calls", drawCalls)];
+            return [.. interleave.Members(), new("part_draw_calls", game.LastDrawCalls)];
         }
         finally
         {

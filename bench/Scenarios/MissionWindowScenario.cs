@@ -47,14 +47,12 @@ public sealed class MissionWindowScenario : IScenario
             using var game = new DesktopGame(options, [bootstrap]);
             using var bare = new BareReplay(game.Engine);
             game.Engine.Log.Console = null;
-            int drawCalls = 0;
-            game.FrameDrawn += g => drawCalls = g.StandInFrame is null ? g.LastDrawCalls : drawCalls;
             interleave.Attach(game, bare.Draw, bare.Recapture);
             game.Run();
             return
             [
                 .. interleave.Members(),
-                new("part_draw_calls", drawCalls),
+                new("part_draw_calls", game.LastDrawCalls),
                 new("part_quads", bare.Quads),
                 new("part_bullets", bootstrap.Feeder?.AverageLive ?? 0),
             ];
