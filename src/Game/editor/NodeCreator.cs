@@ -41,13 +41,7 @@ public class NodeCreator : Component
     public static Vector2 GetMousePosition() => GridAligned(MousePoint());
 
     /// <summary>The world point under the mouse through the main camera.</summary>
-    public static Vector2 MousePoint()
-    {
-        var engine = GameEngine.Current;
-        if (engine is null) return Vector2.Zero;
-        var screen = engine.Input.PointerPosition;
-        return Camera.Main is { } camera ? camera.ScreenToWorldPoint(screen) : engine.Rendering.ScreenToWorld(screen);
-    }
+    public static Vector2 MousePoint() => GameEngine.Current?.Input.PointerWorldPosition ?? Vector2.Zero;
 
     /// <summary>
     /// x onto the multiples of the grid step, y onto the multiples plus half a step: the whole steps below the point,

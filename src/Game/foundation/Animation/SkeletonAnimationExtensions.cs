@@ -27,16 +27,19 @@ public static class SkeletonAnimationExtensions
 
     /// <summary>
     /// Blends the animation in over <paramref name="mixDuration"/>, then, <paramref name="mixDelay"/> seconds into it
-    /// (0: at its end), blends the track out to nothing over <paramref name="mixDurationRelease"/>.
+    /// (0: at its end), blends the track out to nothing over <paramref name="mixDurationRelease"/>. Both queued entries
+    /// take <paramref name="attachmentThreshold"/>.
     /// </summary>
     public static void PlayAnimationMix(this SkeletonAnimation skeletonAnimation, string anim, float mixDuration, float mixDurationRelease,
-        float mixDelay, int trackId)
+        float mixDelay, int trackId, float attachmentThreshold = 0f)
     {
         if (!Check(skeletonAnimation, anim, trackId, nameof(PlayAnimationMix))) return;
         var state = skeletonAnimation.AnimationState;
         state.SetEmptyAnimation(trackId, 0f);
-        state.AddAnimation(trackId, anim, false, 0f).MixDuration = Seconds(mixDuration);
-        state.AddEmptyAnimation(trackId, Seconds(mixDurationRelease), float.IsFinite(mixDelay) ? mixDelay : 0f);
+        var shot = state.AddAnimation(trackId, anim, false, 0f);
+        shot.MixDuration = Seconds(mixDuration);
+        shot.AttachmentThreshold = attachmentThreshold;
+        state.AddEmptyAnimation(trackId, Seconds(mixDurationRelease), float.IsFinite(mixDelay) ? mixDelay : 0f).AttachmentThreshold = attachmentThreshold;
     }
 
     public static void PlayAnimationMix(this SkeletonAnimation skeletonAnimation, AnimationReference? anim, float mixDuration,

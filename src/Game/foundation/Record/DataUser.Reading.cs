@@ -58,14 +58,15 @@ public sealed partial class DataUser
                 continue;
             }
             field.SetValue(record, read);
-            record.CheckRange(field.Name, report);
+            record.CheckRange(field, report);
         }
         return record.Normalized();
     }
 
     /// <summary>Brings one member that was read from the file into its range, naming each change.</summary>
-    private void CheckRange(string member, DataFileReport report)
+    private void CheckRange(FieldInfo field, DataFileReport report)
     {
+        var member = field.Name;
         switch (member)
         {
             case nameof(m_CurrentPlane): Clamp(ref m_CurrentPlane, member, 1, AircraftKinds, report); break;
@@ -107,10 +108,9 @@ public sealed partial class DataUser
             case nameof(m_ListDailyMissionPassed): DropUndefined(m_ListDailyMissionPassed, member, report); break;
             default:
                 // Every other number is a stock, a counter or a day number: never below 0.
-                var field = typeof(DataUser).GetField(member)!;
-                if (field.FieldType == typeof(int) && (int)field.GetValue(this)! < 0)
+                if (field.FieldType == typeof(int) && field.GetValue(this) is int n && n < 0)
                 {
-                    report.Warn(member, $"{(int)field.GetValue(this)!} is below 0; using 0");
+                    report.Warn(member, $"{n} is below 0; using 0");
                     field.SetValue(this, 0);
                 }
                 break;

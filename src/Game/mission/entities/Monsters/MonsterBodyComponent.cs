@@ -65,13 +65,7 @@ public class MonsterBodyComponent : BaseBodyComponent
     {
         if (d is null || string.IsNullOrEmpty(d.Animation) || SkeletonAnimation is not { IsValid: true } rig) return;
         if (!rig.AnimationState.Data.Animations.ContainsKey(d.Animation)) return;
-        var state = rig.AnimationState;
-        state.SetEmptyAnimation(d.TrackIndex, 0f);
-        var shot = state.AddAnimation(d.TrackIndex, d.Animation, false, 0f);
-        shot.MixDuration = d.MixDuration;
-        shot.AttachmentThreshold = 1f;
-        var release = state.AddEmptyAnimation(d.TrackIndex, d.MixDurationRelease, d.MixDelay);
-        release.AttachmentThreshold = 1f;
+        rig.PlayAnimationMix(d.Animation, d.MixDuration, d.MixDurationRelease, d.MixDelay, d.TrackIndex, attachmentThreshold: 1f);
     }
 
     /// <summary>
