@@ -2,6 +2,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Daily;
 using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Shop;
 using static Swarmbreaker.Game.Screens.ScreenKit;
 
 namespace Swarmbreaker.Game.Screens;
@@ -182,11 +183,11 @@ public static partial class ScreensScene
             d.m_ButtonWatchsAdsBooster = watch;
             d.m_PanelRewardBooster = reward;
             d.m_ImgReward = rewardImage;
-            d.m_SpriteIncreasePower = BoosterSprites[0];
-            d.m_SpriteExtralife = BoosterSprites[1];
-            d.m_SpriteFreeze = BoosterSprites[2];
-            d.m_SpriteBomb = BoosterSprites[3];
-            d.m_SpriteProtection = BoosterSprites[4];
+            d.m_SpriteIncreasePower = ShopRewards.BoosterSprite(Booster.INCREASEPOWER);
+            d.m_SpriteExtralife = ShopRewards.BoosterSprite(Booster.EXTRALIFE);
+            d.m_SpriteFreeze = ShopRewards.BoosterSprite(Booster.FREEZE);
+            d.m_SpriteBomb = ShopRewards.BoosterSprite(Booster.BOMB);
+            d.m_SpriteProtection = ShopRewards.BoosterSprite(Booster.PROTECTION);
             d.m_PanelStarterPack = offer;
             d.m_PanelOpenStarterPack = opened;
             d.m_ImageBoosterStarterPackOpen = packBooster;

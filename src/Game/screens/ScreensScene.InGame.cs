@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Shop;
 using static Swarmbreaker.Game.Screens.ScreenKit;
 
 namespace Swarmbreaker.Game.Screens;
@@ -15,9 +16,6 @@ public static partial class ScreensScene
     [
         (Booster.INCREASEPOWER, 10, 3), (Booster.EXTRALIFE, 10, 3), (Booster.FREEZE, 10, 3), (Booster.BOMB, 10, 3), (Booster.PROTECTION, 10, 3),
     ];
-
-    private static readonly string[] BoosterSprites =
-        ["ui/booster_increase_power", "ui/booster_extra_life", "ui/booster_freeze", "ui/booster_bomb", "ui/booster_protection"];
 
     /// <summary>
     /// The in-mission panel: the HUD with the pause button. The HUD becomes the mission controller's; a mission's
@@ -106,7 +104,7 @@ public static partial class ScreensScene
             h.ChildForceExpandWidth = false;
             h.ChildForceExpandHeight = false;
         });
-        var boosters = new UI_Booster[BoosterSprites.Length];
+        var boosters = new UI_Booster[Enum.GetValues<Booster>().Length];
         for (int i = 0; i < boosters.Length; i++) boosters[i] = BoosterSlot(slots);
         var boosterController = slots.AddComponent<UI_BoosterController>(c => c.Boosters = boosters);
 
@@ -188,7 +186,7 @@ public static partial class ScreensScene
         var b = UiFactory.Button(parent, "Booster", "", UiFactory.NeutralButton, 40f);
         b.Transition = SelectableTransition.Scale;
         b.GetComponent<RectTransform>()!.SizeDelta = new Vector2(150f, 150f);
-        var picture = Icon(b.Object, "Picture", BoosterSprites[0], new Vector2(0f, 4f), new Vector2(112f, 112f));
+        var picture = Icon(b.Object, "Picture", ShopRewards.BoosterSprite(Booster.INCREASEPOWER), new Vector2(0f, 4f), new Vector2(112f, 112f));
         var appear = Glow(b.Object, Vector2.Zero, new Vector2(200f, 200f), new Color(1f, 0.95f, 0.6f, 0.6f));
         appear.Object.SetActive(false);
         appear.Object.Transform.SetAsFirstSibling();
@@ -199,11 +197,11 @@ public static partial class ScreensScene
         return b.Object.AddComponent<UI_Booster>(s =>
         {
             s.BoosterImage = picture;
-            s.IncreaseDamage = BoosterSprites[0];
-            s.ExtraLifeSprite = BoosterSprites[1];
-            s.FreezeSprite = BoosterSprites[2];
-            s.BombSprite = BoosterSprites[3];
-            s.ProtectionSprite = BoosterSprites[4];
+            s.IncreaseDamage = ShopRewards.BoosterSprite(Booster.INCREASEPOWER);
+            s.ExtraLifeSprite = ShopRewards.BoosterSprite(Booster.EXTRALIFE);
+            s.FreezeSprite = ShopRewards.BoosterSprite(Booster.FREEZE);
+            s.BombSprite = ShopRewards.BoosterSprite(Booster.BOMB);
+            s.ProtectionSprite = ShopRewards.BoosterSprite(Booster.PROTECTION);
             s.OnAppear = appear.Object;
             s.TxtAmount = amount;
             s.GoAmount = badge.Object;
@@ -223,7 +221,7 @@ public static partial class ScreensScene
         {
             var (booster, price, number) = HudShopOffers[i];
             var line = Card(c, "Offer", new Vector2(0f, 290f - i * 170f), new Vector2(800f, 150f), dark: true);
-            Icon(line.Object, "Picture", BoosterSprites[(int)booster], new Vector2(-320f, 0f), new Vector2(120f, 120f));
+            Icon(line.Object, "Picture", ShopRewards.BoosterSprite(booster), new Vector2(-320f, 0f), new Vector2(120f, 120f));
             var n = Text(line.Object, "Number", "", 54f, new Vector2(-150f, 0f), new Vector2(180f, 80f), Color.White, bold: true);
             var buy = Button(line.Object, "Buy", "", UiFactory.BuyButton, new Vector2(250f, 0f), new Vector2(250f, 110f));
             Icon(buy.Object, "Gem", "ui/icon_gem", new Vector2(-70f, 0f), new Vector2(70f, 70f));

@@ -154,24 +154,18 @@ public sealed class UIManager : Component, IMissionScreens
 
     internal void DoShowPopup(Popups popup)
     {
-        if (IsOverlay(popup))
+        // A screen switches the others off first: it never sees the old one's switch-off after its own switch-on.
+        // An overlay leaves what is under it.
+        if (!IsOverlay(popup))
         {
-            foreach (var p in m_ListPopup)
-            {
-                if (p.m_PopupName == popup) p.Object.SetActive(true);
-            }
-        }
-        else
-        {
-            // Off first, then on: the screen shown never sees the old one's switch-off after its own switch-on.
             foreach (var p in m_ListPopup)
             {
                 if (p.m_PopupName != popup) p.Object.SetActive(false);
             }
-            foreach (var p in m_ListPopup)
-            {
-                if (p.m_PopupName == popup) p.Object.SetActive(true);
-            }
+        }
+        foreach (var p in m_ListPopup)
+        {
+            if (p.m_PopupName == popup) p.Object.SetActive(true);
         }
         Engine.Log.Info("Screen " + popup.ToString());
         // The current screen changes together with its panel, also for a screen shown after its delay.

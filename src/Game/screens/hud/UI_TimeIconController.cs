@@ -19,20 +19,15 @@ public sealed class UI_TimeIconController : Component
     public string?[] SpriteTimeLinePlanes = [];
     public string?[] SpriteLineSupports = [];
 
-    private UI_TimeIcon? _shield;
-    private UI_TimeIcon? _overBullet;
-    private UI_TimeIcon? _plane;
-    private UI_TimeIcon? _support;
-
     protected override void Start() => ResetAll();
 
-    public void SetTimeShield(float time) => _shield = Begin(IconType.Shield, SpriteShield, time);
+    public void SetTimeShield(float time) => Begin(IconType.Shield, SpriteShield, time);
 
-    public void SetTimeOverBullet(float time) => _overBullet = Begin(IconType.OverBullet, SpriteOverBullet, time);
+    public void SetTimeOverBullet(float time) => Begin(IconType.OverBullet, SpriteOverBullet, time);
 
-    public void SetTimePlane(int index, float time) => _plane = Begin(IconType.Plane, Pick(SpriteTimeLinePlanes, index), time);
+    public void SetTimePlane(int index, float time) => Begin(IconType.Plane, Pick(SpriteTimeLinePlanes, index), time);
 
-    public void SetTimeSupport(int index, float time) => _support = Begin(IconType.Support, Pick(SpriteLineSupports, index), time);
+    public void SetTimeSupport(int index, float time) => Begin(IconType.Support, Pick(SpriteLineSupports, index), time);
 
     public void StopTimeShield() => Stop(IconType.Shield);
 
@@ -65,13 +60,11 @@ public sealed class UI_TimeIconController : Component
         return null;
     }
 
-    private UI_TimeIcon? Begin(IconType kind, string? sprite, float time)
+    private void Begin(IconType kind, string? sprite, float time)
     {
-        var icon = GetAnIcon(kind);
-        if (icon is null) return null;
+        if (GetAnIcon(kind) is not { } icon) return;
         icon.ResetIcon();
         icon.SetTimeCountDown(kind, sprite, time);
-        return icon;
     }
 
     private void Stop(IconType kind)
