@@ -16,8 +16,6 @@ public sealed class DateTimeController
     private static readonly string SuperSaleKey = "SuperSaleChecker";
     private static readonly string DailyMissionKey = "DailyMissionChecker";
 
-    private static readonly DateTime Epoch = new(1970, 1, 1);
-
     private readonly GameEngine engine;
     private readonly Func<DataUser?> record;
 
@@ -114,5 +112,5 @@ public sealed class DateTimeController
     public static int EpochDate() => LocalDays.DayNumber((GameEngine.Current?.WallClock ?? SystemWallClock.Instance).Now);
 
     /// <summary>Whole days from 1 January 1970 to the date (truncated toward zero).</summary>
-    public static int EpochDate(DateTime date) => (int)(date.Date - Epoch).TotalDays;
+    public static int EpochDate(DateTime date) => LocalDays.DayNumber(date);
 }

@@ -217,16 +217,8 @@ public sealed class LuckySpineController : Component
         return s < 0f ? s + 360f : s;
     }
 
-    private List<LuckySpinReward> Sorted()
-    {
-        var list = new List<LuckySpinReward>(m_Data.Rewards);
-        // A stable sort: equal orders keep their asset order.
-        var keyed = new List<(LuckySpinReward Reward, int Position)>(list.Count);
-        for (int i = 0; i < list.Count; i++) keyed.Add((list[i], i));
-        keyed.Sort((a, b) => a.Reward.Order != b.Reward.Order ? a.Reward.Order.CompareTo(b.Reward.Order) : a.Position.CompareTo(b.Position));
-        for (int i = 0; i < keyed.Count; i++) list[i] = keyed[i].Reward;
-        return list;
-    }
+    // OrderBy is stable: equal orders keep their asset order.
+    private List<LuckySpinReward> Sorted() => m_Data.Rewards.OrderBy(r => r.Order).ToList();
 
     internal int DrawAndGrant(DataUser record)
     {

@@ -118,10 +118,7 @@ public sealed class ControllTimeFreeBox : ScreenSingleton
         if (Available)
         {
             CancelInvoke();
-            if (m_LableFreeBox[i] is { } l) l.Text = WatchAds;
-            if (m_ButtonFreeBox[i] is { } b) b.Interactable = true;
-            m_GoNotificationFreeBox[i]?.SetActive(true);
-            if (m_Boxes[i] is { } img) img.Color = BoxTint(WatchAds);
+            Look(currentBox, WatchAds, true);
             m_NotificatonFreeBox?.SetActive(true);
             if (ShopIAP.shopIAP?.m_FreeBoxOpen == currentBox) ActivePanelFreeBox();
         }

@@ -20,16 +20,6 @@ public static class ShopRewards
         }
     }
 
-    public static int BoosterStock(DataUser r, Booster b) => b switch
-    {
-        Booster.INCREASEPOWER => r.m_IncreasePower,
-        Booster.EXTRALIFE => r.m_Extralife,
-        Booster.FREEZE => r.m_Freeze,
-        Booster.BOMB => r.m_Bomb,
-        Booster.PROTECTION => r.m_Protection,
-        _ => 0,
-    };
-
     public static string BoosterSprite(Booster b) => b switch
     {
         Booster.INCREASEPOWER => "ui/booster_increase_power",

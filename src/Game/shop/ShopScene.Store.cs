@@ -52,13 +52,7 @@ public static partial class ShopScene
 
     private static void Offers(ShopIAP store, SceneObject tab, SceneObject panel)
     {
-        var view = Card(tab, "List", new Vector2(0f, -60f), new Vector2(1000f, 1180f), dark: true).Object;
-        view.AddComponent<RectMask>();
-        var content = Stretch(view, "Content");
-        Place(content, Top, Vector2.Zero, new Vector2(1000f, 3525f));
-        content.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1f);
-        store.m_RTContentPack = content.GetComponent<RectTransform>();
-        Scroll(view, content);
+        var content = ScrollList(tab, 3525f, out store.m_RTContentPack);
         foreach (var p in Enum.GetValues<OfferPack>())
         {
             var pack = p;
@@ -89,6 +83,19 @@ public static partial class ShopScene
         OfferPack.SupplyPack => "Coins, gems, lucky spins and two boosters.",
         _ => "Boxes and lucky spins for gems.",
     };
+
+    /// <summary>The tab's masked list; its content hangs from the top edge and scrolls up and down.</summary>
+    private static SceneObject ScrollList(SceneObject tab, float contentHeight, out RectTransform? contentRect)
+    {
+        var view = Card(tab, "List", new Vector2(0f, -60f), new Vector2(1000f, 1180f), dark: true).Object;
+        view.AddComponent<RectMask>();
+        var content = Stretch(view, "Content");
+        Place(content, Top, Vector2.Zero, new Vector2(1000f, contentHeight));
+        content.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1f);
+        contentRect = content.GetComponent<RectTransform>();
+        Scroll(view, content);
+        return content;
+    }
 
     private static void Scroll(SceneObject view, SceneObject content) =>
         view.AddComponent<ScrollRect>(s =>
@@ -283,13 +290,7 @@ public static partial class ShopScene
 
     private static void Money(ShopIAP store, ControllPackGem sale, SceneObject tab, SceneObject panel)
     {
-        var view = Card(tab, "List", new Vector2(0f, -60f), new Vector2(1000f, 1180f), dark: true).Object;
-        view.AddComponent<RectMask>();
-        var content = Stretch(view, "Content");
-        Place(content, Top, Vector2.Zero, new Vector2(1000f, 2300f));
-        content.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1f);
-        store.m_RectTransformContentMoney = content.GetComponent<RectTransform>();
-        Scroll(view, content);
+        var content = ScrollList(tab, 2300f, out store.m_RectTransformContentMoney);
         for (int n = 1; n <= 6; n++)
         {
             int pack = n;

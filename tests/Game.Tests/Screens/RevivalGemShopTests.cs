@@ -128,13 +128,13 @@ public sealed class RevivalGemShopTests : MissionTest
         Assert.Equal(left, r.m_LableTime.Text);
 
         var booster = r.m_Booster;
-        int stock = ShopRewards.BoosterStock(f.Record, booster);
+        int stock = f.Record.GetBooster(booster);
         r.OnBuyOffer(OfferPack.DailyGemPack);
         Assert.Equal(0, f.Record.m_Diamond);
         Assert.True(PurchaseStandIn.For(f.Engine).Answer(PurchaseAnswer.Approve));
         var saved = Saved(f);
         Assert.Equal(r.m_Offers.m_AmountDiamondDailyGemPack, saved.m_Diamond);
-        Assert.Equal(stock + 1, ShopRewards.BoosterStock(saved, booster));
+        Assert.Equal(stock + 1, saved.GetBooster(booster));
         Assert.True(saved.m_DailyGemFor30days);
         Assert.Equal(DateText.Write(Tuesday.Date), saved.m_DayStartDailyGemPack);
         Assert.Equal(saved.m_DayStartDailyGemPack, f.Engine.Preferences.GetString(OfferPackHolder.DailyGemFor30DaysKey));

@@ -177,12 +177,12 @@ public sealed class ShopFlowTests : MissionTest
         var drawn = store.m_ListBoosterReward.ToArray();
         Assert.NotEqual(drawn[0], drawn[1]);
         int coins = r.m_Coin;
-        var before = drawn.Select(b => ShopRewards.BoosterStock(r, b)).ToArray();
+        var before = drawn.Select(b => r.GetBooster(b)).ToArray();
         store.BuyPack(OfferPack.SupplyPack);
         Assert.True(PurchaseStandIn.For(f.Engine).Answer(PurchaseAnswer.Approve));
         var saved = Saved(f);
         Assert.Equal(coins + store.m_AmountCoinSupplyPack, saved.m_Coin);
-        Assert.Equal(before.Select(n => n + 1), drawn.Select(b => ShopRewards.BoosterStock(saved, b)));
+        Assert.Equal(before.Select(n => n + 1), drawn.Select(b => saved.GetBooster(b)));
         Assert.True(f.Engine.Preferences.HasKey(OfferPackHolder.SupplyPackKey));
         Assert.True(BasePurchaser.PurchasedUser);
         store.OnClaimSupplyPack();
