@@ -196,6 +196,16 @@ public sealed class AircraftEditorTests : IDisposable
     }
 
     [Fact]
+    public void Every_slot_figure_of_a_shipped_aircraft_fits_its_field()
+    {
+        assets.WriteResource("PlaneInfo/1.json", File.ReadAllText(Path.Combine(TestHosts.ShippedAssets, "Resources", "PlaneInfo", "1.json")));
+        Open();
+        var fields = LE_PlayerDemo.m_Instance!.m_SlotInfos.SelectMany(r => r.Object.GetComponentsInChildren<InputField>()).ToList();
+        Assert.Contains(fields, f => f.Text == "-0.45");
+        Assert.All(fields, f => Assert.True(f.TextComponent!.PreferredWidth <= f.TextComponent.RectTransform.Rect.Width, $"'{f.Text}' is cut off"));
+    }
+
+    [Fact]
     public void A_field_that_is_not_a_whole_number_turns_red_and_nothing_is_written()
     {
         assets.WriteResource("PlaneInfo/1.json", Plane);

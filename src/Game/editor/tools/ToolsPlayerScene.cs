@@ -98,7 +98,7 @@ public static class ToolsPlayerScene
         var rows = EditorUi.Panel(root, "Slot rows", 250, 1300, 830, 620, 0.4f);
         rows.Object.AddComponent<RectMask>();
         var content = UiFactory.Object(rows.Object, "Rows");
-        EditorUi.Place(content.GetComponent<RectTransform>()!, 4, 4, 520, 612);
+        EditorUi.Place(content.GetComponent<RectTransform>()!, 4, 4, LE_PlayerSlotInfo.RowWidth, 612);
         // An aircraft has more slots than the panel shows: the rows scroll by dragging.
         rows.Object.AddComponent<ScrollRect>(s =>
         {
