@@ -93,9 +93,19 @@ public sealed partial class DataUser
     /// <summary>Spends gems (counted as today's use); refused and logged when the stock is short. Not saved.</summary>
     public bool SpendGem(int amount)
     {
+        if (!SpendGemUncounted(amount)) return false;
+        m_TotalDiamondUseDaily += amount;
+        return true;
+    }
+
+    /// <summary>
+    /// Spends gems without counting them as today's use (the lucky wheel's spin packs do not advance the daily
+    /// gem missions); refused and logged when the stock is short. Not saved.
+    /// </summary>
+    public bool SpendGemUncounted(int amount)
+    {
         if (!CanSpend(amount, m_Diamond, "gems")) return false;
         m_Diamond -= amount;
-        m_TotalDiamondUseDaily += amount;
         return true;
     }
 
