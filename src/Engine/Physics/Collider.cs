@@ -36,8 +36,11 @@ public abstract class Collider : Component
     // Copies of the object's layer and of whether the body is switched off, so the step reads the collider only.
     internal int layer;
     internal bool bodyOff;
-    // The body this collider's proxy moves each step (see PhysicsWorld.Recheck).
+    // The body this collider's proxy moves each step (see PhysicsWorld.Recheck), with copies of its velocity and
+    // of whether gravity pulls it, kept by the body.
     internal RigidBody? soloBody;
+    internal Vector2 soloVelocity;
+    internal bool soloFalls;
     // First of this collider's committed contacts, valid while the stamp matches the world's.
     internal int contactHead = -1;
     internal int contactStamp;
