@@ -13,8 +13,7 @@ public sealed partial class PhysicsWorld
     private int[] layerOrder = new int[256];
     private int[] cellX0 = new int[256], cellY0 = new int[256], cellX1 = new int[256], cellY1 = new int[256];
     private int[] cellStart = new int[1025];
-    // Each cell's entries carry their proxy's box and layer, so the pair search reads them front to back.
-    private CellEntry[] cellItems = new CellEntry[1024];
+    private int[] cellItems = new int[1024];
     private int[] bigProxies = new int[16];
 
     private void FindContacts()
@@ -109,16 +108,14 @@ public sealed partial class PhysicsWorld
         }
         for (int c = 1; c < cells; c++) cellStart[c] += cellStart[c - 1];
         cellStart[cells] = total;
-        if (cellItems.Length < total) cellItems = new CellEntry[Math.Max(total, cellItems.Length * 2)];
+        if (cellItems.Length < total) cellItems = new int[Math.Max(total, cellItems.Length * 2)];
         for (int k = smallCount - 1; k >= 0; k--)
         {
             int i = layerOrder[k];
-            ref var p = ref proxies[i];
-            var entry = new CellEntry { MinX = p.MinX, MinY = p.MinY, MaxX = p.MaxX, MaxY = p.MaxY, Proxy = i, Layer = p.Layer };
             for (int cy = cellY0[i]; cy <= cellY1[i]; cy++)
             {
                 int row = cy * gridW;
-                for (int cx = cellX0[i]; cx <= cellX1[i]; cx++) cellItems[--cellStart[row + cx]] = entry;
+                for (int cx = cellX0[i]; cx <= cellX1[i]; cx++) cellItems[--cellStart[row + cx]] = i;
             }
         }
     }
@@ -138,7 +135,7 @@ public sealed partial class PhysicsWorld
             int lastLayer = -1;
             for (int k = s; k < e; k++)
             {
-                int layer = cellItems[k].Layer;
+                int layer = proxies[cellItems[k]].Layer;
                 if (layer == lastLayer) continue;
                 runStart[runs++] = k;
                 lastLayer = layer;
@@ -148,21 +145,23 @@ public sealed partial class PhysicsWorld
             for (int ra = 0; ra < runs; ra++)
             {
                 int aStart = runStart[ra], aEnd = runStart[ra + 1];
-                int meets = layerMasks[cellItems[aStart].Layer];
+                int meets = layerMasks[proxies[cellItems[aStart]].Layer];
                 for (int rb = ra; rb < runs; rb++)
                 {
                     int bStart = runStart[rb], bEnd = runStart[rb + 1];
-                    if ((meets & (1 << cellItems[bStart].Layer)) == 0) continue;
+                    if ((meets & (1 << proxies[cellItems[bStart]].Layer)) == 0) continue;
                     for (int ka = aStart; ka < aEnd; ka++)
                     {
-                        ref var a = ref cellItems[ka];
+                        int ia = cellItems[ka];
+                        ref var a = ref proxies[ia];
                         for (int kb = ra == rb ? ka + 1 : bStart; kb < bEnd; kb++)
                         {
-                            ref var b = ref cellItems[kb];
+                            int ib = cellItems[kb];
+                            ref var b = ref proxies[ib];
                             if (a.MinX > b.MaxX || b.MinX > a.MaxX || a.MinY > b.MaxY || b.MinY > a.MaxY) continue;
                             // A pair shares several cells; only the one holding the low corner of their overlap reports it.
                             if (CellX(MathF.Max(a.MinX, b.MinX)) != cx || CellY(MathF.Max(a.MinY, b.MinY)) != cy) continue;
-                            Consider(ref proxies[a.Proxy], ref proxies[b.Proxy]);
+                            Consider(ref a, ref b);
                         }
                     }
                 }
@@ -192,13 +191,6 @@ public sealed partial class PhysicsWorld
         if (ca.Object == cb.Object || (ca.body is not null && ca.body == cb.body)) return;
         if (!Narrowphase.Overlap(ca.View, cb.View)) return;
         AddFresh(a.Serial < b.Serial ? ca : cb, a.Serial < b.Serial ? cb : ca);
-    }
-
-    private struct CellEntry
-    {
-        public float MinX, MinY, MaxX, MaxY;
-        public int Proxy;
-        public int Layer;
     }
 
     private int CellX(float x) => Math.Clamp((int)((x - gridX) * gridInv), 0, gridW - 1);
