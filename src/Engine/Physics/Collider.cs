@@ -14,7 +14,7 @@ public abstract class Collider : Component
 
     // World shape: the points, their edge normals and the points before the translation (which stay while the
     // object only moves). Up to four points live in the collider itself; polygons with more keep arrays.
-    private Corners hullStore, normalStore, linearStore;
+    private Corners linearStore, hullStore, normalStore;
     private Vector2[]? hullArray, normalArray, linearArray;
     internal int hullCount;
     // The linear part of the world matrix the points were last built with; valid while linearKept.
