@@ -34,7 +34,9 @@ public class BulletPlayer : BaseGameEntity
     /// <summary>The id of the enemy hit last.</summary>
     public int idReciver;
 
-    protected StateMachine<BulletPlayer> m_StateMachine = null!;
+    // Made on first use: a bullet's only state does nothing each frame and handles no telegram, so most bullets
+    // never need one, and the update loop does not visit it for every bullet.
+    protected StateMachine<BulletPlayer>? m_StateMachine;
 
     // The mission controller at firing: read once rather than looked up by every bullet every frame.
     private GameController? controller;
@@ -47,7 +49,7 @@ public class BulletPlayer : BaseGameEntity
     // The engine's clock, read by every growing bullet every frame: kept here rather than reached through the object.
     private Time? clock;
 
-    public StateMachine<BulletPlayer> StateMachine => m_StateMachine;
+    public StateMachine<BulletPlayer> StateMachine => m_StateMachine ??= NewStateMachine();
 
     /// <summary>The velocity given at activation (the rigid body's, when there is one).</summary>
     public Vector2 Velocity
@@ -60,13 +62,11 @@ public class BulletPlayer : BaseGameEntity
         }
     }
 
-    public override bool HandleMessage(Telegram msg) => m_StateMachine.HandleMessage(msg);
+    public override bool HandleMessage(Telegram msg) => StateMachine.HandleMessage(msg);
 
     protected override void Awake()
     {
         RegisterAsNewEntity(nameObject: false);
-        m_StateMachine = new StateMachine<BulletPlayer>(this);
-        m_StateMachine.SetCurrentState(BulletPlayerMoveState.Instance);
         m_Transform = Transform;
         rgb ??= GetComponent<RigidBody>();
         m_SpriteRender ??= GetComponent<SpriteRenderer>();
@@ -110,7 +110,15 @@ public class BulletPlayer : BaseGameEntity
     {
         if (controller is not { IsDestroyed: false }) return;
         if (m_Transform.Position.Y > posLimit) Object.SetActive(false);
-        else m_StateMachine.Update();
+        // No machine yet: it would be in the move state, which does nothing.
+        else m_StateMachine?.Update();
+    }
+
+    private StateMachine<BulletPlayer> NewStateMachine()
+    {
+        var machine = new StateMachine<BulletPlayer>(this);
+        machine.SetCurrentState(BulletPlayerMoveState.Instance);
+        return machine;
     }
 
     /// <summary>The kind's own steering, before the top-limit rule.</summary>
