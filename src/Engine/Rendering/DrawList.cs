@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Swarmbreaker.Engine;
 
 /// <summary>
@@ -89,6 +91,55 @@ public sealed class DrawList
         entry.Sprite = sprite;
         return ref entry;
     }
+
+    /// <summary>
+    /// One renderer's single sprite from its cached inputs: the same command, key and entry as
+    /// <see cref="BeginOwner"/> followed by <see cref="NextSprite"/>, with the key (<see cref="OwnerKey"/>) made once.
+    /// </summary>
+    internal void AddOwnedSprite(in SpriteFacts facts, in Matrix3x2 world, int layer, int orderInLayer, MaterialKind material, long tieBreak, ulong key)
+    {
+        if (screenSpace)
+        {
+            BeginOwner(tieBreak);
+            ref var entry = ref NextSprite(facts.Sprite, layer, orderInLayer, material);
+            Fill(ref entry, facts, world);
+            return;
+        }
+        if (spriteCount == sprites.Length) Array.Resize(ref sprites, sprites.Length * 2);
+        if (commandCount == commands.Length)
+        {
+            int n = commands.Length * 2;
+            Array.Resize(ref commands, n);
+            Array.Resize(ref keys, n);
+            Array.Resize(ref order, n);
+        }
+        currentOwner = (ulong)tieBreak & 0x3FFF_FFFF;
+        currentSub = 1;
+        commands[commandCount] = new DrawCommand
+        {
+            Kind = DrawKind.Sprite, Material = material, Layer = layer, Order = orderInLayer, First = spriteCount, Count = 1, Sprite = facts.Sprite,
+            Space = DrawSpace.World, Clipped = clipped, Clip = clip,
+        };
+        keys[commandCount++] = key;
+        Fill(ref sprites[spriteCount++], facts, world);
+
+        static void Fill(ref SpriteDraw draw, in SpriteFacts facts, in Matrix3x2 world)
+        {
+            draw.Sprite = facts.Sprite;
+            draw.World = world;
+            draw.Color = facts.Color;
+            draw.Mode = facts.Mode;
+            draw.Size = facts.Size;
+            draw.FlipX = facts.FlipX;
+            draw.FlipY = facts.FlipY;
+        }
+    }
+
+    /// <summary>The sort key at <paramref name="position"/>: of that command before <see cref="Sort"/>, of the one drawn there after it.</summary>
+    internal ulong KeyAt(int position) => keys[position];
+
+    /// <summary>The world key of a renderer's first command.</summary>
+    internal static ulong OwnerKey(int layer, int orderInLayer, long tieBreak) => Key(layer, orderInLayer, (ulong)tieBreak & 0x3FFF_FFFF, 0);
 
     public void AddText(in TextDraw text, int layer, int orderInLayer)
     {

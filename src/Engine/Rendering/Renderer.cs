@@ -10,8 +10,12 @@ public abstract class Renderer : Component
     private string sortingLayerName = "Default";
     private int sortingLayerId = -1;
     private SortingLayers? resolvedWith;
+    private int sortingOrder;
+    private MaterialKind material;
     // Listed in the render world's registry.
     internal bool listed;
+    // Waiting in the registry's list of renderers whose cached drawing inputs are out of date.
+    internal bool staleQueued;
 
     /// <summary>The sorting layer by name; an unknown name draws on "Default" (and is logged once).</summary>
     public string SortingLayerName
@@ -21,6 +25,7 @@ public abstract class Renderer : Component
         {
             sortingLayerName = value ?? "Default";
             sortingLayerId = -1;
+            DrawInputsChanged();
         }
     }
 
@@ -39,12 +44,40 @@ public abstract class Renderer : Component
     }
 
     /// <summary>Order within the layer; higher draws later (on top). Clamped to a 16-bit range when sorted.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set
+        {
+            if (sortingOrder == value) return;
+            sortingOrder = value;
+            DrawInputsChanged();
+        }
+    }
 
-    public MaterialKind Material { get; set; }
+    public MaterialKind Material
+    {
+        get => material;
+        set
+        {
+            if (material == value) return;
+            material = value;
+            DrawInputsChanged();
+        }
+    }
 
     /// <summary>Creation rank used to break ties between renderers of equal layer and order.</summary>
     internal long TieBreak => createdOrder;
+
+    /// <summary>
+    /// Tells the render world that something its drawing is built from changed. The registry keeps what plain sprite
+    /// renderers draw beside them, so the gathering pass need not visit the renderers; a listed one is refreshed on the
+    /// next pass (an unlisted one is read afresh when it is listed again).
+    /// </summary>
+    private protected void DrawInputsChanged()
+    {
+        if (listed && !staleQueued) Engine.Rendering.NoteChanged(this);
+    }
 
     /// <summary>Adds this renderer's drawings to <paramref name="list"/>. Called only while active and enabled.</summary>
     protected internal abstract void Render(DrawList list);

@@ -4,7 +4,9 @@ namespace Swarmbreaker.Engine;
 /// The listed renderers in creation order, which is also the order the draw keys break ties in and, for pooled
 /// objects made in a batch, the order they lie in memory: the gathering pass reads them front to back and the sort
 /// finds them nearly in place. Removing leaves a hole and adding appends; <see cref="Normalize"/> sorts what was
-/// appended and merges it in, closing the holes, without touching the renderers themselves.
+/// appended and merges it in, closing the holes, without touching the renderers themselves. Beside each plain sprite
+/// renderer sits what it draws (sprite, tint, size, layer, order, key), refreshed when the renderer reports a change,
+/// so <see cref="Gather"/> reads only the entry and the transform's matrix for it.
 /// </summary>
 internal sealed class RendererRegistry
 {
@@ -12,6 +14,8 @@ internal sealed class RendererRegistry
     private Entry[] spare = new Entry[256];
     // Entries before sortedEnd are in strictly rising rank (holes keep their rank); those after were appended since.
     private int count, sortedEnd, live;
+    private readonly List<Renderer> stale = new();
+    private SortingLayers? factsLayers;
 
     /// <summary>Slots in use, holes included; read <see cref="At"/> for each.</summary>
     public int Count => count;
@@ -35,6 +39,7 @@ internal sealed class RendererRegistry
             spare = new Entry[entries.Length];
         }
         long rank = r.TieBreak;
+        // Read afresh when first gathered (a change queued before it was unlisted only reads it once more).
         entries[count] = new Entry(r, rank);
         if (sortedEnd == count && (count == 0 || entries[count - 1].Rank < rank)) sortedEnd++;
         count++;
@@ -48,7 +53,7 @@ internal sealed class RendererRegistry
         if (!r.listed) return;
         r.listed = false;
         int i = Find(r);
-        if (i >= 0) entries[i].Renderer = null;
+        if (i >= 0) entries[i] = new Entry(null, entries[i].Rank);
         live--;
         if (live == 0 && !Pinned)
         {
@@ -62,7 +67,7 @@ internal sealed class RendererRegistry
     {
         if (sortedEnd == count && live == count) return;
         int tail = count - sortedEnd;
-        if (tail > 1) entries.AsSpan(sortedEnd, tail).Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
+        if (tail > 1) entries.AsSpan(sortedEnd, tail).Sort(default(ByRank));
         int x = 0, y = sortedEnd, k = 0;
         while (true)
         {
@@ -75,6 +80,89 @@ internal sealed class RendererRegistry
         Array.Clear(entries, 0, count);
         (entries, spare) = (spare, entries);
         count = sortedEnd = k;
+    }
+
+    /// <summary>Notes that <paramref name="r"/> (listed) changed what it draws; its entry is refreshed on the next gathering pass.</summary>
+    public void NoteChanged(Renderer r)
+    {
+        if (Pinned)
+        {
+            // Changed by another renderer during a pass: read when reached, as a renderer reads itself when drawn.
+            int at = Find(r);
+            if (at >= 0) entries[at].Kind = EntryKind.Unread;
+            return;
+        }
+        r.staleQueued = true;
+        stale.Add(r);
+        // A host that never draws still keeps the list short.
+        if (!Pinned && stale.Count > 256 && stale.Count > live) ApplyStale();
+    }
+
+    /// <summary>Marks the entries of the renderers that changed for a refresh; sorts the registry first.</summary>
+    public void ApplyStale()
+    {
+        if (stale.Count == 0) return;
+        Normalize();
+        for (int i = 0; i < stale.Count; i++)
+        {
+            var r = stale[i];
+            r.staleQueued = false;
+            if (!r.listed) continue;
+            int at = Find(r);
+            if (at >= 0) entries[at].Kind = EntryKind.Unread;
+        }
+        stale.Clear();
+    }
+
+    /// <summary>
+    /// Adds the drawings of the listed renderers from slot <paramref name="from"/> on to <paramref name="list"/>,
+    /// the slot being drawn kept in <paramref name="at"/> (a renderer that throws leaves it there).
+    /// </summary>
+    public void Gather(DrawList list, SortingLayers layers, ref int at)
+    {
+        if (!ReferenceEquals(factsLayers, layers))
+        {
+            // Layer ids are resolved per layer set.
+            for (int i = 0; i < count; i++)
+            {
+                if (entries[i].Kind != EntryKind.Other) entries[i].Kind = EntryKind.Unread;
+            }
+            factsLayers = layers;
+        }
+        for (; at < count; at++)
+        {
+            ref var e = ref entries[at];
+            var r = e.Renderer;
+            if (r is null) continue;
+            if (e.Kind == EntryKind.Unread) Read(ref e, r, layers);
+            switch (e.Kind)
+            {
+                case EntryKind.Sprite:
+                    list.AddOwnedSprite(in e.Facts, e.Transform!.WorldMatrix, e.Layer, e.Order, e.Material, e.Rank, e.Key);
+                    break;
+                case EntryKind.Other:
+                    list.BeginOwner(r.TieBreak);
+                    r.Render(list);
+                    break;
+            }
+        }
+    }
+
+    private static void Read(ref Entry e, Renderer r, SortingLayers layers)
+    {
+        // Only the plain sprite renderer is drawn from the entry; kinds of its own (and subclasses) draw themselves.
+        if (r.GetType() != typeof(SpriteRenderer))
+        {
+            e.Kind = EntryKind.Other;
+            return;
+        }
+        var sr = (SpriteRenderer)r;
+        e.Transform = sr.Transform;
+        e.Layer = sr.LayerIdIn(layers);
+        e.Order = sr.SortingOrder;
+        e.Material = sr.Material;
+        e.Key = DrawList.OwnerKey(e.Layer, e.Order, e.Rank);
+        e.Kind = sr.ReadFacts(out e.Facts) ? EntryKind.Sprite : EntryKind.Nothing;
     }
 
     private int Find(Renderer r)
@@ -100,9 +188,33 @@ internal sealed class RendererRegistry
         return -1;
     }
 
-    private struct Entry(Renderer r, long rank)
+    private enum EntryKind : byte
+    {
+        /// <summary>Listed since its inputs were last read: read them on the next pass.</summary>
+        Unread,
+        /// <summary>A plain sprite renderer drawn from the entry.</summary>
+        Sprite,
+        /// <summary>A plain sprite renderer that draws nothing now (no sprite, or a clear tint).</summary>
+        Nothing,
+        /// <summary>Any other renderer: it draws itself.</summary>
+        Other,
+    }
+
+    private struct Entry(Renderer? r, long rank)
     {
         public Renderer? Renderer = r;
         public readonly long Rank = rank;
+        public Transform? Transform;
+        public ulong Key;
+        public SpriteFacts Facts;
+        public int Layer;
+        public int Order;
+        public MaterialKind Material;
+        public EntryKind Kind;
+    }
+
+    private readonly struct ByRank : IComparer<Entry>
+    {
+        public int Compare(Entry a, Entry b) => a.Rank.CompareTo(b.Rank);
     }
 }
