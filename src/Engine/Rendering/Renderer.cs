@@ -76,7 +76,8 @@ public abstract class Renderer : Component
     /// </summary>
     private protected void DrawInputsChanged()
     {
-        if (listed && !staleQueued) Engine.Rendering.NoteChanged(this);
+        // Only the plain sprite renderer is drawn from the registry; every other kind reads itself as it draws.
+        if (listed && !staleQueued && GetType() == typeof(SpriteRenderer)) Engine.Rendering.NoteChanged(this);
     }
 
     /// <summary>Adds this renderer's drawings to <paramref name="list"/>. Called only while active and enabled.</summary>

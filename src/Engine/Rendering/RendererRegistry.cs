@@ -12,9 +12,13 @@ internal sealed class RendererRegistry
 {
     private Entry[] entries = new Entry[256];
     private Entry[] spare = new Entry[256];
+    // Beside each entry, what a plain sprite renderer draws; apart, so the searches over the entries stay short.
+    private Drawn[] drawn = new Drawn[256];
+    private Drawn[] spareDrawn = new Drawn[256];
     // Entries before sortedEnd are in strictly rising rank (holes keep their rank); those after were appended since.
     private int count, sortedEnd, live;
-    private readonly List<Renderer> stale = new();
+    private const int StaleLimit = 512;
+    private readonly List<Renderer> stale = new(StaleLimit);
     private SortingLayers? factsLayers;
 
     /// <summary>Slots in use, holes included; read <see cref="At"/> for each.</summary>
@@ -36,11 +40,14 @@ internal sealed class RendererRegistry
         if (count == entries.Length)
         {
             Array.Resize(ref entries, entries.Length * 2);
+            Array.Resize(ref drawn, entries.Length);
             spare = new Entry[entries.Length];
+            spareDrawn = new Drawn[entries.Length];
         }
         long rank = r.TieBreak;
         // Read afresh when first gathered (a change queued before it was unlisted only reads it once more).
         entries[count] = new Entry(r, rank);
+        drawn[count] = default;
         if (sortedEnd == count && (count == 0 || entries[count - 1].Rank < rank)) sortedEnd++;
         count++;
         live++;
@@ -53,11 +60,16 @@ internal sealed class RendererRegistry
         if (!r.listed) return;
         r.listed = false;
         int i = Find(r);
-        if (i >= 0) entries[i] = new Entry(null, entries[i].Rank);
+        if (i >= 0)
+        {
+            entries[i].Renderer = null;
+            drawn[i] = default;
+        }
         live--;
         if (live == 0 && !Pinned)
         {
             Array.Clear(entries, 0, count);
+            Array.Clear(drawn, 0, count);
             count = sortedEnd = 0;
         }
     }
@@ -67,7 +79,7 @@ internal sealed class RendererRegistry
     {
         if (sortedEnd == count && live == count) return;
         int tail = count - sortedEnd;
-        if (tail > 1) entries.AsSpan(sortedEnd, tail).Sort(default(ByRank));
+        if (tail > 1) entries.AsSpan(sortedEnd, tail).Sort(drawn.AsSpan(sortedEnd, tail), static (a, b) => a.Rank.CompareTo(b.Rank));
         int x = 0, y = sortedEnd, k = 0;
         while (true)
         {
@@ -75,10 +87,14 @@ internal sealed class RendererRegistry
             while (y < count && entries[y].Renderer is null) y++;
             if (x == sortedEnd && y == count) break;
             bool first = y == count || (x < sortedEnd && entries[x].Rank < entries[y].Rank);
-            spare[k++] = entries[first ? x++ : y++];
+            int from = first ? x++ : y++;
+            spareDrawn[k] = drawn[from];
+            spare[k++] = entries[from];
         }
         Array.Clear(entries, 0, count);
+        Array.Clear(drawn, 0, count);
         (entries, spare) = (spare, entries);
+        (drawn, spareDrawn) = (spareDrawn, drawn);
         count = sortedEnd = k;
     }
 
@@ -89,13 +105,13 @@ internal sealed class RendererRegistry
         {
             // Changed by another renderer during a pass: read when reached, as a renderer reads itself when drawn.
             int at = Find(r);
-            if (at >= 0) entries[at].Kind = EntryKind.Unread;
+            if (at >= 0) drawn[at].Kind = EntryKind.Unread;
             return;
         }
         r.staleQueued = true;
         stale.Add(r);
         // A host that never draws still keeps the list short.
-        if (!Pinned && stale.Count > 256 && stale.Count > live) ApplyStale();
+        if (!Pinned && stale.Count >= StaleLimit) ApplyStale();
     }
 
     /// <summary>Marks the entries of the renderers that changed for a refresh; sorts the registry first.</summary>
@@ -109,7 +125,7 @@ internal sealed class RendererRegistry
             r.staleQueued = false;
             if (!r.listed) continue;
             int at = Find(r);
-            if (at >= 0) entries[at].Kind = EntryKind.Unread;
+            if (at >= 0) drawn[at].Kind = EntryKind.Unread;
         }
         stale.Clear();
     }
@@ -125,20 +141,20 @@ internal sealed class RendererRegistry
             // Layer ids are resolved per layer set.
             for (int i = 0; i < count; i++)
             {
-                if (entries[i].Kind != EntryKind.Other) entries[i].Kind = EntryKind.Unread;
+                if (drawn[i].Kind != EntryKind.Other) drawn[i].Kind = EntryKind.Unread;
             }
             factsLayers = layers;
         }
         for (; at < count; at++)
         {
-            ref var e = ref entries[at];
-            var r = e.Renderer;
+            var r = entries[at].Renderer;
             if (r is null) continue;
+            ref var e = ref drawn[at];
             if (e.Kind == EntryKind.Unread) Read(ref e, r, layers);
             switch (e.Kind)
             {
                 case EntryKind.Sprite:
-                    list.AddOwnedSprite(in e.Facts, e.Transform!.WorldMatrix, e.Layer, e.Order, e.Material, e.Rank, e.Key);
+                    list.AddOwnedSprite(in e.Facts, e.Transform!.WorldMatrix, e.Layer, e.Order, e.Material, entries[at].Rank, e.Key);
                     break;
                 case EntryKind.Other:
                     list.BeginOwner(r.TieBreak);
@@ -148,7 +164,7 @@ internal sealed class RendererRegistry
         }
     }
 
-    private static void Read(ref Entry e, Renderer r, SortingLayers layers)
+    private static void Read(ref Drawn e, Renderer r, SortingLayers layers)
     {
         // Only the plain sprite renderer is drawn from the entry; kinds of its own (and subclasses) draw themselves.
         if (r.GetType() != typeof(SpriteRenderer))
@@ -161,7 +177,7 @@ internal sealed class RendererRegistry
         e.Layer = sr.LayerIdIn(layers);
         e.Order = sr.SortingOrder;
         e.Material = sr.Material;
-        e.Key = DrawList.OwnerKey(e.Layer, e.Order, e.Rank);
+        e.Key = DrawList.OwnerKey(e.Layer, e.Order, r.TieBreak);
         e.Kind = sr.ReadFacts(out e.Facts) ? EntryKind.Sprite : EntryKind.Nothing;
     }
 
@@ -200,10 +216,14 @@ internal sealed class RendererRegistry
         Other,
     }
 
-    private struct Entry(Renderer? r, long rank)
+    private struct Entry(Renderer r, long rank)
     {
         public Renderer? Renderer = r;
         public readonly long Rank = rank;
+    }
+
+    private struct Drawn
+    {
         public Transform? Transform;
         public ulong Key;
         public SpriteFacts Facts;
@@ -211,10 +231,5 @@ internal sealed class RendererRegistry
         public int Order;
         public MaterialKind Material;
         public EntryKind Kind;
-    }
-
-    private readonly struct ByRank : IComparer<Entry>
-    {
-        public int Compare(Entry a, Entry b) => a.Rank.CompareTo(b.Rank);
     }
 }

@@ -62,7 +62,8 @@ public class BulletPlayer : BaseGameEntity
         }
     }
 
-    public override bool HandleMessage(Telegram msg) => StateMachine.HandleMessage(msg);
+    // Without a machine the bullet is in its move state, which handles no telegram.
+    public override bool HandleMessage(Telegram msg) => m_StateMachine?.HandleMessage(msg) ?? false;
 
     protected override void Awake()
     {
