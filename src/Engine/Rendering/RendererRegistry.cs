@@ -11,10 +11,11 @@ namespace Swarmbreaker.Engine;
 internal sealed class RendererRegistry
 {
     private Entry[] entries = new Entry[256];
-    private Entry[] spare = new Entry[256];
     // Beside each entry, what a plain sprite renderer draws; apart, so the searches over the entries stay short.
     private Drawn[] drawn = new Drawn[256];
-    private Drawn[] spareDrawn = new Drawn[256];
+    // The appended part while it is merged in.
+    private Entry[] spare = new Entry[64];
+    private Drawn[] spareDrawn = new Drawn[64];
     // Entries before sortedEnd are in strictly rising rank (holes keep their rank); those after were appended since.
     private int count, sortedEnd, live;
     private const int StaleLimit = 512;
@@ -41,8 +42,6 @@ internal sealed class RendererRegistry
         {
             Array.Resize(ref entries, entries.Length * 2);
             Array.Resize(ref drawn, entries.Length);
-            spare = new Entry[entries.Length];
-            spareDrawn = new Drawn[entries.Length];
         }
         long rank = r.TieBreak;
         // Read afresh when first gathered (a change queued before it was unlisted only reads it once more).
@@ -79,22 +78,50 @@ internal sealed class RendererRegistry
     {
         if (sortedEnd == count && live == count) return;
         int tail = count - sortedEnd;
-        if (tail > 1) entries.AsSpan(sortedEnd, tail).Sort(drawn.AsSpan(sortedEnd, tail), static (a, b) => a.Rank.CompareTo(b.Rank));
-        int x = 0, y = sortedEnd, k = 0;
-        while (true)
+        if (tail > 1) entries.AsSpan(sortedEnd, tail).Sort(drawn.AsSpan(sortedEnd, tail), ByRank.Instance);
+        // The appended part (usually short) waits aside; the sorted part closes its holes in place, then the two
+        // merge from the back, so nothing but the appended part is copied twice.
+        if (spare.Length < tail)
         {
-            while (x < sortedEnd && entries[x].Renderer is null) x++;
-            while (y < count && entries[y].Renderer is null) y++;
-            if (x == sortedEnd && y == count) break;
-            bool first = y == count || (x < sortedEnd && entries[x].Rank < entries[y].Rank);
-            int from = first ? x++ : y++;
-            spareDrawn[k] = drawn[from];
-            spare[k++] = entries[from];
+            spare = new Entry[Math.Max(tail, spare.Length * 2)];
+            spareDrawn = new Drawn[spare.Length];
         }
-        Array.Clear(entries, 0, count);
-        Array.Clear(drawn, 0, count);
-        (entries, spare) = (spare, entries);
-        (drawn, spareDrawn) = (spareDrawn, drawn);
+        int t = 0;
+        for (int y = sortedEnd; y < count; y++)
+        {
+            if (entries[y].Renderer is null) continue;
+            spare[t] = entries[y];
+            spareDrawn[t++] = drawn[y];
+        }
+        int p = 0;
+        for (int x = 0; x < sortedEnd; x++)
+        {
+            if (entries[x].Renderer is null) continue;
+            if (p != x)
+            {
+                entries[p] = entries[x];
+                drawn[p] = drawn[x];
+            }
+            p++;
+        }
+        int k = p + t;
+        for (int w = k - 1, i = p - 1, j = t - 1; j >= 0; w--)
+        {
+            if (i >= 0 && entries[i].Rank > spare[j].Rank)
+            {
+                entries[w] = entries[i];
+                drawn[w] = drawn[i--];
+            }
+            else
+            {
+                entries[w] = spare[j];
+                drawn[w] = spareDrawn[j--];
+            }
+        }
+        Array.Clear(entries, k, count - k);
+        Array.Clear(drawn, k, count - k);
+        Array.Clear(spare, 0, t);
+        Array.Clear(spareDrawn, 0, t);
         count = sortedEnd = k;
     }
 
@@ -220,6 +247,14 @@ internal sealed class RendererRegistry
     {
         public Renderer? Renderer = r;
         public readonly long Rank = rank;
+    }
+
+    // An instance, not a lambda: the two-array sort wraps a lambda in a new comparer at every call.
+    private sealed class ByRank : IComparer<Entry>
+    {
+        public static readonly ByRank Instance = new();
+
+        public int Compare(Entry a, Entry b) => a.Rank.CompareTo(b.Rank);
     }
 
     private struct Drawn
