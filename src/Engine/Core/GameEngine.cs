@@ -404,6 +404,7 @@ public sealed partial class GameEngine : IDisposable
             c.lateUpdateIndex = -1;
         }
         RemoveDebugDrawer(c);
+        if (c is Renderer r) rendering?.Forget(r);
     }
 
     private void ApplyDestroys()

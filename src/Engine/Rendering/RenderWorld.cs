@@ -87,7 +87,6 @@ public sealed class RenderWorld
         var layers = SortingLayers;
         list.Layers = layers;
         renderers.Normalize();
-        renderers.ApplyStale();
         renderers.Pinned = true;
         try
         {
@@ -123,6 +122,8 @@ public sealed class RenderWorld
     internal void Unregister(Renderer r) => renderers.Remove(r);
 
     internal void NoteChanged(Renderer r) => renderers.NoteChanged(r);
+
+    internal void Forget(Renderer r) => renderers.Forget(r);
 
     internal void Register(Camera c)
     {

@@ -14,8 +14,8 @@ public abstract class Renderer : Component
     private MaterialKind material;
     // Listed in the render world's registry.
     internal bool listed;
-    // Waiting in the registry's list of renderers whose cached drawing inputs are out of date.
-    internal bool staleQueued;
+    // This renderer's slot of cached drawing inputs in the registry, from its first listing until it is destroyed.
+    internal int drawSlot = -1;
 
     /// <summary>The sorting layer by name; an unknown name draws on "Default" (and is logged once).</summary>
     public string SortingLayerName
@@ -71,13 +71,11 @@ public abstract class Renderer : Component
 
     /// <summary>
     /// Tells the render world that something its drawing is built from changed. The registry keeps what plain sprite
-    /// renderers draw beside them, so the gathering pass need not visit the renderers; a listed one is refreshed on the
-    /// next pass (an unlisted one is read afresh when it is listed again).
+    /// renderers draw, so the gathering pass need not visit the renderers; a changed one is read again when next drawn.
     /// </summary>
     private protected void DrawInputsChanged()
     {
-        // Only the plain sprite renderer is drawn from the registry; every other kind reads itself as it draws.
-        if (listed && !staleQueued && GetType() == typeof(SpriteRenderer)) Engine.Rendering.NoteChanged(this);
+        if (drawSlot >= 0) Engine.Rendering.NoteChanged(this);
     }
 
     /// <summary>Adds this renderer's drawings to <paramref name="list"/>. Called only while active and enabled.</summary>

@@ -4,22 +4,22 @@ namespace Swarmbreaker.Engine;
 /// The listed renderers in creation order, which is also the order the draw keys break ties in and, for pooled
 /// objects made in a batch, the order they lie in memory: the gathering pass reads them front to back and the sort
 /// finds them nearly in place. Removing leaves a hole and adding appends; <see cref="Normalize"/> sorts what was
-/// appended and merges it in, closing the holes, without touching the renderers themselves. Beside each plain sprite
-/// renderer sits what it draws (sprite, tint, size, layer, order, key), refreshed when the renderer reports a change,
-/// so <see cref="Gather"/> reads only the entry and the transform's matrix for it.
+/// appended and merges it in, closing the holes, without touching the renderers themselves. Each renderer also owns a
+/// slot, from its first listing until it is destroyed, that holds what a plain sprite renderer draws (sprite, tint,
+/// size, layer, order, key), marked for a refresh when the renderer reports a change: <see cref="Gather"/> reads the
+/// entry, the slot and the transform's matrix, not the renderer. Pooled renderers made in a batch take slots in a row,
+/// so the pass reads those front to back too.
 /// </summary>
 internal sealed class RendererRegistry
 {
     private Entry[] entries = new Entry[256];
-    // Beside each entry, what a plain sprite renderer draws; apart, so the searches over the entries stay short.
-    private Drawn[] drawn = new Drawn[256];
     // The appended part while it is merged in.
     private Entry[] spare = new Entry[64];
-    private Drawn[] spareDrawn = new Drawn[64];
     // Entries before sortedEnd are in strictly rising rank (holes keep their rank); those after were appended since.
     private int count, sortedEnd, live;
-    private const int StaleLimit = 512;
-    private readonly List<Renderer> stale = new(StaleLimit);
+    private Drawn[] slots = new Drawn[256];
+    private int slotCount;
+    private readonly Stack<int> freeSlots = new();
     private SortingLayers? factsLayers;
 
     /// <summary>Slots in use, holes included; read <see cref="At"/> for each.</summary>
@@ -38,15 +38,10 @@ internal sealed class RendererRegistry
     {
         if (r.listed) return;
         r.listed = true;
-        if (count == entries.Length)
-        {
-            Array.Resize(ref entries, entries.Length * 2);
-            Array.Resize(ref drawn, entries.Length);
-        }
+        if (r.drawSlot < 0) r.drawSlot = TakeSlot();
+        if (count == entries.Length) Array.Resize(ref entries, entries.Length * 2);
         long rank = r.TieBreak;
-        // Read afresh when first gathered (a change queued before it was unlisted only reads it once more).
-        entries[count] = new Entry(r, rank);
-        drawn[count] = default;
+        entries[count] = new Entry(r, rank, r.drawSlot);
         if (sortedEnd == count && (count == 0 || entries[count - 1].Rank < rank)) sortedEnd++;
         count++;
         live++;
@@ -59,18 +54,29 @@ internal sealed class RendererRegistry
         if (!r.listed) return;
         r.listed = false;
         int i = Find(r);
-        if (i >= 0)
-        {
-            entries[i].Renderer = null;
-            drawn[i] = default;
-        }
+        if (i >= 0) entries[i].Renderer = null;
         live--;
         if (live == 0 && !Pinned)
         {
             Array.Clear(entries, 0, count);
-            Array.Clear(drawn, 0, count);
             count = sortedEnd = 0;
         }
+    }
+
+    /// <summary>A destroyed renderer gives its slot back.</summary>
+    public void Forget(Renderer r)
+    {
+        Remove(r);
+        if (r.drawSlot < 0) return;
+        slots[r.drawSlot] = default;
+        freeSlots.Push(r.drawSlot);
+        r.drawSlot = -1;
+    }
+
+    /// <summary><paramref name="r"/> changed what it draws: its slot is read again when next gathered.</summary>
+    public void NoteChanged(Renderer r)
+    {
+        if (r.drawSlot >= 0) slots[r.drawSlot].Kind = EntryKind.Unread;
     }
 
     /// <summary>Sorts the appended renderers into place and closes the holes.</summary>
@@ -78,110 +84,53 @@ internal sealed class RendererRegistry
     {
         if (sortedEnd == count && live == count) return;
         int tail = count - sortedEnd;
-        if (tail > 1) entries.AsSpan(sortedEnd, tail).Sort(drawn.AsSpan(sortedEnd, tail), ByRank.Instance);
+        if (tail > 1) entries.AsSpan(sortedEnd, tail).Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
         // The appended part (usually short) waits aside; the sorted part closes its holes in place, then the two
-        // merge from the back, so nothing but the appended part is copied twice.
-        if (spare.Length < tail)
-        {
-            spare = new Entry[Math.Max(tail, spare.Length * 2)];
-            spareDrawn = new Drawn[spare.Length];
-        }
+        // merge from the back.
+        if (spare.Length < tail) spare = new Entry[Math.Max(tail, spare.Length * 2)];
         int t = 0;
         for (int y = sortedEnd; y < count; y++)
         {
-            if (entries[y].Renderer is null) continue;
-            spare[t] = entries[y];
-            spareDrawn[t++] = drawn[y];
+            if (entries[y].Renderer is not null) spare[t++] = entries[y];
         }
         int p = 0;
         for (int x = 0; x < sortedEnd; x++)
         {
-            if (entries[x].Renderer is null) continue;
-            if (p != x)
-            {
-                entries[p] = entries[x];
-                drawn[p] = drawn[x];
-            }
-            p++;
+            if (entries[x].Renderer is not null) entries[p++] = entries[x];
         }
         int k = p + t;
         for (int w = k - 1, i = p - 1, j = t - 1; j >= 0; w--)
         {
-            if (i >= 0 && entries[i].Rank > spare[j].Rank)
-            {
-                entries[w] = entries[i];
-                drawn[w] = drawn[i--];
-            }
-            else
-            {
-                entries[w] = spare[j];
-                drawn[w] = spareDrawn[j--];
-            }
+            entries[w] = i >= 0 && entries[i].Rank > spare[j].Rank ? entries[i--] : spare[j--];
         }
         Array.Clear(entries, k, count - k);
-        Array.Clear(drawn, k, count - k);
         Array.Clear(spare, 0, t);
-        Array.Clear(spareDrawn, 0, t);
         count = sortedEnd = k;
     }
 
-    /// <summary>Notes that <paramref name="r"/> (listed) changed what it draws; its entry is refreshed on the next gathering pass.</summary>
-    public void NoteChanged(Renderer r)
-    {
-        if (Pinned)
-        {
-            // Changed by another renderer during a pass: read when reached, as a renderer reads itself when drawn.
-            int at = Find(r);
-            if (at >= 0) drawn[at].Kind = EntryKind.Unread;
-            return;
-        }
-        r.staleQueued = true;
-        stale.Add(r);
-        // A host that never draws still keeps the list short.
-        if (!Pinned && stale.Count >= StaleLimit) ApplyStale();
-    }
-
-    /// <summary>Marks the entries of the renderers that changed for a refresh; sorts the registry first.</summary>
-    public void ApplyStale()
-    {
-        if (stale.Count == 0) return;
-        Normalize();
-        for (int i = 0; i < stale.Count; i++)
-        {
-            var r = stale[i];
-            r.staleQueued = false;
-            if (!r.listed) continue;
-            int at = Find(r);
-            if (at >= 0) drawn[at].Kind = EntryKind.Unread;
-        }
-        stale.Clear();
-    }
-
     /// <summary>
-    /// Adds the drawings of the listed renderers from slot <paramref name="from"/> on to <paramref name="list"/>,
-    /// the slot being drawn kept in <paramref name="at"/> (a renderer that throws leaves it there).
+    /// Adds the drawings of the listed renderers from slot <paramref name="at"/> on to <paramref name="list"/>, the
+    /// slot being drawn kept in <paramref name="at"/> (a renderer that throws leaves it there).
     /// </summary>
     public void Gather(DrawList list, SortingLayers layers, ref int at)
     {
         if (!ReferenceEquals(factsLayers, layers))
         {
             // Layer ids are resolved per layer set.
-            for (int i = 0; i < count; i++)
-            {
-                if (drawn[i].Kind != EntryKind.Other) drawn[i].Kind = EntryKind.Unread;
-            }
+            for (int i = 0; i < slotCount; i++) slots[i].Kind = EntryKind.Unread;
             factsLayers = layers;
         }
         for (; at < count; at++)
         {
-            var r = entries[at].Renderer;
+            ref var e = ref entries[at];
+            var r = e.Renderer;
             if (r is null) continue;
-            ref var e = ref drawn[at];
-            if (e.Kind == EntryKind.Unread) Read(ref e, r, layers);
-            switch (e.Kind)
+            ref var d = ref slots[e.Slot];
+            if (d.Kind == EntryKind.Unread) Read(ref d, r, layers);
+            switch (d.Kind)
             {
                 case EntryKind.Sprite:
-                    list.AddOwnedSprite(in e.Facts, e.Transform!.WorldMatrix, e.Layer, e.Order, e.Material, entries[at].Rank, e.Key);
+                    list.AddOwnedSprite(in d.Facts, d.Transform!.WorldMatrix, d.Layer, d.Order, d.Material, e.Rank, d.Key);
                     break;
                 case EntryKind.Other:
                     list.BeginOwner(r.TieBreak);
@@ -191,21 +140,29 @@ internal sealed class RendererRegistry
         }
     }
 
-    private static void Read(ref Drawn e, Renderer r, SortingLayers layers)
+    private static void Read(ref Drawn d, Renderer r, SortingLayers layers)
     {
-        // Only the plain sprite renderer is drawn from the entry; kinds of its own (and subclasses) draw themselves.
+        // Only the plain sprite renderer is drawn from its slot; kinds of its own (and subclasses) draw themselves.
         if (r.GetType() != typeof(SpriteRenderer))
         {
-            e.Kind = EntryKind.Other;
+            d = default;
+            d.Kind = EntryKind.Other;
             return;
         }
         var sr = (SpriteRenderer)r;
-        e.Transform = sr.Transform;
-        e.Layer = sr.LayerIdIn(layers);
-        e.Order = sr.SortingOrder;
-        e.Material = sr.Material;
-        e.Key = DrawList.OwnerKey(e.Layer, e.Order, r.TieBreak);
-        e.Kind = sr.ReadFacts(out e.Facts) ? EntryKind.Sprite : EntryKind.Nothing;
+        d.Transform = sr.Transform;
+        d.Layer = sr.LayerIdIn(layers);
+        d.Order = sr.SortingOrder;
+        d.Material = sr.Material;
+        d.Key = DrawList.OwnerKey(d.Layer, d.Order, r.TieBreak);
+        d.Kind = sr.ReadFacts(out d.Facts) ? EntryKind.Sprite : EntryKind.Nothing;
+    }
+
+    private int TakeSlot()
+    {
+        if (freeSlots.Count > 0) return freeSlots.Pop();
+        if (slotCount == slots.Length) Array.Resize(ref slots, slots.Length * 2);
+        return slotCount++;
     }
 
     private int Find(Renderer r)
@@ -233,9 +190,9 @@ internal sealed class RendererRegistry
 
     private enum EntryKind : byte
     {
-        /// <summary>Listed since its inputs were last read: read them on the next pass.</summary>
+        /// <summary>Not read since it was listed first or changed: read it on the next pass.</summary>
         Unread,
-        /// <summary>A plain sprite renderer drawn from the entry.</summary>
+        /// <summary>A plain sprite renderer drawn from its slot.</summary>
         Sprite,
         /// <summary>A plain sprite renderer that draws nothing now (no sprite, or a clear tint).</summary>
         Nothing,
@@ -243,18 +200,11 @@ internal sealed class RendererRegistry
         Other,
     }
 
-    private struct Entry(Renderer r, long rank)
+    private struct Entry(Renderer r, long rank, int slot)
     {
         public Renderer? Renderer = r;
         public readonly long Rank = rank;
-    }
-
-    // An instance, not a lambda: the two-array sort wraps a lambda in a new comparer at every call.
-    private sealed class ByRank : IComparer<Entry>
-    {
-        public static readonly ByRank Instance = new();
-
-        public int Compare(Entry a, Entry b) => a.Rank.CompareTo(b.Rank);
+        public readonly int Slot = slot;
     }
 
     private struct Drawn

@@ -35,7 +35,11 @@ public class SpriteDrawCacheTests
         for (int i = 0; i < list.CommandCount; i++)
         {
             var c = list.Commands[i];
-            if (c.Kind == DrawKind.Sprite && list.Sprites[c.First].World.M31 == r.Transform.Position.X) return (c, list.Sprites[c.First], list.KeyAt(list.Order.IndexOf(i)));
+            if (c.Kind != DrawKind.Sprite || list.Sprites[c.First].World.M31 != r.Transform.Position.X) continue;
+            var draw = list.Sprites[c.First];
+            // Where its entry sits among the others' is the list's business.
+            c.First = 0;
+            return (c, draw, list.KeyAt(list.Order.IndexOf(i)));
         }
         return null;
     }
@@ -142,6 +146,36 @@ public class SpriteDrawCacheTests
         changer.Target = after;
         changer.Tint = new Color(1f, 0f, 0f, 1f);
         Assert.Equal(changer.Tint, Built(e, after)!.Value.Draw.Color);
+    }
+
+    [Fact]
+    public void Renderers_made_after_others_were_destroyed_draw_their_own_inputs()
+    {
+        using var host = NewHost();
+        var e = host.Engine;
+        var old = new List<SpriteRenderer>();
+        for (int i = 0; i < 5; i++)
+        {
+            var r = Add(e, "old" + i);
+            r.Color = new Color(1f, 0f, 0f, 1f);
+            r.Transform.Position = new Vector2(i, 0);
+            old.Add(r);
+        }
+        e.Rendering.BuildDrawList();
+        foreach (var r in old) r.Object.Destroy();
+        host.Step();
+
+        var made = new List<SpriteRenderer>();
+        for (int i = 0; i < 5; i++)
+        {
+            var r = Add(e, "new" + i);
+            r.Transform.Position = new Vector2(10 + i, 0);
+            r.SortingOrder = i;
+            made.Add(r);
+        }
+        var list = e.Rendering.BuildDrawList();
+        Assert.Equal(5, list.CommandCount);
+        foreach (var r in made) Assert.Equal(Direct(e, r), Built(e, r));
     }
 
     [Fact]
