@@ -16,38 +16,42 @@ public class BulletPlayer : BaseGameEntity
     /// <summary>Speed of bullets fired during the over-bullet (the slot's speed otherwise).</summary>
     public const float OverBulletSpeed = 20f;
 
+    // What every bullet's update reads comes first, so those fields share as few cache lines as the layout allows.
     public RigidBody? rgb;
-    public float m_Speed;
-    public PlayerSlotInfo? slotinfo;
-    public int slot;
-
-    /// <summary>The top limit: the camera's half-height, read when the bullet is fired.</summary>
-    public float posLimit;
-
-    public SpriteRenderer? m_SpriteRender;
-    public Sprite? m_SpriteNormal;
-    public Sprite? m_SpriteSuper;
-    public TypeBullet m_TypeBullet;
-    public BaseGameEntity? m_Owner;
     public Transform m_Transform = null!;
 
-    /// <summary>The id of the enemy hit last.</summary>
-    public int idReciver;
+    // The mission controller at firing: read once rather than looked up by every bullet every frame.
+    private GameController? controller;
+    // The engine's clock, read by every growing bullet every frame: kept here rather than reached through the object.
+    private Time? clock;
 
     // Made on first use: a bullet's only state does nothing each frame and handles no telegram, so most bullets
     // never need one, and the update loop does not visit it for every bullet.
     protected StateMachine<BulletPlayer>? m_StateMachine;
 
-    // The mission controller at firing: read once rather than looked up by every bullet every frame.
-    private GameController? controller;
-    private Vector2 velocity;
+    public PlayerSlotInfo? slotinfo;
+    public SpriteRenderer? m_SpriteRender;
+    public Sprite? m_SpriteNormal;
+    public Sprite? m_SpriteSuper;
+    public BaseGameEntity? m_Owner;
+
+    private long growFrame;
+
+    /// <summary>The top limit: the camera's half-height, read when the bullet is fired.</summary>
+    public float posLimit;
+
+    public float m_Speed;
+    public int slot;
+    public TypeBullet m_TypeBullet;
+
+    /// <summary>The id of the enemy hit last.</summary>
+    public int idReciver;
+
     private float growValue;
     private float growMax;
+    private Vector2 velocity;
     private bool growing;
-    private long growFrame;
     private bool reportedSlot;
-    // The engine's clock, read by every growing bullet every frame: kept here rather than reached through the object.
-    private Time? clock;
 
     public StateMachine<BulletPlayer> StateMachine => m_StateMachine ??= NewStateMachine();
 
