@@ -13,7 +13,12 @@ public sealed class UIManager : Component, IMissionScreens
 {
     public const float DelayedScreenSeconds = 2f;
 
-    private static UIManager? _instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static UIManager? _instance
+    {
+        get => InstanceSlot<UIManager>.Current.Value;
+        set => InstanceSlot<UIManager>.Current.Value = value;
+    }
 
     private readonly List<Tween> pendingDelayed = new();
     private Popups _lastPopup = Popups.POPUP_MAINMENU;

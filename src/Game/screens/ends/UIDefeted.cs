@@ -12,7 +12,12 @@ public sealed class UIDefeted : Component
     public const string ActiveStarterPackKey = "ActiveStarterPack";
     public const string StarterPackKey = "StarterPack";
 
-    private static UIDefeted? _instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static UIDefeted? _instance
+    {
+        get => InstanceSlot<UIDefeted>.Current.Value;
+        set => InstanceSlot<UIDefeted>.Current.Value = value;
+    }
 
     public static UIDefeted? instance => _instance is { IsDestroyed: false } v && v.Engine == GameEngine.Current ? v : null;
 

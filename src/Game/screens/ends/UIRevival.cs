@@ -14,7 +14,12 @@ public sealed partial class UIRevival : Component
     public const string FreeKey = "Free";
     public const int Seconds = 5;
 
-    private static UIRevival? _instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static UIRevival? _instance
+    {
+        get => InstanceSlot<UIRevival>.Current.Value;
+        set => InstanceSlot<UIRevival>.Current.Value = value;
+    }
 
     public static UIRevival? instance => _instance is { IsDestroyed: false } v && v.Engine == GameEngine.Current ? v : null;
 

@@ -14,7 +14,12 @@ public sealed class UIVictory : Component
 {
     public const string RateKey = "Rate";
 
-    private static UIVictory? _instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static UIVictory? _instance
+    {
+        get => InstanceSlot<UIVictory>.Current.Value;
+        set => InstanceSlot<UIVictory>.Current.Value = value;
+    }
 
     public static UIVictory? instance => _instance is { IsDestroyed: false } v && v.Engine == GameEngine.Current ? v : null;
 
