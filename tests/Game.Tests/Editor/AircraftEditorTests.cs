@@ -47,7 +47,6 @@ public sealed class AircraftSlotTests
     }
 }
 
-[Collection(StoreCollection.Name)]
 public sealed class AircraftEditorTests : IDisposable
 {
     private readonly TempFolder assets = new();

@@ -6,7 +6,6 @@ using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Tests.Mission.Enemies;
 
-[Collection(StoreCollection.Name)]
 public sealed class EnemyLifeTests : IDisposable
 {
     private readonly EnemyFixture f = new();
