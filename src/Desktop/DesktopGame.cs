@@ -55,7 +55,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = false;
         Window.Title = "Swarmbreaker";
 
-        Directory.CreateDirectory(options.DataDirectory);
+        // The data folder is made and checked by DataFolder.Prepare before the window opens (benches make their own).
         Engine = new GameEngine(EngineOptionsFor(options, new Logger(console: Console.Out) { EchoDebug = options.Verbose }));
         Engine.Log.Info($"Swarmbreaker starting; data folder {Path.GetFullPath(options.DataDirectory)}.");
         Engine.Rendering.ScreenSize = new System.Numerics.Vector2(Width, Height);

@@ -12,7 +12,11 @@ public sealed class Logger
 
     private readonly LogEntry[] ring;
     private readonly object gate = new();
-    private readonly Dictionary<string, int> echoed = new(StringComparer.Ordinal);
+    // Keyed by message, one table per type, so a line is formatted only when it reaches the console; the order of
+    // first appearance keeps the repeat report in the order the lines came.
+    private readonly Dictionary<string, (int Times, int Order)> warned = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (int Times, int Order)> erred = new(StringComparer.Ordinal);
+    private int firstSeen;
     private int next;
     private int count;
 
@@ -53,33 +57,33 @@ public sealed class Logger
     public void Write(LogType type, string message, bool debug)
     {
         var entry = new LogEntry(type, message, FrameSource?.Invoke() ?? 0, debug);
-        string line = Line(type, message);
         bool echo;
         lock (gate)
         {
             ring[next] = entry;
             next = (next + 1) % ring.Length;
             if (count < ring.Length) count++;
-            echo = Console is not null && (!debug || EchoDebug) && FirstEcho(type, line);
+            echo = Console is not null && (!debug || EchoDebug) && FirstEcho(type, message);
         }
-        if (echo) Console?.WriteLine(line);
+        if (echo) Console?.WriteLine(Line(type, message));
         Logged?.Invoke(entry);
     }
 
     /// <summary>Writes one line with the count for each warning or error that came more than once, and starts counting afresh.</summary>
     public void FlushRepeats()
     {
-        List<string>? lines = null;
+        List<(int Order, string Line)>? lines = null;
         lock (gate)
         {
-            foreach (var (line, times) in echoed)
-            {
-                if (times > 1) (lines ??= new()).Add($"{line} ({times} times)");
-            }
-            echoed.Clear();
+            Collect(warned, LogType.Warning, ref lines);
+            Collect(erred, LogType.Error, ref lines);
+            warned.Clear();
+            erred.Clear();
+            firstSeen = 0;
         }
         if (lines is null || Console is null) return;
-        foreach (var line in lines) Console.WriteLine(line);
+        lines.Sort((a, b) => a.Order.CompareTo(b.Order));
+        foreach (var (_, line) in lines) Console.WriteLine(line);
     }
 
     private static string Line(LogType type, string message) => type switch
@@ -90,16 +94,30 @@ public sealed class Logger
     };
 
     // Called under the gate: a warning or error already echoed is only counted.
-    private bool FirstEcho(LogType type, string line)
+    private bool FirstEcho(LogType type, string message)
     {
-        if (type == LogType.Info) return true;
-        if (echoed.TryGetValue(line, out int times))
+        var table = type switch
         {
-            echoed[line] = times + 1;
+            LogType.Warning => warned,
+            LogType.Error => erred,
+            _ => null,
+        };
+        if (table is null) return true;
+        if (table.TryGetValue(message, out var seen))
+        {
+            table[message] = (seen.Times + 1, seen.Order);
             return false;
         }
-        if (echoed.Count < MaxCounted) echoed[line] = 1;
+        if (warned.Count + erred.Count < MaxCounted) table[message] = (1, firstSeen++);
         return true;
+    }
+
+    private static void Collect(Dictionary<string, (int Times, int Order)> table, LogType type, ref List<(int, string)>? lines)
+    {
+        foreach (var (message, seen) in table)
+        {
+            if (seen.Times > 1) (lines ??= new()).Add((seen.Order, $"{Line(type, message)} ({seen.Times} times)"));
+        }
     }
 
     /// <summary>Copies the stored lines, oldest first, into a new list.</summary>

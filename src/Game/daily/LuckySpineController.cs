@@ -234,12 +234,6 @@ public sealed class LuckySpineController : Component
         int amount = reward.Amount;
         switch (reward.Type)
         {
-            case RewardType.Gold: record.m_Coin += amount; picture = GoldRewardSprite; break;
-            case RewardType.Gem: record.m_Diamond += amount; picture = GemRewardSprite; break;
-            case RewardType.NormalBox: record.m_NormalBox += amount; picture = NormalBoxRewardSprite; break;
-            case RewardType.RareBox: record.m_RareBox += amount; picture = RareBoxRewardSprite; break;
-            case RewardType.FreezeBooster: record.m_Freeze += amount; picture = FreezerRewardSprite; break;
-            case RewardType.ExtraLife: record.m_Extralife += amount; picture = ExtraLifeRewardSprite; break;
             case RewardType.SupportFragment:
             {
                 // The shield drone sp7 is not on the wheel.
@@ -255,12 +249,34 @@ public sealed class LuckySpineController : Component
                 picture = k < AirCraftSprites.Length ? AirCraftSprites[k] : picture;
                 break;
             }
-            case RewardType.SpecialAirCraftFragment: record.m_ModuleAircraft4 += amount; picture = SpecialAirCraftPieceSprite; break;
+            case RewardType.Gold:
+            case RewardType.Gem:
+            case RewardType.NormalBox:
+            case RewardType.RareBox:
+            case RewardType.FreezeBooster:
+            case RewardType.ExtraLife:
+            case RewardType.SpecialAirCraftFragment:
+                record.ClaimReward(reward, false);
+                picture = PanelPicture(reward.Type);
+                break;
+            // ClaimReward knows more types (spins, other boosters), but the wheel grants only its own.
             default: Engine.Log.Warning($"Lucky wheel: a {reward.Type} slice grants nothing."); break;
         }
         if (m_RewardPanelImage is not null) m_RewardPanelImage.SpriteName = picture;
         return index;
     }
+
+    private string? PanelPicture(RewardType type) => type switch
+    {
+        RewardType.Gold => GoldRewardSprite,
+        RewardType.Gem => GemRewardSprite,
+        RewardType.NormalBox => NormalBoxRewardSprite,
+        RewardType.RareBox => RareBoxRewardSprite,
+        RewardType.FreezeBooster => FreezerRewardSprite,
+        RewardType.ExtraLife => ExtraLifeRewardSprite,
+        RewardType.SpecialAirCraftFragment => SpecialAirCraftPieceSprite,
+        _ => null,
+    };
 
     private IEnumerator Turn(float from, float add, int index)
     {
@@ -298,9 +314,8 @@ public sealed class LuckySpineController : Component
             (gems ? m_Dialog_NotEnoughGem : m_Dialog_NotEnoughGold)?.SetActive(true);
             return;
         }
+        if (!(gems ? record.SpendGemUncounted(price) : record.SpendGold(price))) return;
         record.m_TotalSpin += spins;
-        if (gems) record.m_Diamond -= price;
-        else record.m_Coin -= price;
         record.Save();
         ShowRewardPanel(m_SpriteSpin, spins);
     }

@@ -49,43 +49,42 @@ public sealed class UIDailyMissionController : ScreenSingleton
     public bool CheckDailyMission()
     {
         if (GameController.instance?.m_DataUser is not { } record || _dateTimeChecker is not { } checker) return false;
-        var prefs = Engine.Preferences;
-        if (!checker.Haskey())
+        switch (DayChange(checker))
         {
-            checker.Check();
-            record.ClearDailyMission();
-            record.m_ListDailyMission.AddRange(DailyMissionTable.FirstDay);
-            record.Save();
-        }
-        else if (checker.IsUnChecked())
-        {
-            checker.Check();
-            record.ClearDailyMission();
-            GetDailyMission();
-        }
-
-        var today = Engine.WallClock.Now.Date;
-        if (prefs.HasKey(DateKey))
-        {
-            var text = prefs.GetString(DateKey);
-            bool readable = DateText.TryRead(text, out var stored);
-            if (!readable) Engine.Log.Warning($"Preference '{DateKey}': '{text}' is no date; today's missions are drawn again.");
-            if (!readable || stored.Date < today)
-            {
-                prefs.SetString(DateKey, DateText.Write(today));
+            case Due.FirstRun:
+                MarkToday(checker);
+                record.ClearDailyMission();
+                record.m_ListDailyMission.AddRange(DailyMissionTable.FirstDay);
+                record.Save();
+                break;
+            case Due.NewDay:
+                MarkToday(checker);
                 record.ClearDailyMission();
                 GetDailyMission();
-            }
-        }
-        else
-        {
-            prefs.SetString(DateKey, DateText.Write(today));
-            record.m_ListDailyMission.Clear();
-            record.m_ListDailyMissionPassed.Clear();
-            record.m_ListDailyMission.AddRange(DailyMissionTable.FirstDay);
-            record.Save();
+                break;
         }
         return SetNotificationDailyMission();
+    }
+
+    private enum Due { None, FirstRun, NewDay }
+
+    // The checker's day decides. The date text is still written beside it, as stored files hold both, and read only
+    // when a file holds the text alone.
+    private Due DayChange(DateTimeChecker checker)
+    {
+        if (checker.Haskey()) return checker.IsUnChecked() ? Due.NewDay : Due.None;
+        var prefs = Engine.Preferences;
+        if (!prefs.HasKey(DateKey)) return Due.FirstRun;
+        var text = prefs.GetString(DateKey);
+        if (DateText.TryRead(text, out var stored)) return stored.Date < Engine.WallClock.Now.Date ? Due.NewDay : Due.None;
+        Engine.Log.Warning($"Preference '{DateKey}': '{text}' is no date; today's missions are drawn again.");
+        return Due.NewDay;
+    }
+
+    private void MarkToday(DateTimeChecker checker)
+    {
+        checker.Check();
+        Engine.Preferences.SetString(DateKey, DateText.Write(Engine.WallClock.Now.Date));
     }
 
     /// <summary>Appends the ad mission and five distinct drawn missions to today's list; saved.</summary>

@@ -119,9 +119,9 @@ public sealed class MainMenu : ScreenSingleton
     public void SetLabel()
     {
         if (GameController.instance?.m_DataUser is not { } record) return;
-        if (m_LabelDiamond is not null) m_LabelDiamond.Text = Num(record.m_Diamond);
-        if (m_LabelEnery is not null) m_LabelEnery.Text = Num(record.m_Enery);
-        if (m_LabelGold is not null) m_LabelGold.Text = Num(record.m_Coin);
+        if (m_LabelDiamond is not null) m_LabelDiamond.Text = NumberText.Of(record.m_Diamond);
+        if (m_LabelEnery is not null) m_LabelEnery.Text = NumberText.Of(record.m_Enery);
+        if (m_LabelGold is not null) m_LabelGold.Text = NumberText.Of(record.m_Coin);
     }
 
     /// <summary>Opens the first timed popup of that type (none closes the open one).</summary>
@@ -218,6 +218,4 @@ public sealed class MainMenu : ScreenSingleton
         }
         return null;
     }
-
-    private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 }

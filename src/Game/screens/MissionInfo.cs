@@ -105,7 +105,7 @@ public sealed class MissionInfo : ScreenSingleton
     public void EnableStep()
     {
         SetLable();
-        if (m_LabelMission is not null) m_LabelMission.Text = "Mission: " + Num(GameController.m_CurrentMission);
+        if (m_LabelMission is not null) m_LabelMission.Text = "Mission: " + NumberText.Of(GameController.m_CurrentMission);
         OnDifficultyModeChanged();
         SetTarget();
         UpdateUIBooster();
@@ -126,9 +126,9 @@ public sealed class MissionInfo : ScreenSingleton
     public void SetLable()
     {
         if (Record is not { } record) return;
-        if (m_LableTotalGold is not null) m_LableTotalGold.Text = Num(record.m_Coin);
-        if (m_LableTotalDiamond is not null) m_LableTotalDiamond.Text = Num(record.m_Diamond);
-        if (m_LableTotalEnery is not null) m_LableTotalEnery.Text = Num(record.m_Enery);
+        if (m_LableTotalGold is not null) m_LableTotalGold.Text = NumberText.Of(record.m_Coin);
+        if (m_LableTotalDiamond is not null) m_LableTotalDiamond.Text = NumberText.Of(record.m_Diamond);
+        if (m_LableTotalEnery is not null) m_LableTotalEnery.Text = NumberText.Of(record.m_Enery);
     }
 
     public void OnDifficultyModeChanged()
@@ -196,10 +196,10 @@ public sealed class MissionInfo : ScreenSingleton
         if (support is >= SupportWeapon.sp1 and <= SupportWeapon.sp7) current += PlaneController.CalculateSupportDamage(record.GetSupportLevel(support), support);
         if (m_LableRecommendedPower is not null)
         {
-            m_LableRecommendedPower.Text = Num(recommended);
+            m_LableRecommendedPower.Text = NumberText.Of(recommended);
             m_LableRecommendedPower.Color = current < recommended ? Red : Green;
         }
-        if (m_LableCurrentPower is not null) m_LableCurrentPower.Text = Num(current);
+        if (m_LableCurrentPower is not null) m_LableCurrentPower.Text = NumberText.Of(current);
         return (recommended, current);
     }
 
@@ -355,6 +355,4 @@ public sealed class MissionInfo : ScreenSingleton
         HardModeButton?.AddListener(OnHardModeClick);
         NightmareModeButton?.AddListener(OnNightmareModeClick);
     }
-
-    private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 }

@@ -83,10 +83,10 @@ public sealed class WorldMap : ScreenSingleton
     public void SetLabel()
     {
         if (GameController.instance?.m_DataUser is not { } record) return;
-        if (m_LabelDiamond is not null) m_LabelDiamond.Text = Num(record.m_Diamond);
-        if (m_LabelEnery is not null) m_LabelEnery.Text = Num(record.m_Enery);
-        if (m_LabelGold is not null) m_LabelGold.Text = Num(record.m_Coin);
-        if (m_LabelTotalStar is not null) m_LabelTotalStar.Text = Num(record.GetTotalStar());
+        if (m_LabelDiamond is not null) m_LabelDiamond.Text = NumberText.Of(record.m_Diamond);
+        if (m_LabelEnery is not null) m_LabelEnery.Text = NumberText.Of(record.m_Enery);
+        if (m_LabelGold is not null) m_LabelGold.Text = NumberText.Of(record.m_Coin);
+        if (m_LabelTotalStar is not null) m_LabelTotalStar.Text = NumberText.Of(record.GetTotalStar());
     }
 
     public void UpdateButtonLevel()
@@ -119,6 +119,4 @@ public sealed class WorldMap : ScreenSingleton
         if (m_TfContent is null || container is null) return;
         m_TfContent.AnchoredPosition = new Vector2(0f, ScrollMark - container.AnchoredPosition.Y);
     }
-
-    private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 }

@@ -93,7 +93,7 @@ public partial class AdsManager
             long away = (long)(now - outAt);
             // No value at all (none fetched, no default) means never: a missing setting would read 0 and drop every
             // ad, a loaded video included, on every return. A value given, 0 included, is followed as it is.
-            if (HasRemoteValue(RemoteConfigKey.seconds_to_dispose_ads)
+            if (RemoteConfigHelper.HasValue(RemoteConfigKey.seconds_to_dispose_ads)
                 && RemoteConfigHelper.GetValueInt(RemoteConfigKey.seconds_to_dispose_ads) < away)
             {
                 ClearAds();
@@ -136,9 +136,6 @@ public partial class AdsManager
         var log = KelvoLogCreator.CreateDefaultLogInterstitial("on_focus");
         if (!ShowInterstitial(log, true, inFocusIntersLevelCondition, null, 0)) OnInterstitialAdsNotShow?.Invoke(true);
     }
-
-    private static bool HasRemoteValue(RemoteConfigKey key) =>
-        RemoteConfigHelper.HasKey(RemoteKeyNames.Of(key)) || RemoteConfigState.Current?.Controller?.GetDefault(key, false) is not null;
 
     private int ReadCountDown() => Engine.Preferences.GetInt(CountDownKey, countDownFirstTime);
 

@@ -15,6 +15,10 @@ public static class RemoteConfigHelper
     public static bool HasKey(string key) =>
         SharedRemoteConfigController.FetchStatus == ConfigFetchStatus.Fetched && RemoteConfigController.RemoteHasValue(key);
 
+    /// <summary>A value is given for the key: fetched, or a default entry (looked up quietly).</summary>
+    internal static bool HasValue(RemoteConfigKey key) =>
+        HasKey(RemoteKeyNames.Of(key)) || Controller?.GetDefault(key, false) is not null;
+
     public static string GetValueString(RemoteConfigKey key, bool log = true)
     {
         var name = RemoteKeyNames.Of(key);

@@ -30,6 +30,8 @@ public sealed class LoggerTests
         log.Warning("low memory");
         log.Warning("low memory");
         log.Error("once only");
+        // The same text as a warning is a line of its own.
+        log.Warning("no ad service");
         log.FlushRepeats();
         log.FlushRepeats();
 
@@ -37,9 +39,10 @@ public sealed class LoggerTests
         Assert.Equal(1, lines.Count(l => l == "[error] no ad service"));
         Assert.Equal(62, lines.Count(l => l == "tick"));
         Assert.Equal(1, lines.Count(l => l == "[warn] low memory"));
+        Assert.Equal(1, lines.Count(l => l == "[warn] no ad service"));
         Assert.Equal(["[error] no ad service (62 times)", "[warn] low memory (2 times)"], lines.Where(l => l.EndsWith(" times)", StringComparison.Ordinal)));
         // Every line stays in the ring for the on-screen console.
-        Assert.Equal(62, log.Snapshot().Count(e => e.Message == "no ad service"));
+        Assert.Equal(62, log.Snapshot().Count(e => e is { Type: LogType.Error, Message: "no ad service" }));
 
         // After a flush the count starts again: the next one shows.
         log.Error("no ad service");

@@ -1,3 +1,4 @@
+using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Daily;
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Tests.Mission;
@@ -48,6 +49,56 @@ public sealed class DailyMissionTests : MissionTest
         f.Engine.Preferences.SetString(UIDailyMissionController.DateKey, f.Engine.WallClock.Now.Date.ToString());
         Missions.CheckDailyMission();
         Assert.Equal(drawn, f.Record.m_ListDailyMission);
+    }
+
+    [Fact]
+    public void A_new_day_draws_its_missions_once_and_saves_them_once()
+    {
+        using var f = new DailyFixture();
+        Missions.CheckDailyMission();
+        var yesterday = f.Record.m_ListDailyMission.ToList();
+        f.NextDay();
+        f.Engine.Random.Reseed(11);
+        Missions.CheckDailyMission();
+        var drawn = f.Record.m_ListDailyMission.ToList();
+
+        // One save: the file kept aside by it is the record from before the day change.
+        Assert.Equal(drawn, f.Stored().m_ListDailyMission);
+        var kept = DataUser.LoadFromJson(File.ReadAllText(f.Record.FilePath + ".bak"));
+        Assert.Equal(yesterday, kept.m_ListDailyMission);
+
+        // One draw: a single draw from the same seed gives the same missions.
+        f.Record.m_ListDailyMission.Clear();
+        f.Engine.Random.Reseed(11);
+        Missions.GetDailyMission();
+        Assert.Equal(drawn, f.Record.m_ListDailyMission);
+
+        // Both stored forms of the day are written.
+        var now = f.Engine.WallClock.Now;
+        Assert.Equal(LocalDays.DayNumber(now), f.Dates.DailyMissionChecker.GetLastDate());
+        Assert.Equal(DateText.Write(now.Date), f.Engine.Preferences.GetString(UIDailyMissionController.DateKey));
+    }
+
+    // A file holding only the date text (no day checker): the text decides whether the day is new.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-1, true)]
+    [InlineData(null, true)]
+    public void Without_a_day_checker_the_stored_date_text_decides(int? daysFromToday, bool drawn)
+    {
+        using var f = new DailyFixture();
+        Missions.CheckDailyMission();
+        var prefs = f.Engine.Preferences;
+        prefs.DeleteKey(f.Dates.DailyMissionChecker.Key);
+        var today = f.Engine.WallClock.Now.Date;
+        prefs.SetString(UIDailyMissionController.DateKey, daysFromToday is { } d ? DateText.Write(today.AddDays(d)) : "garbage");
+        f.Record.m_TotalEnemyDieDaily = 7;
+
+        Missions.CheckDailyMission();
+
+        Assert.Equal(drawn ? 0 : 7, f.Record.m_TotalEnemyDieDaily);
+        Assert.Equal(drawn, !f.Record.m_ListDailyMission.SequenceEqual(DailyMissionTable.FirstDay));
+        Assert.Equal(drawn, prefs.HasKey(f.Dates.DailyMissionChecker.Key));
     }
 
     // Every member a new day can draw, with the record's counter or flag at its target.

@@ -64,6 +64,8 @@ public sealed class LuckySpinTests : MissionTest
         Assert.Equal(moneyLeft, gems ? f.Record.m_Diamond : f.Record.m_Coin);
         Assert.Equal(dialog, (gems ? wheel.m_Dialog_NotEnoughGem : wheel.m_Dialog_NotEnoughGold)!.ActiveSelf);
         Assert.Equal(!dialog, wheel.m_RewardPanel!.ActiveSelf);
+        // Spin packs are not counted toward the daily gem missions.
+        Assert.Equal(0, f.Record.m_TotalDiamondUseDaily);
         if (!dialog)
         {
             Assert.Equal(moreSpins.ToString(), wheel.m_RewardPanelText!.Text);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Editor;
 using Swarmbreaker.Game.Editor.Tools;
@@ -167,6 +168,40 @@ public sealed class AircraftEditorTests : IDisposable
         var scroll = rows.Object.Parent!.GetComponent<ScrollRect>()!;
         Assert.Same(rows, scroll.Content);
         Assert.True(rows.SizeDelta.Y >= 12 * LE_PlayerSlotInfo.RowHeight, $"rows holder {rows.SizeDelta.Y} high for 12 rows");
+    }
+
+    [Fact]
+    public void The_levels_text_shows_every_one_of_fifty_levels_and_scrolls_down_to_the_last()
+    {
+        var values = string.Join(", ", Enumerable.Range(1, 50));
+        assets.WriteResource("PlaneInfo/1.json", $$"""{"m_HPs": [{{values}}], "m_Damages": [{{values}}], "m_BulletSlot": [[1]], "m_SlotInfo": [{"m_FireSpeed": 0.5}]}""");
+        var tools = Open();
+        host!.Step();
+        var text = tools.m_TextInfo!;
+        Assert.Equal("Level:1/50", tools.m_TextLevel!.Text);
+        Assert.EndsWith("Level:50\n-HP:50\n-Damage:50\n", text.Text);
+        // The label is as tall as its 150 lines, so none is cut off; the panel scrolls over it.
+        Assert.True(text.RectTransform.Rect.Height >= text.PreferredHeight - 0.5f, $"{text.RectTransform.Rect.Height} high for {text.PreferredHeight}");
+        var scroll = text.Object.Parent!.Parent!.GetComponent<ScrollRect>()!;
+        Assert.Same(text.Object.Parent.GetComponent<RectTransform>(), scroll.Content);
+
+        scroll.VerticalNormalizedPosition = 0f;
+        host.Step();
+        Span<Vector2> label = stackalloc Vector2[4], view = stackalloc Vector2[4];
+        text.RectTransform.GetWorldCorners(label);
+        scroll.Viewport!.GetWorldCorners(view);
+        float labelBottom = Math.Min(label[0].Y, label[2].Y), viewBottom = Math.Min(view[0].Y, view[2].Y), viewTop = Math.Max(view[0].Y, view[2].Y);
+        Assert.InRange(labelBottom, viewBottom, viewTop);
+    }
+
+    [Fact]
+    public void Every_slot_figure_of_a_shipped_aircraft_fits_its_field()
+    {
+        assets.WriteResource("PlaneInfo/1.json", File.ReadAllText(Path.Combine(TestHosts.ShippedAssets, "Resources", "PlaneInfo", "1.json")));
+        Open();
+        var fields = LE_PlayerDemo.m_Instance!.m_SlotInfos.SelectMany(r => r.Object.GetComponentsInChildren<InputField>()).ToList();
+        Assert.Contains(fields, f => f.Text == "-0.45");
+        Assert.All(fields, f => Assert.True(f.TextComponent!.PreferredWidth <= f.TextComponent.RectTransform.Rect.Width, $"'{f.Text}' is cut off"));
     }
 
     [Fact]

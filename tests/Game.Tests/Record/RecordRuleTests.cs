@@ -122,6 +122,17 @@ public sealed class RecordRuleTests
     }
 
     [Theory]
+    [MemberData(nameof(Claims))]
+    public void A_reward_stops_at_the_largest_stock_instead_of_wrapping(RewardType type, int level, Func<DataUser, int> stock)
+    {
+        var record = new DataUser();
+        var reward = new DrovicReward { Type = type, Amount = int.MaxValue - 1, Level = level };
+        record.ClaimReward(reward, save: false);
+        record.ClaimReward(reward, save: false);
+        Assert.Equal(int.MaxValue, stock(record));
+    }
+
+    [Theory]
     [InlineData(RewardType.SupportFragment, 8)]
     [InlineData(RewardType.AirCraftFragment, 0)]
     [InlineData(RewardType.RandomBooster, 0)]

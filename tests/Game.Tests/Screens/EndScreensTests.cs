@@ -188,6 +188,24 @@ public sealed class EndScreensTests : MissionTest
         Assert.False(d.m_PanelStarterPack.ActiveSelf);
     }
 
+    [Fact]
+    public void The_starter_pack_claim_saturates_full_stocks_instead_of_wrapping_them()
+    {
+        using var f = Won(out _);
+        Lose(f, 10);
+        Lose(f, 10);
+        var d = UIDefeted.instance!;
+        var r = f.Record;
+        const int Full = int.MaxValue - 1;
+        r.m_Diamond = r.m_Coin = r.m_ModuleAircraft1 = Full;
+        r.m_ModuleSupport1 = r.m_ModuleSupport2 = r.m_ModuleSupport3 = r.m_ModuleSupport4 = r.m_ModuleSupport6 = int.MaxValue;
+        foreach (var b in Enum.GetValues<Booster>()) r.AddBooster(b, int.MaxValue - r.GetBooster(b));
+        d.OnOpenStarterPack();
+        d.OnClaimStarterPack();
+        Assert.All(new[] { r.m_Diamond, r.m_Coin, r.m_ModuleAircraft1, r.m_ModuleSupport1, r.m_ModuleSupport2,
+            r.m_ModuleSupport3, r.m_ModuleSupport4, r.m_ModuleSupport6, r.GetBooster(d.m_Booster) }, v => Assert.Equal(int.MaxValue, v));
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]

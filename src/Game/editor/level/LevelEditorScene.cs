@@ -58,7 +58,34 @@ public static class LevelEditorScene
         BuildLists(root, screen, previewer);
         BuildMarkerPanel(root, markers);
         BuildBodyPicker(root, screen);
+        FitCaptionsOnOneLine(root);
         return screen;
+    }
+
+    // The panels are dense: a button, dropdown or hint caption longer than its box shrinks to one line instead of
+    // wrapping and losing its second word ("Delete wave" showing as "Delete").
+    private static void FitCaptionsOnOneLine(SceneObject root)
+    {
+        foreach (var button in root.GetComponentsInChildren<Button>(includeInactive: true))
+        {
+            if (button.GetComponentInChildren<Label>(includeInactive: true) is { } caption) FitOneLine(caption);
+        }
+        foreach (var dropdown in root.GetComponentsInChildren<Dropdown>(includeInactive: true))
+        {
+            if (dropdown.CaptionText is { } caption) FitOneLine(caption);
+        }
+        foreach (var field in root.GetComponentsInChildren<InputField>(includeInactive: true))
+        {
+            if (field.Placeholder is Label hint) FitOneLine(hint, smallest: 10f);
+        }
+    }
+
+    private static void FitOneLine(Label label, float smallest = 14f)
+    {
+        label.MaxSize = label.FontSize;
+        label.MinSize = MathF.Min(smallest, label.FontSize);
+        label.HorizontalOverflow = HorizontalOverflow.Overflow;
+        label.BestFit = true;
     }
 
     private static void Grid(GameEngine e)
@@ -103,20 +130,21 @@ public static class LevelEditorScene
         s.TextTotalWaveBug = EditorUi.Text(top, "Wave bugs", "Wave bugs 0", 540, 54, 250);
         s.TextTotalWaveHealth = EditorUi.Text(top, "Wave health", "Wave health 0", 790, 54, 280);
         var c = InputContentType.Standard;
-        s.InputGold = EditorUi.LabelledField(top, "Gold", 8, 96, 60, 100, InputContentType.IntegerNumber);
-        s.InputShield = EditorUi.LabelledField(top, "Shield", 174, 96, 76, 130, c);
-        s.InputIncreaseDM = EditorUi.LabelledField(top, "Power", 386, 96, 70, 130, c);
-        s.InputOverBullet = EditorUi.LabelledField(top, "Over", 592, 96, 58, 130, c);
-        s.InputBomb = EditorUi.LabelledField(top, "Bomb", 786, 96, 66, 130, c);
-        EditorUi.Btn(top, "Save figures", 8, 142, 170, () => s.SaveLevelStats(), UiFactory.GoButton);
-        EditorUi.Btn(top, "Save wave", 186, 142, 140, () => s.SaveWave(), UiFactory.GoButton);
-        EditorUi.Btn(top, "Delete wave", 334, 142, 150, s.DeleteWave, UiFactory.BuyButton);
-        EditorUi.Btn(top, "Copy wave", 492, 142, 136, s.CopyWave);
-        EditorUi.Btn(top, "Paste wave", 636, 142, 140, s.PasteWave);
-        EditorUi.Btn(top, "Fly", 784, 142, 70, () => s.BugController?.Fly(1f));
-        var game = EditorUi.Btn(top, "Game", 862, 142, 100, () => { }, UiFactory.BuyButton);
+        // Power holds one figure per aircraft level ("13,44,84,124,173"): its field gets the room the others spare.
+        s.InputGold = EditorUi.LabelledField(top, "Gold", 8, 96, 60, 76, InputContentType.IntegerNumber);
+        s.InputShield = EditorUi.LabelledField(top, "Shield", 150, 96, 80, 110, c);
+        s.InputIncreaseDM = EditorUi.LabelledField(top, "Power", 346, 96, 82, 226, c);
+        s.InputOverBullet = EditorUi.LabelledField(top, "Over", 660, 96, 62, 120, c);
+        s.InputBomb = EditorUi.LabelledField(top, "Bomb", 848, 96, 70, 110, c);
+        EditorUi.Btn(top, "Save figures", 8, 142, 150, () => s.SaveLevelStats(), UiFactory.GoButton);
+        EditorUi.Btn(top, "Save wave", 162, 142, 124, () => s.SaveWave(), UiFactory.GoButton);
+        EditorUi.Btn(top, "Delete wave", 290, 142, 134, s.DeleteWave, UiFactory.BuyButton);
+        EditorUi.Btn(top, "Copy wave", 428, 142, 120, s.CopyWave);
+        EditorUi.Btn(top, "Paste wave", 552, 142, 124, s.PasteWave);
+        EditorUi.Btn(top, "Fly", 680, 142, 52, () => s.BugController?.Fly(1f));
+        var game = EditorUi.Btn(top, "Game", 736, 142, 80, () => { }, UiFactory.BuyButton);
         game.Object.AddComponent<SceneChangeButton>(b => b.SceneName = GameSceneName);
-        var draw = EditorUi.Drop(top, "Paths", 970, 142, 102);
+        var draw = EditorUi.Drop(top, "Paths", 820, 142, 252);
         draw.AddOptions(Enum.GetNames<BugLineDrawType>());
         draw.SetValueWithoutNotify((int)BugLineDrawType.ShowSelectedOnly);
         draw.OnValueChanged.AddPersistent(v => s.BugController?.OnDrawingModeChanged(v));

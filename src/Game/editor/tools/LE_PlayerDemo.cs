@@ -67,7 +67,7 @@ public sealed class LE_PlayerDemo : Component
         for (int k = 0; k < m_dSlotInfos.Count; k++)
         {
             var record = m_dSlotInfos[k];
-            var slot = Engine.CreateObject("Slot" + EditorNumbersText(k + 1));
+            var slot = Engine.CreateObject("Slot" + NumberText.Of(k + 1));
             slot.Transform.SetParent(Transform, worldPositionStays: false);
             slot.Transform.LocalPosition = new Vector2((float)record.m_PosX, (float)record.m_PosY);
             slot.Transform.LocalRotation = (float)record.m_Rot;
@@ -87,7 +87,6 @@ public sealed class LE_PlayerDemo : Component
         SpawnBullet();
     }
 
-    private static string EditorNumbersText(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public void AddSlot()
     {

@@ -9,6 +9,7 @@ namespace Swarmbreaker.Game.Editor.Tools;
 public sealed class LE_PlayerSlotInfo : Component
 {
     public const float RowHeight = 92f;
+    public const float RowWidth = 584f;
 
     public int m_Id;
     public Label? m_TextName;
@@ -19,23 +20,24 @@ public sealed class LE_PlayerSlotInfo : Component
 
     public static LE_PlayerSlotInfo Make(SceneObject parent, LE_PlayerDemo demo, int id, PlayerSlotInfo record)
     {
-        var panel = EditorUi.Panel(parent, "Slot row " + id, 0, id * (RowHeight + 4f), 520, RowHeight, 0.9f).Object;
+        // Fields wide enough for a signed two-decimal figure such as "-0.45".
+        var panel = EditorUi.Panel(parent, "Slot row " + id, 0, id * (RowHeight + 4f), RowWidth, RowHeight, 0.9f).Object;
         var row = panel.AddComponent<LE_PlayerSlotInfo>(r =>
         {
             r.m_Id = id;
             r.Demo = demo;
         });
         row.m_TextName = EditorUi.Text(panel, "Name", "Slot " + (id + 1).ToString(CultureInfo.InvariantCulture), 6, 4, 80, 40, EditorUi.Caption);
-        row.m_InputFieldPosX = Field(panel, "x", 90, 4, 70);
-        row.m_InputFieldPosY = Field(panel, "y", 164, 4, 70);
-        row.m_InputFieldRot = Field(panel, "rot", 238, 4, 70);
-        row.m_InputFieldFireSpeed = Field(panel, "every s", 312, 4, 80);
-        row.m_InputFieldMoveSpeed = Field(panel, "speed", 396, 4, 60);
-        EditorUi.Btn(panel, "X", 462, 4, 50, row.OnRemove, UiFactory.BuyButton);
-        row.m_DropDownTypeBullet = EditorUi.Drop(panel, "Type", 90, 48, 218);
+        row.m_InputFieldPosX = Field(panel, "x", 90, 4, 86);
+        row.m_InputFieldPosY = Field(panel, "y", 180, 4, 86);
+        row.m_InputFieldRot = Field(panel, "rot", 270, 4, 86);
+        row.m_InputFieldFireSpeed = Field(panel, "every s", 360, 4, 86);
+        row.m_InputFieldMoveSpeed = Field(panel, "speed", 450, 4, 70);
+        EditorUi.Btn(panel, "X", 526, 4, 50, row.OnRemove, UiFactory.BuyButton);
+        row.m_DropDownTypeBullet = EditorUi.Drop(panel, "Type", 90, 48, 266);
         row.m_DropDownTypeBullet.AddOptions(LE_PlayerDemo.TypeBullet);
-        row.m_InputFieldMinScale = Field(panel, "min", 312, 48, 80);
-        row.m_InputFiledMaxScale = Field(panel, "max", 396, 48, 60);
+        row.m_InputFieldMinScale = Field(panel, "min", 360, 48, 86);
+        row.m_InputFiledMaxScale = Field(panel, "max", 450, 48, 70);
         row.Show(record);
         foreach (var f in new[] { row.m_InputFieldPosX, row.m_InputFieldPosY, row.m_InputFieldRot, row.m_InputFieldFireSpeed, row.m_InputFieldMoveSpeed, row.m_InputFieldMinScale, row.m_InputFiledMaxScale }) f.OnEndEdit.Add(_ => row.OnValueChanged());
         row.m_DropDownTypeBullet.OnValueChanged.Add(_ => row.OnValueChanged());

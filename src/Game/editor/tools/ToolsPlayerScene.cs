@@ -75,13 +75,30 @@ public static class ToolsPlayerScene
         tools.m_PanelShipSprite = chooser;
         tools.Status = EditorUi.Text(p, "Status", "", 8, 256, 1060, 36, new Color(0.8f, 0.85f, 1f, 0.9f), 22f);
 
-        var info = EditorUi.Panel(root, "Levels", 0, 1300, 240, 620, 0.8f).Object;
-        tools.m_TextInfo = EditorUi.Text(info, "Info", "", 8, 8, 224, 600, null, 20f);
-        tools.m_TextInfo.Alignment = TextAnchor.UpperLeft;
+        // Every level takes three lines, so an aircraft's fifty levels are far taller than the panel: the text grows
+        // with its lines and scrolls by dragging, like the slot rows.
+        var info = EditorUi.Panel(root, "Levels", 0, 1300, 240, 620, 0.8f);
+        info.Object.AddComponent<RectMask>();
+        var lines = UiFactory.Object(info.Object, "Lines");
+        var linesRect = EditorUi.Place(lines.GetComponent<RectTransform>()!, 0, 0, 240, 620);
+        lines.AddComponent<VerticalLayoutGroup>(g =>
+        {
+            g.Padding = RectOffset.All(8f);
+            g.ChildForceExpandHeight = false;
+        });
+        lines.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
+        tools.m_TextInfo = UiFactory.Label(lines, "Info", "", 20f, TextAnchor.UpperLeft);
+        info.Object.AddComponent<ScrollRect>(s =>
+        {
+            s.Viewport = info.RectTransform;
+            s.Content = linesRect;
+            s.Horizontal = false;
+            s.MovementType = ScrollMovement.Clamped;
+        });
         var rows = EditorUi.Panel(root, "Slot rows", 250, 1300, 830, 620, 0.4f);
         rows.Object.AddComponent<RectMask>();
         var content = UiFactory.Object(rows.Object, "Rows");
-        EditorUi.Place(content.GetComponent<RectTransform>()!, 4, 4, 520, 612);
+        EditorUi.Place(content.GetComponent<RectTransform>()!, 4, 4, LE_PlayerSlotInfo.RowWidth, 612);
         // An aircraft has more slots than the panel shows: the rows scroll by dragging.
         rows.Object.AddComponent<ScrollRect>(s =>
         {

@@ -121,7 +121,7 @@ public sealed partial class DataUser
     {
         if (value >= min && value <= max) return;
         int clamped = Math.Clamp(value, min, max);
-        report.Warn(member, $"{Number(value)} is outside {Number(min)}..{Number(max)}; using {Number(clamped)}");
+        report.Warn(member, $"{NumberText.Of(value)} is outside {NumberText.Of(min)}..{NumberText.Of(max)}; using {NumberText.Of(clamped)}");
         value = clamped;
     }
 
@@ -130,7 +130,7 @@ public sealed partial class DataUser
         for (int i = 0; list is not null && i < list.Count; i++)
         {
             int v = list[i];
-            Clamp(ref v, $"{member}[{Number(i)}]", min, max, report);
+            Clamp(ref v, $"{member}[{NumberText.Of(i)}]", min, max, report);
             list[i] = v;
         }
     }
@@ -144,7 +144,6 @@ public sealed partial class DataUser
         return drop;
     }
 
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     private static string Expected(Type t)
     {
@@ -165,7 +164,7 @@ public sealed partial class DataUser
         null => "none",
         IList { Count: 0 } => "an empty list",
         bool b => b ? "true" : "false",
-        int i => Number(i),
+        int i => NumberText.Of(i),
         _ => value.ToString() ?? "none",
     };
 

@@ -8,40 +8,40 @@ public sealed partial class DataUser
         int amount = reward.Amount;
         switch (reward.Type)
         {
-            case RewardType.Gold: m_Coin += amount; break;
-            case RewardType.Gem: m_Diamond += amount; break;
-            case RewardType.NormalBox: m_NormalBox += amount; break;
-            case RewardType.RareBox: m_RareBox += amount; break;
-            case RewardType.FreezeBooster: m_Freeze += amount; break;
-            case RewardType.ExtraLife: m_Extralife += amount; break;
+            case RewardType.Gold: StockMath.Add(ref m_Coin, amount); break;
+            case RewardType.Gem: StockMath.Add(ref m_Diamond, amount); break;
+            case RewardType.NormalBox: StockMath.Add(ref m_NormalBox, amount); break;
+            case RewardType.RareBox: StockMath.Add(ref m_RareBox, amount); break;
+            case RewardType.FreezeBooster: StockMath.Add(ref m_Freeze, amount); break;
+            case RewardType.ExtraLife: StockMath.Add(ref m_Extralife, amount); break;
             case RewardType.SupportFragment:
                 switch (reward.Level)
                 {
-                    case 1: m_ModuleSupport1 += amount; break;
-                    case 2: m_ModuleSupport2 += amount; break;
-                    case 3: m_ModuleSupport3 += amount; break;
-                    case 4: m_ModuleSupport4 += amount; break;
-                    case 5: m_ModuleSupport5 += amount; break;
-                    case 6: m_ModuleSupport6 += amount; break;
-                    case 7: m_ModuleSupport7 += amount; break;
+                    case 1: StockMath.Add(ref m_ModuleSupport1, amount); break;
+                    case 2: StockMath.Add(ref m_ModuleSupport2, amount); break;
+                    case 3: StockMath.Add(ref m_ModuleSupport3, amount); break;
+                    case 4: StockMath.Add(ref m_ModuleSupport4, amount); break;
+                    case 5: StockMath.Add(ref m_ModuleSupport5, amount); break;
+                    case 6: StockMath.Add(ref m_ModuleSupport6, amount); break;
+                    case 7: StockMath.Add(ref m_ModuleSupport7, amount); break;
                     default: Log.Warning($"Support modules of level {reward.Level} name no support (1 to 7); nothing added."); break;
                 }
                 break;
             case RewardType.AirCraftFragment:
                 switch (reward.Level)
                 {
-                    case 1: m_ModuleAircraft1 += amount; break;
-                    case 2: m_ModuleAircraft2 += amount; break;
-                    case 3: m_ModuleAircraft3 += amount; break;
-                    case 4: m_ModuleAircraft4 += amount; break;
+                    case 1: StockMath.Add(ref m_ModuleAircraft1, amount); break;
+                    case 2: StockMath.Add(ref m_ModuleAircraft2, amount); break;
+                    case 3: StockMath.Add(ref m_ModuleAircraft3, amount); break;
+                    case 4: StockMath.Add(ref m_ModuleAircraft4, amount); break;
                     default: Log.Warning($"Aircraft modules of level {reward.Level} name no aircraft (1 to 4); nothing added."); break;
                 }
                 break;
-            case RewardType.SpecialAirCraftFragment: m_ModuleAircraft4 += amount; break;
-            case RewardType.Spin: m_TotalSpin += amount; break;
-            case RewardType.ProtectWave: m_Protection += amount; break;
-            case RewardType.Bomb: m_Bomb += amount; break;
-            case RewardType.IncreasePower: m_IncreasePower += amount; break;
+            case RewardType.SpecialAirCraftFragment: StockMath.Add(ref m_ModuleAircraft4, amount); break;
+            case RewardType.Spin: StockMath.Add(ref m_TotalSpin, amount); break;
+            case RewardType.ProtectWave: StockMath.Add(ref m_Protection, amount); break;
+            case RewardType.Bomb: StockMath.Add(ref m_Bomb, amount); break;
+            case RewardType.IncreasePower: StockMath.Add(ref m_IncreasePower, amount); break;
             default: Log.Error("Not define claim for this reward" + reward.Type); break;
         }
         if (save) Save();
@@ -59,18 +59,18 @@ public sealed partial class DataUser
             return false;
         }
         int stock = GetBoosterStock(booster);
-        if (stock + add < 0 && add < 0)
+        if (add < 0 && stock + add < 0)
         {
             Log.Warning($"Refused to take {-add} {booster} from a stock of {stock}.");
             return false;
         }
         switch (booster)
         {
-            case Booster.INCREASEPOWER: m_IncreasePower += add; break;
-            case Booster.EXTRALIFE: m_Extralife += add; break;
-            case Booster.FREEZE: m_Freeze += add; break;
-            case Booster.BOMB: m_Bomb += add; break;
-            case Booster.PROTECTION: m_Protection += add; break;
+            case Booster.INCREASEPOWER: StockMath.Add(ref m_IncreasePower, add); break;
+            case Booster.EXTRALIFE: StockMath.Add(ref m_Extralife, add); break;
+            case Booster.FREEZE: StockMath.Add(ref m_Freeze, add); break;
+            case Booster.BOMB: StockMath.Add(ref m_Bomb, add); break;
+            case Booster.PROTECTION: StockMath.Add(ref m_Protection, add); break;
         }
         return true;
     }
@@ -93,9 +93,19 @@ public sealed partial class DataUser
     /// <summary>Spends gems (counted as today's use); refused and logged when the stock is short. Not saved.</summary>
     public bool SpendGem(int amount)
     {
+        if (!SpendGemUncounted(amount)) return false;
+        m_TotalDiamondUseDaily += amount;
+        return true;
+    }
+
+    /// <summary>
+    /// Spends gems without counting them as today's use (the lucky wheel's spin packs do not advance the daily
+    /// gem missions); refused and logged when the stock is short. Not saved.
+    /// </summary>
+    public bool SpendGemUncounted(int amount)
+    {
         if (!CanSpend(amount, m_Diamond, "gems")) return false;
         m_Diamond -= amount;
-        m_TotalDiamondUseDaily += amount;
         return true;
     }
 

@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Game.Mission.Templates;
 
@@ -75,7 +75,7 @@ internal sealed class TemplateReader
             else
             {
                 int i = 0;
-                foreach (var c in components.EnumerateArray()) ReadComponent(c, $"{where}.components[{Num(i++)}]", node);
+                foreach (var c in components.EnumerateArray()) ReadComponent(c, $"{where}.components[{NumberText.Of(i++)}]", node);
             }
         }
         if (members.TryGetValue("children", out var children))
@@ -86,7 +86,7 @@ internal sealed class TemplateReader
                 int i = 0;
                 foreach (var c in children.EnumerateArray())
                 {
-                    string at = $"{where}.children[{Num(i++)}]";
+                    string at = $"{where}.children[{NumberText.Of(i++)}]";
                     if (c.ValueKind != JsonValueKind.Object)
                     {
                         report.Warn(at, "expected an object; skipped");
@@ -306,6 +306,4 @@ internal sealed class TemplateReader
         report.Warn(where + "." + key, $"expected a string, found {TemplateValues.Show(v)}; ignored");
         return null;
     }
-
-    private static string Num(int i) => i.ToString(CultureInfo.InvariantCulture);
 }

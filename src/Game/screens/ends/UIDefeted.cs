@@ -1,5 +1,6 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Shop;
 
 namespace Swarmbreaker.Game.Screens;
 
@@ -114,15 +115,16 @@ public sealed class UIDefeted : Component
         if (gc is not null && !Engine.Preferences.HasKey(StarterPackKey))
         {
             var record = gc.m_DataUser;
-            record.m_Diamond += StarterPackGems;
-            record.m_Coin += StarterPackCoins;
-            record.AddBooster(m_Booster, 1);
-            record.m_ModuleAircraft1 += StarterPackFirstAircraftModules;
-            record.m_ModuleSupport1 += 1;
-            record.m_ModuleSupport2 += 1;
-            record.m_ModuleSupport3 += 1;
-            record.m_ModuleSupport4 += 1;
-            record.m_ModuleSupport6 += 1;
+            // Saturating, as the store grants the same pack: a full stock stays full instead of wrapping negative.
+            StockMath.Add(ref record.m_Diamond, StarterPackGems);
+            StockMath.Add(ref record.m_Coin, StarterPackCoins);
+            ShopRewards.AddBooster(record, m_Booster, 1);
+            StockMath.Add(ref record.m_ModuleAircraft1, StarterPackFirstAircraftModules);
+            StockMath.Add(ref record.m_ModuleSupport1, 1);
+            StockMath.Add(ref record.m_ModuleSupport2, 1);
+            StockMath.Add(ref record.m_ModuleSupport3, 1);
+            StockMath.Add(ref record.m_ModuleSupport4, 1);
+            StockMath.Add(ref record.m_ModuleSupport6, 1);
             Engine.Preferences.SetInt(StarterPackKey, 0);
             Engine.Preferences.Save();
             record.Save();

@@ -33,7 +33,7 @@ public sealed partial class EntityTemplates
         }
         else
         {
-            for (int i = 0; i < t.Parts.Count; i++) Picture(Child(bodyObject, "Part" + Num(i)), t.Parts[i], "Enemy", i);
+            for (int i = 0; i < t.Parts.Count; i++) Picture(Child(bodyObject, "Part" + NumberText.Of(i)), t.Parts[i], "Enemy", i);
             pictures = t.Parts.Count;
         }
         SceneObject? overlay = null;
@@ -59,7 +59,7 @@ public sealed partial class EntityTemplates
         var groups = new List<BaseWeapons>();
         for (int g = 0; g < t.WeaponsByStage.Count; g++)
         {
-            var stage = Child(bodyObject, "Stage" + Num(g));
+            var stage = Child(bodyObject, "Stage" + NumberText.Of(g));
             var group = new BaseWeapons();
             var weapons = t.WeaponsByStage[g] ?? new List<WeaponTemplate>();
             for (int i = 0; i < weapons.Count; i++) group.Weapons.Add(Weapon(stage, weapons[i], i));
@@ -94,7 +94,7 @@ public sealed partial class EntityTemplates
                         log.Error($"{MonsterAsset}: boss '{t.Name}' satellite [{i}] names '{s?.Template}', which is no satellite template; it is left out.");
                         continue;
                     }
-                    var so = Child(o, "Satellite" + Num(i), V(s.Position, Vector2.Zero));
+                    var so = Child(o, "Satellite" + NumberText.Of(i), V(s.Position, Vector2.Zero));
                     BuildMonster(so, st, depth + 1);
                     if (so.GetComponent<BaseEnemy>() is { } enemy) satellites.Add(enemy);
                 }
@@ -143,6 +143,4 @@ public sealed partial class EntityTemplates
             h.UpdateProgress(1f);
         });
     }
-
-    private static string Num(int i) => i.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Shop;
+namespace Swarmbreaker.Game.Foundation;
 
 /// <summary>Adds to a stock without wrapping: a grant that would pass the 32-bit bounds stops at them.</summary>
 public static class StockMath
