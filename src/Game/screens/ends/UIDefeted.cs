@@ -8,7 +8,7 @@ namespace Swarmbreaker.Game.Screens;
 /// The defeat screen: a video that grants one random booster, and on the second defeat in mission 10 of a run the
 /// starter pack, once per installation.
 /// </summary>
-public sealed class UIDefeted : Component
+public sealed class UIDefeted : ScreenSingleton
 {
     public const string ActiveStarterPackKey = "ActiveStarterPack";
     public const string StarterPackKey = "StarterPack";
@@ -44,9 +44,10 @@ public sealed class UIDefeted : Component
 
     private bool boosterGranted;
 
-    protected override void Awake()
+    public override void Register()
     {
-        if (instance is null) _instance = this;
+        base.Register();
+        _instance = this;
     }
 
     protected override void OnDestroy()
@@ -56,12 +57,12 @@ public sealed class UIDefeted : Component
 
     protected override void Start()
     {
-        _instance = this;
         if (GameController.m_CurrentMission == 2) UIVictory.MarkFirstPlay(Engine);
     }
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         var audio = AudioPlay.audioPlay;
         audio?.AudioLose();
         audio?.AudioStopInGame();

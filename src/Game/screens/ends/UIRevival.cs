@@ -9,7 +9,7 @@ namespace Swarmbreaker.Game.Screens;
 /// back for free once per installation, then for gems, or after a rewarded video. Running out or closing ends the
 /// mission through its game over, once.
 /// </summary>
-public sealed partial class UIRevival : Component
+public sealed partial class UIRevival : ScreenSingleton
 {
     public const string FreeKey = "Free";
     public const int Seconds = 5;
@@ -42,9 +42,10 @@ public sealed partial class UIRevival : Component
     private bool waitingForShop;
     private bool waitingForVideo;
 
-    protected override void Awake()
+    public override void Register()
     {
-        if (instance is null) _instance = this;
+        base.Register();
+        _instance = this;
     }
 
     protected override void OnDestroy()
@@ -52,10 +53,9 @@ public sealed partial class UIRevival : Component
         if (_instance == this) _instance = null;
     }
 
-    protected override void Start() => _instance = this;
-
     protected override void OnEnable()
     {
+        base.OnEnable();
         settled = false;
         waitingForShop = false;
         waitingForVideo = false;
