@@ -4,7 +4,7 @@ namespace Swarmbreaker.Game.Foundation;
 
 /// <summary>
 /// The store of flight paths ("PathData", a path's id is its index) and bug definitions ("BugData", by id), read
-/// once per run and written back by the editor tools. Each running engine has its own store.
+/// once per running game (each engine has its own store) and written back by the editor tools.
 /// </summary>
 public static class DrovicData
 {
@@ -28,7 +28,7 @@ public static class DrovicData
 
     public static void Load() => Load(Ambient());
 
-    /// <summary>Reads the paths, then the definitions, each only once per run.</summary>
+    /// <summary>Reads the paths, then the definitions, each only once per engine.</summary>
     public static void Load(GameEngine engine)
     {
         LoadPath(engine);
