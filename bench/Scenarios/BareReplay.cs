@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Swarmbreaker.Desktop;
@@ -11,28 +12,39 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace Swarmbreaker.Bench;
 
 /// <summary>
-/// The floor of a window scenario: a plain MonoGame sprite batch drawing the sprites and particles of our latest frame
-/// with the same atlas regions, screen positions, turns, sizes and colours, in the same order, and no engine. The frame
-/// is taken again from the engine at each <see cref="Recapture"/>, so the bare side keeps drawing what ours draws.
+/// The floor of a window scenario: a plain MonoGame sprite batch drawing the sprites and particles of our frames with
+/// the same atlas regions, screen positions, turns, sizes and colours, in the same order, and no engine. At each
+/// <see cref="Recapture"/> the next frame takes a run of consecutive frames from the engine (stepping it between them,
+/// outside the timed frames) and the bare side plays them in turn: a heavy wave's load comes in bursts a few dozen
+/// frames apart, so one frame alone would stand for a burst or a lull rather than for the block ours draws.
 /// </summary>
 internal sealed class BareReplay : IDisposable
 {
     private readonly GameEngine engine;
+    private readonly int runLength;
     private readonly List<Item> items = new();
+    private readonly List<int> frameStarts = new();
     private SpriteQuad[] quads = new SpriteQuad[64];
     private SpriteBatch? batch;
     private SpriteAtlas? atlas;
     private bool stale = true;
+    private int played;
 
-    public BareReplay(GameEngine engine) => this.engine = engine;
+    /// <param name="runLength">Consecutive frames taken at each capture and played in turn.</param>
+    public BareReplay(GameEngine engine, int runLength)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(runLength, 1);
+        this.engine = engine;
+        this.runLength = runLength;
+    }
 
     /// <summary>One textured quad as the sprite batch takes it.</summary>
     private readonly record struct Item(Texture2D Texture, Rectangle Source, XnaVector2 Position, float Rotation, XnaVector2 Scale, XnaColor Color, SpriteEffects Effects);
 
-    /// <summary>Quads drawn each frame.</summary>
-    public int Quads => items.Count;
+    /// <summary>Quads drawn per frame, on average over the frames taken last.</summary>
+    public int Quads => frameStarts.Count < 2 ? 0 : (int)Math.Round(items.Count / (double)(frameStarts.Count - 1));
 
-    /// <summary>The next frame takes the engine's current frame again.</summary>
+    /// <summary>The next frame takes a run of frames from the engine again, starting with its current one.</summary>
     public void Recapture() => stale = true;
 
     public void Draw(GraphicsDevice device)
@@ -44,13 +56,26 @@ internal sealed class BareReplay : IDisposable
         }
         if (stale)
         {
-            Capture(engine.Rendering.BuildDrawList(), engine.Rendering.MainCamera?.ViewMatrix ?? Matrix3x2.Identity, atlas);
+            items.Clear();
+            frameStarts.Clear();
+            for (int f = 0; f < runLength; f++)
+            {
+                if (f > 0) engine.Step();
+                frameStarts.Add(items.Count);
+                Capture(engine.Rendering.BuildDrawList(), engine.Rendering.MainCamera?.ViewMatrix ?? Matrix3x2.Identity, atlas);
+            }
+            frameStarts.Add(items.Count);
+            played = 0;
             stale = false;
         }
+        int frame = played++ % runLength;
         var bg = engine.Rendering.MainCamera?.BackgroundColor ?? EngineColor.Black;
         device.Clear(new XnaColor(bg.R, bg.G, bg.B, 1f));
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        foreach (var i in items) batch.Draw(i.Texture, i.Position, i.Source, i.Color, i.Rotation, XnaVector2.Zero, i.Scale, i.Effects, 0f);
+        foreach (ref readonly var i in CollectionsMarshal.AsSpan(items)[frameStarts[frame]..frameStarts[frame + 1]])
+        {
+            batch.Draw(i.Texture, i.Position, i.Source, i.Color, i.Rotation, XnaVector2.Zero, i.Scale, i.Effects, 0f);
+        }
         batch.End();
     }
 
@@ -62,7 +87,6 @@ internal sealed class BareReplay : IDisposable
 
     private void Capture(DrawList list, Matrix3x2 view, SpriteAtlas atlas)
     {
-        items.Clear();
         var commands = list.Commands;
         foreach (int index in list.Order)
         {

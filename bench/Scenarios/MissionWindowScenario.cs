@@ -8,7 +8,7 @@ namespace Swarmbreaker.Bench;
 
 /// <summary>
 /// The heavy wave of the <c>mission</c> scenario drawn in the real window with vsync off, next to a bare sprite batch
-/// drawing the sprites and particles of our latest frame with the same atlas regions, positions and colours in the
+/// drawing the sprites and particles of runs of our frames with the same atlas regions, positions and colours in the
 /// same window: <c>ratio</c> is bare frames per second over ours, the median over many alternating blocks of the two
 /// in one run, with its spread.
 /// </summary>
@@ -45,7 +45,7 @@ public sealed class MissionWindowScenario : IScenario
                           ?? throw new InvalidOperationException(error);
             var bootstrap = new Bootstrap();
             using var game = new DesktopGame(options, [bootstrap]);
-            using var bare = new BareReplay(game.Engine);
+            using var bare = new BareReplay(game.Engine, Interleave.Block);
             game.Engine.Log.Console = null;
             interleave.Attach(game, bare.Draw, bare.Recapture);
             game.Run();

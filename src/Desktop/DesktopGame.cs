@@ -12,7 +12,8 @@ namespace Swarmbreaker.Desktop;
 /// <summary>
 /// The window: a 540x960 portrait MonoGame game that feeds the engine time and input and draws its draw list.
 /// The engine steps once per 1/60 s of real time, at most 4 steps per drawn frame (the rest is dropped); with
-/// <c>--frames</c> it steps exactly once per drawn frame so a run is repeatable.
+/// <c>--frames</c> it steps exactly once per drawn frame so a run is repeatable. When nothing paces the frames (vsync
+/// off, no target frame rate) the next frame's step and draw list are made while the driver still draws this one.
 /// </summary>
 public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
@@ -36,6 +37,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private SpriteAtlas? atlas;
     private FontSet? fonts;
     private DesktopAudioOutput? audio;
+    private Action? flushDrawing;
+    // The engine has already stepped for the coming frame, and built its draw list (null when not).
+    private bool steppedAhead;
+    private DrawList? builtAhead;
+    private bool exiting;
 
     public DesktopGame(HostOptions options, IReadOnlyList<IGameBootstrap> bootstraps)
     {
@@ -105,6 +111,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var sw = Stopwatch.StartNew();
         batcher = new QuadBatcher(GraphicsDevice);
+        flushDrawing = GlFlush.Create();
         var catalog = Engine.Rendering.Sprites;
         atlas = SpriteAtlas.Build(GraphicsDevice, catalog, Height / (2f * DesignOrthographicSize), Engine.Log);
         Engine.Log.Info($"Rasterised {catalog.All.Count - 1} sprites into {atlas.Pages.Count} atlas page(s) in {sw.ElapsedMilliseconds} ms.");
@@ -129,13 +136,18 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        if (StandInFrame is not null)
+        if (StandInFrame is null)
         {
-            base.Update(gameTime);
-            return;
+            ApplyVSync();
+            if (!steppedAhead) StepEngine();
+            steppedAhead = false;
         }
+        base.Update(gameTime);
+    }
+
+    private void StepEngine()
+    {
         input.Poll(Engine.Input, IsActive);
-        ApplyVSync();
         if (options.Frames is not null)
         {
             Engine.Step();
@@ -167,21 +179,48 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         aircraftTrace?.Report(Engine);
         audio?.Update();
-        base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        if (StandInFrame is { } standIn) standIn(GraphicsDevice);
-        else DrawEngineFrame();
+        if (StandInFrame is { } standIn)
+        {
+            // A stand-in may build the engine's draw list itself.
+            builtAhead = null;
+            standIn(GraphicsDevice);
+        }
+        else
+        {
+            DrawEngineFrame();
+        }
         drawnFrames++;
         FrameDrawn?.Invoke(this);
         if (options.Frames is int frames && drawnFrames >= frames)
         {
             if (options.ScreenshotPath is not null) SaveScreenshot(options.ScreenshotPath);
+            exiting = true;
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        try
+        {
+            // Unpaced, the present only waits for the driver: the next step and draw list overlap that wait.
+            if (flushDrawing is not null && StandInFrame is null && !exiting && !steppedAhead && !IsFixedTimeStep && !graphics.SynchronizeWithVerticalRetrace)
+            {
+                flushDrawing();
+                StepEngine();
+                steppedAhead = true;
+                builtAhead = Engine.Rendering.BuildDrawList();
+            }
+        }
+        finally
+        {
+            base.EndDraw();
+        }
     }
 
     private void DrawEngineFrame()
@@ -190,7 +229,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var camera = rendering.MainCamera;
         var bg = camera?.BackgroundColor ?? EngineColor.Black;
         GraphicsDevice.Clear(new XnaColor(bg.R, bg.G, bg.B, 1f));
-        var list = rendering.BuildDrawList();
+        var list = builtAhead ?? rendering.BuildDrawList();
+        builtAhead = null;
         if (batcher is not null && atlas is not null)
         {
             batcher.Begin(Width, Height);

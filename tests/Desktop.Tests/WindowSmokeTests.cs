@@ -37,6 +37,21 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal(1, CountOf(output, "Missing sprite 'test/does_not_exist'"));
     }
 
+    [XvfbFact]
+    public void An_unpaced_window_draws_the_same_frames_as_a_paced_one()
+    {
+        // Unpaced, the host steps ahead while the driver draws; the picture after N frames must not change for it.
+        var shots = new Dictionary<string, byte[]>();
+        foreach (var vsync in new[] { "on", "off" })
+        {
+            var shot = Path.Combine(work, $"demo-{vsync}.png");
+            var (code, output) = RunHost("--scene", "demo", "--seed", "7", "--vsync", vsync, "--screenshot", shot, "--frames", "90", "--data-dir", Path.Combine(work, "data-" + vsync), "--mute");
+            Assert.True(code == 0, $"vsync {vsync}: exit code {code}\n{output}");
+            shots[vsync] = File.ReadAllBytes(shot);
+        }
+        Assert.Equal(shots["on"], shots["off"]);
+    }
+
     [Fact]
     public void An_unknown_option_prints_usage_and_exits_with_2()
     {

@@ -25,12 +25,17 @@ internal sealed class DesktopInput
 
     public void Poll(Engine.Input input, bool windowActive)
     {
+        // Buttons and the wheel still come from the back end's state; only the place comes from the window.
         var mouse = Mouse.GetState();
-        var pos = new System.Numerics.Vector2(mouse.X, mouse.Y);
+        System.Numerics.Vector2 pos;
         if (windowMouse is not null)
         {
             windowMouse(out int x, out int y);
             pos = new System.Numerics.Vector2(x, y);
+        }
+        else
+        {
+            pos = new System.Numerics.Vector2(mouse.X, mouse.Y);
         }
         bool down = windowActive && mouse.LeftButton == ButtonState.Pressed;
         if (pos != lastPosition)
