@@ -15,7 +15,8 @@ public sealed class FirstRunWindowTests : IDisposable
     {
         var data = Path.Combine(work, "data");
         var shot = Path.Combine(work, "menu.png");
-        var (code, output) = RunHost("--autopilot", "--seed", "7", "--frames", "4200", "--vsync", "off", "--mute", "--data-dir", data, "--screenshot", shot);
+        // The main menu is back after the victory by about frame 2850; every frame more is drawn in software.
+        var (code, output) = RunHost("--autopilot", "--seed", "7", "--frames", "3200", "--vsync", "off", "--mute", "--data-dir", data, "--screenshot", shot);
         Assert.True(code == 0, $"exit code {code}\n{output}");
         Assert.Contains("Mission 1", output);
 

@@ -16,7 +16,6 @@ namespace Swarmbreaker.Desktop.Tests;
 /// mission, pause, resume, quit, and back to the map. The clicks land where the same scene, laid out headless,
 /// puts the buttons.
 /// </summary>
-[Collection(GameSceneCollection.Name)]
 public sealed class ScreensClickThroughTests : IDisposable
 {
     private readonly string work = Directory.CreateTempSubdirectory("screens").FullName;

@@ -8,7 +8,6 @@ using Swarmbreaker.Game.Mission.Waves;
 
 namespace Swarmbreaker.Desktop.Tests;
 
-[Collection(GameSceneCollection.Name)]
 public sealed class SeedTests
 {
     // The shipped mission whose third wave is a meteor shower.

@@ -16,7 +16,7 @@ public sealed class OwnProcessesCollection
 /// <summary>
 /// xUnit's own runner, except that the <see cref="OwnProcessesCollection"/> starts at once and runs beside every
 /// other collection, the one-at-a-time ones included: those otherwise wait for all parallel ones to end, and the
-/// level flights would leave the cores idle meanwhile.
+/// level flights would leave the cores idle meanwhile. The other collections start largest first.
 /// </summary>
 public sealed class OwnProcessesFramework : XunitTestFramework
 {
@@ -65,6 +65,33 @@ public sealed class OwnProcessesFramework : XunitTestFramework
             return summary;
         }
 
+        // Classes run side by side, each one test at a time: the big ones start first so that none is left running
+        // alone at the end. The number of cases stands in for a class's time.
+        protected override async Task AfterTestAssemblyStartingAsync()
+        {
+            await base.AfterTestAssemblyStartingAsync();
+            TestCollectionOrderer = new LargestFirst(TestCollectionOrderer, TestCases);
+        }
+
         private static bool IsOwnProcesses(ITestCollection collection) => collection.DisplayName == OwnProcessesCollection.Name;
+    }
+
+    private sealed class LargestFirst : ITestCollectionOrderer
+    {
+        private readonly ITestCollectionOrderer inner;
+        private readonly Dictionary<Guid, int> counts = new();
+
+        public LargestFirst(ITestCollectionOrderer inner, IEnumerable<IXunitTestCase> testCases)
+        {
+            this.inner = inner;
+            foreach (var testCase in testCases)
+            {
+                var id = testCase.TestMethod.TestClass.TestCollection.UniqueID;
+                counts[id] = counts.GetValueOrDefault(id) + 1;
+            }
+        }
+
+        public IEnumerable<ITestCollection> OrderTestCollections(IEnumerable<ITestCollection> testCollections) =>
+            inner.OrderTestCollections(testCollections).OrderByDescending(c => counts.GetValueOrDefault(c.UniqueID));
     }
 }

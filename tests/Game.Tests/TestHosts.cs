@@ -72,10 +72,3 @@ internal sealed class CultureScope : IDisposable
         CultureInfo.CurrentUICulture = ui;
     }
 }
-
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class StoreCollection
-{
-    /// <summary>Tests that use the process-wide path and bug store.</summary>
-    public const string Name = "path and bug store";
-}

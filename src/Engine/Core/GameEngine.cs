@@ -116,14 +116,14 @@ public sealed partial class GameEngine : IDisposable
             Physics.Step(profiler);
             BeforeUpdate?.Invoke();
             profiler?.Lap(FrameProfiler.Phase.Begin);
-            if (profiler is null) RunUpdates(updates, late: false);
-            else RunUpdatesProfiled(updates, late: false, profiler);
+            if (profiler is null) RunUpdates(updates, late: false, default(Untimed));
+            else RunUpdates(updates, late: false, new Timed(profiler));
             Routines.Resume(endOfFrame: false);
             Invokes.Advance();
             Tweens.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
             profiler?.Lap(FrameProfiler.Phase.RoutinesAndTweens);
-            if (profiler is null) RunUpdates(lateUpdates, late: true);
-            else RunUpdatesProfiled(lateUpdates, late: true, profiler);
+            if (profiler is null) RunUpdates(lateUpdates, late: true, default(Untimed));
+            else RunUpdates(lateUpdates, late: true, new Timed(profiler));
             RunDebugDraws();
             Routines.Resume(endOfFrame: true);
             AfterLateUpdate?.Invoke();
@@ -404,6 +404,7 @@ public sealed partial class GameEngine : IDisposable
             c.lateUpdateIndex = -1;
         }
         RemoveDebugDrawer(c);
+        if (c is Renderer r) rendering?.Forget(r);
     }
 
     private void ApplyDestroys()
@@ -456,14 +457,20 @@ public sealed partial class GameEngine : IDisposable
         if (c.lateUpdateIndex >= 0) lateUpdates.SetDue(c.lateUpdateIndex, due);
     }
 
-    private void RunUpdates(UpdateList list, bool late)
+    /// <summary>
+    /// Calls every due component of <paramref name="list"/>. The due flags are kept in step with the enable and start
+    /// state (see <see cref="MarkDue"/>), so a component switched off is skipped without being read. The timer is a
+    /// struct type argument: the untimed loop is compiled on its own and pays nothing for the timed one.
+    /// </summary>
+    private void RunUpdates<TTimer>(UpdateList list, bool late, TTimer timer) where TTimer : struct, IUpdateTimer
     {
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {
             if (!list.IsDue(i)) continue;
             var c = list[i];
-            if (c is null || !c.enableCalled || !c.started) continue;
+            if (c is null) continue;
+            timer.Before(c);
             try
             {
                 if (late) c.LateUpdate();
@@ -473,38 +480,44 @@ public sealed partial class GameEngine : IDisposable
             {
                 Log.Error($"{(late ? "LateUpdate" : "Update")} of {c}: {e}");
             }
+        }
+        timer.End();
+    }
+
+    private interface IUpdateTimer
+    {
+        void Before(Component c);
+
+        void End();
+    }
+
+    private readonly struct Untimed : IUpdateTimer
+    {
+        public void Before(Component c)
+        {
+        }
+
+        public void End()
+        {
         }
     }
 
-    /// <summary><see cref="RunUpdates"/> with the calls timed by group, a lap at each change of component type.</summary>
-    private void RunUpdatesProfiled(UpdateList list, bool late, FrameProfiler profiler)
+    /// <summary>Times the calls by group, a lap at each change of component type.</summary>
+    private struct Timed(FrameProfiler profiler) : IUpdateTimer
     {
-        Type? lastType = null;
-        int group = 0;
-        int count = list.Count;
-        for (int i = 0; i < count; i++)
+        private Type? lastType;
+        private int group;
+
+        public void Before(Component c)
         {
-            if (!list.IsDue(i)) continue;
-            var c = list[i];
-            if (c is null || !c.enableCalled || !c.started) continue;
             var type = c.GetType();
-            if (type != lastType)
-            {
-                profiler.LapGroup(group);
-                lastType = type;
-                group = profiler.GroupOf(type);
-            }
-            try
-            {
-                if (late) c.LateUpdate();
-                else c.Update();
-            }
-            catch (Exception e)
-            {
-                Log.Error($"{(late ? "LateUpdate" : "Update")} of {c}: {e}");
-            }
+            if (type == lastType) return;
+            profiler.LapGroup(group);
+            lastType = type;
+            group = profiler.GroupOf(type);
         }
-        profiler.LapGroup(group);
+
+        public readonly void End() => profiler.LapGroup(group);
     }
 
     private void Compact()

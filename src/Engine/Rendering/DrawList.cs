@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Swarmbreaker.Engine;
 
 /// <summary>
@@ -90,6 +92,55 @@ public sealed class DrawList
         return ref entry;
     }
 
+    /// <summary>
+    /// One renderer's single sprite from its cached inputs: the same command, key and entry as
+    /// <see cref="BeginOwner"/> followed by <see cref="NextSprite"/>, with the key (<see cref="OwnerKey"/>) made once.
+    /// </summary>
+    internal void AddOwnedSprite(in SpriteFacts facts, in Matrix3x2 world, int layer, int orderInLayer, MaterialKind material, long tieBreak, ulong key)
+    {
+        if (screenSpace)
+        {
+            BeginOwner(tieBreak);
+            ref var entry = ref NextSprite(facts.Sprite, layer, orderInLayer, material);
+            Fill(ref entry, facts, world);
+            return;
+        }
+        if (spriteCount == sprites.Length) Array.Resize(ref sprites, sprites.Length * 2);
+        if (commandCount == commands.Length)
+        {
+            int n = commands.Length * 2;
+            Array.Resize(ref commands, n);
+            Array.Resize(ref keys, n);
+            Array.Resize(ref order, n);
+        }
+        currentOwner = (ulong)tieBreak & 0x3FFF_FFFF;
+        currentSub = 1;
+        commands[commandCount] = new DrawCommand
+        {
+            Kind = DrawKind.Sprite, Material = material, Layer = layer, Order = orderInLayer, First = spriteCount, Count = 1, Sprite = facts.Sprite,
+            Space = DrawSpace.World, Clipped = clipped, Clip = clip,
+        };
+        keys[commandCount++] = key;
+        Fill(ref sprites[spriteCount++], facts, world);
+
+        static void Fill(ref SpriteDraw draw, in SpriteFacts facts, in Matrix3x2 world)
+        {
+            draw.Sprite = facts.Sprite;
+            draw.World = world;
+            draw.Color = facts.Color;
+            draw.Mode = facts.Mode;
+            draw.Size = facts.Size;
+            draw.FlipX = facts.FlipX;
+            draw.FlipY = facts.FlipY;
+        }
+    }
+
+    /// <summary>The sort key at <paramref name="position"/>: of that command before <see cref="Sort"/>, of the one drawn there after it.</summary>
+    internal ulong KeyAt(int position) => keys[position];
+
+    /// <summary>The world key of a renderer's first command.</summary>
+    internal static ulong OwnerKey(int layer, int orderInLayer, long tieBreak) => Key(layer, orderInLayer, (ulong)tieBreak & 0x3FFF_FFFF, 0);
+
     public void AddText(in TextDraw text, int layer, int orderInLayer)
     {
         if (textCount == texts.Length) Array.Resize(ref texts, texts.Length * 2);
@@ -137,15 +188,30 @@ public sealed class DrawList
     {
         int n = commandCount;
         bool sorted = true;
+        // Renderers are gathered in creation order and submit in order, so the low part of the keys (renderer and
+        // submission) mostly rises through the world commands, as the sequence does through the screen ones.
+        bool lowRises = true;
+        ulong lastWorld = 0, lastScreen = 0;
         for (int i = 0; i < n; i++)
         {
             order[i] = i;
-            if (i > 0 && keys[i - 1] > keys[i]) sorted = false;
+            ulong k = keys[i];
+            if (i > 0 && keys[i - 1] > k) sorted = false;
+            ulong low = k & LowMask;
+            ref ulong last = ref (k & ScreenBit) != 0 ? ref lastScreen : ref lastWorld;
+            if (low < last) lowRises = false;
+            last = low;
         }
         if (sorted) return;
         if (n < RadixThreshold) Array.Sort(keys, order, 0, n);
-        else RadixSort(n);
+        // Then a stable sort on the bytes above it alone gives the same order as one on the whole key.
+        else RadixSort(n, lowRises ? LowBytes : 0);
     }
+
+    // Renderer and submission: the 42 bits below the order in layer.
+    private const ulong LowMask = (1UL << 42) - 1;
+    // Whole bytes of the low part, which a stable sort may leave alone when it already rises.
+    private const int LowBytes = 5;
 
     private const int RadixThreshold = 128;
     private ulong[] keyScratch = new ulong[256];
@@ -154,7 +220,7 @@ public sealed class DrawList
 
     // Least significant byte first, stable; a byte all keys share (most of them: a frame has few layers, orders and
     // submissions per renderer) costs its counting pass only.
-    private void RadixSort(int n)
+    private void RadixSort(int n, int firstByte)
     {
         if (keyScratch.Length < n)
         {
@@ -167,11 +233,11 @@ public sealed class DrawList
         for (int i = 0; i < src.Length; i++)
         {
             ulong k = src[i];
-            for (int b = 0; b < 8; b++) counts[(b << 8) | (int)((k >> (b << 3)) & 0xFF)]++;
+            for (int b = firstByte; b < 8; b++) counts[(b << 8) | (int)((k >> (b << 3)) & 0xFF)]++;
         }
         ulong[] fromKeys = keys, toKeys = keyScratch;
         int[] fromOrder = order, toOrder = orderScratch;
-        for (int b = 0; b < 8; b++)
+        for (int b = firstByte; b < 8; b++)
         {
             var c = counts.Slice(b << 8, 256);
             int firstDigit = (int)((fromKeys[0] >> (b << 3)) & 0xFF);

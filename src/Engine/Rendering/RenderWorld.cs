@@ -84,7 +84,8 @@ public sealed class RenderWorld
     {
         var list = DrawList;
         list.Clear();
-        list.Layers = SortingLayers;
+        var layers = SortingLayers;
+        list.Layers = layers;
         renderers.Normalize();
         renderers.Pinned = true;
         try
@@ -95,13 +96,7 @@ public sealed class RenderWorld
             {
                 try
                 {
-                    for (; i < renderers.Count; i++)
-                    {
-                        var r = renderers.At(i);
-                        if (r is null) continue;
-                        list.BeginOwner(r.TieBreak);
-                        r.Render(list);
-                    }
+                    renderers.Gather(list, layers, ref i);
                 }
                 catch (Exception e)
                 {
@@ -125,6 +120,10 @@ public sealed class RenderWorld
     internal void Register(Renderer r) => renderers.Add(r);
 
     internal void Unregister(Renderer r) => renderers.Remove(r);
+
+    internal void NoteChanged(Renderer r) => renderers.NoteChanged(r);
+
+    internal void Forget(Renderer r) => renderers.Forget(r);
 
     internal void Register(Camera c)
     {

@@ -10,8 +10,12 @@ public abstract class Renderer : Component
     private string sortingLayerName = "Default";
     private int sortingLayerId = -1;
     private SortingLayers? resolvedWith;
+    private int sortingOrder;
+    private MaterialKind material;
     // Listed in the render world's registry.
     internal bool listed;
+    // This renderer's slot of cached drawing inputs in the registry, from its first listing until it is destroyed.
+    internal int drawSlot = -1;
 
     /// <summary>The sorting layer by name; an unknown name draws on "Default" (and is logged once).</summary>
     public string SortingLayerName
@@ -21,6 +25,7 @@ public abstract class Renderer : Component
         {
             sortingLayerName = value ?? "Default";
             sortingLayerId = -1;
+            DrawInputsChanged();
         }
     }
 
@@ -39,12 +44,39 @@ public abstract class Renderer : Component
     }
 
     /// <summary>Order within the layer; higher draws later (on top). Clamped to a 16-bit range when sorted.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set
+        {
+            if (sortingOrder == value) return;
+            sortingOrder = value;
+            DrawInputsChanged();
+        }
+    }
 
-    public MaterialKind Material { get; set; }
+    public MaterialKind Material
+    {
+        get => material;
+        set
+        {
+            if (material == value) return;
+            material = value;
+            DrawInputsChanged();
+        }
+    }
 
     /// <summary>Creation rank used to break ties between renderers of equal layer and order.</summary>
     internal long TieBreak => createdOrder;
+
+    /// <summary>
+    /// Tells the render world that something its drawing is built from changed. The registry keeps what plain sprite
+    /// renderers draw, so the gathering pass need not visit the renderers; a changed one is read again when next drawn.
+    /// </summary>
+    private protected void DrawInputsChanged()
+    {
+        if (drawSlot >= 0) Engine.Rendering.NoteChanged(this);
+    }
 
     /// <summary>Adds this renderer's drawings to <paramref name="list"/>. Called only while active and enabled.</summary>
     protected internal abstract void Render(DrawList list);

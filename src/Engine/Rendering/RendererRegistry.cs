@@ -4,14 +4,23 @@ namespace Swarmbreaker.Engine;
 /// The listed renderers in creation order, which is also the order the draw keys break ties in and, for pooled
 /// objects made in a batch, the order they lie in memory: the gathering pass reads them front to back and the sort
 /// finds them nearly in place. Removing leaves a hole and adding appends; <see cref="Normalize"/> sorts what was
-/// appended and merges it in, closing the holes, without touching the renderers themselves.
+/// appended and merges it in, closing the holes, without touching the renderers themselves. Each renderer also owns a
+/// slot, from its first listing until it is destroyed, that holds what a plain sprite renderer draws (sprite, tint,
+/// size, layer, order, key), marked for a refresh when the renderer reports a change: <see cref="Gather"/> reads the
+/// entry, the slot and the transform's matrix, not the renderer. Pooled renderers made in a batch take slots in a row,
+/// so the pass reads those front to back too.
 /// </summary>
 internal sealed class RendererRegistry
 {
     private Entry[] entries = new Entry[256];
-    private Entry[] spare = new Entry[256];
+    // The appended part while it is merged in.
+    private Entry[] spare = new Entry[64];
     // Entries before sortedEnd are in strictly rising rank (holes keep their rank); those after were appended since.
     private int count, sortedEnd, live;
+    private Drawn[] slots = new Drawn[256];
+    private int slotCount;
+    private readonly Stack<int> freeSlots = new();
+    private SortingLayers? factsLayers;
 
     /// <summary>Slots in use, holes included; read <see cref="At"/> for each.</summary>
     public int Count => count;
@@ -29,13 +38,10 @@ internal sealed class RendererRegistry
     {
         if (r.listed) return;
         r.listed = true;
-        if (count == entries.Length)
-        {
-            Array.Resize(ref entries, entries.Length * 2);
-            spare = new Entry[entries.Length];
-        }
+        if (r.drawSlot < 0) r.drawSlot = TakeSlot();
+        if (count == entries.Length) Array.Resize(ref entries, entries.Length * 2);
         long rank = r.TieBreak;
-        entries[count] = new Entry(r, rank);
+        entries[count] = new Entry(r, rank, r.drawSlot);
         if (sortedEnd == count && (count == 0 || entries[count - 1].Rank < rank)) sortedEnd++;
         count++;
         live++;
@@ -57,24 +63,106 @@ internal sealed class RendererRegistry
         }
     }
 
+    /// <summary>A destroyed renderer gives its slot back.</summary>
+    public void Forget(Renderer r)
+    {
+        Remove(r);
+        if (r.drawSlot < 0) return;
+        slots[r.drawSlot] = default;
+        freeSlots.Push(r.drawSlot);
+        r.drawSlot = -1;
+    }
+
+    /// <summary><paramref name="r"/> changed what it draws: its slot is read again when next gathered.</summary>
+    public void NoteChanged(Renderer r)
+    {
+        if (r.drawSlot >= 0) slots[r.drawSlot].Kind = EntryKind.Unread;
+    }
+
     /// <summary>Sorts the appended renderers into place and closes the holes.</summary>
     public void Normalize()
     {
         if (sortedEnd == count && live == count) return;
         int tail = count - sortedEnd;
         if (tail > 1) entries.AsSpan(sortedEnd, tail).Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
-        int x = 0, y = sortedEnd, k = 0;
-        while (true)
+        // The appended part (usually short) waits aside; the sorted part closes its holes in place, then the two
+        // merge from the back.
+        if (spare.Length < tail) spare = new Entry[Math.Max(tail, spare.Length * 2)];
+        int t = 0;
+        for (int y = sortedEnd; y < count; y++)
         {
-            while (x < sortedEnd && entries[x].Renderer is null) x++;
-            while (y < count && entries[y].Renderer is null) y++;
-            if (x == sortedEnd && y == count) break;
-            bool first = y == count || (x < sortedEnd && entries[x].Rank < entries[y].Rank);
-            spare[k++] = entries[first ? x++ : y++];
+            if (entries[y].Renderer is not null) spare[t++] = entries[y];
         }
-        Array.Clear(entries, 0, count);
-        (entries, spare) = (spare, entries);
+        int p = 0;
+        for (int x = 0; x < sortedEnd; x++)
+        {
+            if (entries[x].Renderer is not null) entries[p++] = entries[x];
+        }
+        int k = p + t;
+        for (int w = k - 1, i = p - 1, j = t - 1; j >= 0; w--)
+        {
+            entries[w] = i >= 0 && entries[i].Rank > spare[j].Rank ? entries[i--] : spare[j--];
+        }
+        Array.Clear(entries, k, count - k);
+        Array.Clear(spare, 0, t);
         count = sortedEnd = k;
+    }
+
+    /// <summary>
+    /// Adds the drawings of the listed renderers from slot <paramref name="at"/> on to <paramref name="list"/>, the
+    /// slot being drawn kept in <paramref name="at"/> (a renderer that throws leaves it there).
+    /// </summary>
+    public void Gather(DrawList list, SortingLayers layers, ref int at)
+    {
+        if (!ReferenceEquals(factsLayers, layers))
+        {
+            // Layer ids are resolved per layer set.
+            for (int i = 0; i < slotCount; i++) slots[i].Kind = EntryKind.Unread;
+            factsLayers = layers;
+        }
+        for (; at < count; at++)
+        {
+            ref var e = ref entries[at];
+            var r = e.Renderer;
+            if (r is null) continue;
+            ref var d = ref slots[e.Slot];
+            if (d.Kind == EntryKind.Unread) Read(ref d, r, layers);
+            switch (d.Kind)
+            {
+                case EntryKind.Sprite:
+                    list.AddOwnedSprite(in d.Facts, d.Transform!.WorldMatrix, d.Layer, d.Order, d.Material, e.Rank, d.Key);
+                    break;
+                case EntryKind.Other:
+                    list.BeginOwner(r.TieBreak);
+                    r.Render(list);
+                    break;
+            }
+        }
+    }
+
+    private static void Read(ref Drawn d, Renderer r, SortingLayers layers)
+    {
+        // Only the plain sprite renderer is drawn from its slot; kinds of its own (and subclasses) draw themselves.
+        if (r.GetType() != typeof(SpriteRenderer))
+        {
+            d = default;
+            d.Kind = EntryKind.Other;
+            return;
+        }
+        var sr = (SpriteRenderer)r;
+        d.Transform = sr.Transform;
+        d.Layer = sr.LayerIdIn(layers);
+        d.Order = sr.SortingOrder;
+        d.Material = sr.Material;
+        d.Key = DrawList.OwnerKey(d.Layer, d.Order, r.TieBreak);
+        d.Kind = sr.ReadFacts(out d.Facts) ? EntryKind.Sprite : EntryKind.Nothing;
+    }
+
+    private int TakeSlot()
+    {
+        if (freeSlots.Count > 0) return freeSlots.Pop();
+        if (slotCount == slots.Length) Array.Resize(ref slots, slots.Length * 2);
+        return slotCount++;
     }
 
     private int Find(Renderer r)
@@ -100,9 +188,33 @@ internal sealed class RendererRegistry
         return -1;
     }
 
-    private struct Entry(Renderer r, long rank)
+    private enum EntryKind : byte
+    {
+        /// <summary>Not read since it was listed first or changed: read it on the next pass.</summary>
+        Unread,
+        /// <summary>A plain sprite renderer drawn from its slot.</summary>
+        Sprite,
+        /// <summary>A plain sprite renderer that draws nothing now (no sprite, or a clear tint).</summary>
+        Nothing,
+        /// <summary>Any other renderer: it draws itself.</summary>
+        Other,
+    }
+
+    private struct Entry(Renderer r, long rank, int slot)
     {
         public Renderer? Renderer = r;
         public readonly long Rank = rank;
+        public readonly int Slot = slot;
+    }
+
+    private struct Drawn
+    {
+        public Transform? Transform;
+        public ulong Key;
+        public SpriteFacts Facts;
+        public int Layer;
+        public int Order;
+        public MaterialKind Material;
+        public EntryKind Kind;
     }
 }

@@ -13,6 +13,10 @@ public class SpriteRenderer : Renderer
     private string? spriteName;
     private Vector2 size;
     private bool sizeSet;
+    private Color color = Color.White;
+    private bool flipX;
+    private bool flipY;
+    private SpriteDrawMode drawMode;
 
     /// <summary>The sprite drawn; null draws nothing.</summary>
     public Sprite? Sprite
@@ -20,8 +24,11 @@ public class SpriteRenderer : Renderer
         get => sprite;
         set
         {
+            var name = value?.Name;
+            bool same = ReferenceEquals(sprite, value) && spriteName == name;
             sprite = value;
-            spriteName = value?.Name;
+            spriteName = name;
+            if (!same) DrawInputsChanged();
         }
     }
 
@@ -34,16 +41,53 @@ public class SpriteRenderer : Renderer
             if (value == spriteName && (sprite is not null || value is null)) return;
             spriteName = value;
             sprite = value is null ? null : Engine.Rendering.Sprites.Get(value);
+            DrawInputsChanged();
         }
     }
 
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get => color;
+        set
+        {
+            if (color == value) return;
+            color = value;
+            DrawInputsChanged();
+        }
+    }
 
-    public bool FlipX { get; set; }
+    public bool FlipX
+    {
+        get => flipX;
+        set
+        {
+            if (flipX == value) return;
+            flipX = value;
+            DrawInputsChanged();
+        }
+    }
 
-    public bool FlipY { get; set; }
+    public bool FlipY
+    {
+        get => flipY;
+        set
+        {
+            if (flipY == value) return;
+            flipY = value;
+            DrawInputsChanged();
+        }
+    }
 
-    public SpriteDrawMode DrawMode { get; set; }
+    public SpriteDrawMode DrawMode
+    {
+        get => drawMode;
+        set
+        {
+            if (drawMode == value) return;
+            drawMode = value;
+            DrawInputsChanged();
+        }
+    }
 
     /// <summary>World size drawn in sliced and tiled modes; the sprite's own size until set.</summary>
     public Vector2 Size
@@ -53,6 +97,7 @@ public class SpriteRenderer : Renderer
         {
             size = value;
             sizeSet = true;
+            DrawInputsChanged();
         }
     }
 
@@ -75,6 +120,21 @@ public class SpriteRenderer : Renderer
         }
     }
 
+    /// <summary>What <see cref="Render"/> draws besides the world matrix; false when it draws nothing.</summary>
+    internal bool ReadFacts(out SpriteFacts facts)
+    {
+        var s = sprite;
+        facts = default;
+        if (s is null || color.A <= 0f) return false;
+        facts.Sprite = s;
+        facts.Color = color;
+        facts.Mode = drawMode;
+        facts.Size = drawMode == SpriteDrawMode.Simple ? s.Size : Size;
+        facts.FlipX = flipX;
+        facts.FlipY = flipY;
+        return true;
+    }
+
     protected internal override void Render(DrawList list)
     {
         var s = sprite;
@@ -88,4 +148,15 @@ public class SpriteRenderer : Renderer
         draw.FlipX = FlipX;
         draw.FlipY = FlipY;
     }
+}
+
+/// <summary>A sprite renderer's drawing without its world matrix, as the registry keeps it.</summary>
+internal struct SpriteFacts
+{
+    public Sprite Sprite;
+    public Color Color;
+    public Vector2 Size;
+    public SpriteDrawMode Mode;
+    public bool FlipX;
+    public bool FlipY;
 }

@@ -8,7 +8,12 @@ namespace Swarmbreaker.Game.Daily;
 /// <summary>The achievements screen: the player's progress toward each of the 20 achievements and the claims of those reached.</summary>
 public sealed class UIAchievementController : Component
 {
-    private static UIAchievementController? _instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static UIAchievementController? _instance
+    {
+        get => InstanceSlot<UIAchievementController>.Current.Value;
+        set => InstanceSlot<UIAchievementController>.Current.Value = value;
+    }
 
     public static UIAchievementController? instance =>
         _instance is { IsDestroyed: false } m && m.Engine == GameEngine.Current ? m : null;

@@ -16,7 +16,12 @@ public sealed class UIDailyMissionController : ScreenSingleton
     public const string DateKey = "DailyMissionDate";
     public const float RowSpacing = 250f;
 
-    private static UIDailyMissionController? _instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static UIDailyMissionController? _instance
+    {
+        get => InstanceSlot<UIDailyMissionController>.Current.Value;
+        set => InstanceSlot<UIDailyMissionController>.Current.Value = value;
+    }
 
     public static UIDailyMissionController? Instance =>
         _instance is { IsDestroyed: false } m && m.Engine == GameEngine.Current ? m : null;

@@ -22,6 +22,7 @@ public sealed class EditorBootstrap : IGameBootstrap
 
     public void Register(GameEngine engine)
     {
+        Testers.DeveloperOptions.Set(engine, Developer);
         engine.Scenes.Register(LevelEditorScene.Name, _ => LevelEditorScene.Build(engine));
         engine.Scenes.Register(ToolsEnemyScene.Name, _ => ToolsEnemyScene.Build(engine));
         engine.Scenes.Register(ToolsPlayerScene.Name, _ => ToolsPlayerScene.Build(engine));

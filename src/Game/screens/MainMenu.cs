@@ -11,7 +11,12 @@ namespace Swarmbreaker.Game.Screens;
 /// </summary>
 public sealed class MainMenu : ScreenSingleton
 {
-    private static MainMenu? _instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static MainMenu? _instance
+    {
+        get => InstanceSlot<MainMenu>.Current.Value;
+        set => InstanceSlot<MainMenu>.Current.Value = value;
+    }
     private static readonly string[] PackNames = ["", "packDiamond1Sale", "packDiamond2Sale", "packDiamond3Sale", "packDiamond4Sale", "packDiamond5Sale", "packDiamond6Sale"];
 
     private readonly WaitForSeconds second = new(1f);

@@ -22,7 +22,12 @@ public sealed class MissionInfo : ScreenSingleton
     private static readonly Booster[] SlotOrder = [Booster.INCREASEPOWER, Booster.EXTRALIFE, Booster.FREEZE, Booster.BOMB, Booster.PROTECTION];
     private static readonly Color Red = new(1f, 0f, 0f, 1f);
     private static readonly Color Green = new(0f, 1f, 0f, 1f);
-    private static MissionInfo? _instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static MissionInfo? _instance
+    {
+        get => InstanceSlot<MissionInfo>.Current.Value;
+        set => InstanceSlot<MissionInfo>.Current.Value = value;
+    }
 
     public static MissionInfo? Instance => _instance is { IsDestroyed: false } m && m.Engine == GameEngine.Current ? m : null;
 

@@ -13,7 +13,7 @@ public sealed class UIDialogController : Component
     public const string DayKey = "dayOfferUpdate";
 
     /// <summary>How the last such dialog was left: by its cancel (the offer packs' close then returns to the shop).</summary>
-    public static bool cancel;
+    public static bool cancel { get => EngineValue<UIDialogController, bool>.Current.Value; set => EngineValue<UIDialogController, bool>.Current.Value = value; }
 
     /// <summary>Whether this is the first opening of such a dialog today.</summary>
     public bool dayBigger;

@@ -9,11 +9,16 @@ namespace Swarmbreaker.Game.Screens;
 /// overlays open on top of it; the defeat and revival screens open after a delay; the two shop screens hide
 /// everything while the current main screen stays. Runs the game scene's start-up and the back key.
 /// </summary>
-public sealed class UIManager : Component, IMissionScreens
+public sealed class UIManager : ScreenSingleton, IMissionScreens
 {
     public const float DelayedScreenSeconds = 2f;
 
-    private static UIManager? _instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static UIManager? _instance
+    {
+        get => InstanceSlot<UIManager>.Current.Value;
+        set => InstanceSlot<UIManager>.Current.Value = value;
+    }
 
     private readonly List<Tween> pendingDelayed = new();
     private Popups _lastPopup = Popups.POPUP_MAINMENU;
@@ -70,9 +75,10 @@ public sealed class UIManager : Component, IMissionScreens
 
     public bool IsShop(Popups popup) => _notMainPopups.Contains(popup) && !_onTopPopups.Contains(popup);
 
-    protected override void Awake()
+    public override void Register()
     {
-        if (instance is null) _instance = this;
+        base.Register();
+        _instance = this;
     }
 
     protected override void OnDestroy()

@@ -12,7 +12,12 @@ public sealed class UI_DialogController : ScreenSingleton
     /// <summary>How long a message without buttons stays when nothing closes it (real seconds).</summary>
     public const float MessageSeconds = 3f;
 
-    private static UI_DialogController? _instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static UI_DialogController? _instance
+    {
+        get => InstanceSlot<UI_DialogController>.Current.Value;
+        set => InstanceSlot<UI_DialogController>.Current.Value = value;
+    }
     private readonly Action closeAll;
     private Tween? messageTimer;
 

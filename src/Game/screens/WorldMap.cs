@@ -14,7 +14,12 @@ public sealed class WorldMap : ScreenSingleton
     /// <summary>Where the newest mission lands, in canvas units above the bottom of the map's view.</summary>
     public const float ScrollMark = 500f;
 
-    private static WorldMap? _instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static WorldMap? _instance
+    {
+        get => InstanceSlot<WorldMap>.Current.Value;
+        set => InstanceSlot<WorldMap>.Current.Value = value;
+    }
 
     public static WorldMap? instance => _instance is { IsDestroyed: false } m && m.Engine == GameEngine.Current ? m : null;
 

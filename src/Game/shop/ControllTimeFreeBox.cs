@@ -14,7 +14,12 @@ public sealed class ControllTimeFreeBox : ScreenSingleton
     public const string dateFreeBox = "DateFreeBox";
     public const string WatchAds = "watchads", Waiting = "watting", Done = "Done";
 
-    private static ControllTimeFreeBox? _instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static ControllTimeFreeBox? _instance
+    {
+        get => InstanceSlot<ControllTimeFreeBox>.Current.Value;
+        set => InstanceSlot<ControllTimeFreeBox>.Current.Value = value;
+    }
 
     public static ControllTimeFreeBox? instance => _instance is { IsDestroyed: false } c && c.Engine == GameEngine.Current ? c : null;
 

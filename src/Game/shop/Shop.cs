@@ -9,12 +9,17 @@ namespace Swarmbreaker.Game.Shop;
 /// </summary>
 public sealed partial class Shop : OfferPackHolder
 {
-    private static Shop? _instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static Shop? _instance
+    {
+        get => InstanceSlot<Shop>.Current.Value;
+        set => InstanceSlot<Shop>.Current.Value = value;
+    }
 
     public static Shop? instance => _instance is { IsDestroyed: false } s && s.Engine == GameEngine.Current ? s : null;
 
     /// <summary>The tab shown at the next opening; the last tab chosen while the game runs.</summary>
-    public static TabShop m_Tab = TabShop.TABPLANES;
+    public static TabShop m_Tab { get => EngineValue<Shop, TabShop>.Current.Value; set => EngineValue<Shop, TabShop>.Current.Value = value; }
 
     public Label? m_LabelGold, m_LabelDiamond, m_LabelEnery;
     public SceneObject? GOPlaneAvailabe, GOPlaneCommingSoon;

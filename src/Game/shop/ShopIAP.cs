@@ -11,13 +11,18 @@ namespace Swarmbreaker.Game.Shop;
 /// </summary>
 public sealed partial class ShopIAP : OfferPackHolder
 {
-    private static ShopIAP? _instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static ShopIAP? _instance
+    {
+        get => InstanceSlot<ShopIAP>.Current.Value;
+        set => InstanceSlot<ShopIAP>.Current.Value = value;
+    }
 
     public static ShopIAP? shopIAP => _instance is { IsDestroyed: false } s && s.Engine == GameEngine.Current ? s : null;
 
-    public static TabShopIAP m_Tab = TabShopIAP.OFFER;
+    public static TabShopIAP m_Tab { get => EngineValue<ShopIAP, TabShopIAP>.Current.Value; set => EngineValue<ShopIAP, TabShopIAP>.Current.Value = value; }
 
-    public static TypeMoney m_TypeMoney = TypeMoney.DIAMOND;
+    public static TypeMoney m_TypeMoney { get => EngineValue<ShopIAP, TypeMoney>.Current.Value; set => EngineValue<ShopIAP, TypeMoney>.Current.Value = value; }
 
     public ControllPackGem? ControllPackGem;
     public ControllTimeFreeBox? ControllTimeFreeBox;

@@ -11,7 +11,12 @@ namespace Swarmbreaker.Game.Shop;
 /// </summary>
 public sealed class ShopIAPMainMenu : OfferPackHolder
 {
-    private static ShopIAPMainMenu? _instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static ShopIAPMainMenu? _instance
+    {
+        get => InstanceSlot<ShopIAPMainMenu>.Current.Value;
+        set => InstanceSlot<ShopIAPMainMenu>.Current.Value = value;
+    }
 
     public static ShopIAPMainMenu? instance => _instance is { IsDestroyed: false } s && s.Engine == GameEngine.Current ? s : null;
 

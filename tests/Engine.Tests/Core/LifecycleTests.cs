@@ -178,6 +178,32 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_component_switched_off_or_on_by_an_earlier_update_is_updated_only_from_its_start()
+    {
+        var switcher = host.Engine.CreateObject("s").AddComponent<ActionComponent>();
+        var off = Add(host.Engine.CreateObject("off"), "off");
+        var fresh = Add(host.Engine.CreateObject("fresh", active: false), "fresh");
+        var back = Add(host.Engine.CreateObject("back"), "back");
+        host.Step();
+        back.Enabled = false;
+        switcher.OnUpdate = () =>
+        {
+            off.Object.SetActive(false);
+            fresh.Object.SetActive(true);
+            back.Enabled = true;
+            switcher.OnUpdate = null;
+        };
+        journal.Clear();
+        host.Step();
+        // The one switched off is skipped at once; the new one waits for its start; the started one runs again.
+        Assert.Equal(["back.Update"], journal.Where(j => j.EndsWith(".Update", StringComparison.Ordinal) && !j.EndsWith("LateUpdate", StringComparison.Ordinal)));
+
+        journal.Clear();
+        host.Step();
+        Assert.Equal(["fresh.Start", "fresh.Update", "back.Update"], journal.Where(j => j.EndsWith(".Update", StringComparison.Ordinal) || j.EndsWith(".Start", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void An_exception_in_one_update_is_logged_and_the_others_still_run()
     {
         host.Engine.CreateObject("bad").AddComponent<ActionComponent>().OnUpdate = () => throw new InvalidOperationException("boom");

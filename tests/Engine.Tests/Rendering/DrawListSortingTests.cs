@@ -214,4 +214,37 @@ public class DrawListSortingTests
             if (Target is not null) Target.Enabled = false;
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_long_list_sorts_by_the_whole_key_whether_or_not_renderers_come_in_creation_order(bool shuffled)
+    {
+        var sprite = new SpriteCatalog().Add("a", 10, 10);
+        var list = new DrawList();
+        var random = new Random(5);
+        var owners = Enumerable.Range(0, 600).Select(i => (long)i * 3).ToArray();
+        if (shuffled) random.Shuffle(owners);
+        var made = new List<(bool Screen, int Layer, int Order, long Owner, int Sub, int Command)>();
+        for (int i = 0; i < owners.Length; i++)
+        {
+            // Every tenth owner draws in screen space too, between world ones.
+            bool screen = i % 10 == 9;
+            if (screen) list.BeginScreenSpace();
+            list.BeginOwner(owners[i]);
+            int subs = 1 + random.Next(3);
+            for (int sub = 0; sub < subs; sub++)
+            {
+                int layer = random.Next(3), order = random.Next(-2, 3);
+                made.Add((screen, layer, order, owners[i], sub, list.CommandCount));
+                list.AddSprite(new SpriteDraw { Sprite = sprite }, layer, order);
+            }
+            if (screen) list.EndScreenSpace();
+        }
+        list.Sort();
+
+        var expected = made.Where(m => !m.Screen).OrderBy(m => m.Layer).ThenBy(m => m.Order).ThenBy(m => m.Owner).ThenBy(m => m.Sub)
+            .Concat(made.Where(m => m.Screen)).Select(m => m.Command).ToArray();
+        Assert.Equal(expected, list.Order.ToArray());
+    }
 }

@@ -5,7 +5,6 @@ using Swarmbreaker.Game.Foundation;
 namespace Swarmbreaker.Game.Tests.Content;
 
 /// <summary>The data check on a copy of the shipped data with one fault put in.</summary>
-[Collection(StoreCollection.Name)]
 public sealed class DataCheckTests : IDisposable
 {
     private readonly TempFolder assets = new();

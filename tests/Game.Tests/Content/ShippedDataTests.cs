@@ -3,7 +3,6 @@ using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Game.Tests.Content;
 
-[Collection(StoreCollection.Name)]
 public sealed class ShippedDataTests : IDisposable
 {
     public void Dispose() => DrovicData.Unload();

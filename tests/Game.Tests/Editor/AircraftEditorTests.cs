@@ -48,7 +48,6 @@ public sealed class AircraftSlotTests
     }
 }
 
-[Collection(StoreCollection.Name)]
 public sealed class AircraftEditorTests : IDisposable
 {
     private readonly TempFolder assets = new();

@@ -5,7 +5,6 @@ using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Game.Tests.Editor;
 
-[Collection(StoreCollection.Name)]
 public sealed class BugCreatorTests : IDisposable
 {
     private readonly LevelEditorFixture editor = new();

@@ -5,7 +5,6 @@ using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Game.Tests.Editor;
 
-[Collection(StoreCollection.Name)]
 public sealed class ConverterTests : IDisposable
 {
     private readonly TempFolder assets = new();

@@ -6,7 +6,6 @@ using Swarmbreaker.Game.Foundation;
 namespace Swarmbreaker.Game.Tests.Editor;
 
 /// <summary>The level editor on the shipped levels, read as a player would: nothing cut off or run together.</summary>
-[Collection(StoreCollection.Name)]
 public sealed class LevelEditorLayoutTests : IDisposable
 {
     private readonly HeadlessHost host;

@@ -8,7 +8,6 @@ using Swarmbreaker.Game.Tests.Mission;
 
 namespace Swarmbreaker.Game.Tests.Editor;
 
-[Collection(StoreCollection.Name)]
 public sealed class LevelEditorSaveTests : IDisposable
 {
     private readonly LevelEditorFixture editor = new();
@@ -139,7 +138,6 @@ public sealed class LevelEditorSaveTests : IDisposable
     }
 }
 
-[Collection(StoreCollection.Name)]
 public sealed class EditedLevelPlayTests : IDisposable
 {
     private readonly TempFolder assets = new();

@@ -5,7 +5,6 @@ using Swarmbreaker.Game.Tests.Mission;
 
 namespace Swarmbreaker.Game.Tests.Editor;
 
-[Collection(StoreCollection.Name)]
 public sealed class TesterTests : IDisposable
 {
     private readonly TempFolder data = new();

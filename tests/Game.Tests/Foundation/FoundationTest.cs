@@ -4,15 +4,11 @@ using Swarmbreaker.Game.Foundation;
 namespace Swarmbreaker.Game.Tests.Foundation;
 
 /// <summary>
-/// A fresh headless engine with the run-wide registries emptied. The entity registry, the id counter and the
-/// managers' class-wide instances are shared by the whole run, so these tests run one at a time.
+/// A fresh headless engine. The entity registry, the id counter and the managers' class-wide instances belong to
+/// the engine, so each test starts with empty ones.
 /// </summary>
-[Collection(FoundationTest.Collection)]
 public abstract class FoundationTest : IDisposable
 {
-    // One collection with the path and bug store: mission tests use both run-wide registries at once.
-    public const string Collection = StoreCollection.Name;
-
     protected FoundationTest()
     {
         Host = new HeadlessHost();

@@ -154,10 +154,12 @@ public sealed class LevelDataTests
         Assert.Equal((0.045, -2.375), (bug.SpawnPosition!.x, bug.SpawnPosition.y));
     }
 
-    [Collection(StoreCollection.Name)]
     public sealed class WithBugStore : IDisposable
     {
-        public WithBugStore()
+        public WithBugStore() => Fill();
+
+        // The store belongs to the thread's engine: a test that starts one fills that engine's store again.
+        private static void Fill()
         {
             DrovicData.Unload();
             DrovicData.Paths.Add(new DrovicPath { AirLine = [new MyVector2(0, 0), new MyVector2(0, 4), new MyVector2(2, 4)] });
@@ -190,6 +192,7 @@ public sealed class LevelDataTests
         public void A_definition_without_a_path_has_an_empty_one_and_an_unknown_path_is_logged()
         {
             using var host = TestHosts.Create();
+            Fill();
             Assert.Empty(DrovicData.BugInfos[3].AirLine());
             Assert.Empty(DrovicData.BugInfos[3].GetPath(false, false));
             Assert.Empty(new BugInfo { Id = 8, PathId = 9 }.AirLine());

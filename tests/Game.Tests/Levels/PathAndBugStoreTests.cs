@@ -3,7 +3,6 @@ using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Game.Tests.Levels;
 
-[Collection(StoreCollection.Name)]
 public sealed class PathAndBugStoreTests : IDisposable
 {
     private readonly TempFolder assets = new();

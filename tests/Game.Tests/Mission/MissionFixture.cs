@@ -197,8 +197,7 @@ internal sealed class MissionFixture : IDisposable
     }
 }
 
-/// <summary>Mission tests share the run-wide store, registry and class-wide mission values.</summary>
-[Collection(StoreCollection.Name)]
+/// <summary>Base of the mission tests; the store, registry and class-wide mission values belong to each test's engine.</summary>
 public abstract class MissionTest
 {
 }

@@ -34,6 +34,22 @@ public sealed class EndScreensTests : MissionTest
         return f;
     }
 
+    [Fact]
+    public void The_end_screens_are_reachable_before_any_is_shown_and_a_destroyed_one_is_not()
+    {
+        using var f = new ScreensFixture(lead: false);
+        Assert.NotNull(UIManager.instance);
+        var victory = UIVictory.instance;
+        Assert.NotNull(victory);
+        Assert.False(victory.Object.ActiveSelf);
+        Assert.NotNull(UIDefeted.instance);
+        Assert.NotNull(UIRevival.instance);
+
+        victory.Object.Destroy();
+        f.Host.Step();
+        Assert.Null(UIVictory.instance);
+    }
+
     private static void Win(ScreensFixture f, int mission, int coins, int boosterUse = 0, int plane = 1)
     {
         f.Ui.ShowPopup(Popups.POPUP_MAINMENU, false);

@@ -30,7 +30,11 @@ public sealed class BugInEditorController : Component
     private Vector2 _lastMouse = new(float.NaN);
 
     /// <summary>One drawing mode for all controllers.</summary>
-    public static BugLineDrawType DrawType { get; set; } = BugLineDrawType.ShowSelectedOnly;
+    public static BugLineDrawType DrawType
+    {
+        get => EngineState<DrawOption>.Current.DrawType;
+        set => EngineState<DrawOption>.Current.DrawType = value;
+    }
 
     public BugInEditor? CurrentBug { get; private set; }
 
@@ -336,5 +340,10 @@ public sealed class BugInEditorController : Component
     public void Fly(float speed)
     {
         foreach (var view in ListBug) view.Fly(speed);
+    }
+
+    private sealed class DrawOption
+    {
+        public BugLineDrawType DrawType = BugLineDrawType.ShowSelectedOnly;
     }
 }

@@ -1,4 +1,5 @@
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Game.Editor.Level;
 
@@ -13,7 +14,11 @@ public sealed class DrovicEditorData : Component
 
     private static readonly EnemyDictionary Empty = new();
 
-    public static DrovicEditorData? Instance { get; private set; }
+    public static DrovicEditorData? Instance
+    {
+        get => InstanceSlot<DrovicEditorData>.Current.Value;
+        private set => InstanceSlot<DrovicEditorData>.Current.Value = value;
+    }
 
     public EnemyDictionary EnemyDictionary = new();
 

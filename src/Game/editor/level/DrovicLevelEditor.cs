@@ -34,7 +34,11 @@ public sealed class DrovicLevelEditor : Component
     private InfoWave? copy;
     private bool started;
 
-    public static DrovicLevelEditor? Instance { get; private set; }
+    public static DrovicLevelEditor? Instance
+    {
+        get => InstanceSlot<DrovicLevelEditor>.Current.Value;
+        private set => InstanceSlot<DrovicLevelEditor>.Current.Value = value;
+    }
 
     public LevelInfoController LevelInfoController { get; private set; } = null!;
 

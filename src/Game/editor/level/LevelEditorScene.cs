@@ -13,7 +13,11 @@ public static class LevelEditorScene
     public const string Name = "LevelEditor";
 
     /// <summary>The scene the "Game" button goes back to.</summary>
-    public static string GameSceneName { get; set; } = "game";
+    public static string GameSceneName
+    {
+        get => EngineState<Options>.Current.GameSceneName;
+        set => EngineState<Options>.Current.GameSceneName = value;
+    }
 
     public static DrovicLevelEditor Build(GameEngine e)
     {
@@ -274,5 +278,10 @@ public static class LevelEditorScene
         var picker = p.AddComponent<Panel_SelectBody>();
         picker.BodySelect_ElementParent = p;
         s.Panel_SelectBody = picker;
+    }
+
+    private sealed class Options
+    {
+        public string GameSceneName = "game";
     }
 }

@@ -24,7 +24,11 @@ public sealed class LE_PlayerDemo : Component
     private readonly List<SceneObject> bullets = new();
     private int firedFrom = -1;
 
-    public static LE_PlayerDemo? m_Instance { get; private set; }
+    public static LE_PlayerDemo? m_Instance
+    {
+        get => InstanceSlot<LE_PlayerDemo>.Current.Value;
+        private set => InstanceSlot<LE_PlayerDemo>.Current.Value = value;
+    }
 
     /// <summary>Shots fired since the firing last restarted (for the developer and the tests).</summary>
     public int ShotsFired { get; private set; }

@@ -32,7 +32,11 @@ public sealed class LE_PlayerTools : Component
     public List<List<int>> m_BulletSlot = new();
     public InfoPlane? m_InfoPlane;
 
-    public static LE_PlayerTools? m_Instance { get; private set; }
+    public static LE_PlayerTools? m_Instance
+    {
+        get => InstanceSlot<LE_PlayerTools>.Current.Value;
+        private set => InstanceSlot<LE_PlayerTools>.Current.Value = value;
+    }
 
     protected override void Awake() => m_Instance = this;
 

@@ -4,7 +4,7 @@ namespace Swarmbreaker.Game.Foundation;
 
 /// <summary>
 /// The store of flight paths ("PathData", a path's id is its index) and bug definitions ("BugData", by id), read
-/// once per run and written back by the editor tools.
+/// once per running game (each engine has its own store) and written back by the editor tools.
 /// </summary>
 public static class DrovicData
 {
@@ -12,50 +12,50 @@ public static class DrovicData
     public const string BugAsset = "BugData";
 
     private static readonly Logger QuietLog = new(console: null);
-    private static GameEngine? owner;
-    private static bool pathLoaded;
-    private static bool bugLoaded;
 
-    public static List<DrovicPath> Paths { get; private set; } = new();
+    public static List<DrovicPath> Paths => Current.Paths;
 
-    public static Dictionary<int, BugInfo> BugInfos { get; private set; } = new();
+    public static Dictionary<int, BugInfo> BugInfos => Current.BugInfos;
 
     /// <summary>The definitions as read, in file order.</summary>
-    public static List<BugInfo> BugList { get; private set; } = new();
+    public static List<BugInfo> BugList => Current.BugList;
 
-    public static bool IsLoaded => pathLoaded && bugLoaded;
+    public static bool IsLoaded => Current is { PathLoaded: true, BugLoaded: true };
 
-    internal static Logger Log => owner?.Log ?? GameEngine.Current?.Log ?? QuietLog;
+    internal static Logger Log => Current.Owner?.Log ?? GameEngine.Current?.Log ?? QuietLog;
+
+    private static Store Current => EngineState<Store>.Current;
 
     public static void Load() => Load(Ambient());
 
-    /// <summary>Reads the paths, then the definitions, each only once per run.</summary>
+    /// <summary>Reads the paths, then the definitions, each only once per engine.</summary>
     public static void Load(GameEngine engine)
     {
-        owner = engine;
         LoadPath(engine);
         LoadBug(engine);
     }
 
     public static void LoadPath(GameEngine engine)
     {
-        if (pathLoaded) return;
-        owner = engine;
+        var store = EngineState<Store>.For(engine);
+        if (store.PathLoaded) return;
+        store.Owner = engine;
         var text = engine.Resources.LoadText(PathAsset);
         var paths = string.IsNullOrWhiteSpace(text) ? null : GameJson.TryReadArray<DrovicPath>(text, PathAsset, engine.Log);
-        Paths = paths ?? new List<DrovicPath>();
-        foreach (var path in Paths) path.AirLine ??= new();
-        pathLoaded = true;
+        store.Paths = paths ?? new List<DrovicPath>();
+        foreach (var path in store.Paths) path.AirLine ??= new();
+        store.PathLoaded = true;
     }
 
     public static void LoadBug(GameEngine engine)
     {
-        if (bugLoaded) return;
-        owner = engine;
+        var store = EngineState<Store>.For(engine);
+        if (store.BugLoaded) return;
+        store.Owner = engine;
         var text = engine.Resources.LoadText(BugAsset);
-        BugList = (string.IsNullOrWhiteSpace(text) ? null : GameJson.TryReadArray<BugInfo>(text, BugAsset, engine.Log)) ?? new List<BugInfo>();
-        BugInfos = new Dictionary<int, BugInfo>(BugList.Count);
-        foreach (var bug in BugList)
+        var list = (string.IsNullOrWhiteSpace(text) ? null : GameJson.TryReadArray<BugInfo>(text, BugAsset, engine.Log)) ?? new List<BugInfo>();
+        var byId = new Dictionary<int, BugInfo>(list.Count);
+        foreach (var bug in list)
         {
             if (!string.IsNullOrEmpty(bug.Behaviour) && !BugInfo.BehaviourTypes.ContainsKey(bug.Behaviour))
             {
@@ -64,20 +64,23 @@ public static class DrovicData
                 bug.Behaviour = "";
             }
             // Placements name definitions by id: a second definition under the same id is left out.
-            if (!BugInfos.TryAdd(bug.Id, bug)) engine.Log.Error($"{BugAsset}: bug id {bug.Id} is defined twice; keeping the first.");
+            if (!byId.TryAdd(bug.Id, bug)) engine.Log.Error($"{BugAsset}: bug id {bug.Id} is defined twice; keeping the first.");
         }
-        bugLoaded = true;
+        store.BugList = list;
+        store.BugInfos = byId;
+        store.BugLoaded = true;
     }
 
     /// <summary>Forgets what was read, so the next load reads the assets again (tests, the editor's reload).</summary>
     public static void Unload()
     {
-        Paths = new();
-        BugInfos = new();
-        BugList = new();
-        pathLoaded = false;
-        bugLoaded = false;
-        owner = null;
+        var store = Current;
+        store.Paths = new();
+        store.BugInfos = new();
+        store.BugList = new();
+        store.PathLoaded = false;
+        store.BugLoaded = false;
+        store.Owner = null;
     }
 
     public static bool SavePath() => Resources().WriteText(PathAsset + ".json", GameJson.Write(Paths));
@@ -149,5 +152,15 @@ public static class DrovicData
 
     private static GameEngine Ambient() => GameEngine.Current ?? throw new InvalidOperationException("No engine is running.");
 
-    private static Engine.Resources Resources() => (GameEngine.Current ?? owner ?? throw new InvalidOperationException("No engine is running.")).Resources;
+    private static Engine.Resources Resources() => (GameEngine.Current ?? Current.Owner ?? throw new InvalidOperationException("No engine is running.")).Resources;
+
+    private sealed class Store
+    {
+        public GameEngine? Owner;
+        public bool PathLoaded;
+        public bool BugLoaded;
+        public List<DrovicPath> Paths = new();
+        public Dictionary<int, BugInfo> BugInfos = new();
+        public List<BugInfo> BugList = new();
+    }
 }

@@ -10,8 +10,12 @@ namespace Swarmbreaker.Game.Foundation;
 /// </summary>
 public abstract class BaseGameEntity : Component
 {
-    /// <summary>The next id to hand out.</summary>
-    protected static int m_iNextValidID = 2;
+    /// <summary>The next id to hand out; each running game counts its own.</summary>
+    protected static int m_iNextValidID
+    {
+        get => EngineState<IdCounter>.Current.Next;
+        set => EngineState<IdCounter>.Current.Next = value;
+    }
 
     public int m_ID;
 
@@ -51,5 +55,10 @@ public abstract class BaseGameEntity : Component
         SetID(Math.Max(m_iNextValidID, 2));
         IsRegistered = EntityManager.Instance.RegisterEntity(this);
         if (nameObject) Object.Name = m_ID.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private sealed class IdCounter
+    {
+        public int Next = 2;
     }
 }

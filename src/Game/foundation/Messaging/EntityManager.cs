@@ -14,7 +14,8 @@ public sealed class EntityManager
     {
     }
 
-    public static EntityManager Instance { get; } = new();
+    /// <summary>The registry of the engine running on this thread; each running game has its own.</summary>
+    public static EntityManager Instance => EngineState<Holder>.Current.Manager;
 
     /// <summary>Enters the entity under its id; an id already entered is refused with a log line.</summary>
     public bool RegisterEntity(BaseGameEntity newEntity)
@@ -57,5 +58,10 @@ public sealed class EntityManager
         {
             dispatcher.DispatchMessage(MessageDispatcher.SEND_MSG_IMMEDIATELY, -1, e.ID(), MessageTypes.Msg_Reset, 0, MessageDispatcher.NO_ADDITIONAL_INFO);
         }
+    }
+
+    private sealed class Holder
+    {
+        public readonly EntityManager Manager = new();
     }
 }

@@ -12,7 +12,12 @@ public sealed class MessageDispatcher : Component
     public const float SEND_MSG_IMMEDIATELY = 0f;
     public const object? NO_ADDITIONAL_INFO = null;
 
-    private static MessageDispatcher? m_Instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static MessageDispatcher? m_Instance
+    {
+        get => InstanceSlot<MessageDispatcher>.Current.Value;
+        set => InstanceSlot<MessageDispatcher>.Current.Value = value;
+    }
 
     // Delayed telegrams, kept sorted by TelegramComparer: due time, then send order.
     private readonly List<Telegram> queue = new(16);

@@ -12,7 +12,12 @@ public sealed partial class ObjectPoolerManager : Component
     /// <summary>One pass of the container's sway, in seconds.</summary>
     public const float SwayDuration = 4f;
 
-    private static ObjectPoolerManager? instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static ObjectPoolerManager? instance
+    {
+        get => InstanceSlot<ObjectPoolerManager>.Current.Value;
+        set => InstanceSlot<ObjectPoolerManager>.Current.Value = value;
+    }
 
     /// <summary>The container of the wave bugs ("Bug", at the world origin); only the first manager makes one.</summary>
     public SceneObject? Bug;

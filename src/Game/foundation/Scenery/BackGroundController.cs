@@ -12,10 +12,15 @@ public sealed class BackGroundController : Component
     public const float SlideSeconds = 2f;
     public const float CloudSeconds = 4f;
 
-    private static BackGroundController? current;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static BackGroundController? current
+    {
+        get => InstanceSlot<BackGroundController>.Current.Value;
+        set => InstanceSlot<BackGroundController>.Current.Value = value;
+    }
 
     /// <summary>Seconds of game time scrolled at the normal speed, shared by the scrollers.</summary>
-    public static float m_Time;
+    public static float m_Time { get => EngineValue<BackGroundController, float>.Current.Value; set => EngineValue<BackGroundController, float>.Current.Value = value; }
 
     /// <summary>The in-mission backgrounds.</summary>
     public List<BackgroundMaterial> m_BGs = new();

@@ -15,7 +15,7 @@ public sealed class BackgroundScroller : Component
     public const float NormalSpeed = 0.1f;
 
     /// <summary>The scroll speed shared by every scroller.</summary>
-    public static float m_Speed;
+    public static float m_Speed { get => EngineValue<BackgroundScroller, float>.Current.Value; set => EngineValue<BackgroundScroller, float>.Current.Value = value; }
 
     public float y;
 

@@ -14,7 +14,12 @@ public sealed class CameControll : Component
     public const float ReferenceRatio = 16f / 9f;
     public const float BarDelaySeconds = 1f;
 
-    private static CameControll? current;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static CameControll? current
+    {
+        get => InstanceSlot<CameControll>.Current.Value;
+        set => InstanceSlot<CameControll>.Current.Value = value;
+    }
 
     public Camera? m_Camera;
 

@@ -14,7 +14,12 @@ public sealed class CameraShake : Component
     /// <summary>A fading shake ends when this little of its duration is left.</summary>
     public const float EndDuration = 0.01f;
 
-    private static CameraShake? current;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static CameraShake? current
+    {
+        get => InstanceSlot<CameraShake>.Current.Value;
+        set => InstanceSlot<CameraShake>.Current.Value = value;
+    }
 
     public float shakeAmount;
     public float shakeDuration;

@@ -11,8 +11,12 @@ namespace Swarmbreaker.Game.Foundation;
 /// </summary>
 public static class PraskExtensions
 {
-    /// <summary>The shuffle's own generator; a test may replace it with a seeded one.</summary>
-    public static Random rng = new();
+    /// <summary>The shuffle's own generator, one per running game; a test may replace it with a seeded one.</summary>
+    public static Random rng
+    {
+        get => EngineState<ShuffleRandom>.Current.Value;
+        set => EngineState<ShuffleRandom>.Current.Value = value;
+    }
 
     [ThreadStatic] private static RaycastHit[]? hits;
 
@@ -194,5 +198,10 @@ public static class PraskExtensions
         if (arrs.Count != weights)
             Engine.Log.Warning($"GetByWeight: {arrs.Count} elements but {weights} weights; only the first {Math.Min(arrs.Count, weights)} can be picked.");
         return Math.Min(arrs.Count, weights);
+    }
+
+    private sealed class ShuffleRandom
+    {
+        public Random Value = new();
     }
 }

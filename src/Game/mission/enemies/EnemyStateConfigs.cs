@@ -10,7 +10,12 @@ namespace Swarmbreaker.Game.Mission.Enemies;
 /// </summary>
 public sealed class EnemyStateConfigs : Component
 {
-    private static EnemyStateConfigs? m_Instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static EnemyStateConfigs? m_Instance
+    {
+        get => InstanceSlot<EnemyStateConfigs>.Current.Value;
+        set => InstanceSlot<EnemyStateConfigs>.Current.Value = value;
+    }
     private bool freeStanding;
 
     /// <summary>The scene's instance; without a live one, a free-standing instance serves.</summary>

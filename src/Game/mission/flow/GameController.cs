@@ -15,7 +15,12 @@ public sealed partial class GameController : Component, IMissionContext, IWaveMo
 {
     private const string CountTimePlayEndlessKey = "CountTimePlayEndless";
 
-    private static GameController? _instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static GameController? _instance
+    {
+        get => InstanceSlot<GameController>.Current.Value;
+        set => InstanceSlot<GameController>.Current.Value = value;
+    }
 
     private DataUser? dataUser;
     private DifficultyMode difficultyMode;
@@ -26,28 +31,30 @@ public sealed partial class GameController : Component, IMissionContext, IWaveMo
     public static GameController? instance =>
         _instance is { IsDestroyed: false } c && c.Engine == GameEngine.Current ? c : null;
 
-    // Class-wide values, kept across missions.
+    // Class-wide values, kept across missions; each running engine has its own set.
 
     /// <summary>Set by the developer testers: a finished wave then stops after its bookkeeping.</summary>
-    public static bool Testing;
+    public static bool Testing { get => Shared.Testing; set => Shared.Testing = value; }
 
     /// <summary>The campaign mission to play, 1-based (the level's key).</summary>
-    public static int m_CurrentMission = 1;
+    public static int m_CurrentMission { get => Shared.CurrentMission; set => Shared.CurrentMission = value; }
 
     /// <summary>The wave to start from, 1-based.</summary>
-    public static int m_CurrentWave = 1;
+    public static int m_CurrentWave { get => Shared.CurrentWave; set => Shared.CurrentWave = value; }
 
     /// <summary>The aircraft kind in play, 1-based.</summary>
-    public static int m_CurrentPlane = 1;
+    public static int m_CurrentPlane { get => Shared.CurrentPlane; set => Shared.CurrentPlane = value; }
 
     /// <summary>The mission number at the last start.</summary>
-    public static int StartGameMission;
+    public static int StartGameMission { get => Shared.StartGameMission; set => Shared.StartGameMission = value; }
 
     /// <summary>The support drone kind taken into missions.</summary>
-    public static SupportWeapon CurrentSupport = SupportWeapon.NONE;
+    public static SupportWeapon CurrentSupport { get => Shared.CurrentSupport; set => Shared.CurrentSupport = value; }
 
     /// <summary>What the next finished rewarded video grants.</summary>
-    public static AdsReward AdsReward = AdsReward.FREEBOX;
+    public static AdsReward AdsReward { get => Shared.AdsReward; set => Shared.AdsReward = value; }
+
+    private static ClassWide Shared => EngineState<ClassWide>.Current;
 
     // Set on the scene object.
 
@@ -344,5 +351,16 @@ public sealed partial class GameController : Component, IMissionContext, IWaveMo
         Engine.Log.Info("Mission " + m_CurrentMission.ToString(System.Globalization.CultureInfo.InvariantCulture));
         CountGoldBag = 0;
         StartWave(0f, 0f, 3f);
+    }
+
+    private sealed class ClassWide
+    {
+        public bool Testing;
+        public int CurrentMission = 1;
+        public int CurrentWave = 1;
+        public int CurrentPlane = 1;
+        public int StartGameMission;
+        public SupportWeapon CurrentSupport = SupportWeapon.NONE;
+        public AdsReward AdsReward = AdsReward.FREEBOX;
     }
 }

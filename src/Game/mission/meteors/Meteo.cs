@@ -11,7 +11,7 @@ namespace Swarmbreaker.Game.Mission.Meteors;
 public sealed class Meteo : BaseGameEntity
 {
     /// <summary>The drift the wave spawner sets before it shows each meteor.</summary>
-    public static DirectionMeteo direction = DirectionMeteo.STRAIGHT;
+    public static DirectionMeteo direction { get => EngineValue<Meteo, DirectionMeteo>.Current.Value; set => EngineValue<Meteo, DirectionMeteo>.Current.Value = value; }
 
     /// <summary>Draw a speed of 3 to 9 units per second each time it is shown.</summary>
     public bool randomSpeed;

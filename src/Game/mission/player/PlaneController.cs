@@ -18,7 +18,12 @@ public abstract partial class PlaneController : Component, IMissionPlane
     /// <summary>Height the aircraft flies out to after the last wave.</summary>
     public const float FlyOutHeight = 13f;
 
-    private static PlaneController? _instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static PlaneController? _instance
+    {
+        get => InstanceSlot<PlaneController>.Current.Value;
+        set => InstanceSlot<PlaneController>.Current.Value = value;
+    }
 
     public bool m_IsDead { get; set; }
     public bool m_Win { get; set; }
@@ -90,7 +95,7 @@ public abstract partial class PlaneController : Component, IMissionPlane
     public bool IsInvunerable { get; set; }
 
     /// <summary>Callbacks run when the first fly-in of a mission has ended; the mission controller starts wave 1 from it.</summary>
-    public static GameEvent OnPlaneAppearCompleted { get; } = new();
+    public static GameEvent OnPlaneAppearCompleted => EngineState<AppearEvents>.Current.OnPlaneAppearCompleted;
 
     /// <summary>Hits are ignored; setting it shows or hides <see cref="goShield"/>.</summary>
     public bool Shield
@@ -252,5 +257,11 @@ public abstract partial class PlaneController : Component, IMissionPlane
         var entry = skeleton.AnimationState.SetAnimation(0, name, loop);
         entry.TimeScale = timeScale;
         return entry;
+    }
+
+    // The class-wide event's listeners, one list per running game.
+    private sealed class AppearEvents
+    {
+        public readonly GameEvent OnPlaneAppearCompleted = new();
     }
 }

@@ -16,7 +16,11 @@ public static class GameScene
     public const string Name = "game";
 
     /// <summary>The aircraft template; when none is given, the template files' aircraft.</summary>
-    public static Func<Prefab>? PlaneTemplate { get; set; }
+    public static Func<Prefab>? PlaneTemplate
+    {
+        get => EngineState<Options>.Current.PlaneTemplate;
+        set => EngineState<Options>.Current.PlaneTemplate = value;
+    }
 
     public static void Build(GameEngine e) => Build(e, null);
 
@@ -183,5 +187,10 @@ public static class GameScene
             r.SpriteName = sprite;
             r.SortingLayerName = layer;
         });
+    }
+
+    private sealed class Options
+    {
+        public Func<Prefab>? PlaneTemplate;
     }
 }

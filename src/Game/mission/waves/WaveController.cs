@@ -13,7 +13,7 @@ namespace Swarmbreaker.Game.Mission.Waves;
 public sealed partial class WaveController : Component, IBossWarningOwner
 {
     /// <summary>The set-up record of the wave enemy being rented now; the enemy copies it when shown.</summary>
-    public static SetUpEnemy? SetUpEnemy;
+    public static SetUpEnemy? SetUpEnemy { get => EngineValue<WaveController, SetUpEnemy>.Current.Value; set => EngineValue<WaveController, SetUpEnemy>.Current.Value = value; }
 
     /// <summary>Template of the boss warning.</summary>
     public Prefab? WarningBoss;
@@ -55,7 +55,7 @@ public sealed partial class WaveController : Component, IBossWarningOwner
     private bool waveCompleted = true;
 
     /// <summary>Raised at the start of every wave.</summary>
-    public static GameEvent OnWaveStart { get; } = new();
+    public static GameEvent OnWaveStart => EngineState<WaveEvents>.Current.OnWaveStart;
 
     /// <summary>Raised by a wave enemy when it dies or is removed, with its transform.</summary>
     public GameEvent<Transform> OnAnEnemyDied { get; } = new();
@@ -188,4 +188,10 @@ public sealed partial class WaveController : Component, IBossWarningOwner
     }
 
     private static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    // The class-wide event's listeners, one list per running game.
+    private sealed class WaveEvents
+    {
+        public readonly GameEvent OnWaveStart = new();
+    }
 }

@@ -16,9 +16,14 @@ public sealed class UIPopupController_EndlessGameOver : Component
     public const string GoldBagCaption = "Gold\nbags";
 
     /// <summary>Set by the mission controller before it shows the screen; cleared after the video's reward.</summary>
-    public static bool ShowOnce;
+    public static bool ShowOnce { get => EngineValue<UIPopupController_EndlessGameOver, bool>.Current.Value; set => EngineValue<UIPopupController_EndlessGameOver, bool>.Current.Value = value; }
 
-    private static UIPopupController_EndlessGameOver? _instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static UIPopupController_EndlessGameOver? _instance
+    {
+        get => InstanceSlot<UIPopupController_EndlessGameOver>.Current.Value;
+        set => InstanceSlot<UIPopupController_EndlessGameOver>.Current.Value = value;
+    }
 
     public static UIPopupController_EndlessGameOver? instance =>
         _instance is { IsDestroyed: false } v && v.Engine == GameEngine.Current ? v : null;

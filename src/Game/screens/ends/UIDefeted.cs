@@ -8,12 +8,17 @@ namespace Swarmbreaker.Game.Screens;
 /// The defeat screen: a video that grants one random booster, and on the second defeat in mission 10 of a run the
 /// starter pack, once per installation.
 /// </summary>
-public sealed class UIDefeted : Component
+public sealed class UIDefeted : ScreenSingleton
 {
     public const string ActiveStarterPackKey = "ActiveStarterPack";
     public const string StarterPackKey = "StarterPack";
 
-    private static UIDefeted? _instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static UIDefeted? _instance
+    {
+        get => InstanceSlot<UIDefeted>.Current.Value;
+        set => InstanceSlot<UIDefeted>.Current.Value = value;
+    }
 
     public static UIDefeted? instance => _instance is { IsDestroyed: false } v && v.Engine == GameEngine.Current ? v : null;
 
@@ -39,9 +44,10 @@ public sealed class UIDefeted : Component
 
     private bool boosterGranted;
 
-    protected override void Awake()
+    public override void Register()
     {
-        if (instance is null) _instance = this;
+        base.Register();
+        _instance = this;
     }
 
     protected override void OnDestroy()
@@ -51,12 +57,12 @@ public sealed class UIDefeted : Component
 
     protected override void Start()
     {
-        _instance = this;
         if (GameController.m_CurrentMission == 2) UIVictory.MarkFirstPlay(Engine);
     }
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         var audio = AudioPlay.audioPlay;
         audio?.AudioLose();
         audio?.AudioStopInGame();

@@ -9,12 +9,17 @@ namespace Swarmbreaker.Game.Screens;
 /// back for free once per installation, then for gems, or after a rewarded video. Running out or closing ends the
 /// mission through its game over, once.
 /// </summary>
-public sealed partial class UIRevival : Component
+public sealed partial class UIRevival : ScreenSingleton
 {
     public const string FreeKey = "Free";
     public const int Seconds = 5;
 
-    private static UIRevival? _instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static UIRevival? _instance
+    {
+        get => InstanceSlot<UIRevival>.Current.Value;
+        set => InstanceSlot<UIRevival>.Current.Value = value;
+    }
 
     public static UIRevival? instance => _instance is { IsDestroyed: false } v && v.Engine == GameEngine.Current ? v : null;
 
@@ -37,9 +42,10 @@ public sealed partial class UIRevival : Component
     private bool waitingForShop;
     private bool waitingForVideo;
 
-    protected override void Awake()
+    public override void Register()
     {
-        if (instance is null) _instance = this;
+        base.Register();
+        _instance = this;
     }
 
     protected override void OnDestroy()
@@ -47,10 +53,9 @@ public sealed partial class UIRevival : Component
         if (_instance == this) _instance = null;
     }
 
-    protected override void Start() => _instance = this;
-
     protected override void OnEnable()
     {
+        base.OnEnable();
         settled = false;
         waitingForShop = false;
         waitingForVideo = false;

@@ -10,11 +10,16 @@ namespace Swarmbreaker.Game.Screens;
 /// The victory screen: judges the three star conditions, records the stars, grants the new stars' rewards and the
 /// mission's coins, advances the mission, and offers a video that triples the coins.
 /// </summary>
-public sealed class UIVictory : Component
+public sealed class UIVictory : ScreenSingleton
 {
     public const string RateKey = "Rate";
 
-    private static UIVictory? _instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static UIVictory? _instance
+    {
+        get => InstanceSlot<UIVictory>.Current.Value;
+        set => InstanceSlot<UIVictory>.Current.Value = value;
+    }
 
     public static UIVictory? instance => _instance is { IsDestroyed: false } v && v.Engine == GameEngine.Current ? v : null;
 
@@ -38,9 +43,10 @@ public sealed class UIVictory : Component
     /// <summary>The rewards granted at this showing, in slot order.</summary>
     public List<DrovicReward> Granted { get; } = new();
 
-    protected override void Awake()
+    public override void Register()
     {
-        if (instance is null) _instance = this;
+        base.Register();
+        _instance = this;
     }
 
     protected override void OnDestroy()
@@ -50,12 +56,12 @@ public sealed class UIVictory : Component
 
     protected override void Start()
     {
-        _instance = this;
         if (GameController.m_CurrentMission == 2) MarkFirstPlay(Engine);
     }
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         var gc = GameController.instance;
         if (gc is null) return;
         var audio = AudioPlay.audioPlay;

@@ -28,7 +28,12 @@ public static class UnlockTexts
 /// <summary>The aircraft's not-enough-gems dialog; how it was left decides where the 30-day gem pack's close leads.</summary>
 public sealed class UI_DialogBuyPlaneByDiamond : Component
 {
-    private static UI_DialogBuyPlaneByDiamond? _instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static UI_DialogBuyPlaneByDiamond? _instance
+    {
+        get => InstanceSlot<UI_DialogBuyPlaneByDiamond>.Current.Value;
+        set => InstanceSlot<UI_DialogBuyPlaneByDiamond>.Current.Value = value;
+    }
 
     public static UI_DialogBuyPlaneByDiamond? instance => _instance is { IsDestroyed: false } d && d.Engine == GameEngine.Current ? d : null;
 

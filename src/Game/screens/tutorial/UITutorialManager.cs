@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Game.Screens;
 
@@ -9,7 +10,12 @@ namespace Swarmbreaker.Game.Screens;
 /// </summary>
 public sealed class UITutorialManager : Component
 {
-    private static UITutorialManager? _instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static UITutorialManager? _instance
+    {
+        get => InstanceSlot<UITutorialManager>.Current.Value;
+        set => InstanceSlot<UITutorialManager>.Current.Value = value;
+    }
 
     public static UITutorialManager? Instance => _instance is { IsDestroyed: false } m && m.Engine == GameEngine.Current ? m : null;
 

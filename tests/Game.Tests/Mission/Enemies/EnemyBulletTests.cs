@@ -5,7 +5,6 @@ using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Tests.Mission.Enemies;
 
-[Collection(StoreCollection.Name)]
 public sealed class EnemyBulletTests : IDisposable
 {
     private static readonly Vector2 PlaneAt = new(0f, -6f);

@@ -5,7 +5,6 @@ using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Tests.Mission.Enemies;
 
-[Collection(StoreCollection.Name)]
 public sealed class EnemyMoveTests : IDisposable
 {
     private readonly EnemyFixture f = new(planeAt: new Vector2(3f, -6f));

@@ -4,7 +4,6 @@ using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Tests.Mission.Enemies;
 
-[Collection(StoreCollection.Name)]
 public sealed class EnemyStateListTests : IDisposable
 {
     private readonly HeadlessHost host = TestHosts.Create();

@@ -5,7 +5,6 @@ using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Tests.Mission.Enemies;
 
-[Collection(StoreCollection.Name)]
 public sealed class EnemyWaveTests : IDisposable
 {
     private readonly EnemyFixture f = new();

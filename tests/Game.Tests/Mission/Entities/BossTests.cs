@@ -7,7 +7,6 @@ using StepKind = Swarmbreaker.Game.Mission.Entities.BossStateAction.BossStateAct
 
 namespace Swarmbreaker.Game.Tests.Mission.Entities;
 
-[Collection(StoreCollection.Name)]
 public sealed class BossTests
 {
     private static BossAttackStateScript Below(float fraction, params BossStateAction[] steps) => new()

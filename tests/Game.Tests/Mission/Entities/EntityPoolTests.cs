@@ -6,7 +6,6 @@ using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Tests.Mission.Entities;
 
-[Collection(StoreCollection.Name)]
 public sealed class EntityPoolTests : IDisposable
 {
     private readonly EntityFixture f = new();

@@ -4,7 +4,6 @@ using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Tests.Mission.Entities;
 
-[Collection(StoreCollection.Name)]
 public sealed class MissionPlayTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Tests.Mission.Entities;
 
-[Collection(StoreCollection.Name)]
 public sealed class ShippedEntityTests : IDisposable
 {
     private readonly EntityFixture f = new();

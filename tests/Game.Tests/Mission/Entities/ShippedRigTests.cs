@@ -11,7 +11,6 @@ namespace Swarmbreaker.Game.Tests.Mission.Entities;
 /// The shipped rigs against the game that plays them: every animation a body is switched to exists in that body's
 /// rig, and every rig loads cleanly and moves in each of its animations.
 /// </summary>
-[Collection(StoreCollection.Name)]
 public sealed class ShippedRigTests
 {
     private static string Sprites => Path.Combine(TestHosts.ShippedAssets, "sprites");

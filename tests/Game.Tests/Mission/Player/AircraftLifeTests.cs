@@ -7,7 +7,6 @@ namespace Swarmbreaker.Game.Tests.Mission.Player;
 
 using Planes = Swarmbreaker.Game.Foundation.Planes;
 
-[Collection(Foundation.FoundationTest.Collection)]
 public sealed class AircraftLifeTests
 {
     [Fact]

@@ -6,7 +6,6 @@ namespace Swarmbreaker.Game.Tests.Mission.Player;
 
 using Planes = Swarmbreaker.Game.Foundation.Planes;
 
-[Collection(Foundation.FoundationTest.Collection)]
 public sealed class AircraftMovementTests
 {
     private const float Tolerance = 1e-3f;

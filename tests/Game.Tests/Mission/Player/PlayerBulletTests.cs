@@ -7,7 +7,6 @@ namespace Swarmbreaker.Game.Tests.Mission.Player;
 
 using Planes = Swarmbreaker.Game.Foundation.Planes;
 
-[Collection(Foundation.FoundationTest.Collection)]
 public sealed class PlayerBulletTests
 {
     /// <summary>A ready aircraft that has stopped its own firing, so only the bullets a test fires fly.</summary>

@@ -5,7 +5,6 @@ using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Tests.Mission.Templates;
 
-[Collection(Foundation.FoundationTest.Collection)]
 public sealed class PoolTemplateTests
 {
     private static ComponentRegistry Registry()

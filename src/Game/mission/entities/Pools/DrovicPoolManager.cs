@@ -13,7 +13,12 @@ namespace Swarmbreaker.Game.Mission.Entities;
 /// </summary>
 public sealed partial class DrovicPoolManager : Component, IMissionEntityPools
 {
-    private static DrovicPoolManager? instance;
+    // One per running game: another engine's instance is neither seen nor replaced.
+    private static DrovicPoolManager? instance
+    {
+        get => InstanceSlot<DrovicPoolManager>.Current.Value;
+        set => InstanceSlot<DrovicPoolManager>.Current.Value = value;
+    }
 
     public EnemyDictionary EnemyDictionary = new();
     public WeaponDictionary WeaponDictionary = new();

@@ -16,38 +16,44 @@ public class BulletPlayer : BaseGameEntity
     /// <summary>Speed of bullets fired during the over-bullet (the slot's speed otherwise).</summary>
     public const float OverBulletSpeed = 20f;
 
+    // What every bullet's update reads comes first, so those fields share as few cache lines as the layout allows.
     public RigidBody? rgb;
-    public float m_Speed;
+    public Transform m_Transform = null!;
+
+    // The mission controller at firing: read once rather than looked up by every bullet every frame.
+    private GameController? controller;
+    // The engine's clock, read by every growing bullet every frame: kept here rather than reached through the object.
+    private Time? clock;
+
+    // Made on first use: a bullet's only state does nothing each frame and handles no telegram, so most bullets
+    // never need one, and the update loop does not visit it for every bullet.
+    protected StateMachine<BulletPlayer>? m_StateMachine;
+
     public PlayerSlotInfo? slotinfo;
-    public int slot;
+    public SpriteRenderer? m_SpriteRender;
+    public Sprite? m_SpriteNormal;
+    public Sprite? m_SpriteSuper;
+    public BaseGameEntity? m_Owner;
+
+    private long growFrame;
 
     /// <summary>The top limit: the camera's half-height, read when the bullet is fired.</summary>
     public float posLimit;
 
-    public SpriteRenderer? m_SpriteRender;
-    public Sprite? m_SpriteNormal;
-    public Sprite? m_SpriteSuper;
+    public float m_Speed;
+    public int slot;
     public TypeBullet m_TypeBullet;
-    public BaseGameEntity? m_Owner;
-    public Transform m_Transform = null!;
 
     /// <summary>The id of the enemy hit last.</summary>
     public int idReciver;
 
-    protected StateMachine<BulletPlayer> m_StateMachine = null!;
-
-    // The mission controller at firing: read once rather than looked up by every bullet every frame.
-    private GameController? controller;
-    private Vector2 velocity;
     private float growValue;
     private float growMax;
+    private Vector2 velocity;
     private bool growing;
-    private long growFrame;
     private bool reportedSlot;
-    // The engine's clock, read by every growing bullet every frame: kept here rather than reached through the object.
-    private Time? clock;
 
-    public StateMachine<BulletPlayer> StateMachine => m_StateMachine;
+    public StateMachine<BulletPlayer> StateMachine => m_StateMachine ??= NewStateMachine();
 
     /// <summary>The velocity given at activation (the rigid body's, when there is one).</summary>
     public Vector2 Velocity
@@ -60,13 +66,12 @@ public class BulletPlayer : BaseGameEntity
         }
     }
 
-    public override bool HandleMessage(Telegram msg) => m_StateMachine.HandleMessage(msg);
+    // Without a machine the bullet is in its move state, which handles no telegram.
+    public override bool HandleMessage(Telegram msg) => m_StateMachine?.HandleMessage(msg) ?? false;
 
     protected override void Awake()
     {
         RegisterAsNewEntity(nameObject: false);
-        m_StateMachine = new StateMachine<BulletPlayer>(this);
-        m_StateMachine.SetCurrentState(BulletPlayerMoveState.Instance);
         m_Transform = Transform;
         rgb ??= GetComponent<RigidBody>();
         m_SpriteRender ??= GetComponent<SpriteRenderer>();
@@ -110,7 +115,15 @@ public class BulletPlayer : BaseGameEntity
     {
         if (controller is not { IsDestroyed: false }) return;
         if (m_Transform.Position.Y > posLimit) Object.SetActive(false);
-        else m_StateMachine.Update();
+        // No machine yet: it would be in the move state, which does nothing.
+        else m_StateMachine?.Update();
+    }
+
+    private StateMachine<BulletPlayer> NewStateMachine()
+    {
+        var machine = new StateMachine<BulletPlayer>(this);
+        machine.SetCurrentState(BulletPlayerMoveState.Instance);
+        return machine;
     }
 
     /// <summary>The kind's own steering, before the top-limit rule.</summary>

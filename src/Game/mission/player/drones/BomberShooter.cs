@@ -11,7 +11,8 @@ public sealed class BomberShooter : SupportBullet
 
     public static readonly Vector2 BlastSize = new(3f, 3f);
 
-    public static int damage;
+    // Set for the whole kind when a drone is equipped; one value per running game.
+    public static int damage { get => EngineValue<BomberShooter, int>.Current.Value; set => EngineValue<BomberShooter, int>.Current.Value = value; }
 
     // The burst height replaces the top limit.
     protected override void LimitStep()

@@ -5,7 +5,8 @@ namespace Swarmbreaker.Game.Mission.Player;
 /// <summary>The defence drone's straight shot.</summary>
 public sealed class Bullet1DefenceWeaponSupport : SupportBullet
 {
-    public static int damage;
+    // Set for the whole kind when a drone is equipped; one value per running game.
+    public static int damage { get => EngineValue<Bullet1DefenceWeaponSupport, int>.Current.Value; set => EngineValue<Bullet1DefenceWeaponSupport, int>.Current.Value = value; }
 
     protected override int HitDamage => damage;
 

@@ -6,7 +6,8 @@ namespace Swarmbreaker.Game.Mission.Player;
 /// <summary>The defence drone's burst shot, aimed once at the nearest enemy above.</summary>
 public sealed class Bullet2DefenceWeaponSupport : SupportBullet
 {
-    public static int damage;
+    // Set for the whole kind when a drone is equipped; one value per running game.
+    public static int damage { get => EngineValue<Bullet2DefenceWeaponSupport, int>.Current.Value; set => EngineValue<Bullet2DefenceWeaponSupport, int>.Current.Value = value; }
 
     public Transform? m_Target;
 

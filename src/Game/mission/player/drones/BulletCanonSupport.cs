@@ -5,7 +5,8 @@ namespace Swarmbreaker.Game.Mission.Player;
 /// <summary>The cannon drone's shell.</summary>
 public sealed class BulletCanonSupport : SupportBullet
 {
-    public static int damage;
+    // Set for the whole kind when a drone is equipped; one value per running game.
+    public static int damage { get => EngineValue<BulletCanonSupport, int>.Current.Value; set => EngineValue<BulletCanonSupport, int>.Current.Value = value; }
 
     protected override int HitDamage => damage;
 

@@ -5,7 +5,8 @@ namespace Swarmbreaker.Game.Mission.Player;
 /// <summary>The double cannon drone's shell.</summary>
 public sealed class BulletDoubleCanonSupport : SupportBullet
 {
-    public static int damage;
+    // Set for the whole kind when a drone is equipped; one value per running game.
+    public static int damage { get => EngineValue<BulletDoubleCanonSupport, int>.Current.Value; set => EngineValue<BulletDoubleCanonSupport, int>.Current.Value = value; }
 
     protected override int HitDamage => damage;
 

@@ -5,7 +5,8 @@ namespace Swarmbreaker.Game.Mission.Player;
 /// <summary>The double missile drone's homing missile; it steers towards its target wherever it is.</summary>
 public sealed class BulletDoubleMissileSupport : HomingSupportBullet
 {
-    public static int damage;
+    // Set for the whole kind when a drone is equipped; one value per running game.
+    public static int damage { get => EngineValue<BulletDoubleMissileSupport, int>.Current.Value; set => EngineValue<BulletDoubleMissileSupport, int>.Current.Value = value; }
 
     protected override int HitDamage => damage;
 

@@ -16,7 +16,7 @@ public class ControllSupportWeapon : Component, ISupportDrone
     public const float Follow = 0.3f;
 
     /// <summary>Borrowed drones are flying.</summary>
-    public static bool Temporary;
+    public static bool Temporary { get => EngineValue<ControllSupportWeapon, bool>.Current.Value; set => EngineValue<ControllSupportWeapon, bool>.Current.Value = value; }
 
     public Transform? m_Target;
     public Transform m_Transform = null!;

@@ -1,0 +1,17 @@
+using Swarmbreaker.Engine;
+
+namespace Swarmbreaker.Game.Foundation;
+
+/// <summary>
+/// Where a class-wide instance field keeps its value: one slot per running game, so a second engine (a test's,
+/// on another thread) neither sees nor replaces this one's instance.
+/// </summary>
+public sealed class InstanceSlot<T> where T : class
+{
+    public T? Value;
+
+    /// <summary>The slot of the engine running on this thread.</summary>
+    public static InstanceSlot<T> Current => EngineState<InstanceSlot<T>>.Current;
+
+    public static InstanceSlot<T> Of(GameEngine engine) => engine.Local<InstanceSlot<T>>();
+}
