@@ -8,7 +8,6 @@ public sealed class BoxCollider : Collider
     private Vector2 size = Vector2.One;
 
     public BoxCollider()
-        : base(4)
     {
     }
 

@@ -12,7 +12,6 @@ public sealed class CapsuleCollider : Collider
     private CapsuleDirection direction;
 
     public CapsuleCollider()
-        : base(2)
     {
     }
 
@@ -42,9 +41,10 @@ public sealed class CapsuleCollider : Collider
         var scale = AxisScale(world);
         radius = width * 0.5f * (vertical ? scale.X : scale.Y);
         var axis = vertical ? new Vector2(0f, half) : new Vector2(half, 0f);
-        hull[0] = Vector2.Transform(offset - axis, world);
+        var lin = LinearPoints;
+        lin[0] = Vector2.TransformNormal(offset - axis, world);
         if (half <= 0f) return 1;
-        hull[1] = Vector2.Transform(offset + axis, world);
+        lin[1] = Vector2.TransformNormal(offset + axis, world);
         return 2;
     }
 }

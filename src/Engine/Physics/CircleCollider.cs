@@ -9,7 +9,6 @@ public sealed class CircleCollider : Collider
     private float radiusSetting = 0.5f;
 
     public CircleCollider()
-        : base(1)
     {
     }
 
@@ -32,7 +31,7 @@ public sealed class CircleCollider : Collider
     private protected override int BuildShape(in Matrix3x2 world, Vector2 offset)
     {
         var scale = AxisScale(world);
-        hull[0] = Vector2.Transform(offset, world);
+        LinearPoints[0] = Vector2.TransformNormal(offset, world);
         radius = radiusSetting * MathF.Max(scale.X, scale.Y);
         return 1;
     }

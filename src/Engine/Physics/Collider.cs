@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Swarmbreaker.Engine;
 
@@ -11,10 +12,14 @@ public abstract class Collider : Component
 {
     private Vector2 offset;
 
-    // World shape, rebuilt when the transform or a shape setting changed.
-    internal Vector2[] hull;
-    internal Vector2[] normals;
+    // World shape: the points, their edge normals and the points before the translation (which stay while the
+    // object only moves). Up to four points live in the collider itself; polygons with more keep arrays.
+    private Corners linearStore, hullStore, normalStore;
+    private Vector2[]? hullArray, normalArray, linearArray;
     internal int hullCount;
+    // The linear part of the world matrix the points were last built with; valid while linearKept.
+    private float builtM11, builtM12, builtM21, builtM22;
+    private bool linearKept;
     internal float radius;
     internal float minX, minY, maxX, maxY;
     internal bool hasShape;
@@ -31,16 +36,17 @@ public abstract class Collider : Component
     // Copies of the object's layer and of whether the body is switched off, so the step reads the collider only.
     internal int layer;
     internal bool bodyOff;
-    // The body this collider's proxy moves each step (see PhysicsWorld.Recheck).
+    // The body this collider's proxy moves each step (see PhysicsWorld.Recheck), with copies of its velocity and
+    // of whether gravity pulls it, kept by the body.
     internal RigidBody? soloBody;
+    internal Vector2 soloVelocity;
+    internal bool soloFalls;
     // First of this collider's committed contacts, valid while the stamp matches the world's.
     internal int contactHead = -1;
     internal int contactStamp;
 
-    private protected Collider(int hullCapacity)
+    private protected Collider()
     {
-        hull = new Vector2[hullCapacity];
-        normals = new Vector2[hullCapacity];
     }
 
     /// <summary>
@@ -85,7 +91,25 @@ public abstract class Collider : Component
     /// <summary>The object's physics layer.</summary>
     public int Layer => Object.Layer;
 
-    internal ShapeView View => new(hull.AsSpan(0, hullCount), normals.AsSpan(0, hullCount), radius);
+    internal ShapeView View => new(Hull, Normals, radius);
+
+    /// <summary>The world points of the last build (counter-clockwise).</summary>
+    internal Span<Vector2> Hull => (hullArray is null ? hullStore : hullArray.AsSpan()).Slice(0, hullCount);
+
+    internal Span<Vector2> Normals => (normalArray is null ? normalStore : normalArray.AsSpan()).Slice(0, hullCount);
+
+    /// <summary>Room for the untranslated points of a build; <see cref="BuildShape"/> writes there.</summary>
+    private protected Span<Vector2> LinearPoints => linearArray is null ? linearStore : linearArray.AsSpan();
+
+    /// <summary>Makes room for <paramref name="count"/> points (more than four go to arrays).</summary>
+    private protected void EnsureCapacity(int count)
+    {
+        if (count <= Corners.Length || (hullArray is not null && hullArray.Length >= count)) return;
+        hullArray = new Vector2[count];
+        normalArray = new Vector2[count];
+        linearArray = new Vector2[count];
+        linearKept = false;
+    }
 
     protected internal sealed override void OnEnable() => Engine.Physics.Register(this);
 
@@ -93,7 +117,11 @@ public abstract class Collider : Component
 
     protected internal sealed override void OnDestroy() => Engine.Physics.Unregister(this);
 
-    /// <summary>Rebuilds the world shape when the transform moved or a setting changed since the last build.</summary>
+    /// <summary>
+    /// Brings the world shape up to date when the transform or a setting changed since the last build. When only the
+    /// translation changed (a moving bullet), the points are shifted and the normals and radius kept; the points come
+    /// out the same as a rebuild's, as both add the translation to the same untranslated points.
+    /// </summary>
     internal void RefreshShape()
     {
         var t = transform;
@@ -101,15 +129,36 @@ public abstract class Collider : Component
         if (!shapeDirty && version == shapeTransformVersion) return;
         var m = t.WorldMatrix;
         shapeTransformVersion = version;
-        shapeDirty = false;
-        hullCount = BuildShape(m, offset);
-        hasShape = hullCount > 0 && float.IsFinite(radius);
-        if (!hasShape) return;
-        if (hullCount > 1) Narrowphase.ComputeNormals(hull.AsSpan(0, hullCount), normals);
-        float x0 = float.PositiveInfinity, y0 = float.PositiveInfinity, x1 = float.NegativeInfinity, y1 = float.NegativeInfinity;
-        for (int i = 0; i < hullCount; i++)
+        if (shapeDirty || !linearKept || m.M11 != builtM11 || m.M12 != builtM12 || m.M21 != builtM21 || m.M22 != builtM22)
         {
-            var p = hull[i];
+            shapeDirty = false;
+            linearKept = false;
+            hullCount = BuildShape(m, offset);
+            if (hullCount == 0 || !float.IsFinite(radius))
+            {
+                hasShape = false;
+                return;
+            }
+            if (hullCount > 1) Narrowphase.ComputeNormals(LinearPoints[..hullCount], Normals);
+            builtM11 = m.M11;
+            builtM12 = m.M12;
+            builtM21 = m.M21;
+            builtM22 = m.M22;
+            linearKept = true;
+        }
+        PlacePoints(m.Translation);
+    }
+
+    /// <summary>World points = untranslated points + translation, and the padded bounds around them.</summary>
+    private void PlacePoints(Vector2 move)
+    {
+        var lin = LinearPoints;
+        var hull = Hull;
+        float x0 = float.PositiveInfinity, y0 = float.PositiveInfinity, x1 = float.NegativeInfinity, y1 = float.NegativeInfinity;
+        for (int i = 0; i < hull.Length; i++)
+        {
+            var p = lin[i] + move;
+            hull[i] = p;
             if (p.X < x0) x0 = p.X;
             if (p.X > x1) x1 = p.X;
             if (p.Y < y0) y0 = p.Y;
@@ -123,17 +172,21 @@ public abstract class Collider : Component
         hasShape = float.IsFinite(minX) && float.IsFinite(minY) && float.IsFinite(maxX) && float.IsFinite(maxY);
     }
 
-    /// <summary>Writes the world hull (counter-clockwise) into <see cref="hull"/>, sets <see cref="radius"/>, returns the point count (0: no shape).</summary>
+    /// <summary>
+    /// Writes the world hull without the translation (counter-clockwise) into <see cref="LinearPoints"/>, sets
+    /// <see cref="radius"/>, returns the point count (0: no shape).
+    /// </summary>
     private protected abstract int BuildShape(in Matrix3x2 world, Vector2 offset);
 
-    /// <summary>Transforms local corners into the hull, keeping them counter-clockwise when the transform mirrors.</summary>
+    /// <summary>Turns and stretches local corners into the hull, keeping them counter-clockwise when the transform mirrors.</summary>
     private protected int WriteCorners(in Matrix3x2 world, ReadOnlySpan<Vector2> local, Vector2 offset)
     {
         int n = local.Length;
+        var lin = LinearPoints;
         bool mirrored = world.M11 * world.M22 - world.M12 * world.M21 < 0f;
         for (int i = 0; i < n; i++)
         {
-            hull[mirrored ? n - 1 - i : i] = Vector2.Transform(local[i] + offset, world);
+            lin[mirrored ? n - 1 - i : i] = Vector2.TransformNormal(local[i] + offset, world);
         }
         return n;
     }
@@ -162,4 +215,13 @@ public abstract class Collider : Component
     private protected static string Text(Vector2 v) => v.ToString(null, CultureInfo.InvariantCulture);
 
     private protected static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
+}
+
+/// <summary>Room for the points of a box or a smaller shape.</summary>
+[InlineArray(4)]
+internal struct Corners
+{
+    public const int Length = 4;
+
+    private Vector2 element;
 }

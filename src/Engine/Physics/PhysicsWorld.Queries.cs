@@ -172,9 +172,10 @@ public sealed partial class PhysicsWorld
             sumNormals = new Vector2[n + 1];
         }
         int k = 0;
-        for (int i = 0; i < c.hullCount; i++)
+        var hull = c.Hull;
+        for (int i = 0; i < hull.Length; i++)
         {
-            for (int j = 0; j < corners.Length; j++) sumPoints[k++] = c.hull[i] - corners[j];
+            for (int j = 0; j < corners.Length; j++) sumPoints[k++] = hull[i] - corners[j];
         }
         int m = Narrowphase.ConvexHull(sumPoints.AsSpan(0, n), sumHull);
         Narrowphase.ComputeNormals(sumHull.AsSpan(0, m), sumNormals);
@@ -187,12 +188,13 @@ public sealed partial class PhysicsWorld
         const float Flat = 1e-4f;
         var tangent = new Vector2(-normal.Y, normal.X);
         float top = float.NegativeInfinity;
-        for (int i = 0; i < c.hullCount; i++) top = MathF.Max(top, Vector2.Dot(normal, c.hull[i]));
+        var hull = c.Hull;
+        for (int i = 0; i < hull.Length; i++) top = MathF.Max(top, Vector2.Dot(normal, hull[i]));
         float a0 = float.PositiveInfinity, a1 = float.NegativeInfinity;
-        for (int i = 0; i < c.hullCount; i++)
+        for (int i = 0; i < hull.Length; i++)
         {
-            if (Vector2.Dot(normal, c.hull[i]) < top - Flat) continue;
-            float s = Vector2.Dot(tangent, c.hull[i]);
+            if (Vector2.Dot(normal, hull[i]) < top - Flat) continue;
+            float s = Vector2.Dot(tangent, hull[i]);
             a0 = MathF.Min(a0, s);
             a1 = MathF.Max(a1, s);
         }

@@ -209,6 +209,7 @@ public sealed partial class PhysicsWorld
             {
                 bodies.Remove(b);
                 solo.soloBody = b;
+                b.TellSolo();
             }
         }
         recheck.Clear();
@@ -258,13 +259,17 @@ public sealed partial class PhysicsWorld
     {
         if (!b.Simulated) return;
         var v = b.Velocity;
-        if (b.BodyType == RigidBodyType.Dynamic && b.GravityScale != 0f)
+        if (b.Falls)
         {
             v += g * b.GravityScale;
             b.Velocity = v;
         }
+        Shift(b.transform, v, dt);
+    }
+
+    private static void Shift(Transform t, Vector2 v, float dt)
+    {
         if (v == Vector2.Zero) return;
-        var t = b.transform;
         if (t.Parent is null) t.LocalPosition += v * dt;
         else t.Position += v * dt;
     }
@@ -281,7 +286,12 @@ public sealed partial class PhysicsWorld
             ref var p = ref proxies[i];
             var c = p.Collider;
             if (c is null) continue;
-            if (c.soloBody is { } solo) Move(solo, g, dt);
+            // A solo body without gravity moves by the collider's copy of its velocity (its object is the collider's).
+            if (c.soloBody is { } solo)
+            {
+                if (c.soloFalls) Move(solo, g, dt);
+                else if (!c.bodyOff) Shift(c.transform, c.soloVelocity, dt);
+            }
             c.RefreshShape();
             p.Active = c.hasShape && !c.bodyOff;
             if (!p.Active) continue;

@@ -13,7 +13,6 @@ public sealed class PolygonCollider : Collider
     private int outlineCount = 4;
 
     public PolygonCollider()
-        : base(4)
     {
     }
 
@@ -33,11 +32,7 @@ public sealed class PolygonCollider : Collider
         points = value.ToArray();
         outline = new Vector2[points.Length + 1];
         outlineCount = Narrowphase.ConvexHull(value.ToArray(), outline);
-        if (hull.Length < outlineCount)
-        {
-            hull = new Vector2[outlineCount];
-            normals = new Vector2[outlineCount];
-        }
+        EnsureCapacity(outlineCount);
         if (outlineCount < 3)
         {
             outlineCount = 0;

@@ -10,19 +10,57 @@ public sealed class RigidBody : Component, ISwapRemoveItem
 {
     private int bodyIndex = -1;
     private bool simulated = true;
+    private RigidBodyType bodyType;
+    private Vector2 velocity;
+    private float gravityScale = 1f;
     internal bool inWorld;
     internal bool recheckQueued;
     internal Collider? solo;
 
     int ISwapRemoveItem.SwapIndex { get => bodyIndex; set => bodyIndex = value; }
 
-    public RigidBodyType BodyType { get; set; }
+    public RigidBodyType BodyType
+    {
+        get => bodyType;
+        set
+        {
+            bodyType = value;
+            TellSolo();
+        }
+    }
 
     /// <summary>World units per second.</summary>
-    public Vector2 Velocity { get; set; }
+    public Vector2 Velocity
+    {
+        get => velocity;
+        set
+        {
+            velocity = value;
+            if (solo is { } c) c.soloVelocity = value;
+        }
+    }
 
     /// <summary>How strongly the world's gravity pulls a dynamic body (0: not at all).</summary>
-    public float GravityScale { get; set; } = 1f;
+    public float GravityScale
+    {
+        get => gravityScale;
+        set
+        {
+            gravityScale = value;
+            TellSolo();
+        }
+    }
+
+    /// <summary>Whether gravity changes the velocity, so a step has to move the body itself.</summary>
+    internal bool Falls => bodyType == RigidBodyType.Dynamic && gravityScale != 0f;
+
+    /// <summary>Gives the solo collider the copies it moves by, so the step need not read the body.</summary>
+    internal void TellSolo()
+    {
+        if (solo is not { } c) return;
+        c.soloVelocity = velocity;
+        c.soloFalls = Falls;
+    }
 
     /// <summary>Off: the body stands still and its colliders take part in no contact or query.</summary>
     public bool Simulated

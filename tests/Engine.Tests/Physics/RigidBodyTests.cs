@@ -48,6 +48,46 @@ public sealed class RigidBodyTests : IDisposable
         Assert.Equal(fallSpeed, body.Velocity.Y, 1e-3f);
     }
 
+    [Fact]
+    public void Changes_to_a_lone_body_in_flight_take_effect_on_the_next_step()
+    {
+        var body = AddBody(RigidBodyType.Kinematic, new Vector2(3, 0));
+        host.Step();
+        var p = body.Transform.Position;
+
+        body.Velocity = new Vector2(0f, 6f);
+        host.Step(60);
+        Assert.Equal(p + new Vector2(0f, 6f), body.Transform.Position, new Vector2Near(1e-3f));
+
+        p = body.Transform.Position;
+        body.BodyType = RigidBodyType.Dynamic;
+        body.GravityScale = 0f;
+        body.Velocity = new Vector2(-1f, 0f);
+        host.Step(60);
+        Assert.Equal(p + new Vector2(-1f, 0f), body.Transform.Position, new Vector2Near(1e-3f));
+
+        body.GravityScale = 1f;
+        host.Step();
+        Assert.Equal(-9.81f / 60f, body.Velocity.Y, 1e-4f);
+
+        p = body.Transform.Position;
+        body.Simulated = false;
+        host.Step(10);
+        Assert.Equal(p, body.Transform.Position);
+        body.Simulated = true;
+        body.BodyType = RigidBodyType.Kinematic;
+        body.Velocity = new Vector2(2f, 0f);
+        host.Step(30);
+        Assert.Equal(p + new Vector2(1f, 0f), body.Transform.Position, new Vector2Near(1e-3f));
+    }
+
+    private sealed class Vector2Near(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 v) => 0;
+    }
+
     [Theory]
     [InlineData("child added")]
     [InlineData("child added and removed")]
