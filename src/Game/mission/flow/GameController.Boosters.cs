@@ -113,7 +113,7 @@ public sealed partial class GameController
         m_DataUser.m_TotalBossterUseDaily += 1;
         Analytics.LogEvent("gameSceneUseBooster", new[]
         {
-            MissionEventParameter.Of("level_name", Num(m_CurrentMission)),
+            MissionEventParameter.Of("level_name", NumberText.Of(m_CurrentMission)),
             MissionEventParameter.Of("booster_name", BoosterNames[(int)booster]),
         });
     }
@@ -130,7 +130,7 @@ public sealed partial class GameController
         OnBuyBooster(booster, number);
         UI_InGame.EnableBooster(booster);
         UI_InGame.UpdateBoosterAmounts();
-        Engine.Log.Info(booster.ToString() + Num(price) + Num(number));
+        Engine.Log.Info(booster.ToString() + NumberText.Of(price) + NumberText.Of(number));
     }
 
     /// <summary>Adds boosters to the record's stock and saves it; a value that is no booster does nothing.</summary>

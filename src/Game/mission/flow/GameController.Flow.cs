@@ -18,7 +18,7 @@ public sealed partial class GameController
     {
         if (PlayMode == PlayMode.CAMPAIGN && (LevelInfoController.Levels is not { } levels || !levels.ContainsKey(m_CurrentMission)))
         {
-            Engine.Log.Error($"StartPlay: campaign mission {Num(m_CurrentMission)} has no level (the last is {Num(LevelInfoController.LastLevel)}); the mission is not started.");
+            Engine.Log.Error($"StartPlay: campaign mission {NumberText.Of(m_CurrentMission)} has no level (the last is {NumberText.Of(LevelInfoController.LastLevel)}); the mission is not started.");
             return;
         }
         Reset();
@@ -127,7 +127,7 @@ public sealed partial class GameController
     {
         if (m_InfoWave is null)
         {
-            Engine.Log.Error($"StartWave: mission {Num(m_CurrentMission)} has no wave {Num(m_CurrentWave)}; nothing is started.");
+            Engine.Log.Error($"StartWave: mission {NumberText.Of(m_CurrentMission)} has no wave {NumberText.Of(m_CurrentWave)}; nothing is started.");
             return;
         }
         // A boss wave is counted too: the title would otherwise show the wave before it through the whole fight.
@@ -263,7 +263,7 @@ public sealed partial class GameController
         }
         else if (PlayMode == PlayMode.CAMPAIGN)
         {
-            string mission = Num(m_CurrentMission);
+            string mission = NumberText.Of(m_CurrentMission);
             Analytics.LogEvent("gameSceneLevel", new[]
             {
                 MissionEventParameter.Of("level", m_CurrentMission),
@@ -271,11 +271,10 @@ public sealed partial class GameController
             });
             Analytics.LogEvent("gameSceneLevel_" + mission);
             Analytics.SetUserProperty("last_level_play", mission);
-            Analytics.SetUserProperty("max_level_play", Num(record.m_MissionPassed));
-            Analytics.SetUserProperty("current_plane_use", Num(m_CurrentPlane));
-            Analytics.SetUserProperty("current_level_plane_use", Num(m_LevelPlane));
+            Analytics.SetUserProperty("max_level_play", NumberText.Of(record.m_MissionPassed));
+            Analytics.SetUserProperty("current_plane_use", NumberText.Of(m_CurrentPlane));
+            Analytics.SetUserProperty("current_level_plane_use", NumberText.Of(m_LevelPlane));
         }
     }
 
-    private static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -46,7 +46,7 @@ public sealed partial class WaveController
         if (gc.PlayMode == PlayMode.ENDLESS)
         {
             gc.m_IncreaseStatic = gc.EndlessMissionConfig.GetIncreaseHp(GameController.m_CurrentWave, gc);
-            Engine.Log.Info("m_IncreaseStatic " + Num(gc.m_IncreaseStatic));
+            Engine.Log.Info("m_IncreaseStatic " + NumberText.Of(gc.m_IncreaseStatic));
         }
         gc.GameSystemState = GameSystemState.BugStartAppear;
 
@@ -88,7 +88,7 @@ public sealed partial class WaveController
         if (boss is null)
         {
             // Nothing to fight: the task is done at once, so the wave still ends.
-            Engine.Log.Warning($"{Where()}: boss {bossKey} ({Num(bossHp)} hit points) could not be rented; the boss counts as defeated.");
+            Engine.Log.Warning($"{Where()}: boss {bossKey} ({NumberText.Of(bossHp)} hit points) could not be rented; the boss counts as defeated.");
             TaskDone();
             return;
         }
@@ -173,7 +173,7 @@ public sealed partial class WaveController
             var placement = placements[i];
             if (!DrovicData.BugInfos.TryGetValue(placement.BugId, out var info))
             {
-                Engine.Log.Warning($"{Where()}: placement {Num(i)} names bug id {Num(placement.BugId)}, which has no definition; it is skipped.");
+                Engine.Log.Warning($"{Where()}: placement {NumberText.Of(i)} names bug id {NumberText.Of(placement.BugId)}, which has no definition; it is skipped.");
                 skipped++;
                 continue;
             }
@@ -200,7 +200,7 @@ public sealed partial class WaveController
         var pool = GameController.Pools?.PoolFor(kind);
         if (pool?.PooledObject is null)
         {
-            Engine.Log.Warning($"{Where()}: bug id {Num(placement.BugId)} of kind {kind} has no enemy template; it counts as done.");
+            Engine.Log.Warning($"{Where()}: bug id {NumberText.Of(placement.BugId)} of kind {kind} has no enemy template; it counts as done.");
             TaskDone();
             yield break;
         }
@@ -230,7 +230,7 @@ public sealed partial class WaveController
             : pools?.RentBugView(model);
         if (view is null)
         {
-            Engine.Log.Warning($"{Where()}: bug id {Num(placement.BugId)} ({info.BugInfoType}) could not be rented; it counts as done.");
+            Engine.Log.Warning($"{Where()}: bug id {NumberText.Of(placement.BugId)} ({info.BugInfoType}) could not be rented; it counts as done.");
             TaskDone();
             yield break;
         }
@@ -318,5 +318,5 @@ public sealed partial class WaveController
         }
     }
 
-    private string Where() => $"Mission {Num(GameController.m_CurrentMission)}, wave {Num(GameController.m_CurrentWave)}";
+    private string Where() => $"Mission {NumberText.Of(GameController.m_CurrentMission)}, wave {NumberText.Of(GameController.m_CurrentWave)}";
 }

@@ -187,7 +187,6 @@ public sealed partial class WaveController : Component, IBossWarningOwner
         routines.Clear();
     }
 
-    private static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     // The class-wide event's listeners, one list per running game.
     private sealed class WaveEvents
