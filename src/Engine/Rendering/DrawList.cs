@@ -101,38 +101,18 @@ public sealed class DrawList
         if (screenSpace)
         {
             BeginOwner(tieBreak);
-            ref var entry = ref NextSprite(facts.Sprite, layer, orderInLayer, material);
-            Fill(ref entry, facts, world);
+            facts.WriteTo(ref NextSprite(facts.Sprite, layer, orderInLayer, material), world);
             return;
         }
         if (spriteCount == sprites.Length) Array.Resize(ref sprites, sprites.Length * 2);
-        if (commandCount == commands.Length)
-        {
-            int n = commands.Length * 2;
-            Array.Resize(ref commands, n);
-            Array.Resize(ref keys, n);
-            Array.Resize(ref order, n);
-        }
         currentOwner = (ulong)tieBreak & 0x3FFF_FFFF;
         currentSub = 1;
-        commands[commandCount] = new DrawCommand
+        Push(new DrawCommand
         {
             Kind = DrawKind.Sprite, Material = material, Layer = layer, Order = orderInLayer, First = spriteCount, Count = 1, Sprite = facts.Sprite,
             Space = DrawSpace.World, Clipped = clipped, Clip = clip,
-        };
-        keys[commandCount++] = key;
-        Fill(ref sprites[spriteCount++], facts, world);
-
-        static void Fill(ref SpriteDraw draw, in SpriteFacts facts, in Matrix3x2 world)
-        {
-            draw.Sprite = facts.Sprite;
-            draw.World = world;
-            draw.Color = facts.Color;
-            draw.Mode = facts.Mode;
-            draw.Size = facts.Size;
-            draw.FlipX = facts.FlipX;
-            draw.FlipY = facts.FlipY;
-        }
+        }, key);
+        facts.WriteTo(ref sprites[spriteCount++], world);
     }
 
     /// <summary>The sort key at <paramref name="position"/>: of that command before <see cref="Sort"/>, of the one drawn there after it.</summary>
@@ -269,6 +249,25 @@ public sealed class DrawList
 
     private void AddCommand(DrawKind kind, MaterialKind material, int layer, int orderInLayer, int first, int count, Sprite? sprite)
     {
+        ulong key;
+        if (screenSpace)
+        {
+            key = ScreenBit | screenSequence++;
+        }
+        else
+        {
+            key = Key(layer, orderInLayer, currentOwner, currentSub);
+            if (currentSub < MaxSubmissionsPerRenderer - 1) currentSub++;
+        }
+        Push(new DrawCommand
+        {
+            Kind = kind, Material = material, Layer = layer, Order = orderInLayer, First = first, Count = count, Sprite = sprite,
+            Space = screenSpace ? DrawSpace.Screen : DrawSpace.World, Clipped = clipped, Clip = clip,
+        }, key);
+    }
+
+    private void Push(in DrawCommand command, ulong key)
+    {
         if (commandCount == commands.Length)
         {
             int n = commands.Length * 2;
@@ -276,21 +275,8 @@ public sealed class DrawList
             Array.Resize(ref keys, n);
             Array.Resize(ref order, n);
         }
-        commands[commandCount] = new DrawCommand
-        {
-            Kind = kind, Material = material, Layer = layer, Order = orderInLayer, First = first, Count = count, Sprite = sprite,
-            Space = screenSpace ? DrawSpace.Screen : DrawSpace.World, Clipped = clipped, Clip = clip,
-        };
-        if (screenSpace)
-        {
-            keys[commandCount] = ScreenBit | screenSequence++;
-        }
-        else
-        {
-            keys[commandCount] = Key(layer, orderInLayer, currentOwner, currentSub);
-            if (currentSub < MaxSubmissionsPerRenderer - 1) currentSub++;
-        }
-        commandCount++;
+        commands[commandCount] = command;
+        keys[commandCount++] = key;
     }
 
     private const ulong ScreenBit = 1UL << 63;

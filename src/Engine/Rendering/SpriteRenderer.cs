@@ -137,16 +137,9 @@ public class SpriteRenderer : Renderer
 
     protected internal override void Render(DrawList list)
     {
-        var s = sprite;
-        if (s is null || Color.A <= 0f) return;
+        if (!ReadFacts(out var facts)) return;
         // Filled in place: a heavy frame has thousands of these.
-        ref var draw = ref list.NextSprite(s, list.Layers is { } layers ? LayerIdIn(layers) : SortingLayerId, SortingOrder, Material);
-        draw.World = transform.WorldMatrix;
-        draw.Color = Color;
-        draw.Mode = DrawMode;
-        draw.Size = DrawMode == SpriteDrawMode.Simple ? s.Size : Size;
-        draw.FlipX = FlipX;
-        draw.FlipY = FlipY;
+        facts.WriteTo(ref list.NextSprite(facts.Sprite, list.Layers is { } layers ? LayerIdIn(layers) : SortingLayerId, SortingOrder, Material), transform.WorldMatrix);
     }
 }
 
@@ -159,4 +152,15 @@ internal struct SpriteFacts
     public SpriteDrawMode Mode;
     public bool FlipX;
     public bool FlipY;
+
+    public readonly void WriteTo(ref SpriteDraw draw, in Matrix3x2 world)
+    {
+        draw.Sprite = Sprite;
+        draw.World = world;
+        draw.Color = Color;
+        draw.Mode = Mode;
+        draw.Size = Size;
+        draw.FlipX = FlipX;
+        draw.FlipY = FlipY;
+    }
 }
