@@ -192,7 +192,7 @@ public abstract class OfferPackHolder : ScreenSingleton
             case OfferPack.StarterPack:
                 StockMath.Add(ref r.m_Diamond, m_AmountDiamondStarterPack);
                 StockMath.Add(ref r.m_Coin, m_AmountCoinStarterPack);
-                ShopRewards.AddBooster(r, m_Booster, 1);
+                r.AddBooster(m_Booster, 1);
                 StockMath.Add(ref r.m_ModuleAircraft1, m_AmountPieceFirstPlaneStarterPack);
                 StockMath.Add(ref r.m_ModuleSupport1, 1);
                 StockMath.Add(ref r.m_ModuleSupport2, 1);
@@ -203,7 +203,7 @@ public abstract class OfferPackHolder : ScreenSingleton
                 break;
             case OfferPack.DailyGemPack:
                 StockMath.Add(ref r.m_Diamond, m_AmountDiamondDailyGemPack);
-                ShopRewards.AddBooster(r, m_Booster, 1);
+                r.AddBooster(m_Booster, 1);
                 StartDailyGem(r);
                 if (WritesDailyGemKey) Prefs.SetInt(DailyGemPackKey, 0);
                 break;
@@ -211,19 +211,19 @@ public abstract class OfferPackHolder : ScreenSingleton
                 StockMath.Add(ref r.m_EpicBox, m_AmountEpicBoxPremiumBoxPack);
                 StockMath.Add(ref r.m_RareBox, m_AmountRareBoxPremiumBoxPack);
                 StockMath.Add(ref r.m_LegendaryBox, m_AmountLegendaryBoxPremiumBoxPack);
-                ShopRewards.AddBooster(r, m_Booster, 1);
+                r.AddBooster(m_Booster, 1);
                 break;
             case OfferPack.SmallBoxPack:
                 StockMath.Add(ref r.m_Diamond, m_AmountDiamondSmallBoxPack);
                 StockMath.Add(ref r.m_RareBox, m_AmountRareBoxSmallBoxPack);
-                ShopRewards.AddBooster(r, m_Booster, 1);
+                r.AddBooster(m_Booster, 1);
                 Prefs.SetInt(SmallBoxPackKey, 0);
                 break;
             case OfferPack.BigBoxPack:
                 StockMath.Add(ref r.m_NormalBox, m_AmountNormalBoxBigBoxPack);
                 StockMath.Add(ref r.m_EpicBox, m_AmountEpicBoxBigBoxPack);
                 StockMath.Add(ref r.m_RareBox, m_AmountRareBoxBigBoxPack);
-                ShopRewards.AddBooster(r, m_Booster, 1);
+                r.AddBooster(m_Booster, 1);
                 break;
             case OfferPack.PowerPack:
                 StockMath.Add(ref r.m_Diamond, m_AmountDiamondPowerPack);
@@ -246,7 +246,7 @@ public abstract class OfferPackHolder : ScreenSingleton
                 StockMath.Add(ref r.m_Coin, m_AmountCoinSupplyPack);
                 StockMath.Add(ref r.m_Diamond, m_AmountGemSupplyPack);
                 StockMath.Add(ref r.m_TotalSpin, m_AmountLuckySpinSupplyPack);
-                foreach (var b in m_ListBoosterReward) ShopRewards.AddBooster(r, b, 1);
+                foreach (var b in m_ListBoosterReward) r.AddBooster(b, 1);
                 Prefs.SetInt(SupplyPackKey, 0);
                 break;
             case OfferPack.SpecialBox:

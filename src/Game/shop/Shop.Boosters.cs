@@ -60,7 +60,7 @@ public sealed partial class Shop
             (byGems ? m_DialogNotEnoughDiamond : m_DialogNotEnoughCoin)?.SetActive(true);
             return;
         }
-        ShopRewards.AddBooster(r, booster, 1);
+        r.AddBooster(booster, 1);
         r.Save();
         SetLabel();
         SetPanelRewarBooster(ShopRewards.BoosterSprite(booster));

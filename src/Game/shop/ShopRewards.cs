@@ -8,18 +8,6 @@ namespace Swarmbreaker.Game.Shop;
 /// </summary>
 public static class ShopRewards
 {
-    public static void AddBooster(DataUser r, Booster b, int n)
-    {
-        switch (b)
-        {
-            case Booster.INCREASEPOWER: StockMath.Add(ref r.m_IncreasePower, n); break;
-            case Booster.EXTRALIFE: StockMath.Add(ref r.m_Extralife, n); break;
-            case Booster.FREEZE: StockMath.Add(ref r.m_Freeze, n); break;
-            case Booster.BOMB: StockMath.Add(ref r.m_Bomb, n); break;
-            case Booster.PROTECTION: StockMath.Add(ref r.m_Protection, n); break;
-        }
-    }
-
     public static string BoosterSprite(Booster b) => b switch
     {
         Booster.INCREASEPOWER => "ui/booster_increase_power",

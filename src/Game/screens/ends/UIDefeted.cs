@@ -119,7 +119,7 @@ public sealed class UIDefeted : ScreenSingleton
             // Saturating, as the store grants the same pack: a full stock stays full instead of wrapping negative.
             StockMath.Add(ref record.m_Diamond, StarterPackGems);
             StockMath.Add(ref record.m_Coin, StarterPackCoins);
-            ShopRewards.AddBooster(record, m_Booster, 1);
+            record.AddBooster(m_Booster, 1);
             StockMath.Add(ref record.m_ModuleAircraft1, StarterPackFirstAircraftModules);
             StockMath.Add(ref record.m_ModuleSupport1, 1);
             StockMath.Add(ref record.m_ModuleSupport2, 1);
