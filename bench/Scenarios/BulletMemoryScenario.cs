@@ -19,10 +19,7 @@ public sealed class BulletMemoryScenario : IScenario
     public IReadOnlyList<KeyValuePair<string, object>> Run()
     {
         using var host = MissionScenario.NewHost(seed: new EngineOptions().Seed);
-        var engine = host.Engine;
-        engine.Scenes.Register(GameScene.Name, _ => GameScene.Build(engine));
-        engine.Scenes.LoadNow(GameScene.Name);
-        MissionScenario.FlyTopAircraft(engine);
+        MissionScenario.StartGameScene(host.Engine);
         var pool = ObjectPoolerManager.Instance!.bulletNormalAircraft1Pooler!;
         // Grow the pool once first, so the list's own growth and the first-use code are not counted.
         var warm = new List<SceneObject>(Bullets);

@@ -35,12 +35,7 @@ public class MissionScenario : IScenario
     public IReadOnlyList<KeyValuePair<string, object>> Run()
     {
         using var host = NewHost(seed: new EngineOptions().Seed); // the engine's default seed
-        var engine = host.Engine;
-        // The game scene without the SDK's services: they have their own bench, and their start-up (the kernel's
-        // wait, ads loading with retries) would be measured here too.
-        engine.Scenes.Register(GameScene.Name, _ => GameScene.Build(engine));
-        engine.Scenes.LoadNow(GameScene.Name);
-        var (gc, plane) = FlyTopAircraft(engine);
+        var (gc, plane) = StartGameScene(host.Engine);
 
         var calm = Calm(host, gc);
         var heavy = HeavyWave(host, gc, plane, scale);
@@ -63,6 +58,17 @@ public class MissionScenario : IScenario
             new("calm_ms_per_frame", calm.MsPerFrame),
             new("calm_alloc_bytes_per_frame", calm.AllocBytesPerFrame),
         ];
+    }
+
+    /// <summary>
+    /// The game scene loaded without the SDK's services (they have their own bench, and their start-up, the kernel's
+    /// wait and ads loading with retries, would be measured too), with the top aircraft flown in.
+    /// </summary>
+    internal static (GameController Controller, MasterPlane Plane) StartGameScene(GameEngine engine)
+    {
+        engine.Scenes.Register(GameScene.Name, _ => GameScene.Build(engine));
+        engine.Scenes.LoadNow(GameScene.Name);
+        return FlyTopAircraft(engine);
     }
 
     /// <summary>In a built game scene: the top aircraft with the top double-cannon drones, flown in, enemies stopped.</summary>
