@@ -15,8 +15,7 @@ public sealed class UIAchievementController : Component
         set => InstanceSlot<UIAchievementController>.Current.Value = value;
     }
 
-    public static UIAchievementController? instance =>
-        _instance is { IsDestroyed: false } m && m.Engine == GameEngine.Current ? m : null;
+    public static UIAchievementController? instance => InstanceSlot<UIAchievementController>.Live;
 
     /// <summary>One progress label per achievement, in the order of <see cref="Achievement"/>.</summary>
     public Label?[] m_LableProgress = new Label?[20];

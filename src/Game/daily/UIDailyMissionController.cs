@@ -23,8 +23,7 @@ public sealed class UIDailyMissionController : ScreenSingleton
         set => InstanceSlot<UIDailyMissionController>.Current.Value = value;
     }
 
-    public static UIDailyMissionController? Instance =>
-        _instance is { IsDestroyed: false } m && m.Engine == GameEngine.Current ? m : null;
+    public static UIDailyMissionController? Instance => InstanceSlot<UIDailyMissionController>.Live;
 
     public Image? m_ImageRewardPanelReward;
     public Label? m_LableAmountRewardPanelReward;

@@ -25,7 +25,7 @@ public sealed class MainMenu : ScreenSingleton
     private int _timeCount;
     private Routine? _routineCountingTime;
 
-    public static MainMenu? instance => _instance is { IsDestroyed: false } m && m.Engine == GameEngine.Current ? m : null;
+    public static MainMenu? instance => InstanceSlot<MainMenu>.Live;
 
     public UINotification UINotification = new();
     public SceneObject? PopupParent;

@@ -29,7 +29,7 @@ public sealed class MissionInfo : ScreenSingleton
         set => InstanceSlot<MissionInfo>.Current.Value = value;
     }
 
-    public static MissionInfo? Instance => _instance is { IsDestroyed: false } m && m.Engine == GameEngine.Current ? m : null;
+    public static MissionInfo? Instance => InstanceSlot<MissionInfo>.Live;
 
     public UIReward_Generic[] UIRewards = [];
     public List<Image> m_ListStars = new();

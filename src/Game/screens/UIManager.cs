@@ -24,7 +24,7 @@ public sealed class UIManager : ScreenSingleton, IMissionScreens
     private Popups _lastPopup = Popups.POPUP_MAINMENU;
     private Popups _currentPopup = Popups.POPUP_MAINMENU;
 
-    public static UIManager? instance => _instance is { IsDestroyed: false } m && m.Engine == GameEngine.Current ? m : null;
+    public static UIManager? instance => InstanceSlot<UIManager>.Live;
 
     // Set on the scene object.
     public SceneObject? m_GameController;

@@ -23,7 +23,7 @@ public sealed class UI_DialogController : ScreenSingleton
 
     public UI_DialogController() => closeAll = CloseAllDialogs;
 
-    public static UI_DialogController? Instance => _instance is { IsDestroyed: false } d && d.Engine == GameEngine.Current ? d : null;
+    public static UI_DialogController? Instance => InstanceSlot<UI_DialogController>.Live;
 
     public UI_Dialog[] Dialogs = [];
     public SceneObject? MessageDialog;

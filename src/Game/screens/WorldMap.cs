@@ -21,7 +21,7 @@ public sealed class WorldMap : ScreenSingleton
         set => InstanceSlot<WorldMap>.Current.Value = value;
     }
 
-    public static WorldMap? instance => _instance is { IsDestroyed: false } m && m.Engine == GameEngine.Current ? m : null;
+    public static WorldMap? instance => InstanceSlot<WorldMap>.Live;
 
     public UIControllButton? UIControllButton;
     public RectTransform[] UI_ButtonLevelContainers = [];

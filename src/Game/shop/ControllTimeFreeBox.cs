@@ -21,7 +21,7 @@ public sealed class ControllTimeFreeBox : ScreenSingleton
         set => InstanceSlot<ControllTimeFreeBox>.Current.Value = value;
     }
 
-    public static ControllTimeFreeBox? instance => _instance is { IsDestroyed: false } c && c.Engine == GameEngine.Current ? c : null;
+    public static ControllTimeFreeBox? instance => InstanceSlot<ControllTimeFreeBox>.Live;
 
     public Image?[] m_Boxes = new Image?[3];
     public SceneObject?[] m_GoNotificationFreeBox = new SceneObject?[3];

@@ -16,7 +16,7 @@ public sealed partial class Shop : OfferPackHolder
         set => InstanceSlot<Shop>.Current.Value = value;
     }
 
-    public static Shop? instance => _instance is { IsDestroyed: false } s && s.Engine == GameEngine.Current ? s : null;
+    public static Shop? instance => InstanceSlot<Shop>.Live;
 
     /// <summary>The tab shown at the next opening; the last tab chosen while the game runs.</summary>
     public static TabShop m_Tab { get => EngineValue<Shop, TabShop>.Current.Value; set => EngineValue<Shop, TabShop>.Current.Value = value; }

@@ -18,7 +18,7 @@ public sealed partial class ShopIAP : OfferPackHolder
         set => InstanceSlot<ShopIAP>.Current.Value = value;
     }
 
-    public static ShopIAP? shopIAP => _instance is { IsDestroyed: false } s && s.Engine == GameEngine.Current ? s : null;
+    public static ShopIAP? shopIAP => InstanceSlot<ShopIAP>.Live;
 
     public static TabShopIAP m_Tab { get => EngineValue<ShopIAP, TabShopIAP>.Current.Value; set => EngineValue<ShopIAP, TabShopIAP>.Current.Value = value; }
 

@@ -18,7 +18,7 @@ public sealed class ShopIAPMainMenu : OfferPackHolder
         set => InstanceSlot<ShopIAPMainMenu>.Current.Value = value;
     }
 
-    public static ShopIAPMainMenu? instance => _instance is { IsDestroyed: false } s && s.Engine == GameEngine.Current ? s : null;
+    public static ShopIAPMainMenu? instance => InstanceSlot<ShopIAPMainMenu>.Live;
 
     public SceneObject? m_PanelMainMenu;
     public RectTransform? m_RTPos1, m_RTPos2;

@@ -20,8 +20,7 @@ public sealed class AudioPlay : Component
     }
 
     /// <summary>The sound player of the running game; null before one is created and once it is gone.</summary>
-    public static AudioPlay? audioPlay =>
-        instance is { IsDestroyed: false } a && a.Engine == GameEngine.Current ? a : null;
+    public static AudioPlay? audioPlay => InstanceSlot<AudioPlay>.Live;
 
     protected override void Awake() => instance = this;
 

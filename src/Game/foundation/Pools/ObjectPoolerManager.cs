@@ -36,8 +36,7 @@ public sealed partial class ObjectPoolerManager : Component
     private Tween? sway;
 
     /// <summary>The first manager made in the running game; null before, and once its scene is gone.</summary>
-    public static ObjectPoolerManager? Instance =>
-        instance is { IsDestroyed: false } m && m.Engine == GameEngine.Current ? m : null;
+    public static ObjectPoolerManager? Instance => InstanceSlot<ObjectPoolerManager>.Live;
 
     /// <summary>The mission controller's current wave, read when a sway starts.</summary>
     public IWaveMoveSource? WaveSource { get; set; }

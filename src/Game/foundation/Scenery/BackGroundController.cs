@@ -40,8 +40,7 @@ public sealed class BackGroundController : Component
     private BackgroundScroller? shown;
     private BackgroundScroller? incoming;
 
-    public static BackGroundController? instance =>
-        current is { IsDestroyed: false } c && c.Engine == GameEngine.Current ? c : null;
+    public static BackGroundController? instance => InstanceSlot<BackGroundController>.Live;
 
     /// <summary>The quad on screen.</summary>
     public BackgroundScroller? Current => shown;

@@ -32,8 +32,7 @@ public sealed class CameControll : Component
     /// <summary>Screen height over width.</summary>
     public float ratio;
 
-    public static CameControll? instance =>
-        current is { IsDestroyed: false } c && c.Engine == GameEngine.Current ? c : null;
+    public static CameControll? instance => InstanceSlot<CameControll>.Live;
 
     protected override void Start()
     {

@@ -38,8 +38,7 @@ public sealed class CameraShake : Component
     private Routine? routine;
     private Camera? camera;
 
-    public static CameraShake? m_CameraShake =>
-        current is { IsDestroyed: false } c && c.Engine == GameEngine.Current ? c : null;
+    public static CameraShake? m_CameraShake => InstanceSlot<CameraShake>.Live;
 
     /// <summary>The tilt now, degrees about the screen's horizontal and vertical axes.</summary>
     public Vector2 Tilt => camera is null ? Vector2.Zero : new Vector2(camera.Pitch, camera.Yaw);

@@ -28,8 +28,7 @@ public sealed partial class GameController : Component, IMissionContext, IWaveMo
     private Popups currentPopup;
 
     /// <summary>The one mission controller of the running game: the first one created.</summary>
-    public static GameController? instance =>
-        _instance is { IsDestroyed: false } c && c.Engine == GameEngine.Current ? c : null;
+    public static GameController? instance => InstanceSlot<GameController>.Live;
 
     // Class-wide values, kept across missions; each running engine has its own set.
 

@@ -87,7 +87,7 @@ public abstract partial class PlaneController : Component, IMissionPlane
     /// <summary>The aircraft; set each time it is enabled.</summary>
     public static PlaneController? instance
     {
-        get => _instance is { IsDestroyed: false } p && p.Engine == GameEngine.Current ? p : null;
+        get => InstanceSlot<PlaneController>.Live;
         protected set => _instance = value;
     }
 

@@ -25,8 +25,7 @@ public sealed class UIPopupController_EndlessGameOver : Component
         set => InstanceSlot<UIPopupController_EndlessGameOver>.Current.Value = value;
     }
 
-    public static UIPopupController_EndlessGameOver? instance =>
-        _instance is { IsDestroyed: false } v && v.Engine == GameEngine.Current ? v : null;
+    public static UIPopupController_EndlessGameOver? instance => InstanceSlot<UIPopupController_EndlessGameOver>.Live;
 
     public Label? TxtWave;
     public UIReward_Generic[] UIRewards = [];

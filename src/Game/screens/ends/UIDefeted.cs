@@ -20,7 +20,7 @@ public sealed class UIDefeted : ScreenSingleton
         set => InstanceSlot<UIDefeted>.Current.Value = value;
     }
 
-    public static UIDefeted? instance => _instance is { IsDestroyed: false } v && v.Engine == GameEngine.Current ? v : null;
+    public static UIDefeted? instance => InstanceSlot<UIDefeted>.Live;
 
     public Button? m_ButtonWatchsAdsBooster;
     public SceneObject? m_PanelRewardBooster;

@@ -21,7 +21,7 @@ public sealed partial class UIRevival : ScreenSingleton
         set => InstanceSlot<UIRevival>.Current.Value = value;
     }
 
-    public static UIRevival? instance => _instance is { IsDestroyed: false } v && v.Engine == GameEngine.Current ? v : null;
+    public static UIRevival? instance => InstanceSlot<UIRevival>.Live;
 
     public Label? m_LableTime;
     public Label? m_LablePrice;

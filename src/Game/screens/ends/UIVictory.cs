@@ -21,7 +21,7 @@ public sealed class UIVictory : ScreenSingleton
         set => InstanceSlot<UIVictory>.Current.Value = value;
     }
 
-    public static UIVictory? instance => _instance is { IsDestroyed: false } v && v.Engine == GameEngine.Current ? v : null;
+    public static UIVictory? instance => InstanceSlot<UIVictory>.Live;
 
     public UIReward_Generic[] UIRewards = [];
     public SceneObject[] Stars = [];

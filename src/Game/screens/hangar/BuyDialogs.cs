@@ -35,7 +35,7 @@ public sealed class UI_DialogBuyPlaneByDiamond : Component
         set => InstanceSlot<UI_DialogBuyPlaneByDiamond>.Current.Value = value;
     }
 
-    public static UI_DialogBuyPlaneByDiamond? instance => _instance is { IsDestroyed: false } d && d.Engine == GameEngine.Current ? d : null;
+    public static UI_DialogBuyPlaneByDiamond? instance => InstanceSlot<UI_DialogBuyPlaneByDiamond>.Live;
 
     public bool cancel;
 

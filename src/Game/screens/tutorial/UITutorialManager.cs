@@ -17,7 +17,7 @@ public sealed class UITutorialManager : Component
         set => InstanceSlot<UITutorialManager>.Current.Value = value;
     }
 
-    public static UITutorialManager? Instance => _instance is { IsDestroyed: false } m && m.Engine == GameEngine.Current ? m : null;
+    public static UITutorialManager? Instance => InstanceSlot<UITutorialManager>.Live;
 
     private readonly List<UITutorialButton> _tutorialButtons = new();
     private SceneObject? _currentTarget;

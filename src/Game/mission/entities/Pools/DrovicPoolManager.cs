@@ -47,8 +47,7 @@ public sealed partial class DrovicPoolManager : Component, IMissionEntityPools
     private bool built;
 
     /// <summary>The manager of the running game: the last one created.</summary>
-    public static DrovicPoolManager? Instance =>
-        instance is { IsDestroyed: false } m && m.Engine == GameEngine.Current ? m : null;
+    public static DrovicPoolManager? Instance => InstanceSlot<DrovicPoolManager>.Live;
 
     /// <summary>The general bug views, made at first use.</summary>
     public BaseEntityPool<BugView_New> BugPool
