@@ -49,6 +49,7 @@ public class MissionScenario : IScenario
             new("bullet_level", plane.m_BulletLevel),
             new("drones", gc.m_ListSupport.Count),
             new("hits_per_frame", heavy.HitsPerFrame),
+            new("touching_pairs_per_frame", heavy.PairsPerFrame),
             new("ms_per_frame", heavy.Frame.MsPerFrame),
             new("median_ms_per_frame", heavy.Frame.MedianMsPerFrame),
             new("alloc_bytes_per_frame", heavy.Frame.AllocBytesPerFrame),
@@ -135,7 +136,7 @@ public class MissionScenario : IScenario
         return FrameMeter.Measure(() => host.Step(), warmupFrames: 60, frames: 540);
     }
 
-    private static (FrameMeter.Result Frame, double Bullets, double HitsPerFrame, Dictionary<string, double> Parts) HeavyWave(HeadlessHost host, GameController gc, MasterPlane plane, int scale)
+    private static (FrameMeter.Result Frame, double Bullets, double HitsPerFrame, double PairsPerFrame, Dictionary<string, double> Parts) HeavyWave(HeadlessHost host, GameController gc, MasterPlane plane, int scale)
     {
         var engine = host.Engine;
         var feeder = SpawnHeavyWave(engine, gc, plane, scale);
@@ -143,34 +144,49 @@ public class MissionScenario : IScenario
         // Long enough for every pool to grow to what the wave keeps in flight.
         long hitsBefore = StandInEnemy.Hits;
         long framesBefore = engine.Time.FrameCount;
-        var result = FrameMeter.Measure(() => host.Step(), 1800, 1200);
-        double hits = Math.Round((StandInEnemy.Hits - hitsBefore) / (double)(engine.Time.FrameCount - framesBefore), 1);
-        return (result, feeder.AverageLive, hits, Breakdown.Measure(host, 300));
+        long pairs = 0;
+        var result = FrameMeter.Measure(() =>
+        {
+            host.Step();
+            pairs += engine.Physics.PairsFoundLastStep;
+        }, 1800, 1200);
+        double frames = engine.Time.FrameCount - framesBefore;
+        double hits = Math.Round((StandInEnemy.Hits - hitsBefore) / frames, 1);
+        return (result, feeder.AverageLive, hits, Math.Round(pairs / frames, 1), Breakdown.Measure(host, 300));
     }
 
     /// <summary>
-    /// 300 stand-in enemies in formation and 8,000 player bullets kept in flight, the aircraft at full power; with a
-    /// <paramref name="scale"/>, that many times the enemies (in rows as many times closer) and bullets.
+    /// 300 stand-in enemies in formation and 8,000 player bullets kept in flight, the aircraft at full power. With a
+    /// <paramref name="scale"/>, that many copies of the formation and its bullets side by side, each a view's width
+    /// apart, so every bullet meets as many enemies as at one copy and the work grows with the count alone (rows
+    /// packed closer would make each bullet touch several enemies at once, a load that grows faster than the count).
     /// </summary>
     internal static BulletFeeder SpawnHeavyWave(GameEngine engine, GameController gc, MasterPlane plane, int scale = 1)
     {
         var pools = ObjectPoolerManager.Instance!;
         for (int i = 0; i < 8; i++) plane.TriggerItem_IncreaseDamage();
         float halfW = gc.m_CameraWidth;
-        for (int i = 0; i < Enemies * scale; i++)
+        float laneWidth = LaneWidth(halfW);
+        for (int lane = 0; lane < scale; lane++)
         {
-            // 20 columns of 15 rows, every other row shifted, over the upper half of the view.
-            int column = i % 20, row = i / 20;
-            var o = engine.CreateObject("enemy");
-            o.Layer = MissionLayers.Enemy;
-            o.Transform.Position = new Vector2(-halfW + 0.25f + column * (2f * halfW - 0.5f) / 19f + (row % 2) * 0.12f, 0.5f + row * 0.5f / scale);
-            o.AddComponent<BoxCollider>(b => b.Size = new Vector2(0.3f, 0.3f));
-            o.AddComponent<StandInEnemy>();
+            for (int i = 0; i < Enemies; i++)
+            {
+                // 20 columns of 15 rows, every other row shifted, over the upper half of the view.
+                int column = i % 20, row = i / 20;
+                var o = engine.CreateObject("enemy");
+                o.Layer = MissionLayers.Enemy;
+                o.Transform.Position = new Vector2(lane * laneWidth - halfW + 0.25f + column * (2f * halfW - 0.5f) / 19f + (row % 2) * 0.12f, 0.5f + row * 0.5f);
+                o.AddComponent<BoxCollider>(b => b.Size = new Vector2(0.3f, 0.3f));
+                o.AddComponent<StandInEnemy>();
+            }
         }
         var feeder = engine.CreateObject("Feeder").AddComponent<BulletFeeder>();
-        feeder.Fill(pools.bulletNormalAircraft1Pooler!, Bullets * scale, halfW, gc.m_CameraHeight);
+        feeder.Fill(pools.bulletNormalAircraft1Pooler!, Bullets * scale, halfW, gc.m_CameraHeight, scale, laneWidth);
         return feeder;
     }
+
+    /// <summary>Distance between two copies of the formation: a view's width and a gap no bullet or enemy spans.</summary>
+    private static float LaneWidth(float halfW) => 2f * halfW + 1f;
 
     /// <summary>Twice the heavy wave's enemies and bullets.</summary>
     public sealed class X2 : MissionScenario
@@ -223,16 +239,20 @@ public class MissionScenario : IScenario
         private int endedCount;
         private float halfW;
         private float bottom;
+        private int lanes = 1;
+        private float laneWidth;
         private long liveSum;
         private long samples;
 
         /// <summary>Player and drone bullets in flight, on average over the samples taken.</summary>
         public double AverageLive => samples == 0 ? 0 : Math.Round(liveSum / (double)samples);
 
-        public void Fill(ObjectPooler pool, int count, float halfWidth, float camH)
+        public void Fill(ObjectPooler pool, int count, float halfWidth, float camH, int laneCount, float laneSpacing)
         {
             halfW = halfWidth;
             bottom = -camH;
+            lanes = laneCount;
+            laneWidth = laneSpacing;
             bullets = new SceneObject[count];
             ended = new SceneObject[count];
             for (int i = 0; i < count; i++)
@@ -279,7 +299,9 @@ public class MissionScenario : IScenario
 
         private void Fire(SceneObject b, float y)
         {
-            b.Transform.Position = new Vector2(Engine.CosmeticRandom.Range(-halfW, halfW), y);
+            var random = Engine.CosmeticRandom;
+            int lane = lanes == 1 ? 0 : random.Range(0, lanes);
+            b.Transform.Position = new Vector2(lane * laneWidth + random.Range(-halfW, halfW), y);
             b.Transform.Rotation = 0f;
             b.SetActive(true);
         }

@@ -16,6 +16,7 @@ public sealed partial class PhysicsWorld
     private int freshCount;
     private ContactEvent[] events = new ContactEvent[256];
     private int eventCount;
+    private int pairsFound;
     // Numbers the committed contact lists, so a collider's list head from an older step reads as empty.
     private int commitStamp;
 
@@ -26,6 +27,9 @@ public sealed partial class PhysicsWorld
         Exit,
     }
 
+    /// <summary>Touching pairs the last step found, before any trigger call ended one.</summary>
+    internal int PairsFoundLastStep => pairsFound;
+
     private void AddFresh(Collider a, Collider b)
     {
         if (freshCount == fresh.Length) Array.Resize(ref fresh, fresh.Length * 2);
@@ -35,6 +39,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Makes this step's pairs the current contacts and lists the calls they cause, in key order.</summary>
     private void CommitContacts()
     {
+        pairsFound = freshCount;
         SortByKey(fresh.AsSpan(0, freshCount), 2 * (BitOperations.Log2((uint)freshCount) + 1));
         int needed = contactTotal + freshCount;
         if (events.Length < needed) Array.Resize(ref events, Math.Max(needed, events.Length * 2));
