@@ -280,9 +280,13 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private void RefreshProxies(float dt)
     {
+        // A circle collider's fields, rounded up to whole cache lines.
+        const int colliderBytes = 448;
         var g = Gravity * dt;
         for (int i = 0; i < proxyEnd; i++)
         {
+            if (i + Prefetch.Ahead < proxyEnd) Prefetch.Object(proxies[i + Prefetch.Ahead].Collider, colliderBytes);
+            if (i + Prefetch.Ahead / 2 < proxyEnd && proxies[i + Prefetch.Ahead / 2].Collider is { } ahead) Prefetch.Object(ahead.transform, Prefetch.TransformBytes);
             ref var p = ref proxies[i];
             var c = p.Collider;
             if (c is null) continue;

@@ -18,6 +18,9 @@ internal sealed class RendererRegistry
     // Entries before sortedEnd are in strictly rising rank (holes keep their rank); those after were appended since.
     private int count, sortedEnd, live;
     private Drawn[] slots = new Drawn[256];
+    // Where each slot's renderer sits in the entries while listed, kept by every move: removing finds it at once, even
+    // among thousands appended since the last merge (a host that never draws).
+    private int[] entryAt = new int[256];
     private int slotCount;
     private readonly Stack<int> freeSlots = new();
     private SortingLayers? factsLayers;
@@ -42,6 +45,7 @@ internal sealed class RendererRegistry
         if (count == entries.Length) Array.Resize(ref entries, entries.Length * 2);
         long rank = r.TieBreak;
         entries[count] = new Entry(r, rank, r.drawSlot);
+        entryAt[r.drawSlot] = count;
         if (sortedEnd == count && (count == 0 || entries[count - 1].Rank < rank)) sortedEnd++;
         count++;
         live++;
@@ -53,8 +57,8 @@ internal sealed class RendererRegistry
     {
         if (!r.listed) return;
         r.listed = false;
-        int i = Find(r);
-        if (i >= 0) entries[i].Renderer = null;
+        int i = entryAt[r.drawSlot];
+        if ((uint)i < (uint)count && ReferenceEquals(entries[i].Renderer, r)) entries[i].Renderer = null;
         live--;
         if (live == 0 && !Pinned)
         {
@@ -96,12 +100,19 @@ internal sealed class RendererRegistry
         int p = 0;
         for (int x = 0; x < sortedEnd; x++)
         {
-            if (entries[x].Renderer is not null) entries[p++] = entries[x];
+            if (entries[x].Renderer is null) continue;
+            if (p != x)
+            {
+                entries[p] = entries[x];
+                entryAt[entries[p].Slot] = p;
+            }
+            p++;
         }
         int k = p + t;
         for (int w = k - 1, i = p - 1, j = t - 1; j >= 0; w--)
         {
             entries[w] = i >= 0 && entries[i].Rank > spare[j].Rank ? entries[i--] : spare[j--];
+            entryAt[entries[w].Slot] = w;
         }
         Array.Clear(entries, k, count - k);
         Array.Clear(spare, 0, t);
@@ -122,6 +133,7 @@ internal sealed class RendererRegistry
         }
         for (; at < count; at++)
         {
+            if (at + Prefetch.Ahead / 2 < count) Prefetch.Object(slots[entries[at + Prefetch.Ahead / 2].Slot].Transform, Prefetch.TransformBytes);
             ref var e = ref entries[at];
             var r = e.Renderer;
             if (r is null) continue;
@@ -161,31 +173,12 @@ internal sealed class RendererRegistry
     private int TakeSlot()
     {
         if (freeSlots.Count > 0) return freeSlots.Pop();
-        if (slotCount == slots.Length) Array.Resize(ref slots, slots.Length * 2);
+        if (slotCount == slots.Length)
+        {
+            Array.Resize(ref slots, slots.Length * 2);
+            Array.Resize(ref entryAt, slots.Length);
+        }
         return slotCount++;
-    }
-
-    private int Find(Renderer r)
-    {
-        long rank = r.TieBreak;
-        int lo = 0, hi = sortedEnd - 1;
-        while (lo <= hi)
-        {
-            int mid = (lo + hi) >>> 1;
-            long m = entries[mid].Rank;
-            if (m == rank)
-            {
-                if (ReferenceEquals(entries[mid].Renderer, r)) return mid;
-                break;
-            }
-            if (m < rank) lo = mid + 1;
-            else hi = mid - 1;
-        }
-        for (int i = count - 1; i >= sortedEnd; i--)
-        {
-            if (ReferenceEquals(entries[i].Renderer, r)) return i;
-        }
-        return -1;
     }
 
     private enum EntryKind : byte

@@ -155,8 +155,10 @@ public class DrawListSortingTests
         protected internal override void Render(DrawList list) => throw new InvalidOperationException("no picture");
     }
 
-    [Fact]
-    public void Renderers_switched_on_and_off_many_times_between_draws_are_listed_once_in_creation_order()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(37)]
+    public void Renderers_switched_on_and_off_many_times_between_draws_are_listed_once_in_creation_order(int drawEvery)
     {
         var (host, _) = NewHost();
         var e = host.Engine;
@@ -168,11 +170,13 @@ public class DrawListSortingTests
             rs.Add(r);
         }
         var random = new Random(11);
-        // A headless run never draws: thousands of switches, then one frame drawn.
+        // A headless run never draws: thousands of switches, then one frame drawn (or a few in between).
         for (int round = 0; round < 5000; round++)
         {
             var r = rs[random.Next(rs.Count)];
             r.Enabled = !r.Enabled;
+            // Drawn now and then: the switches land before and after merges at every point of the list.
+            if (drawEvery > 0 && round % drawEvery == 0) e.Rendering.BuildDrawList();
         }
         rs[5].Enabled = true;
         rs[5].Enabled = true;
