@@ -14,7 +14,7 @@ public sealed class MissionScalingScenario : IScenario
     private const int Scale = 4;
     private const int Warmup = 1800;
     private const int Blocks = 15;
-    private const int BlockFrames = 200;
+    private const int BlockFrames = 150;
     private const int BlockWarmup = 20;
 
     public string Name => "mission-scaling";
@@ -27,13 +27,23 @@ public sealed class MissionScalingScenario : IScenario
         var manyRounds = new List<FrameMeter.Result>();
         var ratios = new List<double>();
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        // The lighter side runs as many times the frames, so both are timed over about the same stretch of time.
+        FrameMeter.Result TimeOne() => FrameMeter.Measure(() => one.Step(), BlockWarmup, BlockFrames * Scale);
+        FrameMeter.Result TimeMany() => FrameMeter.Measure(() => many.Step(), BlockWarmup, BlockFrames);
         for (int b = 0; b < Blocks; b++)
         {
             // Alternate which side goes first, so neither always follows the other's cache traffic.
-            var (first, second) = b % 2 == 0 ? (one, many) : (many, one);
-            var r1 = FrameMeter.Measure(() => first.Step(), BlockWarmup, BlockFrames);
-            var r2 = FrameMeter.Measure(() => second.Step(), BlockWarmup, BlockFrames);
-            var (x1, x4) = b % 2 == 0 ? (r1, r2) : (r2, r1);
+            FrameMeter.Result x1, x4;
+            if (b % 2 == 0)
+            {
+                x1 = TimeOne();
+                x4 = TimeMany();
+            }
+            else
+            {
+                x4 = TimeMany();
+                x1 = TimeOne();
+            }
             oneRounds.Add(x1);
             manyRounds.Add(x4);
             ratios.Add(x4.MsPerFrame / x1.MsPerFrame);
@@ -51,7 +61,8 @@ public sealed class MissionScalingScenario : IScenario
         [
             new("load_scale", Scale),
             new("blocks", Blocks),
-            new("frames_per_block", BlockFrames),
+            new("frames_per_block_x1", BlockFrames * Scale),
+            new($"frames_per_block_x{Scale}", BlockFrames),
             new("ms_per_frame_x1", FrameMeter.Median(oneRounds.Select(r => r.MsPerFrame))),
             new($"ms_per_frame_x{Scale}", FrameMeter.Median(manyRounds.Select(r => r.MsPerFrame))),
             new("ratio", Math.Round(FrameMeter.Median(ratios), 3)),

@@ -129,6 +129,8 @@ public sealed partial class GameEngine : IDisposable
             AfterLateUpdate?.Invoke();
             ApplyDestroys();
             Compact();
+            // Bodies switched on this frame (bullets fired) are sorted out while their objects are still in the cache.
+            Physics.ApplyRechecks();
         }
         finally
         {

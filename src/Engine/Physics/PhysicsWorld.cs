@@ -151,7 +151,8 @@ public sealed partial class PhysicsWorld
     {
         if (b.inWorld) return;
         b.inWorld = true;
-        bodies.Add(b);
+        // Whether it moves first or with its collider is settled before the next step: a pooled bullet switched on
+        // never joins the bodies moved first only to leave them again.
         Recheck(b);
     }
 
@@ -190,7 +191,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void ApplyRechecks()
+    internal void ApplyRechecks()
     {
         for (int i = 0; i < recheck.Count; i++)
         {
@@ -198,19 +199,18 @@ public sealed partial class PhysicsWorld
             b.recheckQueued = false;
             if (!b.inWorld) continue;
             var solo = FindSolo(b);
-            if (solo == b.solo) continue;
-            if (b.solo is { } old) old.soloBody = null;
-            b.solo = solo;
-            if (solo is null)
+            if (solo != b.solo)
             {
-                bodies.Add(b);
+                if (b.solo is { } old) old.soloBody = null;
+                b.solo = solo;
+                if (solo is not null)
+                {
+                    solo.soloBody = b;
+                    b.TellSolo();
+                }
             }
-            else
-            {
-                bodies.Remove(b);
-                solo.soloBody = b;
-                b.TellSolo();
-            }
+            if (solo is null) bodies.Add(b);
+            else bodies.Remove(b);
         }
         recheck.Clear();
     }
@@ -303,7 +303,7 @@ public sealed partial class PhysicsWorld
             p.MinY = c.minY;
             p.MaxX = c.maxX;
             p.MaxY = c.maxY;
-            p.Layer = c.layer;
+            p.Layer = (byte)c.layer;
             p.Trigger = c.IsTrigger;
         }
     }
@@ -314,12 +314,13 @@ public sealed partial class PhysicsWorld
         return layer;
     }
 
+    // 32 bytes: two to a cache line, and the broadphase reads them out of order.
     private struct Proxy
     {
         public Collider? Collider;
         public float MinX, MinY, MaxX, MaxY;
         public int Serial;
-        public int Layer;
+        public byte Layer;
         public bool Active;
         public bool Big;
         public bool Trigger;

@@ -88,7 +88,7 @@ internal sealed class RendererRegistry
     {
         if (sortedEnd == count && live == count) return;
         int tail = count - sortedEnd;
-        if (tail > 1) entries.AsSpan(sortedEnd, tail).Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
+        if (tail > 1) entries.AsSpan(sortedEnd, tail).Sort(default(ByRank));
         // The appended part (usually short) waits aside; the sorted part closes its holes in place, then the two
         // merge from the back.
         if (spare.Length < tail) spare = new Entry[Math.Max(tail, spare.Length * 2)];
@@ -191,6 +191,12 @@ internal sealed class RendererRegistry
         Nothing,
         /// <summary>Any other renderer: it draws itself.</summary>
         Other,
+    }
+
+    // A struct comparer: the sort is compiled for it and calls no delegate per comparison.
+    private readonly struct ByRank : IComparer<Entry>
+    {
+        public int Compare(Entry a, Entry b) => a.Rank.CompareTo(b.Rank);
     }
 
     private struct Entry(Renderer r, long rank, int slot)

@@ -208,4 +208,56 @@ public sealed class RigidBodyTests : IDisposable
         host.Step();
         Assert.Equal(["A-B"], journal);
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_body_switched_off_and_on_during_the_updates_moves_once_on_the_next_step(bool withChild, bool late)
+    {
+        // A pooled bullet fired again: switched off and on by another component in the middle of a frame.
+        var body = AddBody(RigidBodyType.Kinematic, new Vector2(6f, 0f));
+        if (withChild) host.Engine.CreateObject("child").Transform.SetParent(body.Transform, worldPositionStays: false);
+        var refire = host.Engine.CreateObject("gun").AddComponent<Refire>(r =>
+        {
+            r.Bullet = body;
+            r.Late = late;
+        });
+        host.Step(3);
+
+        refire.Due = true;
+        host.Step();
+        Assert.Equal(Vector2.Zero, body.Transform.Position);
+        host.Step();
+        Assert.Equal(new Vector2(0.1f, 0f), body.Transform.Position, new Vector2Near(1e-5f));
+        host.Step(9);
+        Assert.Equal(new Vector2(1f, 0f), body.Transform.Position, new Vector2Near(1e-4f));
+    }
+
+    private sealed class Refire : Component
+    {
+        public RigidBody Bullet = null!;
+        public bool Late;
+        public bool Due;
+
+        protected internal override void Update()
+        {
+            if (!Late) Fire();
+        }
+
+        protected internal override void LateUpdate()
+        {
+            if (Late) Fire();
+        }
+
+        private void Fire()
+        {
+            if (!Due) return;
+            Due = false;
+            Bullet.Object.SetActive(false);
+            Bullet.Transform.Position = Vector2.Zero;
+            Bullet.Object.SetActive(true);
+        }
+    }
 }
