@@ -15,6 +15,7 @@ internal sealed class RendererRegistry
     private Entry[] entries = new Entry[256];
     // The appended part while it is merged in.
     private Entry[] spare = new Entry[64];
+    private long[] tailRanks = new long[64];
     // Entries before sortedEnd are in strictly rising rank (holes keep their rank); those after were appended since.
     private int count, sortedEnd, live;
     private Drawn[] slots = new Drawn[256];
@@ -88,7 +89,15 @@ internal sealed class RendererRegistry
     {
         if (sortedEnd == count && live == count) return;
         int tail = count - sortedEnd;
-        if (tail > 1) entries.AsSpan(sortedEnd, tail).Sort(default(ByRank));
+        if (tail > 1)
+        {
+            // Sorted by a copy of the ranks: the library sorts plain keys without a comparer, so nothing is made.
+            if (tailRanks.Length < tail) tailRanks = new long[Math.Max(tail, tailRanks.Length * 2)];
+            var items = entries.AsSpan(sortedEnd, tail);
+            var keys = tailRanks.AsSpan(0, tail);
+            for (int y = 0; y < tail; y++) keys[y] = items[y].Rank;
+            keys.Sort(items);
+        }
         // The appended part (usually short) waits aside; the sorted part closes its holes in place, then the two
         // merge from the back.
         if (spare.Length < tail) spare = new Entry[Math.Max(tail, spare.Length * 2)];
@@ -191,12 +200,6 @@ internal sealed class RendererRegistry
         Nothing,
         /// <summary>Any other renderer: it draws itself.</summary>
         Other,
-    }
-
-    // A struct comparer: the sort is compiled for it and calls no delegate per comparison.
-    private readonly struct ByRank : IComparer<Entry>
-    {
-        public int Compare(Entry a, Entry b) => a.Rank.CompareTo(b.Rank);
     }
 
     private struct Entry(Renderer r, long rank, int slot)

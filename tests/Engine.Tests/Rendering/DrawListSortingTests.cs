@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swarmbreaker.Tests;
 
 namespace Swarmbreaker.Engine.Tests.Rendering;
 
@@ -191,6 +192,17 @@ public class DrawListSortingTests
         Assert.Empty(DrawnNames(e));
         rs[3].Enabled = true;
         Assert.Equal(["3"], DrawnNames(e));
+
+        // Once warm, switching renderers and merging them back in between draws makes nothing.
+        Allocations.AssertNone(() =>
+        {
+            for (int round = 0; round < 2000; round++)
+            {
+                var r = rs[random.Next(rs.Count)];
+                r.Enabled = !r.Enabled;
+                if (round % 97 == 0) e.Rendering.BuildDrawList();
+            }
+        });
     }
 
     [Fact]
