@@ -278,6 +278,8 @@ public sealed partial class GameEngine : IDisposable
         var hooks = hookCache.GetOrAdd(c.GetType(), static t => (Overrides(t, "Update"), Overrides(t, "LateUpdate"), Overrides(t, "OnDebugDraw", typeof(DebugDraw)),
             Overrides(t, "OnTriggerEnter", typeof(Collider)) || Overrides(t, "OnTriggerStay", typeof(Collider)) || Overrides(t, "OnTriggerExit", typeof(Collider))));
         c.hasTriggerHooks = hooks.Trigger;
+        // A new array each time, so a contact call that adds a component leaves the one being read as it was.
+        if (hooks.Trigger) o.triggerHooks = [.. o.triggerHooks, c];
         if (hooks.Update)
         {
             c.updateIndex = updates.Add(c);
@@ -419,6 +421,7 @@ public sealed partial class GameEngine : IDisposable
             if (c.Object.ActiveInHierarchy && c.Enabled) SetComponentLive(c, false);
             DestroyComponentCore(c);
             c.Object.components.Remove(c);
+            if (c.hasTriggerHooks) c.Object.triggerHooks = Array.FindAll(c.Object.triggerHooks, x => x != c);
         }
         componentDestroyQueue.Clear();
         for (int i = 0; i < destroyQueue.Count; i++)

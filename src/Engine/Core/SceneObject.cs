@@ -7,6 +7,8 @@ namespace Swarmbreaker.Engine;
 public sealed class SceneObject
 {
     internal readonly List<Component> components = new(4);
+    // The components with trigger calls, in component order: a contact reaches them without visiting the others.
+    internal Component[] triggerHooks = [];
     private bool activeSelf;
     private int layer;
 

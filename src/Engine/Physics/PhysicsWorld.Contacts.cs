@@ -145,11 +145,12 @@ public sealed partial class PhysicsWorld
     /// <summary>Calls the trigger hook on every live component of <paramref name="self"/>'s object.</summary>
     private void Send(Collider self, Collider other, EventKind kind)
     {
-        var comps = self.Object.components;
-        for (int i = 0; i < comps.Count; i++)
+        var o = self.Object;
+        // Read afresh each turn: a call may add a component with trigger calls, which then hears this one too.
+        for (int i = 0; i < o.triggerHooks.Length; i++)
         {
-            var comp = comps[i];
-            if (!comp.hasTriggerHooks || !comp.IsActiveAndEnabled) continue;
+            var comp = o.triggerHooks[i];
+            if (!comp.IsActiveAndEnabled) continue;
             try
             {
                 switch (kind)

@@ -138,4 +138,34 @@ public sealed class TriggerEventTests : IDisposable
         host.Step(2);
         Assert.Empty(Take());
     }
+
+    [Fact]
+    public void Every_live_component_with_trigger_calls_hears_them_as_components_come_and_go()
+    {
+        var a = Add(Shape.Circle(0.2f, 0, 0), "A");
+        var second = a.AddComponent<TriggerLog>(l => l.Journal = journal);
+        var third = a.AddComponent<TriggerLog>(l => l.Journal = journal);
+        // Added during an enter call: it hears the same contact's calls from then on.
+        var first = a.GetComponent<TriggerLog>()!;
+        first.OnEnter = _ =>
+        {
+            first.OnEnter = null;
+            a.AddComponent<TriggerLog>(l => l.Journal = journal);
+        };
+        var b = Shape.Box(1, 1, 0, 0).Build(host.Engine, "B");
+
+        host.Step();
+        Assert.Equal(["A+B", "A+B", "A+B", "A+B"], Take());
+
+        // A destroyed component goes at the end of the frame, so it hears that frame's calls still.
+        second.Enabled = false;
+        third.Destroy();
+        host.Step();
+        Assert.Equal(["A~B", "A~B", "A~B"], Take());
+        host.Step();
+        Assert.Equal(["A~B", "A~B"], Take());
+
+        b.SetActive(false);
+        Assert.Equal(["A-B", "A-B"], Take());
+    }
 }
