@@ -26,6 +26,8 @@ public sealed class MissionScalingScenario : IScenario
         var oneRounds = new List<FrameMeter.Result>();
         var manyRounds = new List<FrameMeter.Result>();
         var ratios = new List<double>();
+        // One compacting collection after both set-ups, so neither side is timed on objects still spread over the
+        // young generations while the other's lie packed.
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         // The lighter side runs as many times the frames, so both are timed over about the same stretch of time.
         FrameMeter.Result TimeOne() => FrameMeter.Measure(() => one.Step(), BlockWarmup, BlockFrames * Scale);
@@ -56,7 +58,6 @@ public sealed class MissionScalingScenario : IScenario
             host.Engine.MakeCurrent();
             DrovicData.Unload();
         }
-        ratios.Sort();
         return
         [
             new("load_scale", Scale),
@@ -66,8 +67,8 @@ public sealed class MissionScalingScenario : IScenario
             new("ms_per_frame_x1", FrameMeter.Median(oneRounds.Select(r => r.MsPerFrame))),
             new($"ms_per_frame_x{Scale}", FrameMeter.Median(manyRounds.Select(r => r.MsPerFrame))),
             new("ratio", Math.Round(FrameMeter.Median(ratios), 3)),
-            new("ratio_min", Math.Round(ratios[0], 3)),
-            new("ratio_max", Math.Round(ratios[^1], 3)),
+            new("ratio_min", Math.Round(ratios.Min(), 3)),
+            new("ratio_max", Math.Round(ratios.Max(), 3)),
             new("breakdown_x1", oneParts),
             new($"breakdown_x{Scale}", manyParts),
             new("alloc_bytes_per_frame", oneRounds.Concat(manyRounds).Max(r => r.AllocBytesPerFrame)),
