@@ -46,7 +46,11 @@ public sealed class SceneObject
             // Colliders keep a copy for the physics step, which would otherwise visit every object for it.
             for (int i = 0; i < components.Count; i++)
             {
-                if (components[i] is Collider c) c.layer = layer;
+                if (components[i] is Collider c)
+                {
+                    c.layer = layer;
+                    c.Mirror();
+                }
             }
         }
     }

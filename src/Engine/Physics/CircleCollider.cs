@@ -30,9 +30,15 @@ public sealed class CircleCollider : Collider
 
     private protected override int BuildShape(in Matrix3x2 world, Vector2 offset)
     {
-        var scale = AxisScale(world);
-        LinearPoints[0] = Vector2.TransformNormal(offset, world);
-        radius = radiusSetting * MathF.Max(scale.X, scale.Y);
+        radius = Measure(world, offset, radiusSetting, out LinearPoints[0]);
         return 1;
+    }
+
+    /// <summary>The radius under <paramref name="world"/>, and the centre before the translation.</summary>
+    internal static float Measure(in Matrix3x2 world, Vector2 offset, float radiusSetting, out Vector2 centre)
+    {
+        var scale = AxisScale(world);
+        centre = Vector2.TransformNormal(offset, world);
+        return radiusSetting * MathF.Max(scale.X, scale.Y);
     }
 }

@@ -11,6 +11,7 @@ namespace Swarmbreaker.Engine;
 public abstract class Collider : Component
 {
     private Vector2 offset;
+    private bool isTrigger = true;
 
     // World shape: the points, their edge normals and the points before the translation (which stay while the
     // object only moves). Up to four points live in the collider itself; polygons with more keep arrays.
@@ -21,6 +22,9 @@ public abstract class Collider : Component
     private float builtM11, builtM12, builtM21, builtM22;
     private bool linearKept;
     internal float radius;
+    // Bounds of the untranslated points: the world bounds are these plus the translation, which gives the same
+    // numbers as bounding the translated points (adding one number to each keeps their order).
+    internal float linMinX, linMinY, linMaxX, linMaxY;
     internal float minX, minY, maxX, maxY;
     internal bool hasShape;
     internal bool shapeDirty = true;
@@ -33,7 +37,8 @@ public abstract class Collider : Component
     internal int serial;
     internal int contactCount;
     internal RigidBody? body;
-    // Copies of the object's layer and of whether the body is switched off, so the step reads the collider only.
+    // Copies of the object's layer and of whether the body is switched off; the world keeps its own beside the proxy
+    // (see Mirror), so the step reads neither the object nor, for a collider that only moved, this collider.
     internal int layer;
     internal bool bodyOff;
     // The body this collider's proxy moves each step (see PhysicsWorld.Recheck), with copies of its velocity and
@@ -53,7 +58,15 @@ public abstract class Collider : Component
     /// Contacts of a trigger raise trigger calls. Colliders here never push each other apart, so a pair meets only
     /// when at least one of the two is a trigger.
     /// </summary>
-    public bool IsTrigger { get; set; } = true;
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            isTrigger = value;
+            Mirror();
+        }
+    }
 
     /// <summary>Centre of the shape in the object's local space.</summary>
     public Vector2 Offset
@@ -67,7 +80,7 @@ public abstract class Collider : Component
                 return;
             }
             offset = value;
-            shapeDirty = true;
+            MarkShapeDirty();
         }
     }
 
@@ -86,6 +99,13 @@ public abstract class Collider : Component
         }
         body = b;
         bodyOff = b is { Simulated: false };
+        Mirror();
+    }
+
+    /// <summary>Gives the world's copies (what the shape pass reads without this collider) the values here.</summary>
+    internal void Mirror()
+    {
+        if (proxyIndex >= 0) Engine.Physics.Mirror(this);
     }
 
     /// <summary>The object's physics layer.</summary>
@@ -139,7 +159,9 @@ public abstract class Collider : Component
                 hasShape = false;
                 return;
             }
-            if (hullCount > 1) Narrowphase.ComputeNormals(LinearPoints[..hullCount], Normals);
+            var lin = LinearPoints[..hullCount];
+            if (hullCount > 1) Narrowphase.ComputeNormals(lin, Normals);
+            Bound(lin);
             builtM11 = m.M11;
             builtM12 = m.M12;
             builtM21 = m.M21;
@@ -149,28 +171,43 @@ public abstract class Collider : Component
         PlacePoints(m.Translation);
     }
 
-    /// <summary>World points = untranslated points + translation, and the padded bounds around them.</summary>
-    private void PlacePoints(Vector2 move)
+    private void Bound(ReadOnlySpan<Vector2> lin)
     {
-        var lin = LinearPoints;
-        var hull = Hull;
         float x0 = float.PositiveInfinity, y0 = float.PositiveInfinity, x1 = float.NegativeInfinity, y1 = float.NegativeInfinity;
-        for (int i = 0; i < hull.Length; i++)
+        for (int i = 0; i < lin.Length; i++)
         {
-            var p = lin[i] + move;
-            hull[i] = p;
+            var p = lin[i];
             if (p.X < x0) x0 = p.X;
             if (p.X > x1) x1 = p.X;
             if (p.Y < y0) y0 = p.Y;
             if (p.Y > y1) y1 = p.Y;
         }
-        float pad = radius + Narrowphase.Tolerance;
-        minX = x0 - pad;
-        minY = y0 - pad;
-        maxX = x1 + pad;
-        maxY = y1 + pad;
+        linMinX = x0;
+        linMinY = y0;
+        linMaxX = x1;
+        linMaxY = y1;
+    }
+
+    /// <summary>How far the bounds stand out around the points.</summary>
+    internal float Pad => radius + Narrowphase.Tolerance;
+
+    /// <summary>World points = untranslated points + translation, and the padded bounds around them.</summary>
+    private void PlacePoints(Vector2 move)
+    {
+        var lin = LinearPoints;
+        var hull = Hull;
+        for (int i = 0; i < hull.Length; i++) hull[i] = lin[i] + move;
+        float pad = Pad;
+        minX = linMinX + move.X - pad;
+        minY = linMinY + move.Y - pad;
+        maxX = linMaxX + move.X + pad;
+        maxY = linMaxY + move.Y + pad;
         hasShape = float.IsFinite(minX) && float.IsFinite(minY) && float.IsFinite(maxX) && float.IsFinite(maxY);
     }
+
+    /// <summary>The linear part of the world matrix the untranslated points were built with (valid while kept).</summary>
+    internal bool LinearMatches(in Matrix3x2 m) =>
+        linearKept && m.M11 == builtM11 && m.M12 == builtM12 && m.M21 == builtM21 && m.M22 == builtM22;
 
     /// <summary>
     /// Writes the world hull without the translation (counter-clockwise) into <see cref="LinearPoints"/>, sets
@@ -195,7 +232,11 @@ public abstract class Collider : Component
     private protected static Vector2 AxisScale(in Matrix3x2 world) =>
         new(MathF.Sqrt(world.M11 * world.M11 + world.M12 * world.M12), MathF.Sqrt(world.M21 * world.M21 + world.M22 * world.M22));
 
-    private protected void MarkShapeDirty() => shapeDirty = true;
+    private protected void MarkShapeDirty()
+    {
+        shapeDirty = true;
+        if (proxyIndex >= 0) Engine.Physics.ForgetPlacement(proxyIndex);
+    }
 
     /// <summary>Sets a box-like <paramref name="size"/> when both sides are above 0 and finite; warns and keeps it otherwise.</summary>
     private protected void SetSize(ref Vector2 size, Vector2 value)

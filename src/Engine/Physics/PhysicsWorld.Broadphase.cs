@@ -189,6 +189,9 @@ public sealed partial class PhysicsWorld
         var ca = a.Collider!;
         var cb = b.Collider!;
         if (ca.Object == cb.Object || (ca.body is not null && ca.body == cb.body)) return;
+        // The shape pass may have boxed them from their placements alone.
+        ca.RefreshShape();
+        cb.RefreshShape();
         if (!Narrowphase.Overlap(ca.View, cb.View)) return;
         AddFresh(a.Serial < b.Serial ? ca : cb, a.Serial < b.Serial ? cb : ca);
     }

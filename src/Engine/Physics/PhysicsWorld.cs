@@ -15,6 +15,9 @@ public sealed partial class PhysicsWorld
     private readonly int[] layerMasks = new int[32];
 
     private Proxy[] proxies = new Proxy[256];
+    // Beside each proxy, what the shape pass reads for it: a collider that only moved gets its box from here and its
+    // transform, without the collider itself being read (it brings its own shape up to date when asked for it).
+    private Placement[] placements = new Placement[256];
     private int proxyEnd;
     private int[] freeSlots = new int[64];
     private int freeCount;
@@ -100,6 +103,32 @@ public sealed partial class PhysicsWorld
         c.shapeDirty = true;
         c.contactStamp = 0;
         proxies[slot] = new Proxy { Collider = c, Serial = c.serial };
+        placements[slot] = new Placement { Transform = c.transform };
+        Mirror(c);
+    }
+
+    /// <summary>Copies what the step reads of <paramref name="c"/> beside its proxy.</summary>
+    internal void Mirror(Collider c)
+    {
+        int slot = c.proxyIndex;
+        ref var s = ref placements[slot];
+        s.SoloBody = c.soloBody;
+        s.SoloVelocity = c.soloVelocity;
+        s.SoloFalls = c.soloFalls;
+        s.BodyOff = c.bodyOff;
+        ref var p = ref proxies[slot];
+        p.Layer = (byte)c.layer;
+        p.Trigger = c.IsTrigger;
+    }
+
+    /// <summary>The collider's shape settings changed: the next step asks it for its shape.</summary>
+    internal void ForgetPlacement(int slot) => placements[slot].Kept = false;
+
+    /// <summary>The padded box the last step gave the collider's proxy.</summary>
+    internal (float MinX, float MinY, float MaxX, float MaxY) ProxyBounds(Collider c)
+    {
+        ref var p = ref proxies[c.proxyIndex];
+        return (p.MinX, p.MinY, p.MaxX, p.MaxY);
     }
 
     internal void Unregister(Collider c)
@@ -107,6 +136,7 @@ public sealed partial class PhysicsWorld
         int slot = c.proxyIndex;
         if (slot < 0) return;
         proxies[slot] = default;
+        placements[slot] = default;
         // The free list may hold slots taken back since; past one entry per slot it is rebuilt.
         if (freeCount >= proxyEnd)
         {
@@ -129,7 +159,11 @@ public sealed partial class PhysicsWorld
             int free = freeSlots[--freeCount];
             if (proxies[free].Collider is null) return free;
         }
-        if (proxyEnd == proxies.Length) Array.Resize(ref proxies, proxies.Length * 2);
+        if (proxyEnd == proxies.Length)
+        {
+            Array.Resize(ref proxies, proxies.Length * 2);
+            Array.Resize(ref placements, proxies.Length);
+        }
         return proxyEnd++;
     }
 
@@ -163,6 +197,7 @@ public sealed partial class PhysicsWorld
         if (b.solo is { } c)
         {
             c.soloBody = null;
+            c.Mirror();
             b.solo = null;
         }
         bodies.Remove(b);
@@ -201,7 +236,11 @@ public sealed partial class PhysicsWorld
             var solo = FindSolo(b);
             if (solo != b.solo)
             {
-                if (b.solo is { } old) old.soloBody = null;
+                if (b.solo is { } old)
+                {
+                    old.soloBody = null;
+                    old.Mirror();
+                }
                 b.solo = solo;
                 if (solo is not null)
                 {
@@ -275,37 +314,90 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Moves the solo bodies and brings each proxy's box and layer up to date; a proxy without a usable shape sits
-    /// out the step.
+    /// Moves the solo bodies and brings each proxy's box up to date; a proxy without a usable shape sits out the step.
+    /// A collider whose transform only moved (a bullet) gets its box from its placement and the transform's matrix;
+    /// any other change asks the collider to rebuild its shape.
     /// </summary>
     private void RefreshProxies(float dt)
     {
-        // A circle collider's fields, rounded up to whole cache lines.
-        const int colliderBytes = 448;
         var g = Gravity * dt;
         for (int i = 0; i < proxyEnd; i++)
         {
-            if (i + Prefetch.Ahead < proxyEnd) Prefetch.Object(proxies[i + Prefetch.Ahead].Collider, colliderBytes);
-            if (i + Prefetch.Ahead / 2 < proxyEnd && proxies[i + Prefetch.Ahead / 2].Collider is { } ahead) Prefetch.Object(ahead.transform, Prefetch.TransformBytes);
-            ref var p = ref proxies[i];
-            var c = p.Collider;
-            if (c is null) continue;
-            // A solo body without gravity moves by the collider's copy of its velocity (its object is the collider's).
-            if (c.soloBody is { } solo)
+            if (i + Prefetch.Ahead < proxyEnd) Prefetch.Object(placements[i + Prefetch.Ahead].Transform, Prefetch.TransformBytes);
+            ref var s = ref placements[i];
+            var t = s.Transform;
+            if (t is null) continue;
+            // A solo body without gravity moves by the copy of its velocity (its object is the collider's).
+            if (s.SoloBody is { } solo)
             {
-                if (c.soloFalls) Move(solo, g, dt);
-                else if (!c.bodyOff) Shift(c.transform, c.soloVelocity, dt);
+                if (s.SoloFalls) Move(solo, g, dt);
+                else if (!s.BodyOff) Shift(t, s.SoloVelocity, dt);
             }
-            c.RefreshShape();
-            p.Active = c.hasShape && !c.bodyOff;
-            if (!p.Active) continue;
-            p.MinX = c.minX;
-            p.MinY = c.minY;
-            p.MaxX = c.maxX;
-            p.MaxY = c.maxY;
-            p.Layer = (byte)c.layer;
-            p.Trigger = c.IsTrigger;
+            ref var p = ref proxies[i];
+            int version = t.Version;
+            if (!s.Kept || version != s.Version)
+            {
+                var m = t.WorldMatrix;
+                s.Version = version;
+                if (s.Kept && s.Circle)
+                {
+                    // A circle's box follows from the matrix alone; the collider's own sums, so it comes out the
+                    // same as the collider's when the collider is asked (see Collider.PlacePoints).
+                    float radius = CircleCollider.Measure(m, s.Offset, s.Radius, out var centre);
+                    float pad = radius + Narrowphase.Tolerance;
+                    SetBox(ref s, ref p, centre.X + m.M31 - pad, centre.Y + m.M32 - pad, centre.X + m.M31 + pad, centre.Y + m.M32 + pad);
+                    s.HasShape &= float.IsFinite(radius);
+                }
+                else if (s.Kept && m.M11 == s.M11 && m.M12 == s.M12 && m.M21 == s.M21 && m.M22 == s.M22)
+                {
+                    SetBox(ref s, ref p, s.MinX + m.M31 - s.Pad, s.MinY + m.M32 - s.Pad, s.MaxX + m.M31 + s.Pad, s.MaxY + m.M32 + s.Pad);
+                }
+                else
+                {
+                    Place(ref s, ref p, p.Collider!);
+                }
+            }
+            p.Active = s.HasShape && !s.BodyOff;
         }
+    }
+
+    private static void SetBox(ref Placement s, ref Proxy p, float minX, float minY, float maxX, float maxY)
+    {
+        p.MinX = minX;
+        p.MinY = minY;
+        p.MaxX = maxX;
+        p.MaxY = maxY;
+        s.HasShape = float.IsFinite(minX) && float.IsFinite(minY) && float.IsFinite(maxX) && float.IsFinite(maxY);
+    }
+
+    /// <summary>Asks the collider for its shape and keeps what later boxes follow from: a circle's settings, or the bounds a move alone leaves as they are.</summary>
+    private static void Place(ref Placement s, ref Proxy p, Collider c)
+    {
+        c.RefreshShape();
+        s.HasShape = c.hasShape;
+        p.MinX = c.minX;
+        p.MinY = c.minY;
+        p.MaxX = c.maxX;
+        p.MaxY = c.maxY;
+        if (c is CircleCollider circle)
+        {
+            s.Circle = s.Kept = true;
+            s.Offset = circle.Offset;
+            s.Radius = circle.Radius;
+            return;
+        }
+        var m = c.transform.WorldMatrix;
+        s.Kept = c.LinearMatches(m);
+        if (!s.Kept) return;
+        s.M11 = m.M11;
+        s.M12 = m.M12;
+        s.M21 = m.M21;
+        s.M22 = m.M22;
+        s.MinX = c.linMinX;
+        s.MinY = c.linMinY;
+        s.MaxX = c.linMaxX;
+        s.MaxY = c.linMaxY;
+        s.Pad = c.Pad;
     }
 
     private static int CheckLayer(int layer)
@@ -324,5 +416,27 @@ public sealed partial class PhysicsWorld
         public bool Active;
         public bool Big;
         public bool Trigger;
+    }
+
+    // Read front to back by the shape pass only.
+    private struct Placement
+    {
+        public Transform? Transform;
+        // Copies of the collider's solo body and of what it moves by.
+        public RigidBody? SoloBody;
+        public Vector2 SoloVelocity;
+        // While kept: the linear part of the world matrix the collider's points were built with, their bounds
+        // before the translation and the padding around them.
+        public float M11, M12, M21, M22;
+        public float MinX, MinY, MaxX, MaxY, Pad;
+        // A circle's settings instead, while kept: its box follows from the matrix alone.
+        public Vector2 Offset;
+        public float Radius;
+        public int Version;
+        public bool Circle;
+        public bool Kept;
+        public bool HasShape;
+        public bool SoloFalls;
+        public bool BodyOff;
     }
 }

@@ -36,7 +36,11 @@ public sealed class RigidBody : Component, ISwapRemoveItem
         set
         {
             velocity = value;
-            if (solo is { } c) c.soloVelocity = value;
+            if (solo is { } c)
+            {
+                c.soloVelocity = value;
+                c.Mirror();
+            }
         }
     }
 
@@ -60,6 +64,7 @@ public sealed class RigidBody : Component, ISwapRemoveItem
         if (solo is not { } c) return;
         c.soloVelocity = velocity;
         c.soloFalls = Falls;
+        c.Mirror();
     }
 
     /// <summary>Off: the body stands still and its colliders take part in no contact or query.</summary>

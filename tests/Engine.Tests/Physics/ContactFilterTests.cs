@@ -54,7 +54,7 @@ public sealed class ContactFilterTests : IDisposable
     }
 
     [Fact]
-    public void Matrix_changes_and_layer_changes_take_effect_at_the_next_step()
+    public void Matrix_changes_layer_changes_and_trigger_flags_take_effect_at_the_next_step()
     {
         var physics = host.Engine.Physics;
         physics.SetLayerCollision(PlayerBullet, PlayerBullet, false);
@@ -66,6 +66,13 @@ public sealed class ContactFilterTests : IDisposable
         b1.Layer = Enemy;
         host.Step();
         Assert.Equal(["b1+b2", "b2+b1"], journal);
+
+        var colliders = host.Engine.FindAll<Collider>();
+        foreach (var c in colliders) c.IsTrigger = false;
+        host.Step();
+        foreach (var c in colliders) c.IsTrigger = true;
+        host.Step();
+        Assert.Equal(["b1+b2", "b2+b1", "b1-b2", "b2-b1", "b1+b2", "b2+b1"], journal);
 
         journal.Clear();
         physics.SetLayerCollision(Enemy, PlayerBullet, false);

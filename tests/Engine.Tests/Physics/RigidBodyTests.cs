@@ -143,7 +143,7 @@ public sealed class RigidBodyTests : IDisposable
     private static void AssertShapeIsCurrent(Collider c)
     {
         if (c.proxyIndex < 0) return;
-        var stepped = (c.minX, c.minY, c.maxX, c.maxY);
+        var stepped = c.Engine.Physics.ProxyBounds(c);
         c.shapeDirty = true;
         c.RefreshShape();
         Assert.Equal((c.minX, c.minY, c.maxX, c.maxY), stepped);

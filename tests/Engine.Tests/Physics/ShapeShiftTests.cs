@@ -60,6 +60,43 @@ public sealed class ShapeShiftTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_box_a_step_gives_is_bit_identical_to_a_rebuilt_shapes_through_moves_growth_and_new_settings(string name)
+    {
+        var (add, rotation, scale, withParent) = Setups[name];
+        using var host = new HeadlessHost();
+        var engine = host.Engine;
+        var parent = engine.CreateObject("parent");
+        var o = engine.CreateObject("flying");
+        if (withParent) o.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        o.Transform.LocalRotation = rotation;
+        o.Transform.LocalScale = scale;
+        var collider = add(o);
+        var body = o.AddComponent<RigidBody>(b => b.BodyType = RigidBodyType.Kinematic);
+        body.Velocity = new Vector2(0.3f, 7.1f);
+
+        var random = new Random(name.Length);
+        for (int i = 0; i < 120; i++)
+        {
+            // Mostly flights alone, as bullets do; now and then a growth, a turn, a parent's move or new settings.
+            if (i % 5 == 0) o.Transform.LocalScale *= 1.01f;
+            if (i % 9 == 0) o.Transform.LocalRotation += 13.7f;
+            if (withParent && i % 11 == 0) parent.Transform.LocalPosition += new Vector2(-2.2f, 0.6f);
+            if (i % 17 == 0) collider.Offset += new Vector2(0.01f, -0.02f);
+            if (i % 23 == 0 && collider is CircleCollider circle) circle.Radius *= 1.2f;
+            if (i % 23 == 0 && collider is BoxCollider box) box.Size *= 0.9f;
+            if (i % 29 == 0) body.Velocity = new Vector2((float)random.NextDouble() - 0.5f, 3f);
+            host.Step();
+            var stepped = engine.Physics.ProxyBounds(collider);
+            collider.Offset = collider.Offset; // marks the shape for a full rebuild
+            collider.RefreshShape();
+            Assert.Equal((Bits(collider.minX), Bits(collider.minY), Bits(collider.maxX), Bits(collider.maxY)),
+                (Bits(stepped.MinX), Bits(stepped.MinY), Bits(stepped.MaxX), Bits(stepped.MaxY)));
+        }
+        Assert.NotEqual(Vector2.Zero, o.Transform.Position);
+    }
+
     private static string Snapshot(Collider c)
     {
         var text = new System.Text.StringBuilder();
