@@ -15,8 +15,8 @@ public sealed partial class PhysicsWorld
     private readonly int[] layerMasks = new int[32];
 
     private Proxy[] proxies = new Proxy[256];
-    // Beside each proxy, what the shape pass reads for it: a collider that only moved gets its box from here and its
-    // transform, without the collider itself being read (it brings its own shape up to date when asked for it).
+    // Beside each proxy, what the shape pass reads for it: a circle, or a collider that only moved, gets its box from
+    // here and its transform, without the collider itself being read (it brings its own shape up to date when asked).
     private Placement[] placements = new Placement[256];
     private int proxyEnd;
     private int[] freeSlots = new int[64];
@@ -315,8 +315,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Moves the solo bodies and brings each proxy's box up to date; a proxy without a usable shape sits out the step.
-    /// A collider whose transform only moved (a bullet) gets its box from its placement and the transform's matrix;
-    /// any other change asks the collider to rebuild its shape.
+    /// A circle (a bullet, moving and growing), or any other collider whose transform only moved, gets its box from
+    /// its placement and the transform's matrix; any other change asks the collider to rebuild its shape.
     /// </summary>
     private void RefreshProxies(float dt)
     {
