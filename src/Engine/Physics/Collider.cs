@@ -189,7 +189,24 @@ public abstract class Collider : Component
     }
 
     /// <summary>How far the bounds stand out around the points.</summary>
-    internal float Pad => radius + Narrowphase.Tolerance;
+    internal float Pad => PadFor(radius);
+
+    internal static float PadFor(float radius) => radius + Narrowphase.Tolerance;
+
+    /// <summary>
+    /// The padded box around points bounded by (<paramref name="x0"/>, <paramref name="y0"/>) to (<paramref name="x1"/>,
+    /// <paramref name="y1"/>) before the translation <paramref name="move"/>; false when it is not finite. The collider
+    /// and the physics world's shape pass both box with it, so they give the same floats.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static bool PadBounds(float x0, float y0, float x1, float y1, Vector2 move, float pad, out float minX, out float minY, out float maxX, out float maxY)
+    {
+        minX = x0 + move.X - pad;
+        minY = y0 + move.Y - pad;
+        maxX = x1 + move.X + pad;
+        maxY = y1 + move.Y + pad;
+        return float.IsFinite(minX) && float.IsFinite(minY) && float.IsFinite(maxX) && float.IsFinite(maxY);
+    }
 
     /// <summary>World points = untranslated points + translation, and the padded bounds around them.</summary>
     private void PlacePoints(Vector2 move)
@@ -197,17 +214,14 @@ public abstract class Collider : Component
         var lin = LinearPoints;
         var hull = Hull;
         for (int i = 0; i < hull.Length; i++) hull[i] = lin[i] + move;
-        float pad = Pad;
-        minX = linMinX + move.X - pad;
-        minY = linMinY + move.Y - pad;
-        maxX = linMaxX + move.X + pad;
-        maxY = linMaxY + move.Y + pad;
-        hasShape = float.IsFinite(minX) && float.IsFinite(minY) && float.IsFinite(maxX) && float.IsFinite(maxY);
+        hasShape = PadBounds(linMinX, linMinY, linMaxX, linMaxY, move, Pad, out minX, out minY, out maxX, out maxY);
     }
 
-    /// <summary>The linear part of the world matrix the untranslated points were built with (valid while kept).</summary>
-    internal bool LinearMatches(in Matrix3x2 m) =>
-        linearKept && m.M11 == builtM11 && m.M12 == builtM12 && m.M21 == builtM21 && m.M22 == builtM22;
+    /// <summary>
+    /// Whether the untranslated points are those of the transform's linear part as it is now; after
+    /// <see cref="RefreshShape"/>, while the transform stays as it is.
+    /// </summary>
+    internal bool LinearKept => linearKept;
 
     /// <summary>
     /// Writes the world hull without the translation (counter-clockwise) into <see cref="LinearPoints"/>, sets

@@ -339,18 +339,17 @@ public sealed partial class PhysicsWorld
             {
                 var m = t.WorldMatrix;
                 s.Version = version;
+                // The collider's own sums, so a box comes out the same as the collider's when the collider is asked.
                 if (s.Kept && s.Circle)
                 {
-                    // A circle's box follows from the matrix alone; the collider's own sums, so it comes out the
-                    // same as the collider's when the collider is asked (see Collider.PlacePoints).
+                    // A circle's box follows from the matrix alone.
                     float radius = CircleCollider.Measure(m, s.Offset, s.Radius, out var centre);
-                    float pad = radius + Narrowphase.Tolerance;
-                    SetBox(ref s, ref p, centre.X + m.M31 - pad, centre.Y + m.M32 - pad, centre.X + m.M31 + pad, centre.Y + m.M32 + pad);
-                    s.HasShape &= float.IsFinite(radius);
+                    s.HasShape = Collider.PadBounds(centre.X, centre.Y, centre.X, centre.Y, m.Translation, Collider.PadFor(radius), out p.MinX, out p.MinY, out p.MaxX, out p.MaxY)
+                        && float.IsFinite(radius);
                 }
                 else if (s.Kept && m.M11 == s.M11 && m.M12 == s.M12 && m.M21 == s.M21 && m.M22 == s.M22)
                 {
-                    SetBox(ref s, ref p, s.MinX + m.M31 - s.Pad, s.MinY + m.M32 - s.Pad, s.MaxX + m.M31 + s.Pad, s.MaxY + m.M32 + s.Pad);
+                    s.HasShape = Collider.PadBounds(s.MinX, s.MinY, s.MaxX, s.MaxY, m.Translation, s.Pad, out p.MinX, out p.MinY, out p.MaxX, out p.MaxY);
                 }
                 else
                 {
@@ -359,15 +358,6 @@ public sealed partial class PhysicsWorld
             }
             p.Active = s.HasShape && !s.BodyOff;
         }
-    }
-
-    private static void SetBox(ref Placement s, ref Proxy p, float minX, float minY, float maxX, float maxY)
-    {
-        p.MinX = minX;
-        p.MinY = minY;
-        p.MaxX = maxX;
-        p.MaxY = maxY;
-        s.HasShape = float.IsFinite(minX) && float.IsFinite(minY) && float.IsFinite(maxX) && float.IsFinite(maxY);
     }
 
     /// <summary>Asks the collider for its shape and keeps what later boxes follow from: a circle's settings, or the bounds a move alone leaves as they are.</summary>
@@ -386,9 +376,9 @@ public sealed partial class PhysicsWorld
             s.Radius = circle.Radius;
             return;
         }
-        var m = c.transform.WorldMatrix;
-        s.Kept = c.LinearMatches(m);
+        s.Kept = c.LinearKept;
         if (!s.Kept) return;
+        var m = c.transform.WorldMatrix;
         s.M11 = m.M11;
         s.M12 = m.M12;
         s.M21 = m.M21;

@@ -28,21 +28,8 @@ public sealed class ShapeShiftTests
     [MemberData(nameof(Cases))]
     public void A_moved_shape_is_bit_identical_to_a_rebuilt_one(string name)
     {
-        var (add, rotation, scale, withParent) = Setups[name];
         using var host = new HeadlessHost();
-        var engine = host.Engine;
-        var o = engine.CreateObject("moving");
-        var parent = engine.CreateObject("parent");
-        if (withParent)
-        {
-            parent.Transform.LocalPosition = new Vector2(3.1f, -7.3f);
-            parent.Transform.LocalRotation = 23f;
-            parent.Transform.LocalScale = new Vector2(0.7f, 1.9f);
-            o.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        }
-        o.Transform.LocalRotation = rotation;
-        o.Transform.LocalScale = scale;
-        var collider = add(o);
+        var (o, parent, collider, withParent) = Build(host, name);
         collider.RefreshShape();
 
         var random = new Random(name.Length);
@@ -64,15 +51,9 @@ public sealed class ShapeShiftTests
     [MemberData(nameof(Cases))]
     public void The_box_a_step_gives_is_bit_identical_to_a_rebuilt_shapes_through_moves_growth_and_new_settings(string name)
     {
-        var (add, rotation, scale, withParent) = Setups[name];
         using var host = new HeadlessHost();
         var engine = host.Engine;
-        var parent = engine.CreateObject("parent");
-        var o = engine.CreateObject("flying");
-        if (withParent) o.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        o.Transform.LocalRotation = rotation;
-        o.Transform.LocalScale = scale;
-        var collider = add(o);
+        var (o, parent, collider, withParent) = Build(host, name);
         var body = o.AddComponent<RigidBody>(b => b.BodyType = RigidBodyType.Kinematic);
         body.Velocity = new Vector2(0.3f, 7.1f);
 
@@ -95,6 +76,24 @@ public sealed class ShapeShiftTests
                 (Bits(stepped.MinX), Bits(stepped.MinY), Bits(stepped.MaxX), Bits(stepped.MaxY)));
         }
         Assert.NotEqual(Vector2.Zero, o.Transform.Position);
+    }
+
+    /// <summary>The case's collider on an object turned and scaled as the case says, under a turned, stretched parent if it has one.</summary>
+    private static (SceneObject Object, SceneObject Parent, Collider Collider, bool WithParent) Build(HeadlessHost host, string name)
+    {
+        var (add, rotation, scale, withParent) = Setups[name];
+        var o = host.Engine.CreateObject("moving");
+        var parent = host.Engine.CreateObject("parent");
+        if (withParent)
+        {
+            parent.Transform.LocalPosition = new Vector2(3.1f, -7.3f);
+            parent.Transform.LocalRotation = 23f;
+            parent.Transform.LocalScale = new Vector2(0.7f, 1.9f);
+            o.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        }
+        o.Transform.LocalRotation = rotation;
+        o.Transform.LocalScale = scale;
+        return (o, parent, add(o), withParent);
     }
 
     private static string Snapshot(Collider c)
