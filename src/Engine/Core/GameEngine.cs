@@ -470,12 +470,10 @@ public sealed partial class GameEngine : IDisposable
     private void RunUpdates<TTimer>(UpdateList list, bool late, TTimer timer) where TTimer : struct, IUpdateTimer
     {
         int count = list.Count;
-        // A component's fields (a bullet's), rounded up to whole cache lines.
-        const int componentBytes = 320;
         for (int i = 0; i < count; i++)
         {
-            if (i + Prefetch.Ahead < count) Prefetch.Object(list[i + Prefetch.Ahead], componentBytes);
-            if (i + Prefetch.Ahead / 2 < count && list[i + Prefetch.Ahead / 2] is { } ahead) Prefetch.Object(ahead.transform, Prefetch.TransformBytes);
+            if (i + Prefetch.Ahead < count) Prefetch.Component(list[i + Prefetch.Ahead]);
+            if (i + Prefetch.Ahead / 2 < count && list[i + Prefetch.Ahead / 2] is { } ahead) Prefetch.Transform(ahead.transform);
             if (!list.IsDue(i)) continue;
             var c = list[i];
             if (c is null) continue;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Swarmbreaker.Engine;
 
@@ -20,10 +21,20 @@ public sealed class Transform : Component
     private bool dirty = true;
     private bool linearDirty;
 
-    /// <summary>Bumped on every change of this transform or an ancestor; renderers compare it to skip work.</summary>
-    public int Version { get; private set; }
+    // Plain fields rather than property backing, so that HotBytes can measure where they lie.
+    private int version;
+    private Transform? parentTransform;
 
-    public Transform? Parent { get; private set; }
+    /// <summary>
+    /// From the object's start, the first and last byte of the fields a move and a matrix rebuild read: the passes
+    /// over thousands of transforms ask for just these lines ahead of use. Measured, as the runtime lays fields out.
+    /// </summary>
+    internal static readonly (int From, int To) HotBytes = MeasureHotBytes();
+
+    /// <summary>Bumped on every change of this transform or an ancestor; renderers compare it to skip work.</summary>
+    public int Version => version;
+
+    public Transform? Parent => parentTransform;
 
     public int ChildCount => children.Count;
 
@@ -167,7 +178,7 @@ public sealed class Transform : Component
         if (Parent is null) Engine.RemoveRoot(Object);
         else Parent.RemoveChild(this);
 
-        Parent = parent;
+        parentTransform = parent;
         if (parent is null)
         {
             Engine.AddRoot(Object);
@@ -249,7 +260,7 @@ public sealed class Transform : Component
 
     private void MarkDirty()
     {
-        Version++;
+        version++;
         if (dirty) return;
         dirty = true;
         if (!hasChildren) return;
@@ -258,7 +269,7 @@ public sealed class Transform : Component
 
     private void MarkDirtyFromParent()
     {
-        Version++;
+        version++;
         if (dirty) return;
         dirty = true;
         if (!hasChildren) return;
@@ -289,5 +300,30 @@ public sealed class Transform : Component
             world = parentWorld.IsIdentity ? local : local * parentWorld;
         }
         dirty = false;
+    }
+
+    private static (int From, int To) MeasureHotBytes()
+    {
+        var t = (Transform)RuntimeHelpers.GetUninitializedObject(typeof(Transform));
+        int from = int.MaxValue, to = 0;
+        Span(t, ref t.hasChildren, ref from, ref to);
+        Span(t, ref t.parentTransform, ref from, ref to);
+        Span(t, ref t.version, ref from, ref to);
+        Span(t, ref t.dirty, ref from, ref to);
+        Span(t, ref t.linearDirty, ref from, ref to);
+        Span(t, ref t.localPosition, ref from, ref to);
+        Span(t, ref t.localRotation, ref from, ref to);
+        Span(t, ref t.localScale, ref from, ref to);
+        Span(t, ref t.world, ref from, ref to);
+        Span(t, ref t.localLinear, ref from, ref to);
+        return (from, to);
+    }
+
+    private static void Span<T>(Transform t, ref T field, ref int from, ref int to)
+    {
+        // A one-field box's field lies where any object's first field lies: a pointer past its start, after its type.
+        int at = (int)Unsafe.ByteOffset(ref Unsafe.As<StrongBox<byte>>(t).Value, ref Unsafe.As<T, byte>(ref field)) + IntPtr.Size;
+        from = Math.Min(from, at);
+        to = Math.Max(to, at + Unsafe.SizeOf<T>() - 1);
     }
 }

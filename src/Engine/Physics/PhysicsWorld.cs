@@ -323,7 +323,7 @@ public sealed partial class PhysicsWorld
         var g = Gravity * dt;
         for (int i = 0; i < proxyEnd; i++)
         {
-            if (i + Prefetch.Ahead < proxyEnd) Prefetch.Object(placements[i + Prefetch.Ahead].Transform, Prefetch.TransformBytes);
+            if (i + Prefetch.Ahead < proxyEnd) Prefetch.Transform(placements[i + Prefetch.Ahead].Transform);
             ref var s = ref placements[i];
             var t = s.Transform;
             if (t is null) continue;

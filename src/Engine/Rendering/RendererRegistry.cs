@@ -142,7 +142,7 @@ internal sealed class RendererRegistry
         }
         for (; at < count; at++)
         {
-            if (at + Prefetch.Ahead / 2 < count) Prefetch.Object(slots[entries[at + Prefetch.Ahead / 2].Slot].Transform, Prefetch.TransformBytes);
+            if (at + Prefetch.Ahead / 2 < count) Prefetch.Transform(slots[entries[at + Prefetch.Ahead / 2].Slot].Transform);
             ref var e = ref entries[at];
             var r = e.Renderer;
             if (r is null) continue;
