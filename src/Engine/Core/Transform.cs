@@ -306,20 +306,21 @@ public sealed class Transform : Component
     {
         var t = (Transform)RuntimeHelpers.GetUninitializedObject(typeof(Transform));
         int from = int.MaxValue, to = 0;
-        Span(t, ref t.hasChildren, ref from, ref to);
-        Span(t, ref t.parentTransform, ref from, ref to);
-        Span(t, ref t.version, ref from, ref to);
-        Span(t, ref t.dirty, ref from, ref to);
-        Span(t, ref t.linearDirty, ref from, ref to);
-        Span(t, ref t.localPosition, ref from, ref to);
-        Span(t, ref t.localRotation, ref from, ref to);
-        Span(t, ref t.localScale, ref from, ref to);
-        Span(t, ref t.world, ref from, ref to);
-        Span(t, ref t.localLinear, ref from, ref to);
+        Include(t, ref t.hasChildren, ref from, ref to);
+        Include(t, ref t.parentTransform, ref from, ref to);
+        Include(t, ref t.version, ref from, ref to);
+        Include(t, ref t.dirty, ref from, ref to);
+        Include(t, ref t.linearDirty, ref from, ref to);
+        Include(t, ref t.localPosition, ref from, ref to);
+        Include(t, ref t.localRotation, ref from, ref to);
+        Include(t, ref t.localScale, ref from, ref to);
+        Include(t, ref t.world, ref from, ref to);
+        Include(t, ref t.localLinear, ref from, ref to);
         return (from, to);
     }
 
-    private static void Span<T>(Transform t, ref T field, ref int from, ref int to)
+    // Widens [from, to] to take in the bytes of one field.
+    private static void Include<T>(Transform t, ref T field, ref int from, ref int to)
     {
         // A one-field box's field lies where any object's first field lies: a pointer past its start, after its type.
         int at = (int)Unsafe.ByteOffset(ref Unsafe.As<StrongBox<byte>>(t).Value, ref Unsafe.As<T, byte>(ref field)) + IntPtr.Size;
