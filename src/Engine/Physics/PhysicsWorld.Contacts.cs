@@ -98,8 +98,11 @@ public sealed partial class PhysicsWorld
 
     private void DispatchEvents()
     {
+        var sides = new EventSides(this);
         for (int k = 0; k < eventCount; k++)
         {
+            Prefetch.SwitchAhead(sides, 2 * k);
+            Prefetch.SwitchAhead(sides, 2 * k + 1);
             var e = events[k];
             if (e.Kind == EventKind.Exit)
             {
@@ -119,6 +122,20 @@ public sealed partial class PhysicsWorld
         }
         Array.Clear(events, 0, eventCount);
         eventCount = 0;
+    }
+
+    // The two colliders of each event in turn: what a trigger call may switch off.
+    private readonly struct EventSides(PhysicsWorld world) : ISwitchItems
+    {
+        public int Count => 2 * world.eventCount;
+
+        public Component? ItemAt(int index)
+        {
+            ref var e = ref world.events[index >> 1];
+            if (e.Kind == EventKind.Exit) return (index & 1) == 0 ? e.A : e.B;
+            ref var c = ref world.contacts[e.Index];
+            return (index & 1) == 0 ? c.A : c.B;
+        }
     }
 
     /// <summary>Ends every contact of a collider that left the world, with exit calls to the sides that heard the enter.</summary>

@@ -228,8 +228,10 @@ public sealed partial class PhysicsWorld
 
     internal void ApplyRechecks()
     {
+        var queued = new Rechecks(recheck);
         for (int i = 0; i < recheck.Count; i++)
         {
+            Prefetch.SwitchAhead(queued, i);
             var b = recheck[i];
             b.recheckQueued = false;
             if (!b.inWorld) continue;
@@ -252,6 +254,14 @@ public sealed partial class PhysicsWorld
             else bodies.Remove(b);
         }
         recheck.Clear();
+    }
+
+    // The bodies switched on or off since the last step: the recheck reads each one's components.
+    private readonly struct Rechecks(List<RigidBody> list) : ISwitchItems
+    {
+        public int Count => list.Count;
+
+        public Component? ItemAt(int index) => list[index];
     }
 
     private static Collider? FindSolo(RigidBody b)
