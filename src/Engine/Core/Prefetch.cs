@@ -36,6 +36,8 @@ internal static class Prefetch
     /// </summary>
     public static void SwitchAhead<T>(in T items, int index) where T : struct, ISwitchItems
     {
+        // Without the instruction there is nothing to ask for, so the chain is not walked either.
+        if (!Sse.IsSupported) return;
         int n = items.Count;
         // A component's first line holds its object's reference.
         if (index + 4 * SwitchStep < n) Range(items.ItemAt(index + 4 * SwitchStep), 0, 63);
@@ -62,7 +64,7 @@ internal static class Prefetch
     // The line of a list's array that holds its first entries.
     private static unsafe void FirstEntries(List<Component> list)
     {
-        if (!Sse.IsSupported || list.Count == 0) return;
+        if (list.Count == 0) return;
         ref var first = ref MemoryMarshal.GetReference(CollectionsMarshal.AsSpan(list));
         Sse.Prefetch0(Unsafe.AsPointer(ref Unsafe.As<Component, byte>(ref first)));
     }
