@@ -13,6 +13,10 @@ public sealed class ScriptedAdapter : AdsInstance
     public int Shows;
     public int VideoShows;
     public int ConsentRetries;
+    public int NewAdsRequests;
+    public bool Serves = true;
+
+    public override bool ServesAds => Serves;
 
     public override void SetupAction(int index, Sdk.Services.IntAction onInitialized, Sdk.Services.BooleanAction onVideoAdsLoaded,
         Sdk.Services.BaseAction onVideoAdsRewarded, Sdk.Services.BooleanAction bannerShowed, bool bannerShow)
@@ -26,6 +30,14 @@ public sealed class ScriptedAdapter : AdsInstance
         Initialized = true;
         ConsentReady = true;
         CheckInitialized();
+    }
+
+    /// <summary>Reports set-up done while its consent is still open, as a faulty adapter could.</summary>
+    public void ReportWithoutConsent()
+    {
+        Initialized = true;
+        ConsentReady = false;
+        InitializedEvent.Raise(Index);
     }
 
     public override void LoadGDPR() => ConsentRetries++;
@@ -59,6 +71,6 @@ public sealed class ScriptedAdapter : AdsInstance
     public override void HideNativeBanner() { }
     public override void ShowNativeBanner() { }
     public override bool IsNativeReady() => false;
-    public override void RequestNewAds() { }
+    public override void RequestNewAds() => NewAdsRequests++;
     public override void ShowDebugger() { }
 }

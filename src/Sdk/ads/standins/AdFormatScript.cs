@@ -6,6 +6,9 @@ public sealed class AdFormatScript
     /// <summary>A load fills; false answers with a no-fill error.</summary>
     public bool fill = true;
 
+    /// <summary>A load answers with neither an ad nor an error, as a faulty network can.</summary>
+    public bool emptyAnswer;
+
     /// <summary>Real seconds from a load request to its answer.</summary>
     public double loadSeconds = 1.0;
 

@@ -213,6 +213,11 @@ public sealed class MobileAdsStandIn : StandInBase
         var script = Settings.For(format);
         After(script.loadSeconds, () =>
         {
+            if (script.emptyAnswer)
+            {
+                Deliver(() => done(null, null));
+                return;
+            }
             if (!script.fill)
             {
                 var error = new AdError(script.errorCode, "No fill.");
