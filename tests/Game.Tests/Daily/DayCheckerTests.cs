@@ -40,11 +40,11 @@ public sealed class DayCheckerTests
     }
 
     [Theory]
-    [InlineData(1, new[] { true, true, true, false, false, false, true, true })]
-    [InlineData(3, new[] { true, true, true, false, false, false, true, true })]
-    [InlineData(0, new[] { false, false, false, false, false, false, false, false })]
-    [InlineData(2, new[] { false, false, false, false, false, false, false, false })]
-    [InlineData(4, new[] { false, false, false, false, false, false, false, false })]
+    [InlineData(1, new[] { true, true, true, false, false, false, true, true, true, false, false, false, true })]
+    [InlineData(3, new[] { true, true, true, false, false, false, true, true, true, false, false, false, true })]
+    [InlineData(0, new[] { false, false, false, false, false, false, false, false, false, false, false, false, false })]
+    [InlineData(2, new[] { false, false, false, false, false, false, false, false, false, false, false, false, false })]
+    [InlineData(4, new[] { false, false, false, false, false, false, false, false, false, false, false, false, false })]
     public void The_multi_offer_runs_in_six_day_cycles_at_the_stores_first_and_third_showing(int shown, bool[] answers)
     {
         using var host = TestHosts.Create();
