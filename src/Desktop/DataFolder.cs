@@ -1,3 +1,5 @@
+using Swarmbreaker.Engine;
+
 namespace Swarmbreaker.Desktop;
 
 /// <summary>Makes sure the data folder can hold the saves before anything opens, so a bad path is one clear line.</summary>
@@ -24,7 +26,8 @@ public static class DataFolder
         }
         try
         {
-            Directory.CreateDirectory(full);
+            // The preferences hold the customer and installation ids: a new folder is its owner's alone.
+            AtomicFile.CreateOwnerOnlyFolder(full);
             // A folder that exists but refuses files would only show up at the first save.
             var probe = Path.Combine(full, ".write-probe-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
             using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }

@@ -303,7 +303,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             }
             System.Runtime.InteropServices.Marshal.Copy(bytes, 0, bitmap.GetPixels(), bytes.Length);
             var full = Path.GetFullPath(path);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
             using var file = File.Create(full);
             data.SaveTo(file);

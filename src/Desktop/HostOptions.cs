@@ -54,6 +54,9 @@ public sealed class HostOptions
 
     public bool ShowHelp { get; private set; }
 
+    /// <summary>How the reason for an option the host does not know begins; only that one is followed by the usage.</summary>
+    public const string UnknownOption = "unknown option";
+
     /// <summary>The line that lists the scenes <c>--scene</c> takes.</summary>
     public static string SceneList(IEnumerable<string> names) => "scenes: " + string.Join(", ", names);
 
@@ -95,6 +98,7 @@ public sealed class HostOptions
                     break;
                 case "--screenshot":
                     if (!Value(out var shot)) return (null, error);
+                    if (string.IsNullOrWhiteSpace(shot) || Path.EndsInDirectorySeparator(shot)) return Fail($"--screenshot needs a file name, not '{shot}'.");
                     o.ScreenshotPath = shot;
                     break;
                 case "--frames":
@@ -126,7 +130,7 @@ public sealed class HostOptions
                     o.ShowHelp = true;
                     break;
                 default:
-                    return Fail($"unknown option '{a}'.");
+                    return Fail(UnknownOption + $" '{a}'.");
             }
 
             bool Value(out string value)
@@ -146,6 +150,27 @@ public sealed class HostOptions
         return (o, null);
 
         static (HostOptions?, string?) Fail(string message) => (null, message);
+    }
+
+    /// <summary>
+    /// Null when the screenshot can be written where it is asked for, else the one-line reason: its folder must
+    /// exist already (a typing slip should not leave new folders behind), and the path must not be a folder.
+    /// </summary>
+    public static string? CheckScreenshotPath(string path)
+    {
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"--screenshot '{path}' is not a usable path: {e.Message}";
+        }
+        if (Directory.Exists(full)) return $"--screenshot '{full}' is a folder; give a file name.";
+        var folder = Path.GetDirectoryName(full);
+        if (folder is not null && !Directory.Exists(folder)) return $"--screenshot '{full}': the folder '{folder}' does not exist.";
+        return null;
     }
 
     /// <summary>$XDG_DATA_HOME/swarmbreaker, else ~/.local/share/swarmbreaker.</summary>

@@ -15,7 +15,8 @@ public static class Program
         if (options is null)
         {
             Console.Error.WriteLine($"Swarmbreaker: {error}");
-            Console.Error.WriteLine(HostOptions.Usage);
+            // A bad value is one line that names the option; an unknown option also shows the ones there are.
+            if (error!.StartsWith(HostOptions.UnknownOption, StringComparison.Ordinal)) Console.Error.WriteLine(HostOptions.Usage);
             return 2;
         }
         var bootstraps = Bootstraps.All(options);
@@ -29,6 +30,11 @@ public static class Program
         {
             Console.Error.WriteLine($"Swarmbreaker: no scene named '{scene}'.");
             Console.Error.WriteLine(HostOptions.SceneList(scenes));
+            return 2;
+        }
+        if (options.ScreenshotPath is { } shot && HostOptions.CheckScreenshotPath(shot) is { } shotProblem)
+        {
+            Console.Error.WriteLine($"Swarmbreaker: {shotProblem}");
             return 2;
         }
         if (DataFolder.Prepare(options.DataDirectory) is { } folderProblem)

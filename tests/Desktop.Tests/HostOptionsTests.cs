@@ -25,6 +25,9 @@ public class HostOptionsTests
     [InlineData("--data-dir", "--mute")]
     [InlineData("--popup", "POPUP_NOPE")]
     [InlineData("--popup", "4")]
+    [InlineData("--screenshot", "")]
+    [InlineData("--screenshot", "  ")]
+    [InlineData("--screenshot", "shots/")]
     public void Rejects_bad_arguments_with_a_reason(params string[] args)
     {
         Assert.Null(HostOptions.Parse(args, NoEnvironment, out var error));

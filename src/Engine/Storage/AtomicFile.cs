@@ -14,18 +14,21 @@ public static class AtomicFile
 
     /// <summary>
     /// Writes <paramref name="contents"/> to <c>path.tmp</c>, flushes it to the disk, keeps the current file as
-    /// <c>path.bak</c> and renames the temporary file over <paramref name="path"/>. Creates the folder when needed.
+    /// <c>path.bak</c> and renames the temporary file over <paramref name="path"/>. Creates the folder when needed. The
+    /// file and the folder it is in, when made here, are open to their owner only (0600 and 0700 on Unix).
     /// </summary>
     public static void WriteAllText(string path, string contents)
     {
         ArgumentNullException.ThrowIfNull(contents);
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        if (!string.IsNullOrEmpty(folder)) CreateOwnerOnlyFolder(folder);
 
         var temporary = full + ".tmp";
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
+            // Saves hold the player's ids: readable by the owner only, also when a leftover .tmp is reused.
+            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(stream.SafeFileHandle, OwnerOnlyFile);
             stream.Write(Utf8.GetBytes(contents));
             stream.Flush(flushToDisk: true);
         }
@@ -39,6 +42,22 @@ public static class AtomicFile
         {
             File.Move(temporary, full);
         }
+    }
+
+    /// <summary>Read and write for the owner only: the mode of every file written here.</summary>
+    public const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    /// <summary>The mode of a folder made for saves.</summary>
+    public const UnixFileMode OwnerOnlyFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    /// <summary>
+    /// Creates the folder open to its owner only; missing parents get the usual mode (they may be shared, like
+    /// ~/.local/share) and an existing folder keeps its own.
+    /// </summary>
+    public static void CreateOwnerOnlyFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
+        else Directory.CreateDirectory(folder, OwnerOnlyFolder);
     }
 
     /// <summary>

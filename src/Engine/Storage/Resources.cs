@@ -187,6 +187,21 @@ public sealed class Resources
         return File.Exists(full) ? full : null;
     }
 
+    // The path under Resources/ where the file is there, as the data's own messages name it.
+    private string Shown(string file) =>
+        ResourcesDirectory is { } root && file.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            ? "'" + file[(root.Length + 1)..].Replace('\\', '/') + "'"
+            : file;
+
+    // "byte 1234, line 56": where the first broken byte is.
+    private static string Where(byte[] bytes, int index)
+    {
+        if (index < 0 || index > bytes.Length) return "a broken byte";
+        int line = 1;
+        for (int i = 0; i < index; i++) if (bytes[i] == (byte)'\n') line++;
+        return $"byte {index}, line {line}";
+    }
+
     private static bool IsTextFile(string file)
     {
         var ext = Path.GetExtension(file);
@@ -197,11 +212,33 @@ public sealed class Resources
         return false;
     }
 
+    /// <summary>No data file comes near this size; a larger one is refused unread.</summary>
+    public const long MaxTextBytes = 8L * 1024 * 1024;
+
+    // Strict: a broken byte is named as such instead of turning into a replacement character or a syntax error.
+    private static readonly System.Text.UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private string? Read(string file)
     {
         try
         {
-            return File.ReadAllText(file);
+            var size = new FileInfo(file).Length;
+            if (size > MaxTextBytes)
+            {
+                log.Error($"Resource {Shown(file)} is {size / (1024.0 * 1024.0):0.#} MB, more than the {MaxTextBytes / (1024 * 1024)} MB a data file may hold; it is not read.");
+                return null;
+            }
+            var bytes = File.ReadAllBytes(file);
+            try
+            {
+                var text = StrictUtf8.GetString(bytes);
+                return text.Length > 0 && text[0] == '\uFEFF' ? text[1..] : text;
+            }
+            catch (System.Text.DecoderFallbackException e)
+            {
+                log.Error($"Resource {Shown(file)} is not valid UTF-8 ({Where(bytes, e.Index)}); it is not read.");
+                return null;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -8,17 +8,6 @@ namespace Swarmbreaker.Game.Editor;
 // of the campaign has a boss.
 public sealed partial class DataCheck
 {
-    private void ShapeEntities(Engine.Resources resources)
-    {
-        Shape(resources, EntityTemplates.ProjectileAsset, typeof(List<ProjectileTemplate>));
-        Shape(resources, EntityTemplates.EffectAsset, typeof(List<EffectTemplate>));
-        Shape(resources, EntityTemplates.WeaponAsset, typeof(List<WeaponSetTemplate>));
-        Shape(resources, EntityTemplates.BugBodyAsset, typeof(List<BugBodyTemplate>));
-        Shape(resources, EntityTemplates.MonsterAsset, typeof(List<MonsterTemplate>));
-        Shape(resources, PoolItemDescriptor.AssetPath, typeof(PoolItemDescriptor));
-        Shape(resources, BossConfiguration.AssetPath, typeof(BossConfiguration));
-    }
-
     private void CheckEntities(GameContent content)
     {
         var t = content.Entities;

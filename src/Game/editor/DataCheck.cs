@@ -1,6 +1,7 @@
-using System.Text.Json;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission;
+using Swarmbreaker.Game.Mission.Entities;
 
 namespace Swarmbreaker.Game.Editor;
 
@@ -22,8 +23,9 @@ public sealed partial class DataCheck
     /// <summary>Checks the data of the engine's assets folder. Reloads the path and bug store from it.</summary>
     public static DataCheck Run(GameEngine engine)
     {
+        // The readers report what a record cannot hold (members missing, null, of the wrong kind or out of range)
+        // as they load; the check collects those lines and adds the rules that span records.
         var check = new DataCheck();
-        check.CheckShapes(engine.Resources);
         void Collect(LogEntry e)
         {
             if (e.Type != LogType.Info) check.problems.Add(e.Message);
@@ -35,6 +37,7 @@ public sealed partial class DataCheck
             DrovicData.Unload();
             content = GameContent.Load(engine, checkReferences: false);
             Daily.LuckySpinData.Load(engine.Resources, engine.Log);
+            Screens.TutorialDescription.Load(engine.Resources, engine.Log);
         }
         finally
         {
@@ -54,46 +57,30 @@ public sealed partial class DataCheck
 
     private void Add(string problem) => problems.Add(problem);
 
-    // What the lenient reader passes over: unknown members and enumeration numbers that name nothing.
-    private void CheckShapes(Engine.Resources resources)
-    {
-        foreach (var asset in resources.LoadAllTexts(LevelInfoController.Folder)) Shape(asset.Path, asset.Text, typeof(InfoLevel));
-        foreach (var asset in resources.LoadAllTexts(InfoPlane.Folder)) Shape(asset.Path, asset.Text, typeof(InfoPlane));
-        Shape(resources, DrovicData.PathAsset, typeof(List<DrovicPath>));
-        Shape(resources, DrovicData.BugAsset, typeof(List<BugInfo>));
-        Shape(resources, CampaignModeConfig.AssetPath, typeof(CampaignModeConfig));
-        Shape(resources, EndlessMissionConfig.AssetPath, typeof(EndlessMissionConfig));
-        Shape(resources, PriceManager.AssetPath, typeof(PriceManager));
-        Shape(resources, Daily.LuckySpinData.AssetPath, typeof(Daily.LuckySpinData));
-        Shape(resources, EnemyDictionary.AssetPath, typeof(EnemyDictionary));
-        Shape(resources, BehaviourDictionary.AssetPath, typeof(BehaviourDictionary));
-        Shape(resources, WeaponDictionary.AssetPath, typeof(WeaponDictionary));
-        ShapeEntities(resources);
-    }
-
-    private void Shape(Engine.Resources resources, string path, Type type)
-    {
-        // A missing asset is reported by its loader.
-        var text = resources.LoadText(path);
-        if (text is not null) Shape(path, text, type);
-    }
-
-    private void Shape(string path, string text, Type type)
-    {
-        JsonDocument doc;
-        try
-        {
-            doc = JsonDocument.Parse(text);
-        }
-        catch (JsonException)
-        {
-            return; // the loader reports text that is not JSON
-        }
-        using (doc)
-        {
-            var found = new List<string>();
-            JsonShape.Check(doc.RootElement, type, "$", found, n => InRange(path, n), r => Present(path, r));
-            foreach (var f in found) Add($"{path}: {f}");
-        }
-    }
+    /// <summary>
+    /// Every data file read into a record, by its path under Resources/ without extension (a folder ends in '/'),
+    /// and the record type its text is read into.
+    /// </summary>
+    public static IReadOnlyList<(string Asset, Type Type)> RecordFiles { get; } =
+    [
+        (LevelInfoController.Folder + "/", typeof(InfoLevel)),
+        (InfoPlane.Folder + "/", typeof(InfoPlane)),
+        (DrovicData.PathAsset, typeof(List<DrovicPath>)),
+        (DrovicData.BugAsset, typeof(List<BugInfo>)),
+        (CampaignModeConfig.AssetPath, typeof(CampaignModeConfig)),
+        (EndlessMissionConfig.AssetPath, typeof(EndlessMissionConfig)),
+        (PriceManager.AssetPath, typeof(PriceManager)),
+        (Daily.LuckySpinData.AssetPath, typeof(Daily.LuckySpinData)),
+        (Screens.TutorialDescription.AssetPath, typeof(Screens.TutorialDescription)),
+        (EnemyDictionary.AssetPath, typeof(EnemyDictionary)),
+        (BehaviourDictionary.AssetPath, typeof(BehaviourDictionary)),
+        (WeaponDictionary.AssetPath, typeof(WeaponDictionary)),
+        (EntityTemplates.ProjectileAsset, typeof(List<ProjectileTemplate>)),
+        (EntityTemplates.EffectAsset, typeof(List<EffectTemplate>)),
+        (EntityTemplates.WeaponAsset, typeof(List<WeaponSetTemplate>)),
+        (EntityTemplates.BugBodyAsset, typeof(List<BugBodyTemplate>)),
+        (EntityTemplates.MonsterAsset, typeof(List<MonsterTemplate>)),
+        (PoolItemDescriptor.AssetPath, typeof(PoolItemDescriptor)),
+        (BossConfiguration.AssetPath, typeof(BossConfiguration)),
+    ];
 }

@@ -32,6 +32,23 @@ public sealed class AtomicFileTests : IDisposable
     }
 
     [Fact]
+    public void Written_files_and_the_folders_made_for_them_are_open_to_their_owner_only()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var path = temp.File(Path.Combine("new", "deeper", "prefs.json"));
+        AtomicFile.WriteAllText(path, "first");
+        // A file from before (made 0644 by an older build) and a leftover temporary are tightened on the next save.
+        File.SetUnixFileMode(path, File.GetUnixFileMode(path) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        File.WriteAllText(path + ".tmp", "left over");
+        File.SetUnixFileMode(path + ".tmp", UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.OtherRead);
+        AtomicFile.WriteAllText(path, "second");
+
+        Assert.Equal(AtomicFile.OwnerOnlyFile, File.GetUnixFileMode(path));
+        Assert.Equal(AtomicFile.OwnerOnlyFolder, File.GetUnixFileMode(temp.File(Path.Combine("new", "deeper"))));
+        Assert.Equal("second", File.ReadAllText(path));
+    }
+
+    [Fact]
     public void A_crash_before_the_rename_leaves_the_old_file_in_use()
     {
         var path = temp.File("Data.json");

@@ -50,6 +50,26 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void A_file_of_broken_utf8_or_past_the_size_limit_is_not_read_and_is_named_in_one_line()
+    {
+        var broken = Data("LevelInfo/2.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(broken)!);
+        File.WriteAllBytes(broken, [.. "{\n\"m_ID\": 2,\n\"x\": \""u8, 0xC3, 0x28, .. "\"}"u8]);
+        var huge = Data("PriceManager.json");
+        using (var stream = File.Create(huge)) stream.SetLength(Resources.MaxTextBytes + 1);
+        Put("LevelInfo/1.json", "\uFEFF{\"m_ID\": 1}");
+
+        Assert.Null(resources.LoadText("LevelInfo/2"));
+        Assert.Null(resources.LoadText("PriceManager"));
+        Assert.Equal(["{\"m_ID\": 1}"], resources.LoadAllTexts("LevelInfo").Select(a => a.Text));
+
+        var lines = log.Snapshot().Select(e => e.Message).ToList();
+        Assert.Contains("Resource 'LevelInfo/2.json' is not valid UTF-8 (byte 19, line 3); it is not read.", lines);
+        Assert.Contains(lines, l => l.StartsWith("Resource 'PriceManager.json' is 8 MB, more than the 8 MB", StringComparison.Ordinal));
+        Assert.Equal(3, lines.Count);
+    }
+
+    [Fact]
     public void LoadAllTexts_returns_the_folders_text_files_sorted_by_name_ordinal()
     {
         foreach (var name in new[] { "10.json", "2.json", "1.txt", "b.json", "B.json", "notes.md", "sub/x.json" })

@@ -44,7 +44,7 @@ public sealed class DataCheckTests : IDisposable
         { "weapon firing a projectile without a pooler", "Entities/Weapons", "ProjectileKey SUPER_1 has no pooler" },
         { "boss whose last stage ends", "Entities/Monsters", "the last attack script must last until death" },
         { "template no file defines", "EnemyDictionary", "names template 'bosses/nope', which no entity file defines" },
-        { "mission boss without a boss", "BossConfiguration", "BossSetups[1].BossKey 77 has no entry" },
+        { "mission boss without a boss", "BossConfiguration", "BossConfiguration: member '$.BossSetups[1].BossKey': 77 is not a Boss. The default is used." },
         { "negative projectile radius", "Entities/Projectiles", "Entities/Projectiles: member '$[0].Radius': -0.5 is outside 0 to 10." },
         { "huge projectile scale", "Entities/Projectiles", "Entities/Projectiles: member '$[1].Scale': 1000000 is outside 0.01 to 20." },
         { "huge body", "Entities/BugBodies", "Entities/BugBodies: member '$[0].WeaponOffset.y': 100000 is outside -100 to 100." },
@@ -53,7 +53,16 @@ public sealed class DataCheckTests : IDisposable
         { "placement without its group", "LevelInfo/7", "LevelInfo/7.json: member '$.m_InfoWaves[0].m_BugsInWave[0].GroupId' is missing." },
         { "level without its number", "LevelInfo/9", "LevelInfo/9.json: member '$.m_ID' is missing." },
         { "wheel without slices", "LuckySpinData", "LuckySpinData: Rewards is empty" },
-        { "wheel slice of negative weight", "LuckySpinData", "LuckySpinData: Rewards[2].Weight is -1" },
+        { "campaign member dropped", "CampaignModeConfig", "CampaignModeConfig: member '$.ModeLevelDatabase[3].HardReward' is missing. The default is used." },
+        { "level list dropped", "LevelInfo/5", "LevelInfo/5.json: member '$.m_InfoWaves[1].m_BugsInWave' is missing." },
+        { "negative weapon rate", "Entities/Weapons", "Entities/Weapons: member '$[0].Weapons[0].ShotEachRound': -3 is outside 0 to 1000." },
+        { "negative placement delay", "LevelInfo/4", "LevelInfo/4.json: member '$.m_InfoWaves[0].m_BugsInWave[1].TimeDelay': -2 is outside 0 to 600." },
+        { "tutorial step of no kind", "TutorialDescription", "TutorialDescription: member '$.TutorialSteps[0].TutorialActions[0].TutorialType': 99 is not a TutorialType." },
+        { "price given as text", "PriceManager", "PriceManager: member '$.BoosterPrices[1].Price': is a text, not a number." },
+        { "list given as a record", "EndlessMissionConfig", "EndlessMissionConfig: member '$.RandomRewards': is a record, not a list." },
+        { "null aircraft table", "PlaneInfo/3", "PlaneInfo/3.json: member '$.m_HPs': is null, which it may not be." },
+        { "text far too long", "BugData", "BugData: member '$[0].Behaviour': is a text of 20000 characters" },
+        { "wheel slice of negative weight", "LuckySpinData", "LuckySpinData: member '$.Rewards[2].Weight': -1 is outside 0 to 1000000." },
     };
 
     [Theory]
@@ -103,11 +112,53 @@ public sealed class DataCheckTests : IDisposable
             case "level without its number": root.AsObject().Remove("m_ID"); break;
             case "wheel without slices": root["Rewards"] = new JsonArray(); break;
             case "wheel slice of negative weight": root["Rewards"]![2]!["Weight"] = -1; break;
+            case "campaign member dropped": root["ModeLevelDatabase"]![3]!.AsObject().Remove("HardReward"); break;
+            case "level list dropped": root["m_InfoWaves"]![1]!.AsObject().Remove("m_BugsInWave"); break;
+            case "negative weapon rate": root[0]!["Weapons"]![0]!["ShotEachRound"] = -3; break;
+            case "negative placement delay": root["m_InfoWaves"]![0]!["m_BugsInWave"]![1]!["TimeDelay"] = -2; break;
+            case "tutorial step of no kind": root["TutorialSteps"]![0]!["TutorialActions"]![0]!["TutorialType"] = 99; break;
+            case "price given as text": root["BoosterPrices"]![1]!["Price"] = "free"; break;
+            case "list given as a record": root["RandomRewards"] = new JsonObject { ["Rewards"] = new JsonArray() }; break;
+            case "null aircraft table": root["m_HPs"] = null; break;
+            case "text far too long": root[0]!["Behaviour"] = new string('x', 20000); break;
             case "wave time of no wave":
                 root["ModeLevelDatabase"]![4]!["StarCondition3"] = new JsonObject { ["Condition"] = (int)StarCondition.TargetWaveWithTime, ["Agrument1"] = 40, ["Agrument2"] = 10 };
                 break;
         }
         return root.ToJsonString();
+    }
+
+    [Fact]
+    public void A_member_the_record_cannot_hold_keeps_its_default_and_the_rest_of_the_file_loads()
+    {
+        Edit("CampaignModeConfig", root => root.AsObject().Remove("HardModeIncreaseHp"));
+        Edit("PriceManager", root => root["BoosterPrices"]![1]!["Price"] = "free");
+        Edit("PlaneInfo/3", root => root["m_HPs"] = null);
+        Edit("LevelInfo/4", root => root["m_InfoWaves"]![0]!["m_BugsInWave"]![1]!["TimeDelay"] = -2);
+        using var host = TestHosts.Create(assetsDirectory: assets.Path);
+
+        var content = GameContent.Load(host.Engine);
+
+        Assert.Equal(new CampaignModeConfig().HardModeIncreaseHp, content.Campaign.HardModeIncreaseHp);
+        Assert.Equal(50, content.Campaign.ModeLevelDatabase.Count);
+        Assert.Equal(0, content.Prices.BoosterPrices[1].Price);
+        Assert.Equal(5, content.Prices.BoosterPrices.Length);
+        Assert.Empty(content.Planes[2].m_HPs);
+        Assert.Equal(50, content.Planes[2].m_Damages.Count);
+        Assert.Equal(0f, content.Levels.Levels![4].m_InfoWaves[0].m_BugsInWave[1].TimeDelay);
+        // One line per break: the reader's, then what the rules make of the default.
+        var lines = host.Log.Snapshot().Select(e => e.Message).ToList();
+        Assert.Single(lines, l => l.Contains("'$.BoosterPrices[1].Price'", StringComparison.Ordinal));
+        Assert.Single(lines, l => l.Contains("'$.m_HPs'", StringComparison.Ordinal));
+        Assert.Contains("PlaneInfo/3: m_HPs has 0 levels; an aircraft has 50.", lines);
+    }
+
+    private void Edit(string asset, Action<JsonNode> edit)
+    {
+        var file = Path.Combine(assets.Path, "Resources", asset + ".json");
+        var root = JsonNode.Parse(File.ReadAllText(file))!;
+        edit(root);
+        File.WriteAllText(file, root.ToJsonString());
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public sealed class LevelLoaderTests : IDisposable
     }
 
     [Fact]
-    public void Unreadable_levels_and_names_that_are_not_numbers_are_skipped_by_name()
+    public void Unreadable_levels_and_names_that_are_not_numbers_are_skipped_by_name_and_a_bad_member_keeps_its_default()
     {
         assets.WriteResource("LevelInfo/1.json", Level(1, 1));
         assets.WriteResource("LevelInfo/2.json", "{\"m_ID\": 2, \"m_InfoWaves\": [{\"m_targetWave\": \"boss\"}]}");
@@ -50,8 +50,9 @@ public sealed class LevelLoaderTests : IDisposable
         var (host, levels) = Load();
         using var _ = host;
 
-        Assert.Equal([1, 4], levels.Levels!.Keys.Order());
-        Assert.True(host.Log.Contains("LevelInfo/2.json: member '$.m_InfoWaves[0].m_targetWave'", LogType.Error));
+        Assert.Equal([1, 2, 4], levels.Levels!.Keys.Order());
+        Assert.True(host.Log.Contains("LevelInfo/2.json: member '$.m_InfoWaves[0].m_targetWave': is a text, not a TargetWave number. The default is used.", LogType.Warning));
+        Assert.Equal(default, levels.Levels[2].m_InfoWaves[0].m_targetWave);
         Assert.True(host.Log.Contains("LevelInfo/3.json:", LogType.Error));
         Assert.True(host.Log.Contains("LevelInfo/extra.json: the name is not a level number", LogType.Error));
         Assert.True(host.Log.Contains("level 4 is already read", LogType.Error));

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Swarmbreaker.Game.Foundation;
 
@@ -21,12 +22,19 @@ public static class GameJson
     public static T Read<T>(string text) where T : class =>
         JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("The text holds null, not a record.");
 
-    /// <summary>Reads one record, logging the asset and the member when it cannot.</summary>
+    /// <summary>
+    /// Reads one record, logging the asset and the member when it cannot. What the record cannot hold (see
+    /// <see cref="JsonRepair"/>) is logged one line per member and left at its default; the rest still loads.
+    /// </summary>
     public static T? TryRead<T>(string text, string asset, Swarmbreaker.Engine.Logger log) where T : class
     {
         try
         {
-            return Read<T>(text);
+            var node = Parse<T>(text);
+            if (node is null) throw new JsonException("The text holds null, not a record.");
+            node = JsonRepair.Repair(node, typeof(T), "$", m => log.Warning($"{asset}: {m}"));
+            if (node is null) return null;
+            return node.Deserialize<T>(Options) ?? throw new JsonException("The text holds null, not a record.");
         }
         catch (JsonException e)
         {
@@ -42,44 +50,61 @@ public static class GameJson
 
     /// <summary>
     /// Reads a JSON array element by element; an element that cannot be read is logged with its index and member
-    /// and left out, so the rest still loads. Null when the text is not a JSON array at all.
+    /// and left out, so the rest still loads. What an element cannot hold is logged and left at its default, as in
+    /// <see cref="TryRead{T}"/>. Null when the text is not a JSON array at all.
     /// </summary>
     public static List<T>? TryReadArray<T>(string text, string asset, Swarmbreaker.Engine.Logger log) where T : class
     {
-        JsonDocument doc;
+        JsonNode? root;
         try
         {
-            doc = JsonDocument.Parse(text);
+            root = Parse<List<T>>(text);
         }
         catch (JsonException e)
         {
             log.Error($"{asset}: {Describe(e)}");
             return null;
         }
-        using (doc)
+        if (root is not JsonArray array)
         {
-            if (doc.RootElement.ValueKind != JsonValueKind.Array)
+            log.Error($"{asset}: expected a JSON array, found {(root is null ? "null" : root.GetValueKind().ToString())}.");
+            return null;
+        }
+        var list = new List<T>(array.Count);
+        for (int index = 0; index < array.Count; index++)
+        {
+            var element = array[index];
+            try
             {
-                log.Error($"{asset}: expected a JSON array, found {doc.RootElement.ValueKind}.");
-                return null;
+                if (element is null)
+                {
+                    log.Error($"{asset}: element [{index}] is null; skipped.");
+                    continue;
+                }
+                var repaired = JsonRepair.Repair(element, typeof(T), $"$[{index}]", m => log.Warning($"{asset}: {m}"));
+                var item = repaired?.Deserialize<T>(Options);
+                if (item is null) log.Error($"{asset}: element [{index}] cannot be read; skipped.");
+                else list.Add(item);
             }
-            var list = new List<T>(doc.RootElement.GetArrayLength());
-            int index = 0;
-            foreach (var element in doc.RootElement.EnumerateArray())
+            catch (JsonException e)
             {
-                try
-                {
-                    var item = element.Deserialize<T>(Options);
-                    if (item is null) log.Error($"{asset}: element [{index}] is null; skipped.");
-                    else list.Add(item);
-                }
-                catch (JsonException e)
-                {
-                    log.Error($"{asset}: element [{index}]: {Describe(e)}; skipped.");
-                }
-                index++;
+                log.Error($"{asset}: element [{index}]: {Describe(e)}; skipped.");
             }
-            return list;
+        }
+        return list;
+    }
+
+    // A syntax error is described by the record reader, which names the member it broke in.
+    private static JsonNode? Parse<T>(string text)
+    {
+        try
+        {
+            return JsonNode.Parse(text);
+        }
+        catch (JsonException)
+        {
+            JsonSerializer.Deserialize<T>(text, Options);
+            throw;
         }
     }
 

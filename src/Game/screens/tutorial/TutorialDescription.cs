@@ -18,6 +18,8 @@ public sealed class TutorialDescription : ITutorialScript
     private GameController? controller;
 
     /// <summary>The stored step index, kept within the script: 0 to the number of steps (the script's end).</summary>
+    /// <remarks>Not data: a script file naming it would move the stored step as it is read.</remarks>
+    [System.Text.Json.Serialization.JsonIgnore]
     public int CurrentStep
     {
         get

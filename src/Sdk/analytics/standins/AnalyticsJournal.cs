@@ -123,8 +123,10 @@ public sealed class AnalyticsJournal
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            using var stream = new FileStream(FilePath!, FileMode.Append, FileAccess.Write, FileShare.Read);
+            AtomicFile.CreateOwnerOnlyFolder(Path.GetDirectoryName(FilePath)!);
+            var open = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.Read };
+            if (!OperatingSystem.IsWindows()) open.UnixCreateMode = AtomicFile.OwnerOnlyFile;
+            using var stream = new FileStream(FilePath!, open);
             var bytes = Encoding.UTF8.GetBytes(json + "\n");
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);

@@ -1,24 +1,98 @@
 using System.Globalization;
-using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Mission.Entities;
 
-namespace Swarmbreaker.Game.Editor;
+namespace Swarmbreaker.Game.Foundation;
 
-// Every number of the shipped data has a range, by the record type and member it is read into: the readers take
-// any number, so a negative radius or a scale of a million would otherwise load without a word. The ranges are
-// wide (what a designer might sensibly try), not the shipped values; members not listed share a broad default.
-// Level files must also keep the members a placement or wave cannot do without.
-public sealed partial class DataCheck
+/// <summary>
+/// What the shipped data may hold, by the record type and member a value is read into: every number has a range
+/// (the readers take any number, so a negative radius or a scale of a million would otherwise load without a
+/// word), and every member must be present unless the file is written sparse or the member is listed as optional. The ranges are wide
+/// (what a designer might sensibly try), not the shipped values; a number whose member has no entry must lie
+/// between 0 and a broad limit, or between minus and plus that limit where the member is signed.
+/// </summary>
+public static class DataRules
 {
     /// <summary>The range of a number whose member has no entry below.</summary>
-    internal const double DefaultLimit = 1_000_000;
+    public const double DefaultLimit = 1_000_000;
 
     private const double Seconds = 600;
     private const double Health = 10_000_000;
     private const double Length = 100;
 
-    internal static readonly Dictionary<(Type Owner, string Member), (double Min, double Max)> Ranges = new()
+    /// <summary>The range a number read into <paramref name="member"/> of <paramref name="owner"/> must lie in.</summary>
+    public static (double Min, double Max) RangeOf(Type owner, string member) =>
+        Ranges.TryGetValue((owner, member), out var r) ? r
+        : Signed.Contains((owner, member)) || Signed.Contains((owner, "*")) ? (-DefaultLimit, DefaultLimit)
+        : (0, DefaultLimit);
+
+    /// <summary>
+    /// Whether a record read into <paramref name="owner"/> must carry <paramref name="member"/>. Most files are
+    /// written whole, every member present (null where it is empty). The level files and
+    /// the tutorial script are written sparse, leaving out what is zero, false or empty: there a member is required
+    /// when it is listed, or when the record's own default is not zero (leaving it out would then change the value).
+    /// </summary>
+    public static bool IsRequired(Type owner, System.Reflection.MemberInfo member, bool nullable)
+    {
+        if (Optional.Contains((owner, member.Name)) || Optional.Contains((owner, "*"))) return false;
+        // The other files are written whole, nulls included.
+        if (!IsSparse(owner)) return true;
+        if (RequiredInSparse.TryGetValue(owner, out var listed) && Array.IndexOf(listed, member.Name) >= 0) return true;
+        if (nullable || member is not System.Reflection.FieldInfo field || !field.FieldType.IsValueType) return false;
+        var fresh = Fresh(owner);
+        return fresh is not null && !Equals(field.GetValue(fresh), Activator.CreateInstance(field.FieldType));
+    }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> sparse = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, object?> fresh = new();
+
+    // Records reachable from the sparse files' roots.
+    private static bool IsSparse(Type type) => sparse.GetOrAdd(type, static t =>
+    {
+        var seen = new HashSet<Type>();
+        var queue = new Queue<Type>(SparseRoots);
+        while (queue.Count > 0)
+        {
+            var next = queue.Dequeue();
+            if (!seen.Add(next)) continue;
+            foreach (var f in next.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+            {
+                var ft = Nullable.GetUnderlyingType(f.FieldType) ?? f.FieldType;
+                ft = JsonRepair.ElementType(ft) ?? ft;
+                if (JsonRepair.IsRecord(ft) && ft.Namespace?.StartsWith("Swarmbreaker", StringComparison.Ordinal) == true) queue.Enqueue(ft);
+            }
+        }
+        return seen.Contains(t);
+    });
+
+    private static object? Fresh(Type type) => fresh.GetOrAdd(type, static t =>
+    {
+        try
+        {
+            return Activator.CreateInstance(t);
+        }
+        catch (Exception e) when (e is MissingMethodException or System.Reflection.TargetInvocationException or NotSupportedException)
+        {
+            return null;
+        }
+    });
+
+    private static readonly Type[] SparseRoots = [typeof(InfoLevel), typeof(Screens.TutorialDescription)];
+
+    // What a level cannot do without: a missing one would load as 0 or nothing and play as something else.
+    private static readonly Dictionary<Type, string[]> RequiredInSparse = new()
+    {
+        [typeof(InfoLevel)] = [nameof(InfoLevel.m_ID), nameof(InfoLevel.m_InfoWaves)],
+        [typeof(InfoWave)] = [nameof(InfoWave.m_BugsInWave)],
+        [typeof(BugInWave)] = [nameof(BugInWave.BugId), nameof(BugInWave.GroupId), nameof(BugInWave.SpawnPosition)],
+        [typeof(InfoAction)] = [nameof(InfoAction.AffectedGroup), nameof(InfoAction.Delay)],
+        [typeof(AppearWarning)] = [nameof(AppearWarning.AppearingPosition)],
+        [typeof(Screens.TutorialDescription)] = [nameof(Screens.TutorialDescription.TutorialSteps)],
+        [typeof(Screens.TutorialStep)] = [nameof(Screens.TutorialStep.TutorialActions)],
+        [typeof(Screens.TutorialAction)] = [nameof(Screens.TutorialAction.TutorialType)],
+    };
+
+    private static readonly Dictionary<(Type Owner, string Member), (double Min, double Max)> Ranges = new()
     {
         [(typeof(BoosterPrice), nameof(BoosterPrice.Price))] = (1, 100_000),
         [(typeof(BossAttackStateScript), nameof(BossAttackStateScript.Agrument))] = (0, 1000),
@@ -131,31 +205,13 @@ public sealed partial class DataCheck
         [(typeof(WeaponTemplate), nameof(WeaponTemplate.SpawnRect))] = (-Length, Length),
     };
 
-    // What a level cannot do without: a missing one would load as 0 or nothing and play as something else.
-    private static readonly Dictionary<Type, string[]> RequiredInLevels = new()
+    // Numbers that may be negative without a range of their own ("*": every member of the record).
+    private static readonly HashSet<(Type Owner, string Member)> Signed = new()
     {
-        [typeof(InfoLevel)] = [nameof(InfoLevel.m_ID), nameof(InfoLevel.m_InfoWaves)],
-        [typeof(InfoWave)] = [nameof(InfoWave.m_BugsInWave)],
-        [typeof(BugInWave)] = [nameof(BugInWave.BugId), nameof(BugInWave.GroupId), nameof(BugInWave.SpawnPosition)],
-        [typeof(InfoAction)] = [nameof(InfoAction.AffectedGroup), nameof(InfoAction.Delay)],
-        [typeof(AppearWarning)] = [nameof(AppearWarning.AppearingPosition)],
     };
 
-    private void InRange(string asset, JsonShape.Number n)
+    // Members a record may leave out, its default standing in ("*": every member of the record).
+    private static readonly HashSet<(Type Owner, string Member)> Optional = new()
     {
-        var (min, max) = Ranges.TryGetValue((n.Owner, n.Member), out var r) ? r : (-DefaultLimit, DefaultLimit);
-        if (n.Value >= min && n.Value <= max) return;
-        Add($"{asset}: member '{n.Path}': {Show(n.Value)} is outside {Show(min)} to {Show(max)}.");
-    }
-
-    private void Present(string asset, JsonShape.Record r)
-    {
-        if (!asset.StartsWith(LevelInfoController.Folder + "/", StringComparison.Ordinal) || !RequiredInLevels.TryGetValue(r.Type, out var required)) return;
-        foreach (var member in required)
-        {
-            if (!r.Element.TryGetProperty(member, out _)) Add($"{asset}: member '{r.Path}.{member}' is missing.");
-        }
-    }
-
-    private static string Show(double v) => v.ToString("0.###", CultureInfo.InvariantCulture);
+    };
 }
