@@ -247,4 +247,24 @@ public sealed class AircraftEditorTests : IDisposable
         Assert.False(host.Engine.Scenes.IsRegistered(GameMakerHub.Name));
         Assert.True(host.Engine.Scenes.IsRegistered(ToolsPlayerScene.Name));
     }
+
+    [Theory]
+    [InlineData(false, "game")]
+    [InlineData(true, "GameMaker")]
+    public void The_tools_back_buttons_lead_to_a_scene_that_exists(bool developer, string expected)
+    {
+        host = TestHosts.Create(assetsDirectory: TestHosts.ShippedAssets);
+        new EditorBootstrap(developer).Register(host.Engine);
+        host.Engine.Scenes.Register("game", _ => { });
+        foreach (var tool in new[] { ToolsEnemyScene.Name, ToolsPlayerScene.Name })
+        {
+            host.Engine.Scenes.LoadNow(tool);
+            host.Step(2);
+            var back = host.Engine.FindAll<Swarmbreaker.Engine.Button>().Single(b => b.GetComponentInChildren<Label>()?.Text == "Back");
+            back.OnClick.Raise();
+            host.Step(2);
+            Assert.Equal(expected, host.Engine.Scenes.ActiveScene.Name);
+            Assert.False(host.Log.Contains("is not registered"));
+        }
+    }
 }

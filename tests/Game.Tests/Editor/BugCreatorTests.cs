@@ -111,7 +111,8 @@ public sealed class BugCreatorTests : IDisposable
     }
 
     [Theory]
-    [InlineData(BugInfoType.SPECIAL_BUG, 0, 2, "GREEN_KING_BUG")]
+    // The body key does not decide: a converted special bug keeps its old body and flies as its Bug.
+    [InlineData(BugInfoType.SPECIAL_BUG, 2, 3, "GREEN_KING_BUG")]
     [InlineData(BugInfoType.OBSOLETTE_BUG, 2, 0, "YELLOW_BUG")]
     public void The_previewer_names_the_kind_of_a_definition(BugInfoType kind, int bug, int body, string name) =>
         Assert.Equal(name, BugPreviewer.EnemyTypeText(new BugInfo { BugInfoType = kind, Bug = bug, Body = body }));
