@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Editor;
 using Swarmbreaker.Game.Editor.Level;
 using Swarmbreaker.Game.Foundation;
 
@@ -108,6 +109,24 @@ public sealed class BugCreatorTests : IDisposable
         Assert.Equal((false, false, false, true, true), (Creator.Input_EnemyType!.Interactable, Creator.Input_BulletType!.Interactable, Creator.Input_BulletPerMin!.Interactable, Creator.BugInfo_Weapon!.Interactable, Creator.BugInfo_Behaviour!.Interactable));
         Creator.OnBugInfoTypeChanged(2);
         Assert.False(Creator.Input_EnemyType.Interactable || Creator.BugInfo_Weapon.Interactable || Creator.BugInfo_Behaviour.Interactable);
+    }
+
+    [Theory]
+    [InlineData(2, BugType.SpecialBug, 3)]
+    [InlineData(0, BugType.Bug, 35)]
+    public void The_body_picker_lists_the_entries_of_the_edited_kind_and_marks_the_body(int kind, BugType listed, int count)
+    {
+        Creator.SetBug(new BugInfo { BugInfoType = (BugInfoType)kind, Id = 5, Body = 2, PathId = 0 });
+        Creator.OpenPanelSelectBody();
+        var shown = Creator.BodySelect_List.Where(e => e.Object.ActiveInHierarchy).ToList();
+        Assert.True(editor.Screen.Panel_SelectBody!.Object.ActiveSelf);
+        Assert.Equal(count, shown.Count);
+        Assert.All(shown, e => Assert.Equal(listed, e.BugType));
+        Assert.Equal([2], shown.Where(e => e.Indicator!.Enabled).Select(e => e.BugKey));
+
+        shown.Single(e => e.BugKey == 3).SelectButton!.OnClick.Raise();
+        Assert.Equal(3, Creator.BugInfo.Body);
+        Assert.False(editor.Screen.Panel_SelectBody.Object.ActiveSelf);
     }
 
     [Theory]

@@ -86,7 +86,15 @@ public sealed class DrovicLevelEditor : Component
         if (Panel_ListBugInWave is { } list) BugController?.OnListBugInEditorChanged.Add(list.SetListBug);
         PanelBugInWaveInfo?.OnBugInWaveUpdated.Add(OnBugInWaveUpdated);
         BugCreator?.OnBugDataSaved.Add(OnBugDataSavedHandler);
-        if (Panel_SelectBody is { } picker) picker.OnPick = SelectBody;
+        if (Panel_SelectBody is { } picker)
+        {
+            picker.OnPick = SelectBody;
+            if (BugCreator is { } creator)
+            {
+                creator.Panel_BugBodySelect = picker.Object;
+                creator.BodySelect_List = picker.BodySelect_List;
+            }
+        }
     }
 
     /// <summary>The numbers 1 .. count + 1 (the last a new item), showing the cursor's number.</summary>
@@ -329,7 +337,14 @@ public sealed class DrovicLevelEditor : Component
         Panel_SelectBody?.Object.SetActive(false);
     }
 
-    public void ToggleBodyPicker() => Panel_SelectBody?.Object.SetActive(!Panel_SelectBody.Object.ActiveSelf);
+    /// <summary>Opens the body picker on the kind the bug creator edits, or closes it.</summary>
+    public void ToggleBodyPicker()
+    {
+        if (Panel_SelectBody is not { } picker) return;
+        if (picker.Object.ActiveSelf) picker.Object.SetActive(false);
+        else if (BugCreator is { } creator) creator.OpenPanelSelectBody();
+        else picker.Object.SetActive(true);
+    }
 
     private void Say(string text)
     {
