@@ -123,6 +123,20 @@ public sealed class AircraftEditorTests : IDisposable
     }
 
     [Fact]
+    public void Normal_bullets_fire_only_for_the_aircraft_that_have_them()
+    {
+        for (int id = 1; id <= 5; id++) assets.WriteResource($"PlaneInfo/{id}.json", Plane);
+        var tools = Open();
+        var demo = LE_PlayerDemo.m_Instance!;
+        tools.OnSelectPlayer(5, resetCurrent: true);
+        host!.StepSeconds(1);
+        Assert.Equal(0, demo.ShotsFired);
+        tools.OnSelectPlayer(4, resetCurrent: true);
+        host.StepSeconds(1);
+        Assert.InRange(demo.ShotsFired, 6, 7);
+    }
+
+    [Fact]
     public void A_new_ship_gets_its_own_lists_and_the_first_aircraft_file_can_be_made()
     {
         var tools = Open();
