@@ -53,7 +53,13 @@ public sealed class Resources
     /// Every <c>.json</c> and <c>.txt</c> file directly in <paramref name="folder"/> (under <c>Resources/</c>; ""
     /// for its top), sorted by name (ordinal). Empty when the folder is missing (logged once per folder).
     /// </summary>
-    public IReadOnlyList<TextAsset> LoadAllTexts(string folder)
+    public IReadOnlyList<TextAsset> LoadAllTexts(string folder) => LoadAllTexts(folder, null);
+
+    /// <summary>
+    /// As <see cref="LoadAllTexts(string)"/>; the paths (under <c>Resources/</c>) of the files that are there but
+    /// cannot be read are added to <paramref name="unreadable"/>, so a caller can keep from writing over them.
+    /// </summary>
+    public IReadOnlyList<TextAsset> LoadAllTexts(string folder, ICollection<string>? unreadable)
     {
         if (!TryResolve(ResourcesDirectory, folder, allowEmpty: true, "load", out var full)) return [];
         if (!Directory.Exists(full))
@@ -68,8 +74,12 @@ public sealed class Resources
         {
             if (!IsTextFile(file)) continue;
             var text = Read(file);
-            if (text is null) continue;
             var fileName = Path.GetFileName(file);
+            if (text is null)
+            {
+                unreadable?.Add(prefix.Length == 0 ? fileName : prefix + "/" + fileName);
+                continue;
+            }
             assets.Add(new TextAsset(
                 Path.GetFileNameWithoutExtension(file),
                 prefix.Length == 0 ? fileName : prefix + "/" + fileName,
@@ -81,6 +91,36 @@ public sealed class Resources
             return byName != 0 ? byName : string.CompareOrdinal(a.Path, b.Path);
         });
         return assets;
+    }
+
+    /// <summary>The text of the file at exactly <paramref name="path"/> under <c>Resources/</c> (a backup); null, without a word, when there is none.</summary>
+    public string? LoadExactText(string path)
+    {
+        if (!TryResolve(ResourcesDirectory, path, allowEmpty: false, "load", out var full) || !File.Exists(full)) return null;
+        return Read(full);
+    }
+
+    /// <summary>
+    /// Moves the file at <paramref name="path"/> under <c>Resources/</c> to a dated name beside it
+    /// (<c>path.corrupt-yyyyMMdd-HHmmss</c>), so a write that follows cannot replace it. True when nothing is left
+    /// at the path (moved, or there was no file).
+    /// </summary>
+    public bool SetAside(string path, DateTime now)
+    {
+        if (!TryResolve(ResourcesDirectory, path, allowEmpty: false, "move", out var full)) return false;
+        if (!File.Exists(full)) return true;
+        try
+        {
+            var aside = AtomicFile.AsideName(full, now);
+            File.Move(full, aside);
+            log.Warning($"Kept the unreadable {full} aside as {aside}.");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Could not move {full} aside: {e.Message}");
+            return false;
+        }
     }
 
     /// <summary>

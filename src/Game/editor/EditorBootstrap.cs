@@ -26,6 +26,12 @@ public sealed class EditorBootstrap : IGameBootstrap
         engine.Scenes.Register(LevelEditorScene.Name, _ => LevelEditorScene.Build(engine));
         engine.Scenes.Register(ToolsEnemyScene.Name, _ => ToolsEnemyScene.Build(engine));
         engine.Scenes.Register(ToolsPlayerScene.Name, _ => ToolsPlayerScene.Build(engine));
-        if (Developer) engine.Scenes.Register(GameMakerHub.Name, _ => GameMakerHub.Build(engine));
+        if (!Developer) return;
+        engine.Scenes.Register(GameMakerHub.Name, _ => GameMakerHub.Build(engine));
+        // The game scene carries the developer menu with the testers.
+        engine.Scenes.SceneLoaded += scene =>
+        {
+            if (scene.Name == Mission.Scene.GameScene.Name) Testers.DeveloperMenu.Build(engine);
+        };
     }
 }

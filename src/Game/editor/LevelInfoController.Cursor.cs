@@ -188,8 +188,7 @@ public sealed partial class LevelInfoController
         level.m_IncreaseDamage = increase;
         level.m_OverBullet = over;
         level.m_Shield = shield;
-        SaveLevel();
-        return true;
+        return SaveLevel();
     }
 
     public void OnLevelChangedHandler(int levelId)
@@ -231,16 +230,36 @@ public sealed partial class LevelInfoController
     /// Writes the current level. A new level joins the table once it is written, so its file and the editor's
     /// selectors agree from then on.
     /// </summary>
-    private void SaveLevel()
+    private bool SaveLevel()
     {
         var level = CurrentInfoLevel;
-        level.Save(engine.Resources);
+        int key = level.SourceKey ?? level.m_ID;
+        if (UnreadableLevels.TryGetValue(key, out var broken))
+        {
+            engine.Log.Error($"Level {key} is not saved: {broken} could not be read, and saving would write over it.");
+            OnLevelNotSaved.Raise($"Level {key} NOT saved: {broken} could not be read and is kept as it is. Mend or restore the file, then reopen the editor.");
+            return false;
+        }
+        // The unreadable file a backup stood in for goes aside first, so the write keeps both it and the backup.
+        if (level.RestoredFrom is { } restored && !engine.Resources.SetAside(restored, engine.WallClock.Now))
+        {
+            OnLevelNotSaved.Raise($"Level {key} NOT saved: {restored} could not be moved aside (see the log).");
+            return false;
+        }
+        level.RestoredFrom = null;
+        if (!level.Save(engine.Resources))
+        {
+            engine.Log.Error($"Level {key} could not be written; it is not saved.");
+            OnLevelNotSaved.Raise($"Level {key} NOT saved: the file could not be written (see the log).");
+            return false;
+        }
         if (Levels is not null && !Levels.ContainsKey(_levelId))
         {
             Levels.Add(_levelId, level);
             TempLevel = new InfoLevel();
             OnListLevelChanged.Raise(Levels);
         }
+        return true;
     }
 
     private bool TryParseList(string text, string what, out List<int> list)

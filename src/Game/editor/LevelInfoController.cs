@@ -65,39 +65,71 @@ public sealed partial class LevelInfoController
     }
 
     /// <summary>
-    /// Reads all levels and builds the endless level. A text that cannot be read, or whose name is not a level
-    /// number, is logged by name and skipped; the rest still loads.
+    /// The level files that could be read neither from themselves nor from their backup, by level number: they are
+    /// never written over (the editor shows such a number as an empty level and refuses to save it).
+    /// </summary>
+    public Dictionary<int, string> UnreadableLevels { get; } = new();
+
+    /// <summary>Raised with a sentence for the screen when a level is not written (unreadable file, failed write).</summary>
+    public GameEvent<string> OnLevelNotSaved { get; } = new();
+
+    /// <summary>
+    /// Reads all levels and builds the endless level. A level file that cannot be read is read from its backup
+    /// (<c>.bak</c>, kept by every write); with neither readable, or with a name that is not a level number, it is
+    /// logged by name and skipped, and the rest still loads.
     /// </summary>
     public void Load()
     {
         var log = engine.Log;
         var levels = new Dictionary<int, InfoLevel>();
         Levels = levels;
-        var assets = new List<(int Key, TextAsset Asset)>();
-        foreach (var asset in engine.Resources.LoadAllTexts(Folder))
+        UnreadableLevels.Clear();
+        var assets = new List<(int Key, TextAsset Asset, bool FromBackup)>();
+        var unreadable = new List<string>();
+        var texts = engine.Resources.LoadAllTexts(Folder, unreadable);
+        foreach (var path in unreadable)
+        {
+            var name = Path.GetFileNameWithoutExtension(path);
+            if (!int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var key) || key < 1) continue;
+            if (engine.Resources.LoadExactText(path + ".bak") is { } backup) assets.Add((key, new TextAsset(name, path, backup), true));
+            else UnreadableLevels[key] = path;
+        }
+        foreach (var asset in texts)
         {
             if (!int.TryParse(asset.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var key) || key < 1)
             {
                 log.Error($"{asset.Path}: the name is not a level number; skipped.");
                 continue;
             }
-            assets.Add((key, asset));
+            assets.Add((key, asset, false));
         }
         assets.Sort(static (a, b) => a.Key.CompareTo(b.Key));
-        foreach (var (key, asset) in assets)
+        foreach (var (key, asset, read) in assets)
         {
             if (levels.ContainsKey(key))
             {
                 log.Error($"{asset.Path}: level {key} is already read from another file; skipped.");
                 continue;
             }
-            var level = GameJson.TryRead<InfoLevel>(asset.Text, asset.Path, log);
+            var text = asset.Text;
+            bool fromBackup = read;
+            var level = GameJson.TryRead<InfoLevel>(text, fromBackup ? asset.Path + ".bak" : asset.Path, log);
+            if (level is null && !fromBackup && engine.Resources.LoadExactText(asset.Path + ".bak") is { } backup)
+            {
+                level = GameJson.TryRead<InfoLevel>(backup, asset.Path + ".bak", log);
+                text = backup;
+                fromBackup = true;
+            }
             if (level is null)
             {
-                log.Error($"{asset.Path}: level {key} cannot be played; skipped.");
+                log.Error($"{asset.Path}: level {key} cannot be played; skipped, and the file is kept as it is.");
+                UnreadableLevels[key] = asset.Path;
                 continue;
             }
+            if (fromBackup) log.Warning($"{asset.Path} cannot be read; level {key} is read from its backup {asset.Path}.bak.");
             level.Normalized();
+            level.SourceText = text;
+            level.RestoredFrom = fromBackup ? asset.Path : null;
             if (level.m_ID != key)
             {
                 log.Warning($"{asset.Path}: m_ID {level.m_ID} differs from the file's number; it is level {key}.");

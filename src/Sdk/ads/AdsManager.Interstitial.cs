@@ -22,6 +22,7 @@ public partial class AdsManager
         if (!ValidTimePlayShowAds)
         {
             UIDebugLog.Log("Couldn't start inters Ads : first-time countdown not over", LogType.Ads);
+            // Refused like any other refusal: a caller that goes on in its action would otherwise wait for ever.
             RunRefusedAction(actionAfterAds);
             return false;
         }
@@ -40,6 +41,8 @@ public partial class AdsManager
             StartRoutine(IeShowInterInTransition(log, adapter, transition, actionAfterAds, isOnFocus, loadingIndex));
             return true;
         }
+        // The adapter's own answer: an ad that failed to show is not reported as shown (the focus rule then
+        // raises its not-shown event).
         bool shown = ShowInters(log, isOnFocus, adapter);
         actionAfterAds?.Invoke();
         return shown;

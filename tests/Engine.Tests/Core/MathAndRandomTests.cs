@@ -40,7 +40,7 @@ public sealed class MathAndRandomTests
     [InlineData(5.5f, 2f, 1.5f)]
     [InlineData(-0.5f, 2f, 1.5f)]
     [InlineData(4f, 2f, 0f)]
-    public void Repeat(float t, float length, float expected) => Assert.Equal(expected, GameMath.Repeat(t, length), 4);
+    public void Repeat_wraps_into_the_length(float t, float length, float expected) => Assert.Equal(expected, GameMath.Repeat(t, length), 4);
 
     [Theory]
     [InlineData(0f, 2f, 0f)]

@@ -123,6 +123,20 @@ public sealed class AircraftEditorTests : IDisposable
     }
 
     [Fact]
+    public void Normal_bullets_fire_only_for_the_aircraft_that_have_them()
+    {
+        for (int id = 1; id <= 5; id++) assets.WriteResource($"PlaneInfo/{id}.json", Plane);
+        var tools = Open();
+        var demo = LE_PlayerDemo.m_Instance!;
+        tools.OnSelectPlayer(5, resetCurrent: true);
+        host!.StepSeconds(1);
+        Assert.Equal(0, demo.ShotsFired);
+        tools.OnSelectPlayer(4, resetCurrent: true);
+        host.StepSeconds(1);
+        Assert.InRange(demo.ShotsFired, 6, 7);
+    }
+
+    [Fact]
     public void A_new_ship_gets_its_own_lists_and_the_first_aircraft_file_can_be_made()
     {
         var tools = Open();
@@ -246,5 +260,25 @@ public sealed class AircraftEditorTests : IDisposable
         new EditorBootstrap().Register(host.Engine);
         Assert.False(host.Engine.Scenes.IsRegistered(GameMakerHub.Name));
         Assert.True(host.Engine.Scenes.IsRegistered(ToolsPlayerScene.Name));
+    }
+
+    [Theory]
+    [InlineData(false, "game")]
+    [InlineData(true, "GameMaker")]
+    public void The_tools_back_buttons_lead_to_a_scene_that_exists(bool developer, string expected)
+    {
+        host = TestHosts.Create(assetsDirectory: TestHosts.ShippedAssets);
+        new EditorBootstrap(developer).Register(host.Engine);
+        host.Engine.Scenes.Register("game", _ => { });
+        foreach (var tool in new[] { ToolsEnemyScene.Name, ToolsPlayerScene.Name })
+        {
+            host.Engine.Scenes.LoadNow(tool);
+            host.Step(2);
+            var back = host.Engine.FindAll<Swarmbreaker.Engine.Button>().Single(b => b.GetComponentInChildren<Label>()?.Text == "Back");
+            back.OnClick.Raise();
+            host.Step(2);
+            Assert.Equal(expected, host.Engine.Scenes.ActiveScene.Name);
+            Assert.False(host.Log.Contains("is not registered"));
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Editor;
 using Swarmbreaker.Game.Editor.Level;
 using Swarmbreaker.Game.Foundation;
 
@@ -111,7 +112,26 @@ public sealed class BugCreatorTests : IDisposable
     }
 
     [Theory]
-    [InlineData(BugInfoType.SPECIAL_BUG, 0, 2, "GREEN_KING_BUG")]
+    [InlineData(2, BugType.SpecialBug, 3)]
+    [InlineData(0, BugType.Bug, 35)]
+    public void The_body_picker_lists_the_entries_of_the_edited_kind_and_marks_the_body(int kind, BugType listed, int count)
+    {
+        Creator.SetBug(new BugInfo { BugInfoType = (BugInfoType)kind, Id = 5, Body = 2, PathId = 0 });
+        Creator.OpenPanelSelectBody();
+        var shown = Creator.BodySelect_List.Where(e => e.Object.ActiveInHierarchy).ToList();
+        Assert.True(editor.Screen.Panel_SelectBody!.Object.ActiveSelf);
+        Assert.Equal(count, shown.Count);
+        Assert.All(shown, e => Assert.Equal(listed, e.BugType));
+        Assert.Equal([2], shown.Where(e => e.Indicator!.Enabled).Select(e => e.BugKey));
+
+        shown.Single(e => e.BugKey == 3).SelectButton!.OnClick.Raise();
+        Assert.Equal(3, Creator.BugInfo.Body);
+        Assert.False(editor.Screen.Panel_SelectBody.Object.ActiveSelf);
+    }
+
+    [Theory]
+    // The body key does not decide: a converted special bug keeps its old body and flies as its Bug.
+    [InlineData(BugInfoType.SPECIAL_BUG, 2, 3, "GREEN_KING_BUG")]
     [InlineData(BugInfoType.OBSOLETTE_BUG, 2, 0, "YELLOW_BUG")]
     public void The_previewer_names_the_kind_of_a_definition(BugInfoType kind, int bug, int body, string name) =>
         Assert.Equal(name, BugPreviewer.EnemyTypeText(new BugInfo { BugInfoType = kind, Bug = bug, Body = body }));

@@ -1,4 +1,5 @@
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Editor.Testers;
 using Swarmbreaker.Game.Mission.Flow;
 using Swarmbreaker.Game.Tests.Mission;
@@ -88,5 +89,119 @@ public sealed class TesterTests : IDisposable
         host.Engine.Preferences.SetInt("probe", 3);
         cheats.DeleteAllData();
         Assert.False(host.Engine.Preferences.HasKey("probe"));
+    }
+
+    private HeadlessHost DeveloperGame()
+    {
+        MissionFixture.ResetClassWide();
+        var host = TestHosts.Create(dataDirectory: data.Path, assetsDirectory: TestHosts.ShippedAssets);
+        new Swarmbreaker.Game.Editor.EditorBootstrap(developer: true).Register(host.Engine);
+        new GameBootstrap().Register(host.Engine);
+        host.Engine.Scenes.LoadNow(GameScene.Name);
+        host.Engine.FindFirst<Swarmbreaker.Game.Screens.LoadingController>(includeInactive: true)!.AutoOpen = false;
+        host.Step(2);
+        return host;
+    }
+
+    private static Button Command(HeadlessHost host, string label) =>
+        host.Engine.FindAll<Button>(includeInactive: true).Single(b => b.GetComponentInChildren<Label>(includeInactive: true)?.Text == label);
+
+    [Fact]
+    public void The_developer_menu_exists_only_with_the_developer_option_and_offers_every_command_under_its_label()
+    {
+        using (var plain = Game()) Assert.Null(plain.Engine.FindFirst<DeveloperMenu>(includeInactive: true));
+        using var host = DeveloperGame();
+        Assert.NotNull(host.Engine.FindFirst<DeveloperMenu>());
+        foreach (var label in new[]
+        {
+            "DEV", "Start wave", "Start boss", "Test", "DestroyAllEnemies", "HitEnemy", "DestroyPlane", "DeleteTodayData", "DeleteAllData",
+            "PlusMoney", "Diamond = zero", "ResetMissionPassed", "ResetAndSelectAircraft1", "ResetListAchievement", "Daily Gift day 29",
+            "Enable Daily gems 30 days", "UnlockNewMission", "AddMoney", "UpgradePlane", "DeleteData",
+        })
+        {
+            Assert.NotNull(Command(host, label));
+        }
+    }
+
+    [Fact]
+    public void The_menu_starts_the_boss_tester_which_brings_the_picked_boss_against_a_strong_aircraft()
+    {
+        using var host = DeveloperGame();
+        var menu = host.Engine.FindFirst<DeveloperMenu>()!;
+        Command(host, "DEV").OnClick.Raise();
+        menu.DropdownBoss!.Value = Array.IndexOf(Enum.GetValues<Boss>(), Boss.BOSS_LEVEL20);
+        Command(host, "Start boss").OnClick.Raise();
+        host.StepSeconds(1.5);
+        var gc = GameController.instance!;
+        var pools = Swarmbreaker.Game.Mission.Entities.DrovicPoolManager.Instance!.BossPools;
+        Assert.Single(pools[Boss.BOSS_LEVEL20].ActiveItems);
+        Assert.All(pools.Where(p => p.Key != Boss.BOSS_LEVEL20), p => Assert.Empty(p.Value.ActiveItems));
+        Assert.Equal((BossTester.StrongHp, 1000), (gc.m_Player!.m_Hp, gc.m_Player.m_Damage));
+        Assert.True(host.Engine.Audio.MasterMute);
+        Assert.False(menu.Panel!.ActiveSelf);
+
+        // An undefined boss starts the aircraft and nothing else.
+        menu.DropdownBoss.Value = Array.IndexOf(Enum.GetValues<Boss>(), Boss.UNDEFINED);
+        menu.StartBoss();
+        host.StepSeconds(0.5);
+        Assert.All(pools.Values, p => Assert.Empty(p.ActiveItems));
+        Assert.NotNull(gc.m_Player);
+    }
+
+    [Fact]
+    public void The_menu_starts_the_typed_wave_at_once()
+    {
+        using var host = DeveloperGame();
+        var menu = host.Engine.FindFirst<DeveloperMenu>()!;
+        menu.InputLevel!.Text = "2";
+        menu.InputWave!.Text = "1";
+        Command(host, "Start wave").OnClick.Raise();
+        host.StepSeconds(0.2);
+        var gc = GameController.instance!;
+        Assert.NotNull(menu.WaveTester!.Started);
+        Assert.Equal(Swarmbreaker.Game.Foundation.GameJson.Write(gc.LevelInfoController.Levels![2].m_InfoWaves[1]), Swarmbreaker.Game.Foundation.GameJson.Write(gc.m_InfoWave));
+    }
+
+    [Fact]
+    public void Delete_data_resets_the_record_and_the_preferences_and_the_label_shows_mission_1()
+    {
+        using var host = DeveloperGame();
+        var gc = GameController.instance!;
+        gc.m_DataUser.m_MissionPassed = 17;
+        gc.m_DataUser.m_Coin = 999;
+        gc.m_DataUser.Save();
+        host.Engine.Preferences.SetInt("probe", 3);
+        var menu = host.Engine.FindFirst<DeveloperMenu>()!;
+        Command(host, "DeleteData").OnClick.Raise();
+
+        var record = GameController.instance!.m_DataUser;
+        Assert.Equal((1, 0, 1, 1), (record.m_MissionPassed, record.m_Coin, record.m_Bomb, record.m_LevelShield));
+        Assert.Equal([1], record.m_ListMyAircraft);
+        Assert.Equal([1, 1, 1, 1], record.m_ListDataPlane.Select(p => p.m_Level));
+        Assert.Equal("", record.m_DayStartDailyGemPack);
+        Assert.False(host.Engine.Preferences.HasKey("probe"));
+        Assert.Equal("1", menu.EditData!.CurrentMission!.Text);
+        var stored = Swarmbreaker.Game.Foundation.DataUser.LoadFromJson(File.ReadAllText(Path.Combine(data.Path, "Data.json")));
+        Assert.Equal((1, 0), (stored.m_MissionPassed, stored.m_Coin));
+    }
+
+    [Fact]
+    public void The_test_display_writes_the_mission_and_camera_and_then_the_first_player_bullet()
+    {
+        using var host = DeveloperGame();
+        var menu = host.Engine.FindFirst<DeveloperMenu>()!;
+        menu.ToggleDisplay!.IsOn = true;
+        GameController.m_CurrentMission = 4;
+        host.Step(2);
+        var display = menu.Display!;
+        var cam = Camera.Main!;
+        string camera = string.Format(System.Globalization.CultureInfo.InvariantCulture, "4 camera size{0}/{1}", cam.OrthographicSize, cam.Transform.Position);
+        Assert.Equal(camera, display.text);
+        Assert.True(display.fps > 0);
+
+        menu.StartBoss();
+        Assert.True(host.StepUntil(() => host.Engine.FindFirst<Swarmbreaker.Game.Mission.Player.BulletFirstPlane>() is not null, 60 * 20));
+        host.Step();
+        Assert.StartsWith(camera + " \n bug", display.text);
     }
 }

@@ -33,6 +33,10 @@ public sealed class BugCreator : Component
     public Button? Btn_Save;
     public Label? Status;
 
+    /// <summary>The body picker's panel and its entries (the main screen's picker).</summary>
+    public SceneObject? Panel_BugBodySelect;
+    public List<BugBodySelectElement> BodySelect_List = new();
+
     private readonly List<string> _behaviours = new();
     private readonly List<string> _weapons = new();
     private BugInfo? _bugData;
@@ -305,6 +309,30 @@ public sealed class BugCreator : Component
     {
         BugInfo.Body = key;
         DisplayBugInfo();
+        ClosePanelSelectBody();
+    }
+
+
+    /// <summary>Shows the picker with the entries of the kind being edited: special bugs for kind 2, else bug bodies.</summary>
+    public void OpenPanelSelectBody()
+    {
+        Panel_BugBodySelect?.SetActive(true);
+        var shown = GetBugInfoType() == (int)BugInfoType.SPECIAL_BUG ? BugType.SpecialBug : BugType.Bug;
+        foreach (var e in BodySelect_List) e.Object.SetActive(false);
+        foreach (var e in BodySelect_List)
+        {
+            if (e.BugType == shown) e.Object.SetActive(true);
+        }
+        SetBugBodyIndicator();
+    }
+
+    public void ClosePanelSelectBody() => Panel_BugBodySelect?.SetActive(false);
+
+    /// <summary>Marks the entry whose key is the definition's body.</summary>
+    public void SetBugBodyIndicator()
+    {
+        int body = BugInfo.Body;
+        foreach (var e in BodySelect_List) e.SetIndicator(e.BugKey == body);
     }
 
     /// <summary>Reads the form into a copy of <paramref name="into"/>; false (and the field named) when a field does not read.</summary>

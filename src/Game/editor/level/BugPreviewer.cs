@@ -51,7 +51,10 @@ public sealed class BugPreviewer : Component
         if (TextEnemyType is not null) TextEnemyType.Text = EnemyTypeText(data);
     }
 
-    /// <summary>The member name of the definition's kind key: a special bug for special-bug definitions, else an enemy type.</summary>
+    /// <summary>
+    /// The member name of the definition's <c>Bug</c>: a special bug for special-bug definitions (the kind the wave
+    /// spawner rents), else an enemy type.
+    /// </summary>
     public static string EnemyTypeText(BugInfo data) =>
-        data.BugInfoType == BugInfoType.SPECIAL_BUG ? ((SpecialBug)data.Body).ToString() : ((EnemyType)data.Bug).ToString();
+        data.BugInfoType == BugInfoType.SPECIAL_BUG ? ((SpecialBug)data.Bug).ToString() : ((EnemyType)data.Bug).ToString();
 }

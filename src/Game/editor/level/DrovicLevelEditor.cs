@@ -31,6 +31,9 @@ public sealed class DrovicLevelEditor : Component
     public InputField? InputGold, InputShield, InputIncreaseDM, InputOverBullet, InputBomb;
     public Label? Status;
 
+    // The reason the last save did not reach the file, from the model; null when it did.
+    private string? notSaved;
+
     private InfoWave? copy;
     private bool started;
 
@@ -59,6 +62,11 @@ public sealed class DrovicLevelEditor : Component
         DrovicData.Load(Engine);
         Register();
         LevelInfoController.Load();
+        if (LevelInfoController.UnreadableLevels.Count > 0)
+        {
+            var files = string.Join(", ", LevelInfoController.UnreadableLevels.Values);
+            Say($"Cannot read {files}: shown as empty levels and never saved over. Mend or restore the files, then reopen.");
+        }
         Panel_SelectBody?.Object.SetActive(false);
         started = true;
     }
@@ -74,6 +82,7 @@ public sealed class DrovicLevelEditor : Component
         m.OnWaveChanged.Add(OnWaveChangedHandler);
         m.OnListActionChanged.Add(OnListActionChangedHandler);
         m.OnActionChanged.Add(OnActionChangedHandler);
+        m.OnLevelNotSaved.Add(OnLevelNotSavedHandler);
         BtnPreviousMission?.OnClick.Add(() => m.LevelId -= 1);
         BtnNextMission?.OnClick.Add(() => m.LevelId += 1);
         BtnPreviousWave?.OnClick.Add(() => m.WaveId -= 1);
@@ -86,7 +95,15 @@ public sealed class DrovicLevelEditor : Component
         if (Panel_ListBugInWave is { } list) BugController?.OnListBugInEditorChanged.Add(list.SetListBug);
         PanelBugInWaveInfo?.OnBugInWaveUpdated.Add(OnBugInWaveUpdated);
         BugCreator?.OnBugDataSaved.Add(OnBugDataSavedHandler);
-        if (Panel_SelectBody is { } picker) picker.OnPick = SelectBody;
+        if (Panel_SelectBody is { } picker)
+        {
+            picker.OnPick = SelectBody;
+            if (BugCreator is { } creator)
+            {
+                creator.Panel_BugBodySelect = picker.Object;
+                creator.BodySelect_List = picker.BodySelect_List;
+            }
+        }
     }
 
     /// <summary>The numbers 1 .. count + 1 (the last a new item), showing the cursor's number.</summary>
@@ -237,8 +254,10 @@ public sealed class DrovicLevelEditor : Component
 
     public bool SaveLevelStats()
     {
+        notSaved = null;
         bool ok = LevelInfoController.SaveLevelStats(InputGold?.Text ?? "", InputShield?.Text ?? "", InputIncreaseDM?.Text ?? "", InputOverBullet?.Text ?? "", InputBomb?.Text ?? "");
-        Say(ok ? "Level figures saved." : "Level figures not saved: a field is not a list of whole numbers.");
+        Say(notSaved ?? (ok ? "Level figures saved." : "Level figures not saved: a field is not a list of whole numbers."));
+        ok &= notSaved is null;
         DisplayLevelStats();
         return ok;
     }
@@ -255,10 +274,11 @@ public sealed class DrovicLevelEditor : Component
         wave.m_Actions = new List<InfoAction>(LevelInfoController.CurrentInfoWave.m_Actions);
         if (BugController is not null) wave.m_BugsInWave = BugController.GetListBugInWave();
         if (WarningInEditorController is not null) wave.m_AppearWarings = WarningInEditorController.GetCurrentWarnings();
+        notSaved = null;
         LevelInfoController.SaveWave(wave);
         LevelInfoController.CurrentInfoWave = wave;
-        Say($"Wave {LevelInfoController.WaveId} of level {LevelInfoController.LevelId} saved.");
-        return true;
+        Say(notSaved ?? $"Wave {LevelInfoController.WaveId} of level {LevelInfoController.LevelId} saved.");
+        return notSaved is null;
     }
 
     public void DeleteWave() => LevelInfoController.DeleteWave();
@@ -270,8 +290,10 @@ public sealed class DrovicLevelEditor : Component
             Say("Action not saved: a field is not a number.");
             return false;
         }
+        notSaved = null;
         LevelInfoController.SaveAction(action);
-        return true;
+        Say(notSaved ?? $"Action {LevelInfoController.ActionId} of wave {LevelInfoController.WaveId} saved.");
+        return notSaved is null;
     }
 
     public void DeleteAction() => LevelInfoController.DeleteAction();
@@ -329,7 +351,20 @@ public sealed class DrovicLevelEditor : Component
         Panel_SelectBody?.Object.SetActive(false);
     }
 
-    public void ToggleBodyPicker() => Panel_SelectBody?.Object.SetActive(!Panel_SelectBody.Object.ActiveSelf);
+    /// <summary>Opens the body picker on the kind the bug creator edits, or closes it.</summary>
+    public void ToggleBodyPicker()
+    {
+        if (Panel_SelectBody is not { } picker) return;
+        if (picker.Object.ActiveSelf) picker.Object.SetActive(false);
+        else if (BugCreator is { } creator) creator.OpenPanelSelectBody();
+        else picker.Object.SetActive(true);
+    }
+
+    private void OnLevelNotSavedHandler(string message)
+    {
+        notSaved = message;
+        Say(message);
+    }
 
     private void Say(string text)
     {

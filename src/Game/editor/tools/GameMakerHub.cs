@@ -8,6 +8,12 @@ public static class GameMakerHub
 {
     public const string Name = "GameMaker";
 
+    /// <summary>
+    /// Where a tool's Back button leads: the hub when this run has it (the developer option), else the game scene,
+    /// so no button names a scene that is not there.
+    /// </summary>
+    public static string BackScene(GameEngine e) => e.Scenes.IsRegistered(Name) ? Name : LevelEditorScene.GameSceneName;
+
     public static LE_GameMaker Build(GameEngine e)
     {
         var cam = e.CreateObject("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = 8.9f);

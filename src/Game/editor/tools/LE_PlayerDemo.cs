@@ -23,6 +23,7 @@ public sealed class LE_PlayerDemo : Component
     private readonly List<float> timers = new();
     private readonly List<SceneObject> bullets = new();
     private int firedFrom = -1;
+    private SceneObject? lastBullet;
 
     public static LE_PlayerDemo? m_Instance
     {
@@ -167,8 +168,17 @@ public sealed class LE_PlayerDemo : Component
         }
     }
 
+    /// <summary>Only aircraft 1 to 4 have a normal-bullet pool.</summary>
+    public static bool HasNormalBullets(int aircraft) => aircraft is >= 1 and <= 4;
+
     private void Fire(SceneObject slot, PlayerSlotInfo record)
     {
+        if (record.m_TypeBullet == "BulletNormal" && !HasNormalBullets(m_LEPlayerTools?.m_SelectingId ?? 0))
+        {
+            // No bullet is taken for another aircraft: the one placed last leaves from this slot again.
+            if (lastBullet is not null) Place(lastBullet, slot);
+            return;
+        }
         ShotsFired++;
         SceneObject? bullet = null;
         foreach (var b in bullets) if (!b.ActiveSelf) { bullet = b; break; }
@@ -183,6 +193,12 @@ public sealed class LE_PlayerDemo : Component
             bullets.Add(bullet);
         }
         bullet.GetComponent<SpriteRenderer>()!.SpriteName = record.m_TypeBullet == "Missile" ? "bullets/player_missile" : "bullets/player_bullet_1";
+        Place(bullet, slot);
+    }
+
+    private void Place(SceneObject bullet, SceneObject slot)
+    {
+        lastBullet = bullet;
         bullet.Transform.Position = slot.Transform.Position;
         bullet.Transform.Rotation = slot.Transform.Rotation;
         bullet.SetActive(true);

@@ -341,7 +341,7 @@ public sealed class LE_PlayerTools : Component
         ClosePanelShipSprite();
     }
 
-    public void OnBack() => Engine.Scenes.Load(GameMakerHub.Name);
+    public void OnBack() => Engine.Scenes.Load(GameMakerHub.BackScene(Engine));
 
     private void Say(string text)
     {

@@ -27,7 +27,7 @@ public static class ToolsEnemyScene
         var p = EditorUi.Panel(root, "Help", 0, 0, 1080, 110).Object;
         EditorUi.Text(p, "Help", "Right click: add a node on the grid. Delete: remove the last. Ctrl+click: insert after the clicked node. Drag a node to move it.", 8, 6, 850, 96, null, 22f).HorizontalOverflow = HorizontalOverflow.Wrap;
         var back = EditorUi.Btn(p, "Back", 872, 30, 200, () => { }, UiFactory.BuyButton, h: 50);
-        back.Object.AddComponent<SceneChangeButton>(b => b.SceneName = GameMakerHub.Name);
+        back.Object.AddComponent<SceneChangeButton>(b => b.SceneName = GameMakerHub.BackScene(e));
         return tool;
     }
 

@@ -14,6 +14,17 @@ public sealed class InfoLevel : IInfoLevel
     [JsonIgnore]
     public int? SourceKey { get; set; }
 
+    /// <summary>The text the level was read from; a save changes only what differs from it.</summary>
+    [JsonIgnore]
+    public string? SourceText { get; set; }
+
+    /// <summary>
+    /// The level file that could not be read when this level came from its backup; the first save moves that file
+    /// aside, so the write replaces neither it nor the good backup.
+    /// </summary>
+    [JsonIgnore]
+    public string? RestoredFrom { get; set; }
+
     public override InfoWave? GetWave(int index) =>
         index >= 0 && index < m_InfoWaves.Count ? m_InfoWaves[index] : null;
 
@@ -21,7 +32,7 @@ public sealed class InfoLevel : IInfoLevel
 
     public static InfoLevel LoadFromJson(string text) => GameJson.Read<InfoLevel>(text).Normalized();
 
-    public string ToJson() => GameJson.Write(this);
+    public string ToJson() => JsonEdit.Write(this, SourceText);
 
     public void SaveToJson(string path) => AtomicFile.WriteAllText(path, ToJson());
 
@@ -31,7 +42,10 @@ public sealed class InfoLevel : IInfoLevel
     public bool Save(Resources resources)
     {
         int key = SourceKey ?? m_ID;
-        return resources.WriteText("LevelInfo/" + key.ToString(CultureInfo.InvariantCulture) + ".json", ToJson());
+        var text = ToJson();
+        if (!resources.WriteText("LevelInfo/" + key.ToString(CultureInfo.InvariantCulture) + ".json", text)) return false;
+        SourceText = text;
+        return true;
     }
 
     /// <summary>Lists a text left as null become empty, so play code never meets a missing list.</summary>
