@@ -19,7 +19,8 @@ public sealed class HostOptions
           --frames N          run N frames, then exit (default with --screenshot: 120)
           --mute              no sound
           --autopilot         the game plays by itself through the pointer (taps what the tutorial
-                              points at, drags the aircraft under the enemies)
+                              points at, drags the aircraft under the enemies, takes each screen's
+                              way on), mission after mission until the run ends
           --developer         offer the developer hub (scene GameMaker) and its test flights
           --vsync on|off      wait for the display's refresh (default on)
           --verbose           also show the SDK's debug lines on the console

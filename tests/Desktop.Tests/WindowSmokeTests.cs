@@ -81,6 +81,19 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("Ads:Kelvo AdmobId", verbose);
     }
 
+    [XvfbFact]
+    public void A_start_without_a_sound_device_says_so_in_one_line_and_the_sound_library_adds_nothing()
+    {
+        // The sound back end is kept to ALSA and ALSA to a card no machine has: the probe fails as on a box without sound.
+        var env = new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "alsa", ["ALSA_CARD"] = "swarmbreaker-no-such-card" };
+        var (code, output) = RunHost(["--frames", "30", "--data-dir", Path.Combine(work, "data")], plain: false, env);
+        Assert.True(code == 0, $"exit code {code}\n{output}");
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var audio = Assert.Single(lines, l => l.Contains("Audio", StringComparison.Ordinal) || l.Contains("ALSA", StringComparison.Ordinal) || l.Contains("sound", StringComparison.OrdinalIgnoreCase));
+        Assert.StartsWith("[warn] Audio: no sound device", audio);
+        Assert.DoesNotContain("console output", audio);
+    }
+
     [Fact]
     public void An_unknown_scene_lists_the_scenes_and_exits_with_2_and_help_lists_them_too()
     {
@@ -104,7 +117,7 @@ public sealed class WindowSmokeTests : IDisposable
 
     private static (int Code, string Output) RunHost(string arg, bool plain) => RunHost([arg], plain);
 
-    private static (int Code, string Output) RunHost(string[] args, bool plain)
+    private static (int Code, string Output) RunHost(string[] args, bool plain, IReadOnlyDictionary<string, string>? environment = null)
     {
         var host = Path.Combine(AppContext.BaseDirectory, "Swarmbreaker.Desktop.dll");
         var psi = plain ? new ProcessStartInfo("dotnet") : new ProcessStartInfo("xvfb-run");
@@ -116,6 +129,7 @@ public sealed class WindowSmokeTests : IDisposable
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.RedirectStandardOutput = true;
         psi.RedirectStandardError = true;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

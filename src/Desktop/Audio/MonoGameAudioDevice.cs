@@ -16,8 +16,17 @@ internal sealed class MonoGameAudioDevice : IAudioDevice
 
     public MonoGameAudioDevice()
     {
+        AlsaErrors.Silence();
         // The first sound effect opens the device; a tiny one makes a missing device fail here, before any work.
-        using var probe = new SoundEffect(new byte[4], SoundSynth.SampleRate, AudioChannels.Mono);
+        try
+        {
+            using var probe = new SoundEffect(new byte[4], SoundSynth.SampleRate, AudioChannels.Mono);
+        }
+        catch (NoAudioHardwareException e)
+        {
+            // The back end's own text points at console output that is kept quiet.
+            throw new NoAudioHardwareException("no audio output could be opened", e);
+        }
     }
 
     public void Prepare(AudioClip clip)

@@ -5,37 +5,34 @@ namespace Swarmbreaker.Game.Screens;
 
 /// <summary>
 /// A developer aid that plays by itself through the pointer, as a player would: it taps what the tutorial points
-/// at and the revival's free or gem button, and drags the aircraft under the lowest enemy on screen. It stops once
-/// a won mission has led back to the main menu.
+/// at and the revival's free or gem button, drags the aircraft under the lowest enemy on screen, and where nothing
+/// is pointed at takes each screen's way on (a timed popup's close, PLAY, the furthest open mission, START, NEXT or
+/// MENU after a win, RETRY after a defeat), so it plays mission after mission until the run ends.
 /// </summary>
 public sealed class AutoPilot : Component
 {
     private const float FlightHeight = -5.2f;
     private const float Speed = 0.2f;
 
+    private const string StartPath = "UIManager/MissionInfo/Centre/Start";
+
     private bool holding;
     private Vector2 pointer;
     private int tapCooldown;
-    private bool won;
     private Vector2 lastTarget = new(float.NaN);
     private int settledFrames;
+    private Dictionary<Buttons, UIButton>? menuButtons;
+    private RectTransform? start;
 
     /// <summary>Frames a pointed target stays still before the tap: a second's look, as a player takes.</summary>
     public const int LookFrames = 60;
 
-    /// <summary>True once a won mission has led to the main menu: nothing more is touched.</summary>
-    public bool Done { get; private set; }
+    /// <summary>Taps made so far (tutorial targets and each screen's way on).</summary>
+    public int Taps { get; private set; }
 
     protected override void Update()
     {
-        if (Done || GameController.instance is not { } gc || UIManager.instance is not { } ui) return;
-        if (gc.MissionWon) won = true;
-        if (won && ui.CurrentPopup == Popups.POPUP_MAINMENU && UITutorialManager.Instance?.CurrentTarget is null)
-        {
-            Release();
-            Done = true;
-            return;
-        }
+        if (GameController.instance is not { } gc || UIManager.instance is not { } ui) return;
         if (tapCooldown > 0)
         {
             tapCooldown--;
@@ -53,7 +50,6 @@ public sealed class AutoPilot : Component
                 return;
             }
             settledFrames = 0;
-            if (won && ui.CurrentPopup == Popups.POPUP_MAINMENU) Done = true;
             Tap(target);
             return;
         }
@@ -67,7 +63,7 @@ public sealed class AutoPilot : Component
         }
     }
 
-    private static RectTransform? TapTarget(UIManager ui, GameController gc)
+    private RectTransform? TapTarget(UIManager ui, GameController gc)
     {
         if (UITutorialManager.Instance?.CurrentTarget is { ActiveInHierarchy: true } pointed) return pointed.GetComponent<RectTransform>();
         if (UIRevival.instance is { Object.ActiveInHierarchy: true } revival)
@@ -75,7 +71,68 @@ public sealed class AutoPilot : Component
             if (revival.m_ButtonFree is { ActiveInHierarchy: true } free) return free.GetComponent<RectTransform>();
             if (revival.m_ButtonRevivalUseDiamond is { Interactable: true } gem && gem.Object.ActiveInHierarchy) return gem.RectTransform;
         }
-        return null;
+        return WayOn(ui);
+    }
+
+    /// <summary>The button that leads on from the screen shown, or null where the screen has none to take.</summary>
+    private RectTransform? WayOn(UIManager ui)
+    {
+        // Over the main menu, an overlay (a shop, a daily screen) is left with the back key before anything else.
+        if (ui.CurrentPopup == Popups.POPUP_MAINMENU && AnyOverlay(ui)) return null;
+        switch (ui.CurrentPopup)
+        {
+            case Popups.POPUP_MAINMENU:
+                if (MainMenu.instance?.CurrentPopup is { } popup)
+                {
+                    var close = popup.CloseButtons.Length > 0 ? popup.CloseButtons[^1] : null;
+                    return close is { Interactable: true } && close.Object.ActiveInHierarchy ? close.RectTransform : null;
+                }
+                return Shown(Buttons.BUTTON_ADVENTURES);
+            case Popups.POPUP_WORLDMAP:
+                UIButtonLevel? furthest = null;
+                foreach (var level in WorldMap.instance?.ButtonLevels ?? [])
+                {
+                    if (level.Reachable && level.Object.ActiveInHierarchy && (furthest is null || level.m_Mission > furthest.m_Mission)) furthest = level;
+                }
+                return furthest?.m_ButtonMission?.RectTransform;
+            case Popups.POPUP_MISSIONINFO:
+                start ??= Engine.Find(StartPath)?.GetComponent<RectTransform>();
+                return start is { Object.ActiveInHierarchy: true } ? start : null;
+            case Popups.POPUP_VICTORY:
+                return Shown(Buttons.BUTTON_NEXTLEVEL) ?? Shown(Buttons.BUTTON_MENU);
+            case Popups.POPUP_DEFETED:
+                return Shown(Buttons.BUTTON_RETRYLOSE);
+            default:
+                return null;
+        }
+    }
+
+    private bool AnyOverlay(UIManager ui)
+    {
+        foreach (var p in ui.m_ListPopup)
+        {
+            if (p.Object.ActiveSelf && p.m_PopupName != Popups.POPUP_MAINMENU && !ui.IsMain(p.m_PopupName))
+            {
+                // The back key closes it; it is pressed and let go in one frame, as a key tap is.
+                Engine.Input.QueueKeyDown(Key.Escape);
+                Engine.Input.QueueKeyUp(Key.Escape);
+                tapCooldown = 20;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The shown, enabled menu button of that id.</summary>
+    private RectTransform? Shown(Buttons id)
+    {
+        if (menuButtons is null)
+        {
+            menuButtons = new Dictionary<Buttons, UIButton>();
+            foreach (var b in Engine.FindAll<UIButton>(includeInactive: true)) menuButtons.TryAdd(b.m_ButtonName, b);
+        }
+        if (!menuButtons.TryGetValue(id, out var found) || !found.Object.ActiveInHierarchy) return null;
+        return found.GetComponent<Button>() is { Interactable: true } button ? button.RectTransform : null;
     }
 
     private void Fly(GameController gc, Vector2 plane)
@@ -136,6 +193,7 @@ public sealed class AutoPilot : Component
         Engine.Input.QueuePointerDown(at);
         Engine.Input.QueuePointerUp(at);
         tapCooldown = 20;
+        Taps++;
     }
 
     private void Release()

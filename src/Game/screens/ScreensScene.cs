@@ -58,7 +58,7 @@ public static partial class ScreensScene
         var logo = Icon(panel, "Logo", "ui/logo", new Vector2(0f, 330f), new Vector2(700f, 476f));
         Glow(panel, new Vector2(0f, 330f), new Vector2(980f, 980f), new Color(0.5f, 0.6f, 1f, 0.35f)).Object.Transform.SetAsFirstSibling();
         back.Object.Transform.SetAsFirstSibling();
-        var name = Title(panel, "SWARMBREAKER", 118f, new Vector2(0f, -20f), color: Gold);
+        var name = Title(panel, "SWARMBREAKER", 100f, new Vector2(0f, -20f), color: Gold);
         var tagline = Text(name.Object, "Tagline", "Break the swarm. Save the sky.", 46f, new Vector2(0f, -110f), new Vector2(900f, 60f), Soft);
         _ = tagline;
         Text(panel, "Loading", "Loading...", 48f, new Vector2(0f, -500f), new Vector2(700f, 64f), Soft, bold: true);

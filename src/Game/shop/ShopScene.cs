@@ -37,7 +37,7 @@ public static partial class ShopScene
         Backdrop(o, 0.7f);
         var size = new Vector2(820f, 760f);
         var card = Card(o, "Card", Vector2.Zero, size).Object;
-        Title(card, title, 70f, new Vector2(0f, 280f), color: Gold, width: 760f);
+        Title(card, title, 60f, new Vector2(0f, 280f), color: Gold, width: 760f);
         picture = Icon(card, "Picture", icon, new Vector2(0f, 60f), new Vector2(230f, 230f));
         text = Text(card, "Text", "", 44f, new Vector2(0f, -130f), new Vector2(740f, 160f), Soft);
         var shut = o;

@@ -131,28 +131,48 @@ public sealed class TutorialTests : MissionTest
     }
 
     [Fact]
-    public void A_first_run_played_through_the_pointer_wins_mission_1_with_the_tutorial_and_saves_its_coins()
+    public void A_first_run_played_through_the_pointer_wins_mission_1_with_the_tutorial_then_plays_on_through_the_menus_and_wins_mission_2()
     {
         using var f = new ScreensFixture(firstPlay: false);
         var pilot = f.Engine.CreateObject("AutoPilot").AddComponent<AutoPilot>();
         int coins = f.Record.m_Coin;
-        int frames = 0;
         var trail = new List<string>();
-        for (; frames < 60 * 240 && !pilot.Done; frames++)
+        bool Step()
         {
             f.Host.Step();
-            string state = $"{f.Ui.CurrentPopup} w{GameController.m_CurrentWave} rev{f.Gc.m_Revival} ts{f.Engine.Time.TimeScale} tut{UITutorialManager.Instance?.CurrentTarget?.Name} step{Script(f).CurrentStep}/{Script(f).Current?.CurrentAction}";
-            if (trail.Count == 0 || !trail[^1].EndsWith(state, StringComparison.Ordinal)) trail.Add(frames + ": " + state);
+            string state = $"{f.Ui.CurrentPopup} m{GameController.m_CurrentMission} w{GameController.m_CurrentWave} rev{f.Gc.m_Revival} ts{f.Engine.Time.TimeScale} tut{UITutorialManager.Instance?.CurrentTarget?.Name} step{Script(f).CurrentStep}/{Script(f).Current?.CurrentAction}";
+            if (trail.Count == 0 || !trail[^1].EndsWith(state, StringComparison.Ordinal)) trail.Add(f.Engine.Time.FrameCount + ": " + state);
+            return true;
         }
-        Assert.True(pilot.Done, string.Join("\n", trail));
-        Assert.True(pilot.Done, $"not done after {frames} frames: wave {GameController.m_CurrentWave}, screen {f.Ui.CurrentPopup}");
-        f.Host.Step(10);
-        Assert.Equal(Popups.POPUP_MAINMENU, f.Ui.CurrentPopup);
+        DataUser Saved() => DataUser.LoadFromJson(File.ReadAllText(Path.Combine(f.Engine.Options.DataDirectory!, DataUser.FileName)))!;
+
+        // Mission 1 won, and back on the main menu with the tutorial done.
+        bool won = false;
+        for (int i = 0; i < 60 * 240 && !(won && f.Ui.CurrentPopup == Popups.POPUP_MAINMENU && UITutorialManager.Instance?.CurrentTarget is null); i++)
+        {
+            Step();
+            won |= f.Gc.MissionWon;
+        }
+        Assert.True(won && f.Ui.CurrentPopup == Popups.POPUP_MAINMENU, string.Join("\n", trail));
+        // The tapped pointing leads the script on a frame or two later.
+        for (int i = 0; i < 10; i++) Step();
         Assert.True(2 == Script(f).CurrentStep, string.Join("\n", trail));
-        Assert.Null(UITutorialManager.Instance!.CurrentTarget);
-        var saved = DataUser.LoadFromJson(File.ReadAllText(Path.Combine(f.Engine.Options.DataDirectory!, DataUser.FileName)))!;
-        Assert.True(saved.m_Coin > coins, $"coins {saved.m_Coin}, before {coins}");
-        Assert.Equal(2, saved.LastestMissionPlayable(DifficultyMode.NORMAL));
+        var afterFirst = Saved();
+        Assert.True(afterFirst.m_Coin > coins, $"coins {afterFirst.m_Coin}, before {coins}");
+        Assert.Equal(2, afterFirst.LastestMissionPlayable(DifficultyMode.NORMAL));
         Assert.True(f.Engine.Preferences.HasKey(LoadingController.FirstPlayKey));
+
+        // It plays on: through the menus into mission 2, where it steers, and wins it.
+        var moved = new HashSet<float>();
+        for (int i = 0; i < 60 * 400 && Saved().LastestMissionPlayable(DifficultyMode.NORMAL) < 3; i++)
+        {
+            for (int k = 0; k < 30; k++)
+            {
+                Step();
+                if (GameController.m_CurrentMission == 2 && f.Gc.m_Player is { m_IsReady: true } plane) moved.Add(plane.Transform.Position.X);
+            }
+        }
+        Assert.True(Saved().LastestMissionPlayable(DifficultyMode.NORMAL) == 3, string.Join("\n", trail));
+        Assert.True(moved.Count > 10, $"the aircraft stood in mission 2 ({moved.Count} places)\n{string.Join("\n", trail)}");
     }
 }

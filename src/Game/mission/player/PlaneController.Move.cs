@@ -98,17 +98,20 @@ public abstract partial class PlaneController
 
     /// <summary>
     /// A press starts a drag (ending any drag still running); a release ends it, also in the frame of the press. When
-    /// both come in one frame, the pointer's state at the end of the frame tells which came last.
+    /// both come in one frame, the pointer's state at the end of the frame tells which came last. A touch already
+    /// down when the aircraft became ready (held through the fly-in, or kept from the briefing's START) steers from
+    /// where it is then, as a fresh press would.
     /// </summary>
     private void ReadPointer()
     {
         var input = Engine.Input;
         if (input.PointerDown && Time.TimeScale > 0f)
         {
-            _posTouch = Engine.Rendering.ScreenToWorld(input.PointerDownPosition);
-            _previousPos = _lastPos = _posTouch;
-            StopRoutine(RoutineMove);
-            RoutineMove = StartRoutine(Drag());
+            StartDrag(input.PointerDownPosition);
+        }
+        else if (input.PointerHeld && Time.TimeScale > 0f && RoutineMove is not { IsRunning: true })
+        {
+            StartDrag(input.PointerPosition);
         }
         if (input.PointerUp && !input.PointerHeld)
         {
@@ -117,6 +120,14 @@ public abstract partial class PlaneController
             if (PlayAnimation(AnimIdle, loop: true) is { } idle) idle.TimeScale = 1f;
             _directionXPrevious = 0f;
         }
+    }
+
+    private void StartDrag(Vector2 screen)
+    {
+        _posTouch = Engine.Rendering.ScreenToWorld(screen);
+        _previousPos = _lastPos = _posTouch;
+        StopRoutine(RoutineMove);
+        RoutineMove = StartRoutine(Drag());
     }
 
     private IEnumerator Drag()

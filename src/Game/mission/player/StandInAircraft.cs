@@ -151,6 +151,9 @@ public sealed class StandInAircraft : BodilessPlane
             yield return null;
         }
         m_IsReady = true;
+        // A touch held through the fly-in steers from here on, as a fresh press would.
+        dragStart = Engine.Input.PointerWorldPosition;
+        planeStart = Transform.Position;
         BackGroundController.instance?.SetSpeedDefault();
         if (GameController.instance is { m_InfoLevel: not null, m_Revival: 0 }) PlaneController.OnPlaneAppearCompleted.Raise();
         while (true)

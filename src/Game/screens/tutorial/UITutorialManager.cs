@@ -134,7 +134,7 @@ public sealed class UITutorialManager : Component
             Engine.Log.Error(id + " not found");
             return;
         }
-        Engine.Log.Info(id + "/" + b.Object.ActiveInHierarchy);
+        Engine.Log.Debug(id + "/" + b.Object.ActiveInHierarchy);
         TargetButton(b);
     }
 

@@ -30,6 +30,59 @@ public sealed class AircraftMovementTests
     }
 
     [Theory]
+    // Pressed early in the fly-in and moved about before the aircraft is ready.
+    [InlineData(120, true)]
+    // Pressed one frame before, and in the very frame, the aircraft becomes ready.
+    [InlineData(1, false)]
+    [InlineData(0, false)]
+    public void A_touch_held_when_the_aircraft_becomes_ready_steers_it_from_there_without_a_jump(int framesBeforeReady, bool moveBefore)
+    {
+        int flyIn;
+        using (var measure = new PlayerRig())
+        {
+            measure.Show();
+            flyIn = 0;
+            while (!measure.Plane.m_IsReady && flyIn < 600)
+            {
+                measure.Host.Step();
+                flyIn++;
+            }
+        }
+
+        using var rig = new PlayerRig();
+        rig.Show();
+        rig.Host.Step(flyIn - 1 - framesBeforeReady);
+        var press = new Vector2(-1f, 1f);
+        rig.Host.PointerDown(rig.Screen(press));
+        rig.Host.Step();
+        if (moveBefore)
+        {
+            press += new Vector2(2f, -1f);
+            rig.Host.PointerMove(rig.Screen(press));
+            rig.Host.Step();
+        }
+        Assert.True(rig.Host.StepUntil(() => rig.Plane.m_IsReady, 600));
+        var ready = new Vector2(0f, 2f - rig.CamH);
+        rig.Host.Step();
+        Assert.Equal(ready, rig.Plane.Transform.Position);
+
+        for (int i = 1; i <= 10; i++)
+        {
+            rig.Host.PointerMove(rig.Screen(press + new Vector2(0.15f * i, 0.1f * i)));
+            rig.Host.Step();
+        }
+        Assert.Equal(ready.X + 1.5f, rig.Plane.Transform.Position.X, Tolerance);
+        Assert.Equal(ready.Y + 1f, rig.Plane.Transform.Position.Y, Tolerance);
+
+        // Released, it stays.
+        rig.Host.PointerUp(rig.Screen(press));
+        rig.Host.Step();
+        rig.Host.PointerMove(rig.Screen(press + new Vector2(-3f, 0f)));
+        rig.Host.Step(5);
+        Assert.Equal(ready.X + 1.5f, rig.Plane.Transform.Position.X, Tolerance);
+    }
+
+    [Theory]
     [InlineData(1f, 2f, 1f, 2f)]
     [InlineData(-2.5f, 0.5f, -2.5f, 0.5f)]
     // Far past the bounds: the aircraft stops at the view's edges, one unit above the bottom.
