@@ -100,7 +100,7 @@ public sealed class WorldMap : ScreenSingleton
         BackGroundController.instance?.BackGroundMainMenu();
         if (tab == UIControllButton.EndlessTab && !EndlessUnlocked)
         {
-            UI_DialogController.Instance?.ShowMessage(string.Format(CultureInfo.InvariantCulture, "You have to complete misson {0} to play this mode !", EndlessUnlockMission));
+            UI_DialogController.Instance?.ShowMessage(string.Format(CultureInfo.InvariantCulture, "You have to complete mission {0} to play this mode !", EndlessUnlockMission));
             return;
         }
         DoOpen(tab);
