@@ -22,7 +22,7 @@ public static class DailyMissionTable
     [
         new() { Mission = TypeDailyMission.WatchVideoAds, Content = "Watch video ads", Gift = TypeGift.DIAMOND, Amount = 3, Go = DailyMissionGo.Ads },
         Count(TypeDailyMission.Defeat500Enemies, "Defeat 500 enemies", TypeGift.COIN, 500, r => r.m_TotalEnemyDieDaily, 500, DailyMissionGo.WorldMap, moreThan: true),
-        Count(TypeDailyMission.Defeat1000Enemies, "Defeat 1000 enemiess", TypeGift.COIN, 1000, r => r.m_TotalEnemyDieDaily, 1000, DailyMissionGo.WorldMap, moreThan: true),
+        Count(TypeDailyMission.Defeat1000Enemies, "Defeat 1000 enemies", TypeGift.COIN, 1000, r => r.m_TotalEnemyDieDaily, 1000, DailyMissionGo.WorldMap, moreThan: true),
         Count(TypeDailyMission.UpgradePlane1Times, "Upgrade plane 1 times", TypeGift.COIN, 500, r => r.m_TotalUpgradePlaneDaily, 1, DailyMissionGo.UpgradePlane),
         Count(TypeDailyMission.UpgradePlane2Times, "Upgrade plane 2 times", TypeGift.COIN, 700, r => r.m_TotalUpgradePlaneDaily, 2, DailyMissionGo.UpgradePlane),
         Count(TypeDailyMission.UpgradePlane3Times, "Upgrade plane 3 times", TypeGift.COIN, 1000, r => r.m_TotalUpgradePlaneDaily, 3, DailyMissionGo.UpgradePlane),

@@ -56,7 +56,7 @@ public sealed class UIDailyMission : Component
                 BindGo(OnGoToAds);
                 if (m_buttonGo is not null)
                 {
-                    if (m_buttonGo.GetComponentInChildren<Label>(includeInactive: true) is { } caption) caption.Text = "WatchAds";
+                    if (m_buttonGo.GetComponentInChildren<Label>(includeInactive: true) is { } caption) caption.Text = "Watch ad";
                     if (m_buttonGo.GetComponent<Image>() is { } image) image.SpriteName = m_SpriteButtonGreen;
                 }
             }

@@ -86,7 +86,7 @@ public sealed class MainMenu : ScreenSingleton
     {
         base.Register();
         _instance = this;
-        DayRules ??= new MenuDayRules(() => GameController.instance?.DateTimeController);
+        DayRules ??= new MenuDayRules(() => GameController.instance?.DateTimeController, () => GameController.instance?.EndlessUnlocked ?? false);
         UINotification.Engine = Engine;
         UINotification.DayRules = DayRules;
     }

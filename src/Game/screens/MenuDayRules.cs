@@ -2,8 +2,11 @@ using Swarmbreaker.Game.Daily;
 
 namespace Swarmbreaker.Game.Screens;
 
-/// <summary>The main menu's day rules: the mission controller's date controller, one day checker per popup type.</summary>
-public sealed class MenuDayRules(Func<DateTimeController?> dates) : IMenuDayRules
+/// <summary>
+/// The main menu's day rules: the mission controller's date controller, one day checker per popup type. The new
+/// play mode is only advertised once it can be played.
+/// </summary>
+public sealed class MenuDayRules(Func<DateTimeController?> dates, Func<bool> endlessPlayable) : IMenuDayRules
 {
     public bool Receivable(MainMenuPopupType type)
     {
@@ -12,7 +15,8 @@ public sealed class MenuDayRules(Func<DateTimeController?> dates) : IMenuDayRule
         {
             MainMenuPopupType.DailyGift => d.TodayDailyGiftReceivable(),
             MainMenuPopupType.DailyGem30Days => d.DailyGem30DaysReceivable(),
-            MainMenuPopupType.NewPlayMode => d.PlayModeShowable(),
+            // Asked only once playable, so the mode's every-other-day count starts on the first day it may show.
+            MainMenuPopupType.NewPlayMode => endlessPlayable() && d.PlayModeShowable(),
             MainMenuPopupType.SuperSale => d.SuperSaleShowable(),
             MainMenuPopupType.MultiOffer => d.MultiOfferReceivable(),
             _ => false,

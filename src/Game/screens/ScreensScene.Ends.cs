@@ -205,24 +205,25 @@ public static partial class ScreensScene
     {
         var panel = Panel(root, "Revival");
         Backdrop(panel, 0.78f);
-        var size = new Vector2(880f, 1180f);
-        var card = Card(panel, "Card", new Vector2(0f, 80f), size);
+        // The card holds the countdown and the ways back; the refusal, shown only when no way is left, sits under it.
+        var size = new Vector2(880f, 900f);
+        var card = Card(panel, "Card", new Vector2(0f, 105f), size);
         var c = card.Object;
-        Title(c, "REVIVE?", 110f, new Vector2(0f, 470f), color: Gold);
-        Glow(c, new Vector2(0f, 230f), new Vector2(420f, 420f), new Color(0.5f, 0.85f, 1f, 0.4f));
-        Icon(c, "Ring", "ui/timer_ring", new Vector2(0f, 230f), new Vector2(280f, 280f));
-        var time = Text(c, "Time", "5", 150f, new Vector2(0f, 230f), new Vector2(260f, 220f), Color.White, bold: true);
+        Title(c, "REVIVE?", 110f, new Vector2(0f, 345f), color: Gold);
+        Glow(c, new Vector2(0f, 105f), new Vector2(420f, 420f), new Color(0.5f, 0.85f, 1f, 0.4f));
+        Icon(c, "Ring", "ui/timer_ring", new Vector2(0f, 105f), new Vector2(280f, 280f));
+        var time = Text(c, "Time", "5", 150f, new Vector2(0f, 105f), new Vector2(260f, 220f), Color.White, bold: true);
         time.Object.AddComponent<Outline>(o => o.EffectDistance = new Vector2(4f, 4f));
 
-        var free = Button(c, "Free", "REVIVE FREE", UiFactory.GoButton, new Vector2(0f, -20f), new Vector2(620f, 150f), 60f);
-        var gem = Button(c, "Gems", "", UiFactory.GoButton, new Vector2(0f, -20f), new Vector2(620f, 150f));
+        var free = Button(c, "Free", "REVIVE FREE", UiFactory.GoButton, new Vector2(0f, -145f), new Vector2(620f, 150f), 60f);
+        var gem = Button(c, "Gems", "", UiFactory.GoButton, new Vector2(0f, -145f), new Vector2(620f, 150f));
         Text(gem.Object, "Caption", "REVIVE", 60f, new Vector2(-80f, 0f), new Vector2(300f, 90f), Color.White, bold: true);
         Icon(gem.Object, "Gem", "ui/icon_gem", new Vector2(130f, 0f), new Vector2(80f, 80f));
         var price = Text(gem.Object, "Price", "1", 60f, new Vector2(220f, 0f), new Vector2(100f, 90f), Color.White, bold: true);
-        var video = Button(c, "Video", "", UiFactory.NeutralButton, new Vector2(0f, -200f), new Vector2(620f, 140f));
+        var video = Button(c, "Video", "", UiFactory.NeutralButton, new Vector2(0f, -325f), new Vector2(620f, 140f));
         Icon(video.Object, "Video", "ui/icon_video", new Vector2(-210f, 0f), new Vector2(80f, 80f));
         Text(video.Object, "Caption", "WATCH A VIDEO", 50f, new Vector2(50f, 0f), new Vector2(460f, 80f), Color.White, bold: true);
-        var close = Button(c, "Close", "NO THANKS", UiFactory.BuyButton, new Vector2(0f, -400f), new Vector2(440f, 120f), 50f);
+        var close = Button(panel, "Close", "NO THANKS", UiFactory.BuyButton, new Vector2(0f, -445f), new Vector2(440f, 120f), 50f);
 
         var revival = panel.AddComponent<UIRevival>(r =>
         {

@@ -98,6 +98,8 @@ public class UIButton : Component
                 AudioPlay.audioPlay?.AudioMenu();
                 break;
             case Buttons.BUTTON_NOQUITLEVEL:
+                // The quit card is a main screen: the HUD comes back under the pause overlay instead of the card.
+                ui?.ShowPopup(Popups.POPUP_INGAME, false);
                 ui?.ShowPopup(Popups.POPUP_PAUSE, false);
                 break;
             case Buttons.BUTTON_MENU:

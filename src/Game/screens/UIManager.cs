@@ -71,6 +71,9 @@ public sealed class UIManager : ScreenSingleton, IMissionScreens
 
     public bool IsMain(Popups popup) => !_notMainPopups.Contains(popup);
 
+    /// <summary>A main screen that is not part of a running mission: the HUD and the quit question are.</summary>
+    public bool LeavesMission(Popups popup) => IsMain(popup) && popup is not (Popups.POPUP_INGAME or Popups.POPUP_QUITLEVEL);
+
     public bool IsOverlay(Popups popup) => _onTopPopups.Contains(popup);
 
     public bool IsShop(Popups popup) => _notMainPopups.Contains(popup) && !_onTopPopups.Contains(popup);
@@ -126,8 +129,9 @@ public sealed class UIManager : ScreenSingleton, IMissionScreens
             pendingDelayed.Add(call);
             return;
         }
-        // A main screen shown now wins over a defeat or revival still waiting: it would land over the menus.
-        if (IsMain(popup)) CancelDelayedScreens();
+        // A screen outside the mission wins over a defeat or revival still waiting: it would land over the menus.
+        // Resuming from pause or staying on the quit card keeps the mission, and with it the screen it waits for.
+        if (LeavesMission(popup)) CancelDelayedScreens();
         DoShowPopup(popup);
     }
 

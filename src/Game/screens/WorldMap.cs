@@ -40,7 +40,7 @@ public sealed class WorldMap : ScreenSingleton
     /// <summary>The mission the endless tab opens at (the endless configuration's).</summary>
     public int UnlockEndless => GameController.instance?.EndlessMissionConfig.UnlockEndless ?? 10;
 
-    public bool EndlessUnlocked => (GameController.instance?.m_DataUser.m_MissionPassed ?? 0) >= UnlockEndless;
+    public bool EndlessUnlocked => GameController.instance?.EndlessUnlocked ?? false;
 
     /// <summary>
     /// The mission whose win opens endless mode: the record counts the highest mission reached, so winning the one
@@ -100,7 +100,7 @@ public sealed class WorldMap : ScreenSingleton
         BackGroundController.instance?.BackGroundMainMenu();
         if (tab == UIControllButton.EndlessTab && !EndlessUnlocked)
         {
-            UI_DialogController.Instance?.ShowMessage(string.Format(CultureInfo.InvariantCulture, "You have to complete misson {0} to play this mode !", EndlessUnlockMission));
+            UI_DialogController.Instance?.ShowMessage(string.Format(CultureInfo.InvariantCulture, "You have to complete mission {0} to play this mode !", EndlessUnlockMission));
             return;
         }
         DoOpen(tab);

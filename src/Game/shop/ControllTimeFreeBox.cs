@@ -12,7 +12,7 @@ public sealed class ControllTimeFreeBox : ScreenSingleton
 {
     public const string FreeBoxKey = "FreeBox";
     public const string dateFreeBox = "DateFreeBox";
-    public const string WatchAds = "watchads", Waiting = "watting", Done = "Done";
+    public const string WatchAds = "Watch ad", Waiting = "Waiting", Done = "Done";
 
     // One per running game: another engine's instance is neither seen nor replaced.
     private static ControllTimeFreeBox? _instance

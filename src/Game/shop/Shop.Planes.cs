@@ -96,7 +96,7 @@ public sealed partial class Shop
 
     public void SetUnlock()
     {
-        SetText(m_LableUpgradeorUnlockPlane, "upgrade");
+        SetText(m_LableUpgradeorUnlockPlane, "Upgrade");
         Show(m_ButtonBuyPlaneByCoin, false);
         Show(m_ButtonBuyPlaneByDiamond, false);
         Show(m_ButtonBuyPlaneByPiece, false);

@@ -107,7 +107,7 @@ public sealed partial class Shop
 
     public void ShowInfoSupportUnlock()
     {
-        SetText(m_LableUpgradeorUnlockSupport, "upgrade");
+        SetText(m_LableUpgradeorUnlockSupport, "Upgrade");
         Show(m_ButtonSelectSupport, true);
         Show(m_ButtonBuySupportByCoin, false);
         Show(m_ButtonBuySupportByDiamond, false);

@@ -239,15 +239,16 @@ public static partial class ShopScene
             BoxKind.Epic => o.AddComponent<ControllOpenEpicBox>(),
             _ => o.AddComponent<ControllOpenLegendaryBox>(),
         };
-        Title(o, kind.ToString().ToUpperInvariant() + " BOX", 80f, new Vector2(0f, 700f), color: Gold);
-        box.m_Effect = Glow(o, new Vector2(0f, -420f), new Vector2(520f, 520f), new Color(1f, 0.85f, 0.4f, 0.5f)).Object;
-        box.m_BoxImage = Icon(o, "Box", sprite, new Vector2(0f, -420f), new Vector2(340f, 340f));
-        var card = Card(o, "Card", new Vector2(0f, 220f), new Vector2(640f, 700f));
+        // The claim button ends well above the banner; the box and its card stack above it.
+        Title(o, kind.ToString().ToUpperInvariant() + " BOX", 80f, new Vector2(0f, 760f), color: Gold);
+        box.m_Effect = Glow(o, new Vector2(0f, -290f), new Vector2(520f, 520f), new Color(1f, 0.85f, 0.4f, 0.5f)).Object;
+        box.m_BoxImage = Icon(o, "Box", sprite, new Vector2(0f, -290f), new Vector2(340f, 340f));
+        var card = Card(o, "Card", new Vector2(0f, 330f), new Vector2(640f, 700f));
         box.m_Card = card.Object;
         box.m_ImageReward = Icon(card.Object, "Picture", "ui/icon_coin", new Vector2(0f, 150f), new Vector2(260f, 260f));
         box.m_LableAmountReward = Text(card.Object, "Amount", "", 64f, new Vector2(0f, -40f), new Vector2(560f, 80f), Gold, bold: true);
         box.m_LableInfoReward = Text(card.Object, "Info", "", 36f, new Vector2(0f, -210f), new Vector2(580f, 220f), Soft);
-        box.m_ButtonClaim = Action(o, "Claim", "CLAIM", UiFactory.GoButton, new Vector2(0f, -760f), new Vector2(420f, 130f), box.OnClaim).Object;
+        box.m_ButtonClaim = Action(o, "Claim", "CLAIM", UiFactory.GoButton, new Vector2(0f, -620f), new Vector2(420f, 130f), box.OnClaim).Object;
         box.m_PanelBuy = store.m_PanelBuy;
         o.SetActive(false);
         return box;

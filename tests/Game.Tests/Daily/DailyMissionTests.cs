@@ -194,7 +194,7 @@ public sealed class DailyMissionTests : MissionTest
         var screen = f.Show<UIDailyMissionController>(Popups.POPUP_DAILYMISSION);
         f.Screens.Host.Step(2);
         var caption = screen.gos[0].m_buttonGo!.GetComponentInChildren<Swarmbreaker.Engine.Label>()!;
-        Assert.Equal("WatchAds", caption.Text);
+        Assert.Equal("Watch ad", caption.Text);
         Assert.Equal(1, caption.Layout.LineCount);
     }
 
@@ -206,7 +206,7 @@ public sealed class DailyMissionTests : MissionTest
         var screen = f.Show<UIDailyMissionController>(Popups.POPUP_DAILYMISSION);
         var ad = screen.gos[0];
         Assert.True(ad.m_GameObjectButtonGo!.ActiveSelf);
-        Assert.Equal("WatchAds", ad.m_buttonGo!.GetComponentInChildren<Swarmbreaker.Engine.Label>()!.Text);
+        Assert.Equal("Watch ad", ad.m_buttonGo!.GetComponentInChildren<Swarmbreaker.Engine.Label>()!.Text);
 
         GameController.AdsReward = AdsReward.DAILYMISSION;
         ad.OnAdsWatched();

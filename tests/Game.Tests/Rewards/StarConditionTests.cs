@@ -37,7 +37,7 @@ public sealed class StarConditionTests
     [InlineData(StarCondition.TargetWaveWithTime, 2, 34, false, "Defeat the wave 2 within 34s")]
     [InlineData(StarCondition.TargetWaveWithTime, 4, 99, false, "Defeat the wave 4 within 99s")]
     [InlineData(StarCondition.TargetWaveWithTime, 0, 99, false, "Defeat the wave 0 within 99s")]
-    [InlineData(StarCondition.UseBooster, 3, 0, false, "Use 3 booter")]
+    [InlineData(StarCondition.UseBooster, 3, 0, false, "Use 3 boosters")]
     [InlineData(StarCondition.UseSupport, 0, 0, true, "Complete the mission with support")]
     [InlineData(StarCondition.UseSpecificTypeSupport, 4, 0, true, "Complete the mission with Missile support")]
     [InlineData(StarCondition.UseSpecificTypeAircraft, 3, 0, false, "Complete the mission with Vuzozazido")]

@@ -50,6 +50,25 @@ public sealed class HudTests : MissionTest
     }
 
     [Fact]
+    public void The_wave_title_names_the_first_wave_of_the_new_mission_from_its_first_frame()
+    {
+        using var f = InMission(mission: 1);
+        Assert.Equal("Wave:1/" + f.Gc.m_MaxWave, Hud.m_LabelWave!.Text);
+        GameController.m_CurrentWave = 3;
+        f.Gc.StartWave(0f, 0f, 0f);
+        Assert.StartsWith("Wave:3/", Hud.m_LabelWave.Text);
+
+        UIButton.Perform(f.Ui, Buttons.BUTTON_MENU);
+        GameController.m_CurrentMission = 2;
+        GameController.m_CurrentWave = 1;
+        f.Ui.ShowPopup(Popups.POPUP_MISSIONINFO, false);
+        MissionInfo.Instance!.StartPlay();
+        Assert.Equal("Wave:1/" + f.Gc.m_MaxWave, Hud.m_LabelWave.Text);
+        f.Host.Step();
+        Assert.Equal("Wave:1/" + f.Gc.m_MaxWave, Hud.m_LabelWave.Text);
+    }
+
+    [Fact]
     public void A_boss_wave_is_counted_in_the_wave_title()
     {
         using var f = InMission();

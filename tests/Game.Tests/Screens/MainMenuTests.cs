@@ -204,6 +204,38 @@ public sealed class MainMenuTests : MissionTest
     }
 
     [Fact]
+    public void The_new_mode_popup_waits_until_endless_can_be_played_and_then_leads_into_it()
+    {
+        using var f = new ScreensFixture(now: Saturday);
+        var menu = MainMenu.instance!;
+        List<MainMenuPopupType> Visit()
+        {
+            f.Ui.ShowPopup(Popups.POPUP_WORLDMAP, false);
+            f.Ui.ShowPopup(Popups.POPUP_MAINMENU, false);
+            var seen = new List<MainMenuPopupType>();
+            for (int i = 0; i < 8; i++)
+            {
+                f.Seconds(1.1);
+                if (menu.CurrentPopup is not { } open) continue;
+                seen.Add(open.Type);
+                if (open.Type != MainMenuPopupType.NewPlayMode) menu.ClosePopup();
+            }
+            return seen;
+        }
+
+        f.Record.m_MissionPassed = f.Gc.EndlessMissionConfig.UnlockEndless - 1;
+        Assert.DoesNotContain(MainMenuPopupType.NewPlayMode, Visit());
+        Assert.DoesNotContain(MainMenuPopupType.NewPlayMode, Visit());
+
+        f.Record.m_MissionPassed = f.Gc.EndlessMissionConfig.UnlockEndless;
+        Assert.Contains(MainMenuPopupType.NewPlayMode, Visit());
+        var tryIt = menu.CurrentPopup!.Object.FindChild("Action")!.GetComponent<Button>()!;
+        f.Tap(tryIt);
+        Assert.False(f.Dialogs.AnyOpen);
+        Assert.Equal(Popups.POPUP_WORLDMAP, f.Ui.CurrentPopup);
+    }
+
+    [Fact]
     public void The_spin_badge_shows_while_todays_free_spin_is_unused_or_spins_are_held()
     {
         using var f = new ScreensFixture(now: Saturday, prefs: p => p.SetString("DateDailySpinGift", "2026-03-07"));

@@ -26,7 +26,9 @@ public sealed class MenuButtonTests : MissionTest
         UIButton.Perform(host, Buttons.BUTTON_EXITLEVEL);
         Assert.Equal([Popups.POPUP_QUITLEVEL], f.ShownPanels());
         UIButton.Perform(host, Buttons.BUTTON_NOQUITLEVEL);
-        Assert.Equal([Popups.POPUP_QUITLEVEL, Popups.POPUP_PAUSE], f.ShownPanels());
+        // Staying closes the card: the pause overlay opens over the HUD, the mission still stands.
+        Assert.Equal([Popups.POPUP_INGAME, Popups.POPUP_PAUSE], f.ShownPanels());
+        Assert.Equal(0f, f.Engine.Time.TimeScale);
         UIButton.Perform(host, Buttons.BUTTON_EXITLEVEL);
         UIButton.Perform(host, Buttons.BUTTON_YESQUITLEVEL);
         Assert.Equal(1f, f.Engine.Time.TimeScale);

@@ -2,6 +2,7 @@ using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Screens;
 using Swarmbreaker.Sdk.Services;
 using Swarmbreaker.Game.Tests.Mission;
+using Swarmbreaker.Game.Mission.Player;
 
 namespace Swarmbreaker.Game.Tests.Screens;
 
@@ -82,6 +83,45 @@ public sealed class PopupManagerTests : MissionTest
         f.Seconds(3);
         Assert.False(f.Shown(delayed));
         Assert.Equal(Popups.POPUP_MAINMENU, f.Ui.CurrentPopup);
+    }
+
+    /// <summary>Flies the aircraft in and takes its last hit point.</summary>
+    internal static void KillAircraft(ScreensFixture f)
+    {
+        var plane = (PlaneController)f.Gc.m_Player!;
+        for (int i = 0; i < 1200 && !plane.m_IsReady; i++) f.Host.Step();
+        Assert.True(plane.m_IsReady);
+        plane.Shield = false;
+        plane.IsInvunerable = false;
+        plane.m_Hp = 1;
+        plane.TakeDamage();
+        Assert.True(plane.m_IsDead);
+    }
+
+    // With both revivals used the defeat is asked for 2 s after the death and then waits its own 2 s.
+    [Theory]
+    [InlineData(0, 0.5, false, Popups.POPUP_REVIVAL)]
+    [InlineData(0, 1.5, true, Popups.POPUP_REVIVAL)]
+    [InlineData(2, 2.5, false, Popups.POPUP_DEFETED)]
+    [InlineData(2, 3.5, true, Popups.POPUP_DEFETED)]
+    public void Pausing_right_after_a_death_and_resuming_still_brings_the_end_screen(int revivals, double pauseAfter, bool viaQuitCard, Popups expected)
+    {
+        using var f = InMission();
+        f.Gc.m_Revival = revivals;
+        KillAircraft(f);
+        f.Seconds(pauseAfter);
+        UIButton.Perform(f.Ui, Buttons.BUTTON_PAUSE);
+        f.Seconds(3);
+        if (viaQuitCard)
+        {
+            UIButton.Perform(f.Ui, Buttons.BUTTON_EXITLEVEL);
+            f.Seconds(1);
+            UIButton.Perform(f.Ui, Buttons.BUTTON_NOQUITLEVEL);
+        }
+        Assert.False(f.Shown(expected));
+        UIButton.Perform(f.Ui, Buttons.BUTTON_RESUM);
+        f.Seconds(5);
+        Assert.True(f.Shown(expected), string.Join(", ", f.ShownPanels()));
     }
 
     [Fact]

@@ -87,7 +87,7 @@ public sealed class WorldMapTests : MissionTest
         Assert.Equal(10, map.UnlockEndless);
         map.Open(4);
         // Mission 9 is the one to win: its win reaches mission 10, which opens the tab.
-        Assert.Equal("You have to complete misson 9 to play this mode !", f.Dialogs.MessageText);
+        Assert.Equal("You have to complete mission 9 to play this mode !", f.Dialogs.MessageText);
         Assert.Equal(UIControllButton.CampaignTab, map.UIControllButton!.DefaultMode);
 
         f.Dialogs.CloseAllDialogs();

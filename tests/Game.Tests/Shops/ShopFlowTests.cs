@@ -242,7 +242,7 @@ public sealed class ShopFlowTests : MissionTest
         var store = Store(f, TabShopIAP.BOX);
         var timer = store.ControllTimeFreeBox!;
         string States() => string.Join(' ', timer.m_LableFreeBox.Select(l => l!.Text));
-        Assert.Equal("watchads watting watting", States());
+        Assert.Equal("Watch ad Waiting Waiting", States());
         Assert.True(store.HaveNotify());
 
         store.OnFreeBox(1);
@@ -253,10 +253,10 @@ public sealed class ShopFlowTests : MissionTest
         Assert.True(store.m_PanelOpenFreeBox!.Object.ActiveSelf);
         Assert.Equal(1, f.Engine.Preferences.GetInt(ControllTimeFreeBox.FreeBoxKey));
         Assert.Equal(DateText.Write(sunday.AddMinutes(timer.m_TimeWait)), f.Engine.Preferences.GetString(ControllTimeFreeBox.dateFreeBox));
-        Assert.Equal("Done 04:00:00 watting", States());
+        Assert.Equal("Done 04:00:00 Waiting", States());
         f.Clock.Now = sunday.AddMinutes(90);
         f.Host.StepSeconds(1.2);
-        Assert.Equal("Done 02:30:00 watting", States());
+        Assert.Equal("Done 02:30:00 Waiting", States());
         Assert.False(timer.m_ButtonFreeBox[1]!.Interactable);
         Assert.False(store.HaveNotify());
 
@@ -268,12 +268,12 @@ public sealed class ShopFlowTests : MissionTest
 
         f.Clock.Now = sunday.AddMinutes(timer.m_TimeWait).AddSeconds(1);
         f.Host.StepSeconds(1.2);
-        Assert.Equal("Done watchads watting", States());
+        Assert.Equal("Done Watch ad Waiting", States());
         // Reopening the store lays the boxes out again from the keys alone.
         f.Ui.ShowPopup(Popups.POPUP_MAINMENU, false);
         Store(f, TabShopIAP.BOX);
         f.Host.StepSeconds(1.2);
-        Assert.Equal("Done watchads watting", States());
+        Assert.Equal("Done Watch ad Waiting", States());
         Assert.True(timer.m_ButtonFreeBox[1]!.Interactable);
         Assert.True(store.HaveNotify());
     }
@@ -289,7 +289,7 @@ public sealed class ShopFlowTests : MissionTest
             p.SetString(ControllTimeFreeBox.dateFreeBox, stored);
         });
         var store = Store(f, TabShopIAP.BOX);
-        Assert.Equal("watchads watting Done", string.Join(' ', store.ControllTimeFreeBox!.m_LableFreeBox.Select(l => l!.Text)));
+        Assert.Equal("Watch ad Waiting Done", string.Join(' ', store.ControllTimeFreeBox!.m_LableFreeBox.Select(l => l!.Text)));
     }
 
     [Theory]

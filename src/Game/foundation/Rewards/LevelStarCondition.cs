@@ -19,7 +19,7 @@ public sealed class LevelStarCondition
         StarCondition.CompleteMissionWithTime => Format("Complete the mission within {0}s", Agrument1),
         StarCondition.CompleteMissionWithLivesLeast => Format("Complete the mission with at least {0} lives", Agrument1),
         StarCondition.TargetWaveWithTime => Format("Defeat the wave {0} within {1}s", Agrument1, Agrument2),
-        StarCondition.UseBooster => Format("Use {0} booter", Agrument1),
+        StarCondition.UseBooster => Format(Agrument1 == 1 ? "Use {0} booster" : "Use {0} boosters", Agrument1),
         StarCondition.UseSupport => "Complete the mission with support",
         StarCondition.UseSpecificTypeSupport => "Complete the mission with " + GetSupportName(Agrument1) + " support",
         StarCondition.UseSpecificTypeAircraft => "Complete the mission with " + GetPlaneName(Agrument1),

@@ -59,6 +59,8 @@ public sealed partial class GameController
         record.m_Support = CurrentSupport;
         record.Save();
         LogStart();
+        // The title names this mission's first wave through the fly-in, not the last mission's.
+        UI_InGame.SetLableWave(m_CurrentWave, m_MaxWave);
 
         if (Engine.Audio.GetVolume(AudioCategory.Music) > 0f) Engine.Audio.SetVolume(AudioCategory.Music, 1f);
         Sound?.AudioInGame();

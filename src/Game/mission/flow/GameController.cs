@@ -59,6 +59,9 @@ public sealed partial class GameController : Component, IMissionContext, IWaveMo
 
     public EnemyDictionary EnemyDictionary = new();
     public EndlessMissionConfig EndlessMissionConfig = new();
+
+    /// <summary>Endless mode can be played: the record has reached the endless configuration's mission.</summary>
+    public bool EndlessUnlocked => m_DataUser.m_MissionPassed >= EndlessMissionConfig.UnlockEndless;
     public CampaignModeConfig CampaignModeConfig = new();
     public PriceManager PriceManager = new();
     public SkeletonDataAssetLibrary SkeletonDataAssetLibrary = SkeletonDataAssetLibrary.Shipped();
