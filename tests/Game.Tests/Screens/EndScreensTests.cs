@@ -194,14 +194,31 @@ public sealed class EndScreensTests : MissionTest
         Lose(f, 10);
         Assert.True(d.m_PanelStarterPack.ActiveSelf);
         Assert.False(d.m_PanelDefeadted!.ActiveSelf);
-        int gems = f.Record.m_Diamond;
+        var (gems, coins, modules) = (f.Record.m_Diamond, f.Record.m_Coin, f.Record.m_ModuleAircraft1);
         d.OnOpenStarterPack();
+        // The store's starter pack, shown as granted: 100 gems, 5,000 coins, 5 modules of the first aircraft.
+        Assert.Equal(["100", "5000", "x1", "5", "x1"], new[] { d.m_LableDiamondOpen, d.m_LableCoinOpen, d.m_LableBoosterOpen, d.m_LablePieceFirstPlaneOpen, d.m_LablePieceSupportOpen }.Select(l => l!.Text));
         d.OnClaimStarterPack();
         d.OnClaimStarterPack();
-        Assert.Equal(gems + d.StarterPackGems, f.Record.m_Diamond);
+        Assert.Equal((gems + 100, coins + 5000, modules + 5), (f.Record.m_Diamond, f.Record.m_Coin, f.Record.m_ModuleAircraft1));
         Assert.True(d.m_PanelDefeadted.ActiveSelf);
         Lose(f, 10);
         Assert.False(d.m_PanelStarterPack.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_defeat_does_not_offer_the_starter_pack_once_the_store_sold_it()
+    {
+        using var f = Won(out _);
+        Shop.ShopIAPMainMenu.instance!.GrantPack(Shop.OfferPack.StarterPack);
+        int gems = f.Record.m_Diamond;
+        Lose(f, 10);
+        Lose(f, 10);
+        var d = UIDefeted.instance!;
+        Assert.False(d.m_PanelStarterPack!.ActiveSelf);
+        Assert.True(d.m_PanelDefeadted!.ActiveSelf);
+        Assert.False(f.Engine.Preferences.HasKey(UIDefeted.ActiveStarterPackKey));
+        Assert.Equal(gems, f.Record.m_Diamond);
     }
 
     [Fact]
