@@ -239,6 +239,16 @@ public sealed class EndScreensTests : MissionTest
             r.m_ModuleSupport3, r.m_ModuleSupport4, r.m_ModuleSupport6, r.GetBooster(d.m_Booster) }, v => Assert.Equal(int.MaxValue, v));
     }
 
+    [Fact]
+    public void The_victorys_retry_button_has_its_own_icon_not_the_back_arrow()
+    {
+        using var f = new ScreensFixture();
+        var retry = f.Engine.FindAll<UIButton>(includeInactive: true).Single(b => b.m_ButtonName == Buttons.BUTTON_RETRYWIN);
+        var icon = retry.Object.FindChild("Icon")!.GetComponent<Image>()!;
+        Assert.Equal("ui/icon_retry", icon.SpriteName);
+        Assert.True(f.Engine.Rendering.Sprites.Contains(icon.SpriteName!));
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]
