@@ -137,10 +137,34 @@ public sealed class MenuButtonTests : MissionTest
         Assert.NotNull(f.Gc.m_Player);
     }
 
-    [Theory]
-    [InlineData(0f, 5f)]
-    [InlineData(0.5f, 3f)]
-    [InlineData(1f, 1f)]
-    [InlineData(2f, 1f)]
-    public void The_fly_in_scale_runs_from_five_to_one(float time, float scale) => Assert.Equal(scale, UITym.ScaleAt(time), 4);
+    [Fact]
+    public void The_fly_in_scale_runs_from_five_to_one()
+    {
+        using var host = TestHosts.Create();
+        var canvas = Swarmbreaker.Engine.UiFactory.Canvas(host.Engine, "Canvas");
+        var image = Swarmbreaker.Engine.UiFactory.Image(canvas.Object, "Picture", Swarmbreaker.Engine.Color.White);
+        var home = new System.Numerics.Vector2(200f, 300f);
+        image.RectTransform.AnchoredPosition = home;
+        image.Object.SetActive(false);
+        image.Object.AddComponent<UITym>(t => t.m_Image = image);
+        float Scale() => image.Transform.LocalScale.X;
+
+        // Shown while the game's time stands still: five times its size at the centre, unseen, and it stays so.
+        host.Engine.Time.TimeScale = 0f;
+        image.Object.SetActive(true);
+        host.Step(30);
+        Assert.Equal(5f, Scale());
+        Assert.True(float.IsFinite(image.Transform.LocalScale.Y));
+        Assert.Equal(0f, image.Color.A);
+        Assert.Equal(System.Numerics.Vector2.Zero, image.Transform.Position);
+
+        host.Engine.Time.TimeScale = 1f;
+        host.StepSeconds(0.5);
+        Assert.InRange(Scale(), 2.9f, 3.1f);
+        Assert.InRange(image.Color.A, 0.45f, 0.55f);
+        host.StepSeconds(0.6);
+        Assert.Equal(1f, Scale());
+        Assert.Equal(home, image.RectTransform.AnchoredPosition);
+        Assert.Equal(Swarmbreaker.Engine.Color.White, image.Color);
+    }
 }
