@@ -35,8 +35,8 @@ public sealed class DateTimeController
     }
 
     /// <summary>
-    /// How many times the store popup was shown since start-up; null while there is no store popup. Set by the
-    /// store popup when it exists.
+    /// How many times the store popup was shown since start-up; null while there is no store popup. The mission
+    /// controller points it at the store's <c>ShowedTimes</c>.
     /// </summary>
     public Func<int?> StoreShowedTimes { get; set; } = () => null;
 

@@ -30,11 +30,11 @@ public sealed class LoadingController : Component
 
     public IEnumerator Loading()
     {
+        // The frame whose step brings the sum to two seconds is still waited out; the next frame leads on.
         float counter = 0f;
-        while (true)
+        while (counter < Seconds)
         {
             counter += Time.DeltaTime;
-            if (counter >= Seconds) break;
             yield return null;
         }
         Finished = true;

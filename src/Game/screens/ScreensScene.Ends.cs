@@ -60,7 +60,7 @@ public static partial class ScreensScene
         Text(x3.Object, "Caption", "COINS x3", 54f, new Vector2(70f, 0f), new Vector2(300f, 80f), Color.White, bold: true);
 
         MenuButton(c, "Retry", "", UiFactory.NeutralButton, Buttons.BUTTON_RETRYWIN, new Vector2(-330f, -560f), new Vector2(180f, 150f));
-        Icon(c.FindChild("Retry")!, "Icon", "ui/icon_back", Vector2.Zero, new Vector2(90f, 90f));
+        Icon(c.FindChild("Retry")!, "Icon", "ui/icon_retry", Vector2.Zero, new Vector2(96f, 96f));
         var menu = MenuButton(c, "Menu", "MENU", UiFactory.NeutralButton, Buttons.BUTTON_MENU, new Vector2(-100f, -560f), new Vector2(220f, 150f), 50f);
         menu.Object.AddComponent<UITutorialButton>(t => t.ButtonEnum = UIButtonEnum.Victory_Menu);
         var next = MenuButton(c, "Next", "NEXT", UiFactory.GoButton, Buttons.BUTTON_NEXTLEVEL, new Vector2(230f, -560f), new Vector2(380f, 150f), 64f);
@@ -170,11 +170,19 @@ public static partial class ScreensScene
         Backdrop(opened);
         var openedCard = Card(opened, "Card", new Vector2(0f, 60f), new Vector2(860f, 900f));
         Title(openedCard.Object, "YOUR PACK", 88f, new Vector2(0f, 340f), color: Gold);
-        Icon(openedCard.Object, "Gem", "ui/icon_gem", new Vector2(-260f, 150f), new Vector2(130f, 130f));
-        Icon(openedCard.Object, "Coin", "ui/icon_coin", new Vector2(0f, 150f), new Vector2(130f, 130f));
-        var packBooster = Icon(openedCard.Object, "Booster", "ui/booster_bomb", new Vector2(260f, 150f), new Vector2(130f, 130f));
-        Icon(openedCard.Object, "Modules", "ui/icon_module", new Vector2(0f, -40f), new Vector2(130f, 130f));
-        Text(openedCard.Object, "Text", "Aircraft and drone modules", 40f, new Vector2(0f, -150f), new Vector2(700f, 60f), Soft);
+        var oc = openedCard.Object;
+        Icon(oc, "Gem", "ui/icon_gem", new Vector2(-260f, 170f), new Vector2(130f, 130f));
+        var packGems = Text(oc, "GemAmount", "", 46f, new Vector2(-260f, 70f), new Vector2(240f, 60f), Color.White, bold: true);
+        Icon(oc, "Coin", "ui/icon_coin", new Vector2(0f, 170f), new Vector2(130f, 130f));
+        var packCoins = Text(oc, "CoinAmount", "", 46f, new Vector2(0f, 70f), new Vector2(240f, 60f), Color.White, bold: true);
+        var packBooster = Icon(oc, "Booster", "ui/booster_bomb", new Vector2(260f, 170f), new Vector2(130f, 130f));
+        var packBoosterCount = Text(oc, "BoosterAmount", "", 46f, new Vector2(260f, 70f), new Vector2(240f, 60f), Color.White, bold: true);
+        Icon(oc, "Modules", "ui/icon_module", new Vector2(-200f, -50f), new Vector2(110f, 110f));
+        var packPlaneModules = Text(oc, "ModuleAmount", "", 46f, new Vector2(-200f, -140f), new Vector2(240f, 60f), Color.White, bold: true);
+        Text(oc, "ModuleText", "Radorivov", 34f, new Vector2(-200f, -190f), new Vector2(300f, 50f), Soft);
+        Icon(oc, "DroneModules", "ui/icon_module", new Vector2(200f, -50f), new Vector2(110f, 110f), color: Cyan);
+        var packDroneModules = Text(oc, "DroneModuleAmount", "", 46f, new Vector2(200f, -140f), new Vector2(240f, 60f), Color.White, bold: true);
+        Text(oc, "DroneModuleText", "each of five drones", 34f, new Vector2(200f, -190f), new Vector2(340f, 50f), Soft);
         var claim = Button(openedCard.Object, "Claim", "CLAIM", UiFactory.GoButton, new Vector2(0f, -320f), new Vector2(420f, 130f));
         opened.SetActive(false);
 
@@ -191,6 +199,11 @@ public static partial class ScreensScene
             d.m_PanelStarterPack = offer;
             d.m_PanelOpenStarterPack = opened;
             d.m_ImageBoosterStarterPackOpen = packBooster;
+            d.m_LableDiamondOpen = packGems;
+            d.m_LableCoinOpen = packCoins;
+            d.m_LableBoosterOpen = packBoosterCount;
+            d.m_LablePieceFirstPlaneOpen = packPlaneModules;
+            d.m_LablePieceSupportOpen = packDroneModules;
             d.m_PanelDefeadted = main;
         });
         watch.OnClick.Add(defeat.OnWatchAds);

@@ -11,11 +11,18 @@ public static partial class ScreensScene
     public const int HudLifeIcons = 8;
     public const int HudTimeIcons = 4;
 
-    /// <summary>The in-mission boosters on sale for gems: booster, price, number.</summary>
-    public static readonly (Booster Booster, int Price, int Number)[] HudShopOffers =
+    /// <summary>The in-mission boosters on sale for gems: booster and number; each is priced as the briefing prices it.</summary>
+    public static readonly (Booster Booster, int Number)[] HudShopOffers =
     [
-        (Booster.INCREASEPOWER, 10, 3), (Booster.EXTRALIFE, 10, 3), (Booster.FREEZE, 10, 3), (Booster.BOMB, 10, 3), (Booster.PROTECTION, 10, 3),
+        (Booster.INCREASEPOWER, 3), (Booster.EXTRALIFE, 3), (Booster.FREEZE, 3), (Booster.BOMB, 3), (Booster.PROTECTION, 3),
     ];
+
+    /// <summary>What <paramref name="number"/> of a booster cost at the price data's rate; unpriced, more than any stock.</summary>
+    public static int HudShopPrice(PriceManager prices, Booster booster, int number, Logger log)
+    {
+        long each = prices.GetBoosterPrice(booster, log);
+        return (int)Math.Min(int.MaxValue, each * number);
+    }
 
     /// <summary>
     /// The in-mission panel: the HUD with the pause button. The HUD becomes the mission controller's; a mission's
@@ -117,7 +124,7 @@ public static partial class ScreensScene
         var noticeText = Text(notice.Object, "Label", "", 54f, Vector2.Zero, new Vector2(860f, 100f), Gold, bold: true);
         notice.Object.SetActive(false);
 
-        var shop = BoosterShop(panel);
+        var shop = BoosterShop(panel, gc);
 
         var pause = Button(panel, "Pause", "", UiFactory.NeutralButton, new Vector2(-80f, -190f), new Vector2(120f, 120f), anchor: new Vector2(1f, 1f));
         Icon(pause.Object, "Icon", "ui/icon_pause", Vector2.Zero, new Vector2(70f, 70f));
@@ -208,7 +215,7 @@ public static partial class ScreensScene
         });
     }
 
-    private static SceneObject BoosterShop(SceneObject panel)
+    private static SceneObject BoosterShop(SceneObject panel, GameController? gc)
     {
         var shop = Stretch(panel, "ShopBooster");
         Backdrop(shop);
@@ -219,7 +226,8 @@ public static partial class ScreensScene
         Text(c, "Hint", "The mission waits while you shop.", 40f, new Vector2(0f, 430f), new Vector2(800f, 56f), Soft);
         for (int i = 0; i < HudShopOffers.Length; i++)
         {
-            var (booster, price, number) = HudShopOffers[i];
+            var (booster, number) = HudShopOffers[i];
+            int price = HudShopPrice(gc?.PriceManager ?? new PriceManager(), booster, number, c.Engine.Log);
             var line = Card(c, "Offer", new Vector2(0f, 290f - i * 170f), new Vector2(800f, 150f), dark: true);
             Icon(line.Object, "Picture", ShopRewards.BoosterSprite(booster), new Vector2(-320f, 0f), new Vector2(120f, 120f));
             var n = Text(line.Object, "Number", "", 54f, new Vector2(-150f, 0f), new Vector2(180f, 80f), Color.White, bold: true);

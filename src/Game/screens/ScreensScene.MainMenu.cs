@@ -43,6 +43,8 @@ public static partial class ScreensScene
         daily.Object.AddComponent<UIButton>(u => u.m_ButtonName = Buttons.BUTTON_DAILYMISSION);
 
         var sale = IconButton(centre, "GemSale", "ui/icon_gem", "", new Vector2(rx, 150f), sprite: UiFactory.BuyButton);
+        // The button is the day's pack picture itself (set when the menu opens), with no icon over it.
+        sale.Object.FindChild("Icon")?.SetActive(false);
         sale.Object.AddComponent<UI_ShowPopupButton>(b =>
         {
             b.Popup = Popups.POPUP_SHOPIAP;
@@ -67,7 +69,7 @@ public static partial class ScreensScene
         menu.m_Centre = centre;
         menu.m_ImgButtonSale = sale.GetComponent<Image>();
         menu.m_LableTimeSaleGem = countdown;
-        for (int i = 1; i <= 6; i++) menu._spritesGems[i] = "ui/icon_gem";
+        for (int i = 1; i <= 6; i++) menu._spritesGems[i] = "ui/gem_pack" + i;
         menu.UINotification = new UINotification
         {
             m_ImageNotificationDailyGift = Badge(gift.Object),
@@ -82,7 +84,7 @@ public static partial class ScreensScene
         Names(panel, Popups.POPUP_MAINMENU, centre.GetComponent<RectTransform>());
     }
 
-    /// <summary>The main menu's timed popups, by priority: the daily gift (which chains to the sale), the gem sale, the new play mode.</summary>
+    /// <summary>The main menu's timed popups, by priority: the daily gift (which chains to the sale), the gem sale, the new play mode, the multi offer.</summary>
     private static SceneObject TimedPopups(SceneObject panel)
     {
         var parent = Stretch(panel, "Popups");
@@ -93,6 +95,8 @@ public static partial class ScreensScene
             "SUPER SALE", "ui/icon_gem", "Today's gem pack is on sale until midnight.", "SEE OFFER", Popups.POPUP_SHOPIAP, 3);
         TimedPopup(parent, "NewModePopup", MainMenuPopupType.NewPlayMode, 3, 1, ShowType.OncePerDay, MainMenuPopupType.NONE, true,
             "NEW MODE", "ui/icon_trophy", "Endless mode: fly through wave after wave and see how far you get.", "TRY IT", Popups.POPUP_WORLDMAP, 4);
+        TimedPopup(parent, "MultiOfferPopup", MainMenuPopupType.MultiOffer, 5, 1, ShowType.OncePerDay, MainMenuPopupType.NONE, false,
+            "SPECIAL OFFERS", "ui/box_3", "Packs of gems, coins, boxes and modules, for a few days only.", "SEE OFFERS", Popups.POPUP_SHOPIAP, 0);
         DailyGemPopup(parent);
         parent.SetActive(false);
         return parent;

@@ -155,7 +155,7 @@ public class UIButton : Component
                 MainMenu.instance?.ShowPopup(MainMenuPopupType.DailyGift);
                 break;
             case Buttons.BUTTON_SELECTPLANE:
-                e.Log.Info("The hangar shop's aircraft choice arrives with the hangar shop.");
+                Shop.Shop.instance?.OnSelectPlane();
                 break;
             case Buttons.BUTTON_TAPTOPLAY:
                 Interstitial("tap_to_play");

@@ -100,4 +100,26 @@ public sealed class GameSceneTests : MissionTest
             MissionFixture.ResetClassWide();
         }
     }
+    [Fact]
+    public void The_boss_warnings_strip_sweeps_across_and_its_caption_shows_when_the_strip_reaches_the_middle()
+    {
+        using var host = TestHosts.Create(assetsDirectory: TestHosts.ShippedAssets);
+        var warning = GameScene.WarningBoss().Instantiate(host.Engine, null, System.Numerics.Vector2.Zero, 0f);
+        var strip = warning.FindChild("Strip")!;
+        var caption = warning.FindChild("Caption")!;
+        host.Step();
+        Assert.False(caption.ActiveSelf);
+        Assert.True(strip.Transform.Position.X < -10f);
+        // Half a pass (a quarter of the warning's time) brings the strip to the middle: the caption comes up there.
+        host.StepSeconds(GameScene.BossWarningSeconds / 4f + 0.05f);
+        Assert.True(caption.ActiveSelf);
+        float middle = strip.Transform.Position.X;
+        Assert.InRange(middle, -0.5f, 3f);
+        host.StepSeconds(GameScene.BossWarningSeconds / 4f - 0.1f);
+        Assert.True(strip.Transform.Position.X > 8f);
+        // Then pass after pass from the left again, until the warning removes itself.
+        host.StepSeconds(0.2f);
+        Assert.True(strip.Transform.Position.X < middle);
+        Assert.False(host.Log.Contains("effects/warning_strip"));
+    }
 }

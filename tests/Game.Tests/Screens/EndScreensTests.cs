@@ -194,14 +194,31 @@ public sealed class EndScreensTests : MissionTest
         Lose(f, 10);
         Assert.True(d.m_PanelStarterPack.ActiveSelf);
         Assert.False(d.m_PanelDefeadted!.ActiveSelf);
-        int gems = f.Record.m_Diamond;
+        var (gems, coins, modules) = (f.Record.m_Diamond, f.Record.m_Coin, f.Record.m_ModuleAircraft1);
         d.OnOpenStarterPack();
+        // The store's starter pack, shown as granted: 100 gems, 5,000 coins, 5 modules of the first aircraft.
+        Assert.Equal(["100", "5000", "x1", "5", "x1"], new[] { d.m_LableDiamondOpen, d.m_LableCoinOpen, d.m_LableBoosterOpen, d.m_LablePieceFirstPlaneOpen, d.m_LablePieceSupportOpen }.Select(l => l!.Text));
         d.OnClaimStarterPack();
         d.OnClaimStarterPack();
-        Assert.Equal(gems + d.StarterPackGems, f.Record.m_Diamond);
+        Assert.Equal((gems + 100, coins + 5000, modules + 5), (f.Record.m_Diamond, f.Record.m_Coin, f.Record.m_ModuleAircraft1));
         Assert.True(d.m_PanelDefeadted.ActiveSelf);
         Lose(f, 10);
         Assert.False(d.m_PanelStarterPack.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_defeat_does_not_offer_the_starter_pack_once_the_store_sold_it()
+    {
+        using var f = Won(out _);
+        Shop.ShopIAPMainMenu.instance!.GrantPack(Shop.OfferPack.StarterPack);
+        int gems = f.Record.m_Diamond;
+        Lose(f, 10);
+        Lose(f, 10);
+        var d = UIDefeted.instance!;
+        Assert.False(d.m_PanelStarterPack!.ActiveSelf);
+        Assert.True(d.m_PanelDefeadted!.ActiveSelf);
+        Assert.False(f.Engine.Preferences.HasKey(UIDefeted.ActiveStarterPackKey));
+        Assert.Equal(gems, f.Record.m_Diamond);
     }
 
     [Fact]
@@ -220,6 +237,16 @@ public sealed class EndScreensTests : MissionTest
         d.OnClaimStarterPack();
         Assert.All(new[] { r.m_Diamond, r.m_Coin, r.m_ModuleAircraft1, r.m_ModuleSupport1, r.m_ModuleSupport2,
             r.m_ModuleSupport3, r.m_ModuleSupport4, r.m_ModuleSupport6, r.GetBooster(d.m_Booster) }, v => Assert.Equal(int.MaxValue, v));
+    }
+
+    [Fact]
+    public void The_victorys_retry_button_has_its_own_icon_not_the_back_arrow()
+    {
+        using var f = new ScreensFixture();
+        var retry = f.Engine.FindAll<UIButton>(includeInactive: true).Single(b => b.m_ButtonName == Buttons.BUTTON_RETRYWIN);
+        var icon = retry.Object.FindChild("Icon")!.GetComponent<Image>()!;
+        Assert.Equal("ui/icon_retry", icon.SpriteName);
+        Assert.True(f.Engine.Rendering.Sprites.Contains(icon.SpriteName!));
     }
 
     [Theory]

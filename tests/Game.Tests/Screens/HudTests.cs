@@ -166,20 +166,34 @@ public sealed class HudTests : MissionTest
     public void The_booster_shop_sells_for_gems_and_keeps_the_game_still_until_closed()
     {
         using var f = InMission();
-        f.Record.m_Diamond = 15;
+        // Three bombs at the briefing's 12 gems each.
+        f.Record.m_Diamond = 40;
         f.Record.m_Bomb = 0;
         f.Tap(Hud.BtnShopBooster!);
         Assert.True(Hud.m_PanelShopBooster!.ActiveSelf);
         var offer = Hud.m_PanelShopBooster.GetComponentsInChildren<BoosterShopItem>().Single(o => o.Booster == Booster.BOMB);
         Assert.Equal("x3", offer.TxtNumber!.Text);
+        Assert.Equal("36", offer.TxtPrice!.Text);
         f.Tap(offer.Button!);
-        Assert.Equal(5, f.Record.m_Diamond);
+        Assert.Equal(4, f.Record.m_Diamond);
         Assert.Equal(3, f.Record.m_Bomb);
         Assert.True(Hud.CheckIfBoosterEnableAlready(Booster.BOMB));
         Assert.Equal(0f, f.Engine.Time.TimeScale);
         f.Tap(offer.Button!);
-        Assert.Equal(5, f.Record.m_Diamond);
+        Assert.Equal(4, f.Record.m_Diamond);
         Assert.True(f.Dialogs.AnyOpen);
+    }
+
+    [Fact]
+    public void Every_booster_offer_costs_its_number_at_the_briefings_price()
+    {
+        using var f = InMission();
+        var offers = Hud.m_PanelShopBooster!.GetComponentsInChildren<BoosterShopItem>(includeInactive: true);
+        Assert.Equal(Enum.GetValues<Booster>().Length, offers.Count());
+        foreach (var o in offers)
+            Assert.Equal(o.Number * f.Gc.PriceManager.GetBoosterPrice(o.Booster, f.Engine.Log), o.Price);
+        // The price data differs per booster, so one flat price for all cannot pass.
+        Assert.True(offers.Select(o => o.Price).Distinct().Count() > 1);
     }
 
     [Fact]

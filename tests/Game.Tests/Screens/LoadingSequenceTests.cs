@@ -1,3 +1,4 @@
+using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Screens;
 using Swarmbreaker.Game.Tests.Mission;
 
@@ -46,9 +47,37 @@ public sealed class LoadingSequenceTests : MissionTest
         f.Host.Step(60);
         Assert.False(loading.m_NameGame!.ActiveSelf);
         Assert.False(loading.m_ButtonTapToPlay!.Interactable);
-        f.Host.Step(61);
+        f.Host.Step(ScreensFixture.LoadingFrames + 1 - 60);
         Assert.True(loading.m_NameGame.ActiveSelf);
         Assert.True(loading.m_ButtonTapToPlay.Interactable);
+    }
+
+    /// <summary>Starts the sequence from a start, as the popup manager does, with every frame <paramref name="step"/> seconds long.</summary>
+    private sealed class StartsLoading : Component
+    {
+        public LoadingController? Loading;
+
+        protected override void Start() => StartRoutine(Loading!.Loading());
+    }
+
+    [Theory]
+    // Four half-second frames reach the two seconds: the fourth frame's step is waited out, the fifth leads on.
+    [InlineData(0.5f, 4)]
+    // One 2.5 s hitch: it is waited out, the next frame leads on.
+    [InlineData(2.5f, 1)]
+    // Frames a little short of two seconds together: the one that passes them is waited out too.
+    [InlineData(0.3f, 7)]
+    public void The_sequence_ends_on_the_frame_after_the_steps_reach_two_seconds(float step, int framesToReach)
+    {
+        using var host = TestHosts.Create();
+        var o = host.Engine.CreateObject("Loading");
+        var loading = o.AddComponent<LoadingController>(l => l.AutoOpen = false);
+        o.AddComponent<StartsLoading>(s => s.Loading = loading);
+        host.Engine.Time.TimeScale = (float)(step / Engine.Time.FixedStep);
+        host.Step(framesToReach);
+        Assert.False(loading.Finished);
+        host.Step();
+        Assert.True(loading.Finished);
     }
 
     [Theory]

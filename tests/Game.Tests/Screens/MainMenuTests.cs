@@ -165,6 +165,49 @@ public sealed class MainMenuTests : MissionTest
         Assert.Equal(shown, menu.m_ImgButtonSale!.Object.ActiveSelf);
     }
 
+    [Theory]
+    // 2 March 2026 is a Monday: gem pack 1 on Monday up to pack 6 on Saturday.
+    [InlineData(2, 1)]
+    [InlineData(3, 2)]
+    [InlineData(4, 3)]
+    [InlineData(5, 4)]
+    [InlineData(6, 5)]
+    [InlineData(7, 6)]
+    public void Each_weekdays_gem_sale_shows_its_own_pack_picture(int day, int pack)
+    {
+        using var f = new ScreensFixture(now: new DateTime(2026, 3, day, 10, 0, 0, DateTimeKind.Local));
+        var sale = MainMenu.instance!.m_ImgButtonSale!;
+        Assert.Equal("ui/gem_pack" + pack, sale.SpriteName);
+        Assert.True(f.Engine.Rendering.Sprites.Contains(sale.SpriteName!));
+    }
+
+    [Fact]
+    public void The_multi_offer_comes_at_the_stores_first_and_third_showing_and_opens_over_the_main_menu()
+    {
+        int today = Swarmbreaker.Game.Foundation.LocalDays.DayNumber(Saturday);
+        // The popups that rank before it have had their day.
+        using var f = new ScreensFixture(now: Saturday, prefs: p =>
+        {
+            foreach (var key in new[] { "DailyGiftChecker", "SuperSaleChecker", "PlayModeChecker" }) p.SetInt(key, today);
+        });
+        var dates = f.Gc.DateTimeController;
+        var answers = new List<bool> { dates.MultiOfferReceivable() };
+        for (int showing = 1; showing <= 3; showing++)
+        {
+            f.Ui.ShowPopup(Popups.POPUP_SHOPIAP, false);
+            answers.Add(dates.MultiOfferReceivable());
+            f.Ui.ShowPopup(Popups.POPUP_MAINMENU, false);
+        }
+        Assert.Equal([false, true, false, true], answers);
+
+        f.Seconds(2.5);
+        var menu = MainMenu.instance!;
+        Assert.Equal(MainMenuPopupType.MultiOffer, menu.CurrentPopup?.Type);
+        Assert.True(menu.CurrentPopup!.Object.ActiveInHierarchy);
+        // Shown once today: the day is marked.
+        Assert.False(dates.MultiOfferReceivable());
+    }
+
     [Fact]
     public void The_sale_countdown_runs_to_midnight()
     {

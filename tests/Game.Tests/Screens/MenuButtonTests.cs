@@ -37,6 +37,56 @@ public sealed class MenuButtonTests : MissionTest
     }
 
     [Fact]
+    public void Quitting_an_endless_mission_ends_it_on_the_endless_game_over_at_once()
+    {
+        using var f = new ScreensFixture();
+        f.Record.m_Enery = 10;
+        f.Ui.ShowPopup(Popups.POPUP_SURVIVAL, false);
+        f.Host.Step();
+        f.Ui.m_ListPopup.Single(p => p.m_PopupName == Popups.POPUP_SURVIVAL).GetComponent<UIPopupController_EndlessMode>()!.StartPlay();
+        f.Host.Step(30);
+        Assert.Equal(PlayMode.ENDLESS, f.Gc.PlayMode);
+        UIButton.Perform(f.Ui, Buttons.BUTTON_PAUSE);
+        UIButton.Perform(f.Ui, Buttons.BUTTON_EXITLEVEL);
+        UIButton.Perform(f.Ui, Buttons.BUTTON_YESQUITLEVEL);
+        // No two-second wait and no main menu: the run's results come at once, with the game running again.
+        Assert.True(f.Shown(Popups.POPUP_ENDLESS_GAMEOVER));
+        Assert.False(f.Shown(Popups.POPUP_PAUSE));
+        Assert.NotEqual(Popups.POPUP_MAINMENU, f.Ui.CurrentPopup);
+        Assert.Equal(1f, f.Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_select_button_flies_the_aircraft_viewed_in_the_hangar()
+    {
+        using var f = new ScreensFixture();
+        f.Record.m_ListMyAircraft.Add(2);
+        UIButton.Perform(f.Ui, Buttons.BUTTON_UPGRADEPLANE);
+        Shop.Shop.instance!.ShowInfoPlane(2);
+        UIButton.Perform(f.Ui, Buttons.BUTTON_SELECTPLANE);
+        Assert.Equal((2, 2), (GameController.m_CurrentPlane, f.Record.m_CurrentPlane));
+        Assert.Equal(2, Shop.Shop.instance.m_PlaneChoosing);
+    }
+
+    [Fact]
+    public void A_show_screen_button_with_tab_1_opens_the_store_on_its_boxes()
+    {
+        using var f = new ScreensFixture();
+        var holder = f.Engine.CreateObject("StoreButton");
+        var button = holder.AddComponent<UI_ShowPopupButton>(b =>
+        {
+            b.Popup = Popups.POPUP_SHOPIAP;
+            b.Tab = 1;
+        });
+        button.OnClick();
+        Assert.True(f.Shown(Popups.POPUP_SHOPIAP));
+        var store = ShopIAP.shopIAP!;
+        Assert.Equal(TabShopIAP.BOX, ShopIAP.m_Tab);
+        Assert.True(store.m_ContentBox!.ActiveSelf);
+        Assert.False(store.m_ContentOffer!.ActiveSelf);
+    }
+
+    [Fact]
     public void Retry_after_a_win_and_the_next_mission_show_the_right_briefing_and_nothing_past_the_last()
     {
         using var f = new ScreensFixture();
@@ -89,10 +139,34 @@ public sealed class MenuButtonTests : MissionTest
         Assert.NotNull(f.Gc.m_Player);
     }
 
-    [Theory]
-    [InlineData(0f, 5f)]
-    [InlineData(0.5f, 3f)]
-    [InlineData(1f, 1f)]
-    [InlineData(2f, 1f)]
-    public void The_fly_in_scale_runs_from_five_to_one(float time, float scale) => Assert.Equal(scale, UITym.ScaleAt(time), 4);
+    [Fact]
+    public void The_fly_in_scale_runs_from_five_to_one()
+    {
+        using var host = TestHosts.Create();
+        var canvas = Swarmbreaker.Engine.UiFactory.Canvas(host.Engine, "Canvas");
+        var image = Swarmbreaker.Engine.UiFactory.Image(canvas.Object, "Picture", Swarmbreaker.Engine.Color.White);
+        var home = new System.Numerics.Vector2(200f, 300f);
+        image.RectTransform.AnchoredPosition = home;
+        image.Object.SetActive(false);
+        image.Object.AddComponent<UITym>(t => t.m_Image = image);
+        float Scale() => image.Transform.LocalScale.X;
+
+        // Shown while the game's time stands still: five times its size at the centre, unseen, and it stays so.
+        host.Engine.Time.TimeScale = 0f;
+        image.Object.SetActive(true);
+        host.Step(30);
+        Assert.Equal(5f, Scale());
+        Assert.True(float.IsFinite(image.Transform.LocalScale.Y));
+        Assert.Equal(0f, image.Color.A);
+        Assert.Equal(System.Numerics.Vector2.Zero, image.Transform.Position);
+
+        host.Engine.Time.TimeScale = 1f;
+        host.StepSeconds(0.5);
+        Assert.InRange(Scale(), 2.9f, 3.1f);
+        Assert.InRange(image.Color.A, 0.45f, 0.55f);
+        host.StepSeconds(0.6);
+        Assert.Equal(1f, Scale());
+        Assert.Equal(home, image.RectTransform.AnchoredPosition);
+        Assert.Equal(Swarmbreaker.Engine.Color.White, image.Color);
+    }
 }

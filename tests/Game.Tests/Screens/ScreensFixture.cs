@@ -27,8 +27,11 @@ internal sealed class ScreensFixture : IDisposable
         if (lead) Host.Step(LoadingFrames + 1);
     }
 
-    /// <summary>Frames the loading screen is shown: two seconds at 60 Hz.</summary>
-    public const int LoadingFrames = 120;
+    /// <summary>
+    /// Frames whose steps the loading sequence adds up to two seconds: steps of 1/60 s summed in single precision
+    /// reach 2 s on the 121st. That frame is still waited out; the sequence leads on in the next one.
+    /// </summary>
+    public const int LoadingFrames = 121;
 
     public HeadlessHost Host { get; }
 

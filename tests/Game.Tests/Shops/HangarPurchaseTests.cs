@@ -11,6 +11,53 @@ namespace Swarmbreaker.Game.Tests.Shops;
 /// </summary>
 public sealed class HangarPurchaseTests : MissionTest
 {
+    // What the hangar takes for the next upgrade from a level: coins, or at a star level modules; nothing at the last.
+    [Theory]
+    [InlineData(1, 1, 100, false)]
+    [InlineData(1, 9, 500, false)]
+    [InlineData(1, 10, 5, true)]
+    [InlineData(1, 11, 600, false)]
+    [InlineData(1, 40, 20, true)]
+    [InlineData(1, 41, 2100, false)]
+    [InlineData(1, 45, 2300, false)]
+    [InlineData(1, 49, 2500, false)]
+    [InlineData(1, 50, null, false)]
+    [InlineData(2, 11, 1200, false)]
+    [InlineData(3, 11, 2300, false)]
+    [InlineData(4, 9, 2800, false)]
+    [InlineData(4, 20, 10, true)]
+    [InlineData(4, 50, null, false)]
+    public void Aircraft_upgrade_prices_and_module_needs_over_the_levels(int plane, int level, int? price, bool modules)
+    {
+        using var f = new ScreensFixture(now: ShopFlowTests.Monday);
+        var r = f.Record;
+        if (!r.m_ListMyAircraft.Contains(plane)) r.m_ListMyAircraft.Add(plane);
+        r.m_ListDataPlane[plane - 1].m_Level = level;
+        const int Plenty = 100_000;
+        r.m_Coin = Plenty;
+        SetModules(r, plane, Plenty);
+        var shop = ShopFlowTests.Hangar(f);
+        shop.ShowInfoPlane(plane);
+        (int Coins, int Modules, int Level) Taken() => (Plenty - r.m_Coin, Plenty - r.GetAircraftModules(plane), r.m_ListDataPlane[plane - 1].m_Level - level);
+        // The upgrade the level does not allow takes nothing; then the one it allows takes the price.
+        if (modules) shop.OnUseCoinUpgradePlane(); else shop.OnUsePieceUpgradePlane();
+        Assert.Equal((0, 0, 0), Taken());
+        if (modules) shop.OnUsePieceUpgradePlane(); else shop.OnUseCoinUpgradePlane();
+        Assert.Equal(price is not { } p ? (0, 0, 0) : modules ? (0, p, 1) : (p, 0, 1), Taken());
+        PlaneController.OnPlaneAppearCompleted.Clear();
+    }
+
+    private static void SetModules(DataUser r, int plane, int n)
+    {
+        switch (plane)
+        {
+            case 1: r.m_ModuleAircraft1 = n; break;
+            case 2: r.m_ModuleAircraft2 = n; break;
+            case 3: r.m_ModuleAircraft3 = n; break;
+            default: r.m_ModuleAircraft4 = n; break;
+        }
+    }
+
     [Theory]
     [InlineData(9, false)]
     [InlineData(10, true)]

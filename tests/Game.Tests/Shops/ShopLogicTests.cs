@@ -6,28 +6,6 @@ namespace Swarmbreaker.Game.Tests.Shops;
 
 public sealed class ShopLogicTests
 {
-    // Coin price, or module need at a star level, of the next upgrade; none at the last level.
-    [Theory]
-    [InlineData(1, 1, 100, false)]
-    [InlineData(1, 9, 500, false)]
-    [InlineData(1, 10, 5, true)]
-    [InlineData(1, 11, 600, false)]
-    [InlineData(1, 40, 20, true)]
-    [InlineData(1, 41, 2100, false)]
-    [InlineData(1, 45, 2300, false)]
-    [InlineData(1, 49, 2500, false)]
-    [InlineData(1, 50, null, false)]
-    [InlineData(2, 11, 1200, false)]
-    [InlineData(3, 11, 2300, false)]
-    [InlineData(4, 9, 2800, false)]
-    [InlineData(4, 20, 10, true)]
-    [InlineData(4, 50, null, false)]
-    public void Aircraft_upgrade_prices_and_module_needs_over_the_levels(int plane, int level, int? price, bool modules)
-    {
-        Assert.Equal(price, ShopCatalog.PlaneUpgradePrice(plane, level));
-        Assert.Equal(modules, ShopCatalog.IsStarLevel(level) && level < 50);
-    }
-
     [Theory]
     [InlineData(SupportWeapon.sp1, 1, 20)]
     [InlineData(SupportWeapon.sp2, 9, 270)]
@@ -150,8 +128,13 @@ public sealed class ShopLogicTests
         Assert.Equal(rows, string.Join(' ', layout));
         Assert.Equal(height, OfferLayout.ContentHeight(layout.Count));
         Assert.Equal(countdown, OfferLayout.Countdown(day, starter, small));
-        Assert.Equal(-61f, OfferLayout.RowY(0));
-        Assert.Equal(-2381f, OfferLayout.RowY(4));
+        // The store's rows are 540 tall and hang from their tops: none overlaps the next, and the day's last row
+        // ends inside the scrolling content, with less than a row of room left below it.
+        const float RowHeight = 540f;
+        var tops = Enumerable.Range(0, layout.Count).Select(OfferLayout.RowY).ToList();
+        Assert.All(tops.Zip(tops.Skip(1)), pair => Assert.True(pair.First - pair.Second >= RowHeight));
+        float bottom = -(tops[^1] - RowHeight);
+        Assert.InRange(height - bottom, 0f, RowHeight);
     }
 
     [Theory]

@@ -209,7 +209,8 @@ public sealed partial class GameController : Component, IMissionContext, IWaveMo
     protected override void Awake()
     {
         if (_instance is null || instance is null) _instance = this;
-        DateTimeController = new DateTimeController(Engine, () => m_DataUser);
+        // The multi-offer rule counts the store's showings; the store may be built after the controller.
+        DateTimeController = new DateTimeController(Engine, () => m_DataUser) { StoreShowedTimes = () => Shop.ShopIAP.shopIAP?.ShowedTimes };
         EnergyController = new EnergyController(Engine, () => dataUser, this);
         LevelInfoController = new LevelInfoController(Engine);
         Sound ??= new MissionSound(Engine.Audio);

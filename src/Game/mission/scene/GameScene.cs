@@ -99,7 +99,7 @@ public static class GameScene
             b.Interval = 0.25f;
             b.FadedAlpha = 0.2f;
         });
-        var caption = new SceneObject("Caption");
+        var caption = new SceneObject("Caption", active: false);
         caption.Transform.SetParent(o.Transform, worldPositionStays: false);
         caption.Transform.LocalPosition = new Vector2(0f, -0.6f);
         caption.AddComponent<TextRenderer>(t =>
@@ -112,12 +112,29 @@ public static class GameScene
             t.Color = new Color(1f, 0.2f, 0.25f);
             t.Effect = TextEffect.Outline;
         });
+        // A hazard strip sweeps in under the caption; the caption shows once it reaches the middle.
+        var strip = new SceneObject("Strip");
+        strip.Transform.SetParent(o.Transform, worldPositionStays: false);
+        strip.Transform.LocalPosition = new Vector2(BossWarningStripStart, -0.6f);
+        Sprite(strip, "effects/warning_strip", "UI", 1.6f).SortingOrder = -1;
+        strip.AddComponent<WarningScroller>(w =>
+        {
+            w.m_Transform = strip.Transform;
+            w.posStart = BossWarningStripStart;
+            w.posEnd = -BossWarningStripStart;
+            w.next = caption;
+            w.time = BossWarningSeconds / 2f;
+        });
+        caption.Transform.SetAsLastSibling();
         o.AddComponent<OffGameObject>(d =>
         {
             d.m_Time = BossWarningSeconds;
             d.destroy = true;
         });
     });
+
+    /// <summary>World x where the boss warning's strip starts a pass, off the left of the view; it ends as far right.</summary>
+    public const float BossWarningStripStart = -14f;
 
     /// <summary>The components the template files may name: the engine's and every one of the game's.</summary>
     public static ComponentRegistry TemplateComponents()

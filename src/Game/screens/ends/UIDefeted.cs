@@ -37,10 +37,8 @@ public sealed class UIDefeted : ScreenSingleton
     public Image? m_ImageBoosterStarterPackOpen;
     public SceneObject? m_PanelDefeadted;
 
-    // The starter pack's contents, as the store offers it.
-    public int StarterPackGems = 50;
-    public int StarterPackCoins = 5000;
-    public int StarterPackFirstAircraftModules = 10;
+    /// <summary>The opened pack's amounts: gems, coins, the drawn booster, first-aircraft modules, each drone's modules.</summary>
+    public Label? m_LableDiamondOpen, m_LableCoinOpen, m_LableBoosterOpen, m_LablePieceFirstPlaneOpen, m_LablePieceSupportOpen;
 
     private bool boosterGranted;
 
@@ -79,7 +77,8 @@ public sealed class UIDefeted : ScreenSingleton
 
         if (GameController.m_CurrentMission != 10) return;
         deadInMission10 += 1;
-        if (deadInMission10 != 2 || Engine.Preferences.HasKey(ActiveStarterPackKey)) return;
+        // Once the pack is taken, here or in the store, it is not offered again.
+        if (deadInMission10 != 2 || Engine.Preferences.HasKey(ActiveStarterPackKey) || Engine.Preferences.HasKey(StarterPackKey)) return;
         m_PanelStarterPack?.SetActive(true);
         SetPanelStarterPack();
         m_PanelDefeadted?.SetActive(false);
@@ -91,6 +90,13 @@ public sealed class UIDefeted : ScreenSingleton
     {
         m_Booster = (Booster)Engine.Random.Range(0, 5);
         if (m_ImageBoosterStarterPackOpen is not null) m_ImageBoosterStarterPackOpen.SpriteName = SpriteOf(m_Booster);
+        // The pack is the store's: its amounts are the ones shown and granted.
+        if (ShopIAPMainMenu.instance is not { } store) return;
+        Shop.Shop.SetText(m_LableDiamondOpen, store.m_AmountDiamondStarterPack);
+        Shop.Shop.SetText(m_LableCoinOpen, store.m_AmountCoinStarterPack);
+        Shop.Shop.SetText(m_LableBoosterOpen, "x1");
+        Shop.Shop.SetText(m_LablePieceFirstPlaneOpen, store.m_AmountPieceFirstPlaneStarterPack);
+        Shop.Shop.SetText(m_LablePieceSupportOpen, "x1");
     }
 
     public void OnCloseStarterPack()
@@ -113,14 +119,16 @@ public sealed class UIDefeted : ScreenSingleton
     {
         AudioPlay.audioPlay?.AudioClickButton();
         var gc = GameController.instance;
-        if (gc is not null && !Engine.Preferences.HasKey(StarterPackKey))
+        var store = ShopIAPMainMenu.instance;
+        if (gc is not null && store is null) Engine.Log.Error("UIDefeted: the main menu's store is missing; the starter pack stays unclaimed.");
+        else if (gc is not null && store is not null && !Engine.Preferences.HasKey(StarterPackKey))
         {
             var record = gc.m_DataUser;
             // Saturating, as the store grants the same pack: a full stock stays full instead of wrapping negative.
-            StockMath.Add(ref record.m_Diamond, StarterPackGems);
-            StockMath.Add(ref record.m_Coin, StarterPackCoins);
+            StockMath.Add(ref record.m_Diamond, store.m_AmountDiamondStarterPack);
+            StockMath.Add(ref record.m_Coin, store.m_AmountCoinStarterPack);
             record.AddBooster(m_Booster, 1);
-            StockMath.Add(ref record.m_ModuleAircraft1, StarterPackFirstAircraftModules);
+            StockMath.Add(ref record.m_ModuleAircraft1, store.m_AmountPieceFirstPlaneStarterPack);
             StockMath.Add(ref record.m_ModuleSupport1, 1);
             StockMath.Add(ref record.m_ModuleSupport2, 1);
             StockMath.Add(ref record.m_ModuleSupport3, 1);
