@@ -445,22 +445,42 @@ public sealed class ShopFlowTests : MissionTest
         UIDialogController.cancel = false;
     }
 
+    // Each offer's close reads the dialog that led to it: the 30-day gem pack the aircraft's missing-gems dialog,
+    // the starter and super supply packs the missing coins or modules dialogs. The other flag is set the other way.
     [Theory]
-    [InlineData(true, Popups.POPUP_SHOP)]
-    [InlineData(false, Popups.POPUP_SHOPIAP)]
-    public void A_hangar_offer_closes_back_to_the_hangar_after_a_cancel_and_on_to_the_store_otherwise(bool cancelled, Popups then)
+    [InlineData(OfferPack.StarterPack, true, Popups.POPUP_SHOP)]
+    [InlineData(OfferPack.StarterPack, false, Popups.POPUP_SHOPIAP)]
+    [InlineData(OfferPack.SuperSupplyPack, true, Popups.POPUP_SHOP)]
+    [InlineData(OfferPack.DailyGemPack, true, Popups.POPUP_SHOP)]
+    [InlineData(OfferPack.DailyGemPack, false, Popups.POPUP_SHOPIAP)]
+    public void A_hangar_offer_closes_back_to_the_hangar_after_its_own_dialog_was_cancelled_and_on_to_the_store_otherwise(OfferPack pack, bool cancelled, Popups then)
     {
         using var f = new ScreensFixture(now: Monday);
         var shop = Hangar(f);
-        shop.OnStarterPack();
+        shop.ShowInfoPlane(2);
+        var gemDialog = UI_DialogBuyPlaneByDiamond.instance!;
+        if (pack == OfferPack.DailyGemPack)
+        {
+            shop.m_DialogBuyPlaneByDiamond!.SetActive(true);
+            if (cancelled) gemDialog.OnClose(); else gemDialog.OnShopIAP();
+            UIDialogController.cancel = !cancelled;
+        }
+        else
+        {
+            gemDialog.cancel = !cancelled;
+            UIDialogController.cancel = cancelled;
+            if (pack == OfferPack.StarterPack) shop.OnStarterPack(); else shop.OnSuperSupplyPack();
+        }
+        f.Host.Step(2);
         Assert.False(shop.m_PanelShop!.ActiveSelf);
-        Assert.True(shop.m_PanelPacks[(int)OfferPack.StarterPack]!.ActiveSelf);
-        UIDialogController.cancel = cancelled;
-        shop.OnCloseStarterPack();
+        Assert.True(shop.m_PanelPacks[(int)pack]!.ActiveSelf);
+        shop.OnClosePack(pack);
         f.Host.Step(2);
         Assert.Equal([then], f.ShownPanels());
+        Assert.False(shop.m_PanelPacks[(int)pack]!.ActiveSelf);
         if (cancelled) Assert.True(shop.m_PanelShop.ActiveSelf);
     }
+
     private static void Press(SceneObject dialog, string button) => dialog.FindChild("Card/" + button)!.GetComponent<Button>()!.OnClick.Raise();
 
     [Fact]
