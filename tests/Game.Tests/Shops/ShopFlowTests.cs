@@ -528,7 +528,7 @@ public sealed class ShopFlowTests : MissionTest
     }
 
     [Fact]
-    public void Unlocking_early_with_gems_takes_the_gem_price_once_and_short_gems_open_the_gem_dialog()
+    public void Unlocking_early_with_gems_is_paid_once_counted_and_shown_and_short_gems_open_the_gem_dialog()
     {
         using var f = new ScreensFixture(now: Monday);
         var r = f.Record;
@@ -543,17 +543,44 @@ public sealed class ShopFlowTests : MissionTest
         Assert.DoesNotContain(2, r.m_ListMyAircraft);
         Assert.Equal(299, r.m_Diamond);
 
+        // Aircraft 2 and 3 both unlocked early: with the first aircraft that makes the three the achievement asks for.
         shop.m_DialogBuyPlaneByDiamond.SetActive(false);
-        r.m_Diamond = 300;
+        r.m_Diamond = 900;
         int planes = r.m_TotalPlane, spent = r.m_TotalDiamondUseDaily;
-        shop.OnBuyPlaneByCoin();
-        ui.OnBuyByDiamond();
-        Assert.False(shop.m_DialogBuyPlaneByCoin.ActiveSelf);
-        Assert.False(shop.m_PanelBuySuccess!.ActiveSelf);
-        Assert.Equal((0, spent + 300, planes), (r.m_Diamond, r.m_TotalDiamondUseDaily, r.m_TotalPlane));
-        Assert.Contains(2, Saved(f).m_ListMyAircraft);
+        foreach (int plane in new[] { 2, 3 })
+        {
+            shop.ShowInfoPlane(plane);
+            shop.OnBuyPlaneByCoin();
+            ui.OnBuyByDiamond();
+            Assert.False(shop.m_DialogBuyPlaneByCoin.ActiveSelf);
+            Assert.True(shop.m_PanelBuySuccess!.ActiveSelf);
+            Assert.Equal(ShopCatalog.PlaneNames[plane - 1], shop.m_LableName!.Text);
+            shop.OnCloseBuySuccess();
+        }
+        Assert.Equal((0, spent + 900, planes + 2), (r.m_Diamond, r.m_TotalDiamondUseDaily, r.m_TotalPlane));
+        var saved = Saved(f);
+        Assert.Equal([1, 2, 3], saved.m_ListMyAircraft.Order());
         Assert.Equal("0", shop.m_LabelDiamond!.Text);
+        r.CheckAchivement();
+        Assert.Contains(Achievement.Collect3Plane, Saved(f).m_ListAchivementCurrent);
+
+        // The seventh drone, unlocked early with gems, completes the drone collection.
+        r.m_TotalSupportUnlock = 6;
+        r.m_Diamond = 50;
+        shop = Hangar(f, TabShop.TABSUPPORT);
+        shop.m_SupportChoosing = SupportWeapon.sp2;
+        shop.ShowInfoSupport(SupportWeapon.sp2);
+        shop.OnBuySupportByCoin();
+        var drone = shop.m_DialogBuySupportByCoin!.GetComponent<UI_DialogBuyByCoin>()!;
+        Assert.True(drone.Locked);
+        drone.OnBuyByDiamond();
+        Assert.True(shop.m_PanelBuySuccess!.ActiveSelf);
+        Assert.Equal(("Cannon", 0, 7), (shop.m_LableName!.Text, r.m_Diamond, r.m_TotalSupportUnlock));
+        Assert.Equal(SupportWeapon.NONE, GameController.CurrentSupport);
+        r.CheckAchivement();
+        Assert.Contains(Achievement.Collect7Support, Saved(f).m_ListAchivementCurrent);
     }
+
     [Fact]
     public void The_purchase_panel_pictures_the_aircraft_or_drone_just_bought()
     {
