@@ -82,7 +82,7 @@ public sealed class LuckySpineController : Component
     {
         if (!CheckDailySpin(Engine) && GameController.instance?.m_DataUser is { } record)
         {
-            record.m_TotalSpin += 1;
+            StockMath.Add(ref record.m_TotalSpin, 1);
             record.Save();
             Engine.Preferences.SetString(DateKey, DateText.Write(Engine.WallClock.Now.Date));
             Engine.Preferences.Save();
@@ -126,8 +126,8 @@ public sealed class LuckySpineController : Component
         _busy = true;
         int index = DrawAndGrant(record);
         record.m_TotalSpin -= 1;
-        record.m_TotalSpinDaily += 1;
-        record.m_TotalSpinMade += 1;
+        StockMath.Add(ref record.m_TotalSpinDaily, 1);
+        StockMath.Add(ref record.m_TotalSpinMade, 1);
         record.Save();
         SetLable();
         float stop = StopAngle(index);
@@ -152,7 +152,7 @@ public sealed class LuckySpineController : Component
     {
         if (GameController.AdsReward != AdsReward.SPIN || IsDestroyed || !Object.ActiveInHierarchy) return;
         if (GameController.instance?.m_DataUser is not { } record) return;
-        record.m_TotalSpin += 1;
+        StockMath.Add(ref record.m_TotalSpin, 1);
         record.Save();
         ShowRewardPanel(m_SpriteSpin, 1);
     }
@@ -315,7 +315,7 @@ public sealed class LuckySpineController : Component
             return;
         }
         if (!(gems ? record.SpendGemUncounted(price) : record.SpendGold(price))) return;
-        record.m_TotalSpin += spins;
+        StockMath.Add(ref record.m_TotalSpin, spins);
         record.Save();
         ShowRewardPanel(m_SpriteSpin, spins);
     }

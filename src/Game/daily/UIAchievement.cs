@@ -57,8 +57,8 @@ public sealed class UIAchievement : Component
     {
         if (GameController.instance?.m_DataUser is not { } record) return;
         if (!record.m_ListAchivementCurrent.Contains(m_Achievement) || record.m_ListAchievementPassed.Contains(m_Achievement)) return;
-        if (m_TypeGift == TypeGift.DIAMOND) record.m_Diamond += m_Amount;
-        else if (m_TypeGift == TypeGift.COIN) record.m_Coin += m_Amount;
+        if (m_TypeGift == TypeGift.DIAMOND) StockMath.Add(ref record.m_Diamond, m_Amount);
+        else if (m_TypeGift == TypeGift.COIN) StockMath.Add(ref record.m_Coin, m_Amount);
         else Engine.Log.Warning($"Achievement {m_Achievement}: gift kind {m_TypeGift} pays nothing; recorded as claimed.");
         record.m_ListAchievementPassed.Add(m_Achievement);
         record.m_ListAchivementCurrent.Remove(m_Achievement);

@@ -95,8 +95,8 @@ public sealed class UIDailyMission : Component
             return;
         }
         if (ad) record.m_WatchAdsDaily = false;
-        if (m_TypeGift == TypeGift.COIN) record.m_Coin += m_Amount;
-        else if (m_TypeGift == TypeGift.DIAMOND) record.m_Diamond += m_Amount;
+        if (m_TypeGift == TypeGift.COIN) StockMath.Add(ref record.m_Coin, m_Amount);
+        else if (m_TypeGift == TypeGift.DIAMOND) StockMath.Add(ref record.m_Diamond, m_Amount);
         SetPanelReward(m_TypeGift, m_Amount);
         SetComplete();
         m_PanelReward?.SetActive(true);

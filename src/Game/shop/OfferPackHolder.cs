@@ -48,6 +48,12 @@ public abstract class OfferPackHolder : ScreenSingleton
     public readonly Image?[] m_ImageBoosterPacks = new Image?[9];
     public Image? m_ImageBooster2SupplyPack;
 
+    /// <summary>The day's box-pack countdown, by <see cref="OfferPack"/>: on the pack's row or button, and on its detail panel.</summary>
+    public readonly Label?[] m_LableTimePacks = new Label?[9], m_LableTimePackDetails = new Label?[9];
+
+    /// <summary>The price on each detail panel's buy button, by <see cref="OfferPack"/>.</summary>
+    public readonly Label?[] m_LablePricePackDetails = new Label?[9];
+
     /// <summary>The contents text of each opened-pack panel, by <see cref="OfferPack"/>.</summary>
     public readonly Label?[] m_LableOpenPacks = new Label?[9];
 
@@ -86,6 +92,26 @@ public abstract class OfferPackHolder : ScreenSingleton
         _ => "Special Box",
     };
 
+    /// <summary>The box pack whose countdown to midnight runs on a weekday: Monday small box, Tuesday big box, Wednesday premium, Friday power.</summary>
+    public static OfferPack? CountdownPack(DayOfWeek day) => day switch
+    {
+        DayOfWeek.Monday => OfferPack.SmallBoxPack,
+        DayOfWeek.Tuesday => OfferPack.BigBoxPack,
+        DayOfWeek.Wednesday => OfferPack.PremiumBoxPack,
+        DayOfWeek.Friday => OfferPack.PowerPack,
+        _ => null,
+    };
+
+    /// <summary>One countdown tick's text: the time left to midnight into the day's pack's row label and detail label.</summary>
+    protected void WriteCountdown()
+    {
+        var now = Engine.WallClock.Now;
+        if (CountdownPack(now.DayOfWeek) is not { } p) return;
+        string text = ShopIAP.UntilMidnight(now);
+        if (m_LableTimePacks[(int)p] is { } row) row.Text = text;
+        if (m_LableTimePackDetails[(int)p] is { } detail) detail.Text = text;
+    }
+
     /// <summary>Opens a pack's detail panel over <paramref name="main"/> and draws its bonus booster.</summary>
     protected void OpenPack(OfferPack p, SceneObject? main)
     {
@@ -93,6 +119,8 @@ public abstract class OfferPackHolder : ScreenSingleton
         main?.SetActive(false);
         m_PanelPacks[(int)p]?.SetActive(true);
         DrawBoosters(p);
+        if (m_LablePricePackDetails[(int)p] is { } price)
+            price.Text = p == OfferPack.SpecialBox ? m_PriceSpecialBox.ToString(CultureInfo.InvariantCulture) : PriceText(Price(p));
         if (m_LableOpenPacks[(int)p] is { } l) l.Text = ContentsText(p);
     }
 

@@ -24,12 +24,16 @@ public sealed partial class Shop
 
     public void OnBuySuperSupplyPack() => BuyPack(OfferPack.SuperSupplyPack);
 
-    /// <summary>Closes an offer: back to the hangar when its dialog was cancelled, else on to the store.</summary>
+    /// <summary>
+    /// Closes an offer: back to the hangar when the dialog that led to it was cancelled, else on to the store. The
+    /// 30-day gem pack comes from the aircraft's missing-gems dialog, the other two from the missing coins or modules.
+    /// </summary>
     public void OnClosePack(OfferPack p)
     {
         AudioPlay.audioPlay?.AudioClickButton();
         m_PanelPacks[(int)p]?.SetActive(false);
-        if (UIDialogController.cancel) m_PanelShop?.SetActive(true);
+        bool cancelled = p == OfferPack.DailyGemPack ? UI_DialogBuyPlaneByDiamond.instance?.cancel == true : UIDialogController.cancel;
+        if (cancelled) m_PanelShop?.SetActive(true);
         else UIManager.instance?.ShowPopup(Popups.POPUP_SHOPIAP, false);
     }
 

@@ -176,13 +176,24 @@ public sealed partial class Shop
         m_GameObjectNotificationUpgradeAircraft?.SetActive(Record?.PlaneUpgradable(GameController.m_CurrentPlane) == true);
     }
 
-    public void OnBuyPlaneByCoin() => BuyPlane(byGems: false);
-
-    public void OnBuyPlaneByDiamond() => BuyPlane(byGems: true);
-
-    private void BuyPlane(bool byGems)
+    public void OnBuyPlaneByCoin()
     {
         Click();
+        BuyPlane(byGems: false);
+    }
+
+    public void OnBuyPlaneByDiamond()
+    {
+        Click();
+        BuyPlane(byGems: true);
+    }
+
+    /// <summary>
+    /// Buys the viewed aircraft 2 or 3; also the coin dialog's early unlock with gems, which counts and shows like
+    /// any purchase, so the collecting achievements see it.
+    /// </summary>
+    internal void BuyPlane(bool byGems)
+    {
         int plane = m_CurrentPlaneChoose;
         if (Record is { } r && plane is 2 or 3 && !r.m_ListMyAircraft.Contains(plane))
         {

@@ -168,13 +168,21 @@ public sealed partial class Shop
         m_GameObjectNotificationUpgradeSupport?.SetActive(Record?.SupportUpgradable(GameController.CurrentSupport) == true);
     }
 
-    public void OnBuySupportByCoin() => BuySupport(byGems: false);
-
-    public void OnBuySupportByDiamond() => BuySupport(byGems: true);
-
-    private void BuySupport(bool byGems)
+    public void OnBuySupportByCoin()
     {
         Click();
+        BuySupport(byGems: false);
+    }
+
+    public void OnBuySupportByDiamond()
+    {
+        Click();
+        BuySupport(byGems: true);
+    }
+
+    /// <summary>Buys the viewed drone <c>sp1</c> to <c>sp6</c>; also the coin dialog's early unlock with gems.</summary>
+    internal void BuySupport(bool byGems)
+    {
         var d = m_SupportChoosing;
         if (Record is not { } r || d is < SupportWeapon.sp1 or > SupportWeapon.sp6 || r.m_ListMySupportWeapon.Contains(d)) return;
         if (byGems && d == SupportWeapon.sp1) return;

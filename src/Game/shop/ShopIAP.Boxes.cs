@@ -17,6 +17,20 @@ public sealed partial class ShopIAP
     public readonly SceneObject?[] m_PanelInfoBox = new SceneObject?[4];
     public readonly ControllOpenBox?[] m_PanelOpenBox = new ControllOpenBox?[4];
 
+    // What each box's information panel advertises, normal to legendary (index 0 to 3): the totals the opening
+    // panel draws (the laser-aircraft and shield-drone modules are its chance of a special reward).
+    public readonly int[] m_AmountPiecePlaneBox = [5, 10, 30, 50], m_AmountPieceSupportBox = [5, 10, 30, 50],
+        m_AmountCoinBox = [BoxDraw.Coins[1], BoxDraw.Coins[2], BoxDraw.Coins[3], BoxDraw.Coins[4]], m_AmountBoosterBox = [3, 3, 5, 10],
+        m_AmountPieceLazerPlaneBox = [1, 1, 1, 1], m_AmountPieceShieldWeaponBox = [1, 1, 1, 1];
+
+    /// <summary>The information panels' labels, normal to legendary, in the order of the amounts above; then the gem price.</summary>
+    public readonly Label?[] m_LablePiecePlaneBox = new Label?[4], m_LablePieceSupportBox = new Label?[4], m_LableCoinBox = new Label?[4],
+        m_LableBoosterBox = new Label?[4], m_LablePieceLazerPlaneBox = new Label?[4], m_LablePieceShieldWeaponBox = new Label?[4],
+        m_LablePriceBox1 = new Label?[4];
+
+    /// <summary>The gem price on each box row's buy button.</summary>
+    public readonly Label?[] m_LablePriceBoxRow = new Label?[4];
+
     public SceneObject? m_PanelFreeBox;
     public ControllOpenBox? m_PanelOpenFreeBox;
 
@@ -64,10 +78,35 @@ public sealed partial class ShopIAP
         {
             m_PanelInfoBox[(int)k - 1]?.SetActive(true);
             m_PanelBuy?.SetActive(false);
+            SetPanelBox(k);
             return;
         }
         OpenBox(k);
     }
+
+    public void OnNormalBox() => OnBox(BoxKind.Normal);
+    public void OnRareBox() => OnBox(BoxKind.Rare);
+    public void OnEpicBox() => OnBox(BoxKind.Epic);
+    public void OnLegendaryBox() => OnBox(BoxKind.Legendary);
+
+    /// <summary>Fills a box's information panel with what it advertises and its gem price.</summary>
+    public void SetPanelBox(BoxKind k)
+    {
+        if (k == BoxKind.Free) return;
+        int i = (int)k - 1;
+        Shop.SetText(m_LablePiecePlaneBox[i], m_AmountPiecePlaneBox[i]);
+        Shop.SetText(m_LablePieceSupportBox[i], m_AmountPieceSupportBox[i]);
+        Shop.SetText(m_LableCoinBox[i], m_AmountCoinBox[i]);
+        Shop.SetText(m_LableBoosterBox[i], m_AmountBoosterBox[i]);
+        Shop.SetText(m_LablePieceLazerPlaneBox[i], m_AmountPieceLazerPlaneBox[i]);
+        Shop.SetText(m_LablePieceShieldWeaponBox[i], m_AmountPieceShieldWeaponBox[i]);
+        Shop.SetText(m_LablePriceBox1[i], BoxPrice(k));
+    }
+
+    public void SetPanelNormalBox() => SetPanelBox(BoxKind.Normal);
+    public void SetPanelRareBox() => SetPanelBox(BoxKind.Rare);
+    public void SetPanelEpicBox() => SetPanelBox(BoxKind.Epic);
+    public void SetPanelLegendaryBox() => SetPanelBox(BoxKind.Legendary);
 
     public void OnOpenBox(BoxKind k)
     {

@@ -146,10 +146,4 @@ public sealed partial class ShopIAP
         AudioPlay.audioPlay?.AudioClickButton();
         m_PanelRewardCoin?.SetActive(false);
     }
-
-    /// <summary>Fills the money tab's price and amount labels.</summary>
-    public void SetValue()
-    {
-        LayoutBoxes();
-    }
 }

@@ -45,12 +45,7 @@ public sealed partial class ShopIAP
     public void TimeBoxPack()
     {
         if (!Object.ActiveInHierarchy) return;
-        var now = Engine.WallClock.Now;
-        if (now.DayOfWeek is DayOfWeek.Monday or DayOfWeek.Tuesday or DayOfWeek.Wednesday or DayOfWeek.Friday)
-        {
-            string text = UntilMidnight(now);
-            foreach (var l in m_LableTimePacks) l.Text = text;
-        }
+        WriteCountdown();
         CancelInvoke(countdown ??= TimeBoxPack);
         Invoke(countdown ??= TimeBoxPack, 1f);
     }

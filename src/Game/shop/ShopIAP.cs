@@ -40,9 +40,6 @@ public sealed partial class ShopIAP : OfferPackHolder
     /// <summary>Offer rows by <see cref="OfferPack"/>.</summary>
     public readonly RectTransform?[] m_RTPacks = new RectTransform?[9];
 
-    /// <summary>The day's box-pack countdown labels (rows and detail panels).</summary>
-    public readonly List<Label> m_LableTimePacks = new();
-
     public bool requestOffer, cancelBuyMoney;
 
     protected override void OnDisable() => CancelInvoke();

@@ -26,8 +26,6 @@ public sealed class ShopIAPMainMenu : OfferPackHolder
     /// <summary>Pack buttons by <see cref="OfferPack"/>.</summary>
     public readonly RectTransform?[] m_RTPacks = new RectTransform?[9];
 
-    public readonly List<Label> m_LableTimePacks = new();
-
     private Action? countdown;
 
     public override void Register()
@@ -75,9 +73,7 @@ public sealed class ShopIAPMainMenu : OfferPackHolder
     public void TimeBoxPack()
     {
         if (!Object.ActiveInHierarchy) return;
-        var now = Engine.WallClock.Now;
-        if (now.DayOfWeek is DayOfWeek.Monday or DayOfWeek.Tuesday or DayOfWeek.Wednesday or DayOfWeek.Friday)
-            foreach (var l in m_LableTimePacks) l.Text = ShopIAP.UntilMidnight(now);
+        WriteCountdown();
         CancelInvoke();
         Invoke(countdown ??= TimeBoxPack, 1f);
     }

@@ -20,8 +20,7 @@ public static partial class ShopScene
             var pack = p;
             var b = IconButton(menuCentre, p + "Button", PackIcon(p), ShortName(p), Vector2.Zero, 140f, sprite: UiFactory.BuyButton);
             b.OnClick.AddPersistent(() => offers.OnPack(pack));
-            if (p is OfferPack.SmallBoxPack or OfferPack.BigBoxPack or OfferPack.PremiumBoxPack or OfferPack.PowerPack or OfferPack.SpecialBox or OfferPack.SuperSupplyPack)
-                offers.m_LableTimePacks.Add(Text(b.Object, "Time", "", 26f, new Vector2(0f, 50f), new Vector2(140f, 34f), Gold, bold: true));
+            if (IsDayPack(p)) offers.m_LableTimePacks[(int)p] = Text(b.Object, "Time", "", 26f, new Vector2(0f, 50f), new Vector2(140f, 34f), Gold, bold: true);
             b.Object.SetActive(false);
             offers.m_RTPacks[(int)p] = b.GetComponent<RectTransform>();
             Detail(offers, pack, menuPanel, pack == OfferPack.SpecialBox ? offers.OnBuySpecialBox : () => offers.BuyPack(pack), () => offers.OnClosePack(pack), open => offers.OnClaimPack(pack, open));

@@ -34,9 +34,9 @@ public static partial class ShopScene
         Modules(store, store.m_ContentModule, panel);
         Money(store, gems, store.m_ContentMoney, panel);
 
-        store.m_PanelNotEnoughDiamond = Notice(panel, "NotEnoughGem", "NOT ENOUGH GEMS", "ui/icon_gem", out var t1, out _, () => store.OnClosePanelNotEnough(true));
+        store.m_PanelNotEnoughDiamond = Notice(panel, "NotEnoughGem", "NOT ENOUGH GEMS", "ui/icon_gem", out var t1, out _, () => store.OnClosePanelNotEnough(true), ("GET GEMS", () => store.OnShopMoney(true)));
         t1.Text = "Get more gems in the money tab.";
-        store.m_PanelNotEnoughCoin = Notice(panel, "NotEnoughCoin", "NOT ENOUGH GOLD", "ui/icon_coin", out var t2, out _, () => store.OnClosePanelNotEnough(false));
+        store.m_PanelNotEnoughCoin = Notice(panel, "NotEnoughCoin", "NOT ENOUGH GOLD", "ui/icon_coin", out var t2, out _, () => store.OnClosePanelNotEnough(false), ("GET COINS", () => store.OnShopMoney(false)));
         t2.Text = "Get more coins in the money tab.";
         store.m_PanelRewardDiamond = Notice(panel, "RewardGems", "YOU GOT", "ui/icon_gem", out var rg, out _, store.OnClosePanleRewardDiamond);
         store.m_LableRewardDiamond = rg;
@@ -62,14 +62,20 @@ public static partial class ShopScene
             Title(r, OfferPackHolder.PackTitle(p).ToUpperInvariant(), 56f, new Vector2(0f, 200f), color: Gold, width: 860f);
             Icon(r, "Picture", PackIcon(p), new Vector2(-280f, 0f), new Vector2(260f, 260f));
             Text(r, "Text", PackBlurb(p), 36f, new Vector2(140f, 20f), new Vector2(580f, 240f), Soft);
-            string price = p == OfferPack.SpecialBox ? store.m_PriceSpecialBox + " gems" : OfferPackHolder.PriceText(store.Price(p));
-            Action(r, "Open", price, UiFactory.BuyButton, new Vector2(140f, -190f), new Vector2(380f, 110f), () => OpenOffer(store, pack));
-            if (p is OfferPack.SmallBoxPack or OfferPack.BigBoxPack or OfferPack.PremiumBoxPack or OfferPack.PowerPack)
-                store.m_LableTimePacks.Add(Text(r, "Time", "", 40f, new Vector2(-280f, -190f), new Vector2(300f, 60f), Cyan, bold: true));
+            if (p == OfferPack.SpecialBox)
+            {
+                Priced(r, "Open", "ui/icon_gem", new Vector2(140f, -190f), () => OpenOffer(store, pack), out var gems, width: 380f);
+                store.m_LablePricePacks[(int)p] = gems;
+            }
+            else store.m_LablePricePacks[(int)p] = Action(r, "Open", "", UiFactory.BuyButton, new Vector2(140f, -190f), new Vector2(380f, 110f), () => OpenOffer(store, pack)).GetComponentInChildren<Label>(includeInactive: true);
+            if (IsDayPack(p)) store.m_LableTimePacks[(int)p] = Text(r, "Time", "", 40f, new Vector2(-280f, -190f), new Vector2(300f, 60f), Cyan, bold: true);
             store.m_RTPacks[(int)p] = row.RectTransform;
             Detail(store, pack, panel, pack == OfferPack.SpecialBox ? store.OnBuySpecialBox : () => store.BuyPack(pack), () => store.OnClosePack(pack), open => store.OnClaimPack(pack, open));
         }
     }
+
+    /// <summary>The packs that are the box pack of some weekday, with a countdown to midnight.</summary>
+    private static bool IsDayPack(OfferPack p) => p is OfferPack.SmallBoxPack or OfferPack.BigBoxPack or OfferPack.PremiumBoxPack or OfferPack.PowerPack;
 
     private static string PackBlurb(OfferPack p) => p switch
     {
@@ -143,14 +149,22 @@ public static partial class ShopScene
         var card = Card(detail, "Card", Vector2.Zero, size).Object;
         Title(card, OfferPackHolder.PackTitle(p).ToUpperInvariant(), 66f, new Vector2(0f, 450f), color: Gold, width: 820f);
         Icon(card, "Picture", PackIcon(p), new Vector2(0f, 220f), new Vector2(300f, 300f));
+        if (IsDayPack(p))
+        {
+            Text(card, "Ends", "ENDS IN", 34f, new Vector2(-300f, 400f), new Vector2(200f, 50f), Soft, bold: true);
+            store.m_LableTimePackDetails[(int)p] = Text(card, "Time", "", 40f, new Vector2(-300f, 355f), new Vector2(220f, 56f), Cyan, bold: true);
+        }
         var text = Text(card, "Contents", "", 40f, new Vector2(0f, -80f), new Vector2(820f, 320f), Soft);
         store.m_LableOpenPacks[(int)p] = text;
         if (p is OfferPack.StarterPack or OfferPack.DailyGemPack or OfferPack.PremiumBoxPack or OfferPack.SmallBoxPack or OfferPack.BigBoxPack or OfferPack.SupplyPack)
             store.m_ImageBoosterPacks[(int)p] = Icon(card, "Booster", "ui/booster_bomb", new Vector2(300f, 220f), new Vector2(140f, 140f));
         if (p == OfferPack.SupplyPack) store.m_ImageBooster2SupplyPack = Icon(card, "Booster2", "ui/booster_bomb", new Vector2(300f, 80f), new Vector2(140f, 140f));
-        if (p == OfferPack.SpecialBox) Priced(card, "Buy", "ui/icon_gem", new Vector2(0f, -360f), buy, out _, width: 420f);
-        else Action(card, "Buy", OfferPackHolder.PriceText(store.Price(p)), UiFactory.BuyButton, new Vector2(0f, -360f), new Vector2(420f, 120f), buy);
-        if (card.FindChild("Buy/Price")?.GetComponent<Label>() is { } gemPrice) gemPrice.Text = store.m_PriceSpecialBox.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (p == OfferPack.SpecialBox)
+        {
+            Priced(card, "Buy", "ui/icon_gem", new Vector2(0f, -360f), buy, out var gems, width: 420f);
+            store.m_LablePricePackDetails[(int)p] = gems;
+        }
+        else store.m_LablePricePackDetails[(int)p] = Action(card, "Buy", "", UiFactory.BuyButton, new Vector2(0f, -360f), new Vector2(420f, 120f), buy).GetComponentInChildren<Label>(includeInactive: true);
         CloseButton(card, size).OnClick.AddPersistent(close);
         detail.AddComponent<BackKeyClose>(b => b.Close = close);
         detail.SetActive(false);
@@ -201,9 +215,12 @@ public static partial class ShopScene
             store.m_GameObjectAmountBox[i] = count.Object;
             store.m_LableAmountBox[i] = Text(count.Object, "Value", "0", 40f, Vector2.Zero, new Vector2(180f, 60f), Gold, bold: true);
             store.m_ButtonOpenBox[i] = Action(rows, names[i] + "Open", "OPEN", UiFactory.GoButton, new Vector2(300f, y), new Vector2(300f, 110f), () => store.OnOpenBox(kind));
-            store.m_ButtonBuyBox[i] = Priced(rows, names[i] + "Buy", "ui/icon_gem", new Vector2(300f, y), () => store.OnBuyBox(kind), out var price, width: 300f);
-            price.Text = store.BoxPrice(kind).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            // With none owned, the row's button shows the box's contents and price; the gems are paid there.
+            store.m_ButtonBuyBox[i] = Priced(rows, names[i] + "Buy", "ui/icon_gem", new Vector2(300f, y), () => store.OnBox(kind), out var price, width: 300f);
+            store.m_LablePriceBoxRow[i] = price;
+            store.m_PanelInfoBox[i] = BoxInfo(store, kind, names[i], "ui/box_" + (i + 2), panel);
             store.m_PanelOpenBox[i] = Opening(panel, kind, "ui/box_" + (i + 2), store);
+            store.m_PanelOpenBox[i]!.m_PanelInfo = store.m_PanelInfoBox[i];
         }
         store.m_PanelOpenFreeBox = Opening(panel, BoxKind.Free, "ui/box_1", store);
 
@@ -224,6 +241,44 @@ public static partial class ShopScene
         store.m_PanelFreeBox = freePanel;
         timer.m_NotificatonFreeBox = Badge(store.m_ImageTabBox!.Object, 100f);
         store.m_ImageTabBox.Object.FindChild("Badge")!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(100f, 34f);
+    }
+
+    /// <summary>A box's information panel: what it holds, its gem price and the buy button.</summary>
+    private static SceneObject BoxInfo(ShopIAP store, BoxKind kind, string name, string sprite, SceneObject panel)
+    {
+        int i = (int)kind - 1;
+        var o = Stretch(panel, kind + "BoxInfo");
+        Backdrop(o, 0.8f);
+        var size = new Vector2(880f, 1240f);
+        var card = Card(o, "Card", Vector2.Zero, size).Object;
+        Title(card, name, 72f, new Vector2(0f, 530f), color: Gold, width: 800f);
+        Icon(card, "Box", sprite, new Vector2(0f, 330f), new Vector2(260f, 260f));
+        Text(card, "Subtitle", "Each box holds:", 40f, new Vector2(0f, 170f), new Vector2(760f, 56f), Soft);
+        (string Icon, string What)[] rows =
+        [
+            ("aircraft/plane1", "aircraft modules"),
+            ("drones/sp1", "drone modules"),
+            ("ui/icon_coin", "coins"),
+            ("ui/booster_bomb", "boosters"),
+            ("aircraft/plane4", "Rurez Uvivode module*"),
+            ("drones/sp7", "Vidavodura module*"),
+        ];
+        var labels = new[] { store.m_LablePiecePlaneBox, store.m_LablePieceSupportBox, store.m_LableCoinBox, store.m_LableBoosterBox, store.m_LablePieceLazerPlaneBox, store.m_LablePieceShieldWeaponBox };
+        for (int r = 0; r < rows.Length; r++)
+        {
+            float y = 90f - 86f * r;
+            Icon(card, "Icon" + r, rows[r].Icon, new Vector2(-330f, y), new Vector2(70f, 70f));
+            labels[r][i] = Text(card, "Amount" + r, "0", 44f, new Vector2(-190f, y), new Vector2(180f, 60f), Gold, bold: true);
+            Text(card, "What" + r, rows[r].What, 38f, new Vector2(130f, y), new Vector2(460f, 60f), Color.White, align: TextAnchor.MiddleLeft);
+        }
+        Text(card, "Chance", "* a special reward, won by chance", 32f, new Vector2(0f, -400f), new Vector2(760f, 50f), Soft);
+        Priced(card, "Buy", "ui/icon_gem", new Vector2(0f, -500f), () => store.OnBuyBox(kind), out var price, width: 420f);
+        store.m_LablePriceBox1[i] = price;
+        System.Action close = () => store.OnClosePanelBox(kind);
+        CloseButton(card, size).OnClick.AddPersistent(close);
+        o.AddComponent<BackKeyClose>(b => b.Close = close);
+        o.SetActive(false);
+        return o;
     }
 
     /// <summary>A box's opening panel: the box, then each granted card in turn, then the claim button.</summary>
@@ -265,10 +320,9 @@ public static partial class ShopScene
             Icon(card, m + "Icon", ShopRewards.Sprite((RewardOfBox)(int)m), new Vector2(-400f, y), new Vector2(110f, 110f));
             string name = m <= TypeModule.AIRCRAFT3 ? ShopCatalog.PlaneNames[(int)m] : ShopCatalog.SupportNames[(int)m - 4];
             Text(card, m + "Name", name, 40f, new Vector2(-190f, y), new Vector2(280f, 60f), Color.White, bold: true);
-            Priced(card, m + "Coin", "ui/icon_coin", new Vector2(120f, y), () => store.OnBuyPiece(m, TypeMoney.COIN), out var c, width: 260f);
-            c.Text = store.UnitPrice(m, TypeMoney.COIN).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            Priced(card, m + "Gem", "ui/icon_gem", new Vector2(360f, y), () => store.OnBuyPiece(m, TypeMoney.DIAMOND), out var g, UiFactory.NeutralButton, width: 200f);
-            g.Text = store.UnitPrice(m, TypeMoney.DIAMOND).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Priced(card, m + "Coin", "ui/icon_coin", new Vector2(120f, y), () => store.OnBuyPiece(m, TypeMoney.COIN), out var coin, width: 260f);
+            Priced(card, m + "Gem", "ui/icon_gem", new Vector2(360f, y), () => store.OnBuyPiece(m, TypeMoney.DIAMOND), out var gem, UiFactory.NeutralButton, width: 200f);
+            (store.m_LablePricePieceByCoin[i], store.m_LablePricePieceByDiamond[i]) = (coin, gem);
         }
         var more = Stretch(panel, "ModuleMore");
         Backdrop(more, 0.8f);
@@ -298,9 +352,11 @@ public static partial class ShopScene
             float x = n % 2 == 1 ? -245f : 245f, y = -170f - 330f * ((n - 1) / 2);
             var cell = Card(content, "Gems" + n, new Vector2(x, y), new Vector2(460f, 310f), anchor: Top).Object;
             Icon(cell, "Icon", "ui/icon_gem", new Vector2(0f, 60f), new Vector2(120f, 120f));
-            Text(cell, "Amount", store.m_AmountDiamondPackDiamond[n - 1] + " gems", 42f, new Vector2(0f, -20f), new Vector2(420f, 60f), Color.White, bold: true);
-            var full = Action(cell, "Buy", OfferPackHolder.PriceText(store.m_PricePackDiamond[n - 1]), UiFactory.BuyButton, new Vector2(0f, -100f), new Vector2(300f, 90f), () => store.BuyGemPack(pack, false), 40f);
-            var half = Action(cell, "Sale", ShopIAP.SalePriceText(store.m_PricePackDiamond[n - 1]), UiFactory.GoButton, new Vector2(0f, -100f), new Vector2(300f, 90f), () => store.BuyGemPack(pack, true), 40f);
+            store.m_LableDiamondPackDiamond[n - 1] = Text(cell, "Amount", "", 42f, new Vector2(0f, -20f), new Vector2(420f, 60f), Color.White, bold: true);
+            var full = Action(cell, "Buy", "", UiFactory.BuyButton, new Vector2(0f, -100f), new Vector2(300f, 90f), () => store.BuyGemPack(pack, false), 40f);
+            var half = Action(cell, "Sale", "", UiFactory.GoButton, new Vector2(0f, -100f), new Vector2(300f, 90f), () => store.BuyGemPack(pack, true), 40f);
+            store.m_LablePricePackDiamond[n - 1] = full.GetComponentInChildren<Label>(includeInactive: true);
+            store.m_LablePricePackDiamondSale[n - 1] = half.GetComponentInChildren<Label>(includeInactive: true);
             var badge = Card(cell, "SaleBadge", new Vector2(150f, 110f), new Vector2(150f, 70f), dark: true).Object;
             Text(badge, "Text", "-50%", 38f, Vector2.Zero, new Vector2(140f, 60f), new Color(1f, 0.4f, 0.4f, 1f), bold: true);
             sale.m_GOButtonPackDiamond[n - 1] = full.Object;
@@ -310,32 +366,31 @@ public static partial class ShopScene
         for (int n = 1; n <= 3; n++)
         {
             int pack = n;
-            int amount = n switch { 1 => store.m_AmountCoinPackCoin1, 2 => store.m_AmountCoinPackCoin2, _ => store.m_AmountCoinPackCoin3 };
-            int price = n switch { 1 => store.m_PricePackCoin1, 2 => store.m_PricePackCoin2, _ => store.m_PricePackCoin3 };
-            MoneyRow(content, "Coins" + n, "ui/icon_coin", amount + " coins", price, -1060f - 130f * (n - 1), () => store.OnBuyCoinPack(pack));
+            (store.m_LableCoinPackCoin[n - 1], store.m_LablePricePackCoin[n - 1]) =
+                MoneyRow(content, "Coins" + n, "ui/icon_coin", true, -1060f - 130f * (n - 1), () => store.OnBuyCoinPack(pack));
         }
-        MoneyRow(content, "Energy1", "ui/icon_energy", store.m_AmountEneryPackEnery1 + " energy", -1, -1500f, store.OnBuyEneryPackEnery1);
+        (store.m_LableEneryPackEnery[0], _) = MoneyRow(content, "Energy1", "ui/icon_energy", false, -1500f, store.OnBuyEneryPackEnery1);
         for (int n = 2; n <= 4; n++)
         {
             int pack = n;
-            int amount = n switch { 2 => store.m_AmountEneryPackEnery2, 3 => store.m_AmountEneryPackEnery3, _ => store.m_AmountEneryPackEnery4 };
-            int price = n switch { 2 => store.m_PricePackEnery2, 3 => store.m_PricePackEnery3, _ => store.m_PricePackEnery4 };
-            MoneyRow(content, "Energy" + n, "ui/icon_energy", amount + " energy", price, -1500f - 130f * (n - 1), () => store.OnBuyEneryPack(pack));
+            (store.m_LableEneryPackEnery[n - 1], store.m_LablePricePackEnery[n - 1]) =
+                MoneyRow(content, "Energy" + n, "ui/icon_energy", true, -1500f - 130f * (n - 1), () => store.OnBuyEneryPack(pack));
         }
     }
 
-    private static void MoneyRow(SceneObject content, string name, string icon, string amount, int gems, float y, System.Action buy)
+    /// <summary>A money row: the amount beside its icon, and a gem-priced buy button or, without a price, a video button.</summary>
+    private static (Label Amount, Label? Price) MoneyRow(SceneObject content, string name, string icon, bool priced, float y, System.Action buy)
     {
         var row = Card(content, name, new Vector2(0f, y), new Vector2(950f, 120f), anchor: Top).Object;
         Icon(row, "Icon", icon, new Vector2(-400f, 0f), new Vector2(90f, 90f));
-        Text(row, "Amount", amount, 42f, new Vector2(-130f, 0f), new Vector2(400f, 60f), Color.White, bold: true);
-        if (gems < 0)
+        var amount = Text(row, "Amount", "", 42f, new Vector2(-130f, 0f), new Vector2(400f, 60f), Color.White, bold: true);
+        if (!priced)
         {
             var video = Action(row, "Buy", "", UiFactory.GoButton, new Vector2(300f, 0f), new Vector2(280f, 96f), buy);
             Icon(video.Object, "Icon", "ui/icon_video", Vector2.Zero, new Vector2(70f, 70f));
-            return;
+            return (amount, null);
         }
         Priced(row, "Buy", "ui/icon_gem", new Vector2(300f, 0f), buy, out var price, width: 280f);
-        price.Text = gems.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return (amount, price);
     }
 }

@@ -51,41 +51,17 @@ public sealed class UI_DialogBuyByCoin : Component
         m_ButtonStore?.SetActive(!Locked);
     }
 
-    /// <summary>Buys the viewed item with gems: no success panel and no purchase counter; short gems open the gem dialog.</summary>
+    /// <summary>
+    /// Unlocks the viewed item early with gems: a purchase like the hangar's own, counted and shown on the success
+    /// panel; short gems open the gem dialog.
+    /// </summary>
     public void OnBuyByDiamond()
     {
         AudioPlay.audioPlay?.AudioClickButton();
-        if (Hangar is { } shop && GameController.instance?.m_DataUser is { } r)
-        {
-            if (m_ForSupport)
-            {
-                var d = shop.m_SupportChoosing;
-                int gem = shop.SupportPrices(d).Gem;
-                if (r.m_Diamond < gem) shop.m_DialogBuySupportByDiamond?.SetActive(true);
-                else if (r.SpendGem(gem))
-                {
-                    if (!r.m_ListMySupportWeapon.Contains(d)) r.m_ListMySupportWeapon.Add(d);
-                    r.Save();
-                    shop.SetLabel();
-                    shop.ShowInfoSupport(d);
-                    shop.CheckSupportBought();
-                }
-            }
-            else
-            {
-                int plane = shop.m_CurrentPlaneChoose;
-                int gem = plane == 2 ? shop.m_PriceHeavyPlaneByDiamond : shop.m_PriceForcePlaneByDiamond;
-                if (r.m_Diamond < gem) shop.m_DialogBuyPlaneByDiamond?.SetActive(true);
-                else if (r.SpendGem(gem))
-                {
-                    if (!r.m_ListMyAircraft.Contains(plane)) r.m_ListMyAircraft.Add(plane);
-                    r.Save();
-                    shop.SetLabel();
-                    shop.ShowInfoPlane(plane);
-                }
-            }
-        }
         Object.SetActive(false);
+        if (Hangar is not { } shop) return;
+        if (m_ForSupport) shop.BuySupport(byGems: true);
+        else shop.BuyPlane(byGems: true);
     }
 
     /// <summary>The store on its money tab, at the coins.</summary>

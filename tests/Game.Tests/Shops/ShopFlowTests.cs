@@ -445,22 +445,42 @@ public sealed class ShopFlowTests : MissionTest
         UIDialogController.cancel = false;
     }
 
+    // Each offer's close reads the dialog that led to it: the 30-day gem pack the aircraft's missing-gems dialog,
+    // the starter and super supply packs the missing coins or modules dialogs. The other flag is set the other way.
     [Theory]
-    [InlineData(true, Popups.POPUP_SHOP)]
-    [InlineData(false, Popups.POPUP_SHOPIAP)]
-    public void A_hangar_offer_closes_back_to_the_hangar_after_a_cancel_and_on_to_the_store_otherwise(bool cancelled, Popups then)
+    [InlineData(OfferPack.StarterPack, true, Popups.POPUP_SHOP)]
+    [InlineData(OfferPack.StarterPack, false, Popups.POPUP_SHOPIAP)]
+    [InlineData(OfferPack.SuperSupplyPack, true, Popups.POPUP_SHOP)]
+    [InlineData(OfferPack.DailyGemPack, true, Popups.POPUP_SHOP)]
+    [InlineData(OfferPack.DailyGemPack, false, Popups.POPUP_SHOPIAP)]
+    public void A_hangar_offer_closes_back_to_the_hangar_after_its_own_dialog_was_cancelled_and_on_to_the_store_otherwise(OfferPack pack, bool cancelled, Popups then)
     {
         using var f = new ScreensFixture(now: Monday);
         var shop = Hangar(f);
-        shop.OnStarterPack();
+        shop.ShowInfoPlane(2);
+        var gemDialog = UI_DialogBuyPlaneByDiamond.instance!;
+        if (pack == OfferPack.DailyGemPack)
+        {
+            shop.m_DialogBuyPlaneByDiamond!.SetActive(true);
+            if (cancelled) gemDialog.OnClose(); else gemDialog.OnShopIAP();
+            UIDialogController.cancel = !cancelled;
+        }
+        else
+        {
+            gemDialog.cancel = !cancelled;
+            UIDialogController.cancel = cancelled;
+            if (pack == OfferPack.StarterPack) shop.OnStarterPack(); else shop.OnSuperSupplyPack();
+        }
+        f.Host.Step(2);
         Assert.False(shop.m_PanelShop!.ActiveSelf);
-        Assert.True(shop.m_PanelPacks[(int)OfferPack.StarterPack]!.ActiveSelf);
-        UIDialogController.cancel = cancelled;
-        shop.OnCloseStarterPack();
+        Assert.True(shop.m_PanelPacks[(int)pack]!.ActiveSelf);
+        shop.OnClosePack(pack);
         f.Host.Step(2);
         Assert.Equal([then], f.ShownPanels());
+        Assert.False(shop.m_PanelPacks[(int)pack]!.ActiveSelf);
         if (cancelled) Assert.True(shop.m_PanelShop.ActiveSelf);
     }
+
     private static void Press(SceneObject dialog, string button) => dialog.FindChild("Card/" + button)!.GetComponent<Button>()!.OnClick.Raise();
 
     [Fact]
@@ -508,7 +528,7 @@ public sealed class ShopFlowTests : MissionTest
     }
 
     [Fact]
-    public void Unlocking_early_with_gems_takes_the_gem_price_once_and_short_gems_open_the_gem_dialog()
+    public void Unlocking_early_with_gems_is_paid_once_counted_and_shown_and_short_gems_open_the_gem_dialog()
     {
         using var f = new ScreensFixture(now: Monday);
         var r = f.Record;
@@ -523,17 +543,44 @@ public sealed class ShopFlowTests : MissionTest
         Assert.DoesNotContain(2, r.m_ListMyAircraft);
         Assert.Equal(299, r.m_Diamond);
 
+        // Aircraft 2 and 3 both unlocked early: with the first aircraft that makes the three the achievement asks for.
         shop.m_DialogBuyPlaneByDiamond.SetActive(false);
-        r.m_Diamond = 300;
+        r.m_Diamond = 900;
         int planes = r.m_TotalPlane, spent = r.m_TotalDiamondUseDaily;
-        shop.OnBuyPlaneByCoin();
-        ui.OnBuyByDiamond();
-        Assert.False(shop.m_DialogBuyPlaneByCoin.ActiveSelf);
-        Assert.False(shop.m_PanelBuySuccess!.ActiveSelf);
-        Assert.Equal((0, spent + 300, planes), (r.m_Diamond, r.m_TotalDiamondUseDaily, r.m_TotalPlane));
-        Assert.Contains(2, Saved(f).m_ListMyAircraft);
+        foreach (int plane in new[] { 2, 3 })
+        {
+            shop.ShowInfoPlane(plane);
+            shop.OnBuyPlaneByCoin();
+            ui.OnBuyByDiamond();
+            Assert.False(shop.m_DialogBuyPlaneByCoin.ActiveSelf);
+            Assert.True(shop.m_PanelBuySuccess!.ActiveSelf);
+            Assert.Equal(ShopCatalog.PlaneNames[plane - 1], shop.m_LableName!.Text);
+            shop.OnCloseBuySuccess();
+        }
+        Assert.Equal((0, spent + 900, planes + 2), (r.m_Diamond, r.m_TotalDiamondUseDaily, r.m_TotalPlane));
+        var saved = Saved(f);
+        Assert.Equal([1, 2, 3], saved.m_ListMyAircraft.Order());
         Assert.Equal("0", shop.m_LabelDiamond!.Text);
+        r.CheckAchivement();
+        Assert.Contains(Achievement.Collect3Plane, Saved(f).m_ListAchivementCurrent);
+
+        // The seventh drone, unlocked early with gems, completes the drone collection.
+        r.m_TotalSupportUnlock = 6;
+        r.m_Diamond = 50;
+        shop = Hangar(f, TabShop.TABSUPPORT);
+        shop.m_SupportChoosing = SupportWeapon.sp2;
+        shop.ShowInfoSupport(SupportWeapon.sp2);
+        shop.OnBuySupportByCoin();
+        var drone = shop.m_DialogBuySupportByCoin!.GetComponent<UI_DialogBuyByCoin>()!;
+        Assert.True(drone.Locked);
+        drone.OnBuyByDiamond();
+        Assert.True(shop.m_PanelBuySuccess!.ActiveSelf);
+        Assert.Equal(("Cannon", 0, 7), (shop.m_LableName!.Text, r.m_Diamond, r.m_TotalSupportUnlock));
+        Assert.Equal(SupportWeapon.NONE, GameController.CurrentSupport);
+        r.CheckAchivement();
+        Assert.Contains(Achievement.Collect7Support, Saved(f).m_ListAchivementCurrent);
     }
+
     [Fact]
     public void The_purchase_panel_pictures_the_aircraft_or_drone_just_bought()
     {

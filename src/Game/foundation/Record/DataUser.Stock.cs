@@ -94,7 +94,7 @@ public sealed partial class DataUser
     public bool SpendGem(int amount)
     {
         if (!SpendGemUncounted(amount)) return false;
-        m_TotalDiamondUseDaily += amount;
+        StockMath.Add(ref m_TotalDiamondUseDaily, amount);
         return true;
     }
 

@@ -155,7 +155,7 @@ public sealed partial class UIRevival : ScreenSingleton
         }
         Engine.Time.TimeScale = 1f;
         record.m_Diamond -= m_Price;
-        record.m_TotalDiamondUseDaily += m_Price;
+        StockMath.Add(ref record.m_TotalDiamondUseDaily, m_Price);
         gc.OnGemChagend.Raise();
         Revive(gc);
     }

@@ -64,7 +64,6 @@ public sealed class UI_DialogBuyPlaneByDiamond : Component
     private bool Leave(bool cancelled)
     {
         cancel = cancelled;
-        UIDialogController.cancel = cancelled;
         Object.SetActive(false);
         if (Shop.Shop.instance is not { m_CurrentPlaneChoose: 2 or 3 } shop) return false;
         shop.OnDailyGemPack();
