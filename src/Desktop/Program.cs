@@ -7,6 +7,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        var startup = new StartupPhases();
         // Numbers are read and written the same everywhere; the UI culture stays the player's for the language choice.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -40,7 +41,8 @@ public static class Program
         DesktopGame? game = null;
         try
         {
-            game = new DesktopGame(options, bootstraps);
+            startup.Mark("options");
+            game = new DesktopGame(options, bootstraps, startup);
             game.Run();
             return game.ExitCode;
         }

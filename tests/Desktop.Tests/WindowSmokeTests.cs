@@ -115,6 +115,7 @@ public sealed class WindowSmokeTests : IDisposable
         psi.ArgumentList.Add(host);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.RedirectStandardOutput = true;
+        TestCache.Apply(psi);
         psi.RedirectStandardError = true;
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
