@@ -1,4 +1,5 @@
 using System.Globalization;
+using Swarmbreaker.Engine;
 
 namespace Swarmbreaker.Desktop;
 
@@ -42,6 +43,7 @@ public static class Program
         try
         {
             startup.Mark("options");
+            _ = StartupWarmup.Start(Resources.FindAssetsDirectory());
             game = new DesktopGame(options, bootstraps, startup);
             game.Run();
             return game.ExitCode;
