@@ -128,7 +128,7 @@ internal sealed class BareReplay : IDisposable
     /// <summary>A quad by its top-left, top-right and bottom-left screen corners, as position, turn and scale of its source rectangle.</summary>
     private void Add(AtlasRegion region, Vector2 tl, Vector2 tr, Vector2 bl, float u0, float v0, float u1, float v1, XnaColor color)
     {
-        int size = SpriteAtlas.PageSize;
+        int width = region.Texture.Width, height = region.Texture.Height;
         var effects = SpriteEffects.None;
         if (u1 < u0)
         {
@@ -140,8 +140,8 @@ internal sealed class BareReplay : IDisposable
             (v0, v1) = (v1, v0);
             effects |= SpriteEffects.FlipVertically;
         }
-        int x = (int)MathF.Round(u0 * size), y = (int)MathF.Round(v0 * size);
-        var source = new Rectangle(x, y, Math.Max(1, (int)MathF.Round(u1 * size) - x), Math.Max(1, (int)MathF.Round(v1 * size) - y));
+        int x = (int)MathF.Round(u0 * width), y = (int)MathF.Round(v0 * height);
+        var source = new Rectangle(x, y, Math.Max(1, (int)MathF.Round(u1 * width) - x), Math.Max(1, (int)MathF.Round(v1 * height) - y));
         var ex = tr - tl;
         var ey = bl - tl;
         float rotation = MathF.Atan2(ex.Y, ex.X);

@@ -106,8 +106,8 @@ internal sealed class BareSpriteBatch : IDisposable
 
     private static (Texture2D, Rectangle) Source(AtlasRegion r)
     {
-        int size = SpriteAtlas.PageSize;
-        int x = (int)MathF.Round(r.U0 * size), y = (int)MathF.Round(r.V0 * size);
-        return (r.Texture, new Rectangle(x, y, Math.Max(1, (int)MathF.Round(r.U1 * size) - x), Math.Max(1, (int)MathF.Round(r.V1 * size) - y)));
+        int width = r.Texture.Width, height = r.Texture.Height;
+        int x = (int)MathF.Round(r.U0 * width), y = (int)MathF.Round(r.V0 * height);
+        return (r.Texture, new Rectangle(x, y, Math.Max(1, (int)MathF.Round(r.U1 * width) - x), Math.Max(1, (int)MathF.Round(r.V1 * height) - y)));
     }
 }

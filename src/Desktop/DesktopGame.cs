@@ -42,10 +42,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private bool steppedAhead;
     private DrawList? builtAhead;
     private bool exiting;
+    private StartupPhases? startup;
+    // The atlas is loaded or drawn on a worker while the window opens and the game data loads.
+    private Task<(AtlasImage Image, double Milliseconds)>? atlasReady;
 
-    public DesktopGame(HostOptions options, IReadOnlyList<IGameBootstrap> bootstraps)
+    public DesktopGame(HostOptions options, IReadOnlyList<IGameBootstrap> bootstraps, StartupPhases? startup = null)
     {
         this.options = options;
+        this.startup = startup;
         this.bootstraps = bootstraps;
         graphics = new GraphicsDeviceManager(this)
         {
@@ -66,9 +70,22 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Engine.Log.Info($"Swarmbreaker starting; data folder {Path.GetFullPath(options.DataDirectory)}.");
         Engine.Rendering.ScreenSize = new System.Numerics.Vector2(Width, Height);
         Engine.Time.VSyncCount = options.VSync ? 1 : 0;
+        var catalog = Engine.Rendering.Sprites;
+        var log = Engine.Log;
+        var cache = string.IsNullOrEmpty(options.CacheDirectory) ? null : new AtlasCache(options.CacheDirectory, log);
+        atlasReady = Task.Run(() =>
+        {
+            var sw = Stopwatch.StartNew();
+            var image = AtlasImage.Prepare(catalog, PixelsPerUnit, log, cache);
+            return (image, sw.Elapsed.TotalMilliseconds);
+        });
+        startup?.Mark("engine");
     }
 
     public GameEngine Engine { get; }
+
+    /// <summary>Screen pixels per world unit at the design view size: the scale sprites are rasterised for.</summary>
+    public const float PixelsPerUnit = Height / (2f * DesignOrthographicSize);
 
     /// <summary>The engine's options for a command line: the seed is fixed before anything draws from the stream.</summary>
     internal static EngineOptions EngineOptionsFor(HostOptions options, Logger log) => new()
@@ -99,8 +116,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     /// </summary>
     public Action<GraphicsDevice>? StandInFrame { get; set; }
 
+    /// <summary>The start's phases once the first frame is drawn (null before, and in runs started without them).</summary>
+    public StartupPhases? Startup { get; private set; }
+
     protected override void Initialize()
     {
+        startup?.Mark("window");
         Activated += (_, _) => Engine.SetFocus(true);
         Deactivated += (_, _) => Engine.SetFocus(false);
         Window.TextInput += (_, e) => Engine.Input.QueueText(e.Character);
@@ -109,16 +130,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        var sw = Stopwatch.StartNew();
         batcher = new QuadBatcher(GraphicsDevice);
         flushDrawing = GlFlush.Create();
-        var catalog = Engine.Rendering.Sprites;
-        atlas = SpriteAtlas.Build(GraphicsDevice, catalog, Height / (2f * DesignOrthographicSize), Engine.Log);
-        Engine.Log.Info($"Rasterised {catalog.All.Count - 1} sprites into {atlas.Pages.Count} atlas page(s) in {sw.ElapsedMilliseconds} ms.");
         LoadFonts();
+        startup?.Mark("fonts");
         if (SdlClipboard.TryCreate() is { } clipboard) Engine.Ui.Clipboard = clipboard;
         else Engine.Log.Info("No system clipboard: copy and paste stay inside the game.");
         audio = DesktopAudioOutput.Create(Engine, options.Mute, Engine.Log);
+        startup?.Mark("audio");
 
         foreach (var b in bootstraps) b.Register(Engine);
         string? scene = options.Scene;
@@ -131,7 +150,24 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         scene ??= fallback;
         if (scene is not null) Engine.Scenes.LoadNow(scene);
+        startup?.Mark("game");
+        UploadAtlas();
+        startup?.Mark("atlas");
         clock.Start();
+    }
+
+    private void UploadAtlas()
+    {
+        var (image, milliseconds) = atlasReady!.GetAwaiter().GetResult();
+        atlasReady = null;
+        using (image)
+        {
+            var sw = Stopwatch.StartNew();
+            atlas = SpriteAtlas.Upload(GraphicsDevice, image, PixelsPerUnit);
+            int sprites = Engine.Rendering.Sprites.All.Count - 1;
+            string how = image.FromCache ? $"Loaded {sprites} sprites from the atlas cache" : $"Rasterised {sprites} sprites";
+            Engine.Log.Info($"{how} into {atlas.Pages.Count} atlas page(s) in {milliseconds:0} ms, uploaded in {sw.ElapsedMilliseconds} ms.");
+        }
     }
 
     protected override void Update(GameTime gameTime)
@@ -194,6 +230,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             DrawEngineFrame();
         }
         drawnFrames++;
+        if (startup is not null)
+        {
+            startup.Mark("first frame");
+            Engine.Log.Info(startup.Describe());
+            Startup = startup;
+            startup = null;
+        }
         FrameDrawn?.Invoke(this);
         if (options.Frames is int frames && drawnFrames >= frames)
         {
@@ -249,6 +292,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        // A window closed before its content loaded still lets the worker's pixels go.
+        if (atlasReady is { } pending) pending.ContinueWith(static t => { if (t.IsCompletedSuccessfully) t.Result.Image.Dispose(); }, TaskScheduler.Default);
         atlas?.Dispose();
         fonts?.Dispose();
         batcher?.Dispose();

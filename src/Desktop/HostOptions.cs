@@ -30,6 +30,9 @@ public sealed class HostOptions
 
     public string DataDirectory { get; private set; } = "";
 
+    /// <summary>Where rebuildable files such as the rasterised sprite atlas are kept: $XDG_CACHE_HOME/swarmbreaker, else ~/.cache/swarmbreaker.</summary>
+    public string CacheDirectory { get; private set; } = "";
+
     public int? Seed { get; private set; }
 
     public string? Scene { get; private set; }
@@ -148,6 +151,7 @@ public sealed class HostOptions
         }
         if (o.ScreenshotPath is not null) o.Frames ??= 120;
         o.DataDirectory = dataDir ?? DefaultDataDirectory(environment);
+        o.CacheDirectory = DefaultCacheDirectory(environment);
         return (o, null);
 
         static (HostOptions?, string?) Fail(string message) => (null, message);
@@ -175,12 +179,19 @@ public sealed class HostOptions
     }
 
     /// <summary>$XDG_DATA_HOME/swarmbreaker, else ~/.local/share/swarmbreaker.</summary>
-    public static string DefaultDataDirectory(Func<string, string?> environment)
+    public static string DefaultDataDirectory(Func<string, string?> environment) =>
+        UserFolder(environment, "XDG_DATA_HOME", Path.Combine(".local", "share"));
+
+    /// <summary>$XDG_CACHE_HOME/swarmbreaker, else ~/.cache/swarmbreaker.</summary>
+    public static string DefaultCacheDirectory(Func<string, string?> environment) =>
+        UserFolder(environment, "XDG_CACHE_HOME", ".cache");
+
+    private static string UserFolder(Func<string, string?> environment, string variable, string underHome)
     {
-        var xdg = environment("XDG_DATA_HOME");
+        var xdg = environment(variable);
         if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "swarmbreaker");
         var home = environment("HOME");
         if (string.IsNullOrWhiteSpace(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", "swarmbreaker");
+        return Path.Combine(home, underHome, "swarmbreaker");
     }
 }

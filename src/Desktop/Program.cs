@@ -1,4 +1,5 @@
 using System.Globalization;
+using Swarmbreaker.Engine;
 
 namespace Swarmbreaker.Desktop;
 
@@ -7,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        var startup = new StartupPhases();
         // Numbers are read and written the same everywhere; the UI culture stays the player's for the language choice.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -46,7 +48,9 @@ public static class Program
         DesktopGame? game = null;
         try
         {
-            game = new DesktopGame(options, bootstraps);
+            startup.Mark("options");
+            _ = StartupWarmup.Start(Resources.FindAssetsDirectory());
+            game = new DesktopGame(options, bootstraps, startup);
             game.Run();
             return game.ExitCode;
         }

@@ -39,6 +39,7 @@ public sealed class FirstRunWindowTests : IDisposable
         foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", host }) psi.ArgumentList.Add(a);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.RedirectStandardOutput = true;
+        TestCache.Apply(psi);
         psi.RedirectStandardError = true;
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();

@@ -45,13 +45,15 @@ public class HostOptionsTests
     }
 
     [Fact]
-    public void Data_folder_defaults_to_xdg_then_home_and_a_screenshot_defaults_its_frames()
+    public void Data_and_cache_folders_default_to_xdg_then_home_and_a_screenshot_defaults_its_frames()
     {
-        var xdg = HostOptions.Parse(["--screenshot", "s.png"], v => v == "XDG_DATA_HOME" ? "/data" : "/home/p", out _)!;
+        var xdg = HostOptions.Parse(["--screenshot", "s.png"], v => v switch { "XDG_DATA_HOME" => "/data", "XDG_CACHE_HOME" => "/cache", _ => "/home/p" }, out _)!;
         Assert.Equal(Path.Combine("/data", "swarmbreaker"), xdg.DataDirectory);
+        Assert.Equal(Path.Combine("/cache", "swarmbreaker"), xdg.CacheDirectory);
         Assert.Equal(120, xdg.Frames);
-        var home = HostOptions.Parse([], v => v == "HOME" ? "/home/p" : null, out _)!;
+        var home = HostOptions.Parse([], v => v switch { "HOME" => "/home/p", "XDG_CACHE_HOME" => "relative", _ => null }, out _)!;
         Assert.Equal(Path.Combine("/home/p", ".local", "share", "swarmbreaker"), home.DataDirectory);
+        Assert.Equal(Path.Combine("/home/p", ".cache", "swarmbreaker"), home.CacheDirectory);
         Assert.Null(home.Frames);
     }
 }

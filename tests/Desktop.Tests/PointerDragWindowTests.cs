@@ -105,6 +105,7 @@ public sealed class PointerDragWindowTests : IDisposable
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Swarmbreaker.Desktop.dll"));
         foreach (var a in new[] { "--mute", "--trace-aircraft", "--data-dir", Path.Combine(work, "data") }) psi.ArgumentList.Add(a);
         psi.Environment["DISPLAY"] = display;
+        TestCache.Apply(psi);
         game = Process.Start(psi)!;
         game.OutputDataReceived += (_, e) =>
         {

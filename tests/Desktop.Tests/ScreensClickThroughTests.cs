@@ -35,7 +35,7 @@ public sealed class ScreensClickThroughTests : IDisposable
         var log = Path.Combine(work, "game.log");
         var script = new StringBuilder();
         script.AppendLine("set -u");
-        script.AppendLine($"dotnet '{Path.Combine(AppContext.BaseDirectory, "Swarmbreaker.Desktop.dll")}' --data-dir '{Path.Combine(work, "run")}' --mute > '{log}' 2>&1 &");
+        script.AppendLine($"XDG_CACHE_HOME='{TestCache.Home}' dotnet '{Path.Combine(AppContext.BaseDirectory, "Swarmbreaker.Desktop.dll")}' --data-dir '{Path.Combine(work, "run")}' --mute > '{log}' 2>&1 &");
         script.AppendLine("GAME=$!");
         script.AppendLine("WID=$(timeout 60 xdotool search --sync --name Swarmbreaker | head -1)");
         script.AppendLine("""

@@ -128,6 +128,7 @@ public sealed class WindowSmokeTests : IDisposable
         psi.ArgumentList.Add(host);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.RedirectStandardOutput = true;
+        TestCache.Apply(psi);
         psi.RedirectStandardError = true;
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
         using var p = Process.Start(psi)!;

@@ -1,0 +1,202 @@
+using SkiaSharp;
+using Swarmbreaker.Engine;
+
+namespace Swarmbreaker.Desktop;
+
+/// <summary>
+/// The rasterised atlas kept between starts in the user's cache folder: one PNG per page and an index of where each
+/// sprite sits, named by a hash of the sprites and the scale. Everything here can be rebuilt, so a stale, corrupt or
+/// unwritable cache only costs the drawing, and says so in one log line.
+/// </summary>
+internal sealed class AtlasCache
+{
+    private const string Magic = "swarmbreaker atlas 1";
+    private readonly Logger log;
+
+    public AtlasCache(string folder, Logger log)
+    {
+        Folder = folder;
+        this.log = log;
+    }
+
+    public string Folder { get; }
+
+    public string IndexPath(string key) => Path.Combine(Folder, $"atlas-{key}.index");
+
+    public string PagePath(string key, int page) => Path.Combine(Folder, $"atlas-{key}-{page}.png");
+
+    /// <summary>The cached atlas for <paramref name="key"/>, or null (with one log line when a cache was there but unusable).</summary>
+    public AtlasImage? TryLoad(string key, int spriteCount)
+    {
+        string index = IndexPath(key);
+        if (!File.Exists(index))
+        {
+            if (OtherEntries(key).Any())
+            {
+                log.Info("The sprite atlas cache is out of date (the sprites or the scale changed); drawing the sprites again.");
+                RemoveOthers(key);
+            }
+            return null;
+        }
+        var pages = new List<SKBitmap>();
+        try
+        {
+            AtlasPlacement[] placements;
+            int[] heights;
+            using (var reader = new BinaryReader(File.OpenRead(index)))
+            {
+                if (reader.ReadString() != Magic || reader.ReadString() != key) throw new InvalidDataException("it was written for other sprites");
+                if (reader.ReadInt32() != spriteCount) throw new InvalidDataException("its sprite count differs");
+                heights = new int[reader.ReadInt32()];
+                if (heights.Length is < 1 or > 64) throw new InvalidDataException($"it claims {heights.Length} pages");
+                for (int i = 0; i < heights.Length; i++)
+                {
+                    heights[i] = reader.ReadInt32();
+                    if (heights[i] is < 1 or > AtlasImage.PageWidth) throw new InvalidDataException($"page {i} is {heights[i]} pixels tall");
+                }
+                int count = reader.ReadInt32();
+                if (count < 1 || count > spriteCount + 1) throw new InvalidDataException($"it places {count} pictures");
+                placements = new AtlasPlacement[count];
+                for (int n = 0; n < count; n++)
+                {
+                    var p = new AtlasPlacement(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+                    bool inside = p.Id >= -1 && p.Id < spriteCount && (uint)p.Page < (uint)heights.Length && p.Width > 0 && p.Height > 0 &&
+                                  p.X >= 0 && p.Y >= 0 && p.X + p.Width <= AtlasImage.PageWidth && p.Y + p.Height <= heights[p.Page];
+                    if (!inside) throw new InvalidDataException($"picture {n} lies outside its page");
+                    placements[n] = p;
+                }
+                if (reader.BaseStream.Position != reader.BaseStream.Length) throw new InvalidDataException("it has trailing bytes");
+            }
+            if (!placements.Any(p => p.Id == -1) || !placements.Any(p => p.Id == 0)) throw new InvalidDataException("it lacks the white block or the placeholder");
+            for (int i = 0; i < heights.Length; i++) pages.Add(ReadPage(PagePath(key, i), heights[i]));
+            return new AtlasImage(pages, placements, spriteCount) { FromCache = true };
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+        {
+            foreach (var p in pages) p.Dispose();
+            string reason = e is EndOfStreamException ? "it is cut short" : e.Message;
+            log.Warning($"The sprite atlas cache '{index}' cannot be read ({reason}); drawing the sprites again.");
+            Remove(key);
+            return null;
+        }
+    }
+
+    /// <summary>Writes the atlas for the next start; a folder that cannot be written is logged once and left alone.</summary>
+    public void Save(string key, AtlasImage image)
+    {
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            for (int i = 0; i < image.Pages.Count; i++) WriteAtomically(PagePath(key, i), stream => WritePage(image.Pages[i], stream));
+            // The index goes last: a start that finds it finds every page it names.
+            WriteAtomically(IndexPath(key), stream =>
+            {
+                using var writer = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true);
+                writer.Write(Magic);
+                writer.Write(key);
+                writer.Write(image.SpriteCount);
+                writer.Write(image.Pages.Count);
+                foreach (var p in image.Pages) writer.Write(p.Height);
+                writer.Write(image.Placements.Length);
+                foreach (var p in image.Placements)
+                {
+                    writer.Write(p.Id);
+                    writer.Write(p.Page);
+                    writer.Write(p.X);
+                    writer.Write(p.Y);
+                    writer.Write(p.Width);
+                    writer.Write(p.Height);
+                }
+            });
+            RemoveOthers(key);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Info($"The sprite atlas cannot be kept in '{Folder}' ({e.Message}); the sprites are drawn again at the next start.");
+        }
+    }
+
+    private static void WriteAtomically(string path, Action<Stream> write)
+    {
+        string temp = path + "." + Environment.ProcessId + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                write(stream);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(temp)) File.Delete(temp);
+        }
+    }
+
+    // The page's bytes are already premultiplied: they are stored and read back as they are, with no conversion.
+    private static void WritePage(SKBitmap page, Stream stream)
+    {
+        var info = new SKImageInfo(page.Width, page.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var pixmap = new SKPixmap(info, page.GetPixels(), page.RowBytes);
+        using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 3)) ?? throw new IOException("the page cannot be encoded");
+        data.SaveTo(stream);
+    }
+
+    private static SKBitmap ReadPage(string path, int height)
+    {
+        using var stream = File.OpenRead(path);
+        using var codec = SKCodec.Create(stream) ?? throw new InvalidDataException($"{Path.GetFileName(path)} is not an image");
+        if (codec.Info.Width != AtlasImage.PageWidth || codec.Info.Height != height) throw new InvalidDataException($"{Path.GetFileName(path)} is {codec.Info.Width}x{codec.Info.Height}");
+        var info = new SKImageInfo(AtlasImage.PageWidth, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var bitmap = new SKBitmap(info);
+        var result = codec.GetPixels(info, bitmap.GetPixels());
+        if (result != SKCodecResult.Success)
+        {
+            bitmap.Dispose();
+            throw new InvalidDataException($"{Path.GetFileName(path)} cannot be decoded ({result})");
+        }
+        return bitmap;
+    }
+
+    private IEnumerable<string> OtherEntries(string key)
+    {
+        if (!Directory.Exists(Folder)) return [];
+        try
+        {
+            return Directory.EnumerateFiles(Folder, "atlas-*").Where(f => !Path.GetFileName(f).StartsWith($"atlas-{key}", StringComparison.Ordinal)).ToList();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
+
+    private void RemoveOthers(string key)
+    {
+        foreach (var f in OtherEntries(key)) TryDelete(f);
+    }
+
+    private void Remove(string key)
+    {
+        try
+        {
+            foreach (var f in Directory.EnumerateFiles(Folder, $"atlas-{key}*")) TryDelete(f);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next save to overwrite.
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A file that cannot go is overwritten or ignored later.
+        }
+    }
+}

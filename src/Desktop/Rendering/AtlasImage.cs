@@ -1,0 +1,214 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+using SkiaSharp;
+using Swarmbreaker.Engine;
+
+namespace Swarmbreaker.Desktop;
+
+/// <summary>Where one picture sits in the atlas, in pixels; <see cref="Id"/> is the sprite's id, -1 the white block.</summary>
+internal readonly record struct AtlasPlacement(int Id, int Page, int X, int Y, int Width, int Height);
+
+/// <summary>
+/// The atlas on the CPU side, before it goes to the graphics device: every catalog sprite rasterised at one scale
+/// and packed into pages <see cref="PageWidth"/> wide and only as tall as their pictures need. Its pixels live in
+/// native memory and go as soon as they are uploaded. Made from the user's cache when that holds the same sprites at
+/// the same scale, else drawn (in parallel) and written to the cache for the next start.
+/// </summary>
+internal sealed class AtlasImage : IDisposable
+{
+    public const int PageWidth = 4096;
+    public const int Pad = 2;
+    public const int WhiteSize = 4;
+    private const int FormatVersion = 1;
+
+    private readonly List<SKBitmap> pages;
+
+    public AtlasImage(List<SKBitmap> pages, AtlasPlacement[] placements, int spriteCount)
+    {
+        this.pages = pages;
+        Placements = placements;
+        SpriteCount = spriteCount;
+    }
+
+    public IReadOnlyList<SKBitmap> Pages => pages;
+
+    public AtlasPlacement[] Placements { get; }
+
+    /// <summary>The catalog's sprite count, the missing sprite (id 0) included.</summary>
+    public int SpriteCount { get; }
+
+    /// <summary>True when it came from the cache rather than being drawn.</summary>
+    public bool FromCache { get; init; }
+
+    /// <summary>Sprites that could not be drawn (their names are in the log); an atlas with any is not cached.</summary>
+    public int Failures { get; init; }
+
+    /// <summary>Loads the atlas from <paramref name="cache"/> when it holds this catalog at this scale, else draws and caches it.</summary>
+    public static AtlasImage Prepare(SpriteCatalog catalog, float pixelsPerUnit, Logger log, AtlasCache? cache)
+    {
+        var sizes = Sizes(catalog, pixelsPerUnit);
+        string? key = cache is null ? null : Key(catalog, sizes, pixelsPerUnit);
+        if (cache is not null && cache.TryLoad(key!, catalog.All.Count) is { } cached) return cached;
+        var drawn = Draw(catalog, sizes, log);
+        if (cache is not null && drawn.Failures == 0) cache.Save(key!, drawn);
+        return drawn;
+    }
+
+    /// <summary>The pixel size each sprite is drawn at (0 × 0 for those without a source).</summary>
+    internal static (int W, int H)[] Sizes(SpriteCatalog catalog, float pixelsPerUnit)
+    {
+        var sprites = catalog.All;
+        var sizes = new (int, int)[sprites.Count];
+        for (int i = 1; i < sprites.Count; i++)
+        {
+            var s = sprites[i];
+            if (s.SourcePath is null) continue;
+            float k = pixelsPerUnit / s.PixelsPerUnit;
+            int w = Math.Max(1, (int)MathF.Ceiling(s.PixelWidth * k));
+            int h = Math.Max(1, (int)MathF.Ceiling(s.PixelHeight * k));
+            // A picture too big for a page is drawn smaller; it stays sharp enough stretched back.
+            float fit = MathF.Min(1f, (PageWidth - 2f * Pad) / MathF.Max(w, h));
+            if (fit < 1f)
+            {
+                w = Math.Max(1, (int)(w * fit));
+                h = Math.Max(1, (int)(h * fit));
+            }
+            sizes[i] = (w, h);
+        }
+        return sizes;
+    }
+
+    /// <summary>A hash of everything the pixels depend on: each sprite's name, source file bytes and size, and the scale.</summary>
+    internal static string Key(SpriteCatalog catalog, (int W, int H)[] sizes, float pixelsPerUnit)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        void Add(string text) => hash.AppendData(Encoding.UTF8.GetBytes(text + "\n"));
+        Add($"atlas {FormatVersion} {PageWidth} {Pad} {pixelsPerUnit.ToString("R", System.Globalization.CultureInfo.InvariantCulture)}");
+        var sprites = catalog.All;
+        for (int i = 1; i < sprites.Count; i++)
+        {
+            var s = sprites[i];
+            if (s.SourcePath is null) continue;
+            Add($"{i} {s.Name} {sizes[i].W} {sizes[i].H}");
+            try
+            {
+                hash.AppendData(File.ReadAllBytes(s.SourcePath));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Unreadable now: it draws as the placeholder, and the key says so.
+                Add("unreadable");
+            }
+        }
+        return Convert.ToHexStringLower(hash.GetHashAndReset())[..32];
+    }
+
+    private static AtlasImage Draw(SpriteCatalog catalog, (int W, int H)[] sizes, Logger log)
+    {
+        var sprites = catalog.All;
+        var images = new byte[]?[sprites.Count];
+        int failures = 0;
+        Parallel.For(1, sprites.Count, i =>
+        {
+            var s = sprites[i];
+            if (s.SourcePath is null) return;
+            var pixels = SvgRasterizer.Render(s.SourcePath, sizes[i].W, sizes[i].H, out var problem);
+            if (pixels is null)
+            {
+                log.Error($"Sprite '{s.Name}' ({Path.GetFileName(s.SourcePath)}) cannot be drawn: {problem}; it shows the placeholder.");
+                Interlocked.Increment(ref failures);
+                return;
+            }
+            images[i] = pixels;
+        });
+        const int checker = 32;
+        images[0] = Checker(checker);
+        sizes = ((int W, int H)[])sizes.Clone();
+        sizes[0] = (checker, checker);
+
+        var order = new List<(int Id, int W, int H)>();
+        for (int i = 0; i < images.Length; i++)
+        {
+            if (images[i] is not null) order.Add((i, sizes[i].W, sizes[i].H));
+        }
+        order.Add((-1, WhiteSize, WhiteSize));
+        order.Sort((a, b) => b.H != a.H ? b.H.CompareTo(a.H) : a.Id.CompareTo(b.Id));
+
+        var packer = new AtlasPacker(PageWidth, Pad);
+        var placements = new AtlasPlacement[order.Count];
+        var heights = new List<int>();
+        for (int n = 0; n < order.Count; n++)
+        {
+            var (id, w, h) = order[n];
+            var (page, x, y) = packer.Place(w, h);
+            while (heights.Count <= page) heights.Add(0);
+            heights[page] = Math.Max(heights[page], y + h + Pad);
+            placements[n] = new AtlasPlacement(id, page, x, y, w, h);
+        }
+
+        var pages = new List<SKBitmap>();
+        foreach (int h in heights) pages.Add(NewPage(RoundUp(h)));
+        var white = new byte[WhiteSize * WhiteSize * 4];
+        Array.Fill(white, (byte)255);
+        foreach (var p in placements)
+        {
+            Blit(p.Id == -1 ? white : images[p.Id]!, p.Width, p.Height, pages[p.Page], p.X, p.Y);
+        }
+        return new AtlasImage(pages, placements, sprites.Count) { Failures = failures };
+    }
+
+    // Pages grow in steps so a sprite a few pixels taller does not change the texture's size much.
+    private static int RoundUp(int height) => Math.Min(PageWidth, (height + 63) / 64 * 64);
+
+    internal static SKBitmap NewPage(int height)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(PageWidth, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Transparent);
+        return bitmap;
+    }
+
+    // Copies the image and repeats its edge pixels into the padding, so filtering at a region's rim never reads a neighbour.
+    private static void Blit(byte[] pixels, int w, int h, SKBitmap page, int x, int y)
+    {
+        nint basePtr = page.GetPixels();
+        int stride = page.RowBytes;
+        int pageHeight = page.Height;
+        for (int row = -1; row <= h; row++)
+        {
+            int sy = Math.Clamp(row, 0, h - 1);
+            int dy = y + row;
+            if ((uint)dy >= (uint)pageHeight) continue;
+            int src = sy * w * 4;
+            nint line = basePtr + dy * stride;
+            Marshal.Copy(pixels, src, line + x * 4, w * 4);
+            if (x - 1 >= 0) Marshal.Copy(pixels, src, line + (x - 1) * 4, 4);
+            if (x + w < PageWidth) Marshal.Copy(pixels, src + (w - 1) * 4, line + (x + w) * 4, 4);
+        }
+    }
+
+    private static byte[] Checker(int size)
+    {
+        const int cell = 8;
+        var px = new byte[size * size * 4];
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                bool magenta = ((x / cell) + (y / cell)) % 2 == 0;
+                int i = (y * size + x) * 4;
+                px[i] = magenta ? (byte)255 : (byte)0;
+                px[i + 1] = 0;
+                px[i + 2] = magenta ? (byte)255 : (byte)0;
+                px[i + 3] = 255;
+            }
+        }
+        return px;
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in pages) p.Dispose();
+        pages.Clear();
+    }
+}

@@ -1,0 +1,36 @@
+using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Editor;
+using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission.Entities;
+using Swarmbreaker.Game.Screens;
+
+namespace Swarmbreaker.Desktop;
+
+/// <summary>
+/// Reads the game's data records once on a worker while the window opens, into a throwaway reader that keeps
+/// nothing: the first real read then finds the serializer's metadata built and its code compiled, and takes
+/// milliseconds rather than a large share of the start.
+/// </summary>
+internal static class StartupWarmup
+{
+    public static Task Start(string? assetsDirectory) => Task.Run(() =>
+    {
+        try
+        {
+            var log = new Logger(console: null);
+            var resources = new Resources(assetsDirectory, log);
+            var enemies = EnemyDictionary.Load(resources, log);
+            WeaponDictionary.Load(resources, log);
+            PoolItemDescriptor.Load(resources, log);
+            EntityTemplates.Load(resources, log, enemies);
+            EndlessMissionConfig.Load(resources, log);
+            CampaignModeConfig.Load(resources, log);
+            PriceManager.Load(resources, log);
+            TutorialDescription.Load(resources, log);
+        }
+        catch (Exception)
+        {
+            // Only a head start: the real reads report whatever is wrong.
+        }
+    });
+}
