@@ -16,7 +16,10 @@ public static class AtomicFile
     /// Writes <paramref name="contents"/> to <c>path.tmp</c>, flushes it to the disk, keeps the current file as
     /// <c>path.bak</c> and renames the temporary file over <paramref name="path"/>. Creates the folder when needed.
     /// </summary>
-    public static void WriteAllText(string path, string contents)
+    public static void WriteAllText(string path, string contents) => WriteAllText(FileLayer.Disk, path, contents);
+
+    /// <summary>As <see cref="WriteAllText(string, string)"/>, through <paramref name="files"/>; two steps: the temporary file, then the rename.</summary>
+    public static void WriteAllText(FileLayer files, string path, string contents, bool keepBackup = true)
     {
         ArgumentNullException.ThrowIfNull(contents);
         var full = Path.GetFullPath(path);
@@ -24,20 +27,16 @@ public static class AtomicFile
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
 
         var temporary = full + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(Utf8.GetBytes(contents));
-            stream.Flush(flushToDisk: true);
-        }
+        files.WriteFlushed(temporary, Utf8.GetBytes(contents));
 
-        if (File.Exists(full))
+        if (keepBackup && File.Exists(full))
         {
             // Links or copies the old file to the backup, then renames: the path never goes missing.
-            File.Replace(temporary, full, full + ".bak", ignoreMetadataErrors: true);
+            files.Replace(temporary, full, full + ".bak");
         }
         else
         {
-            File.Move(temporary, full);
+            files.Move(temporary, full);
         }
     }
 
@@ -105,7 +104,7 @@ public static class AtomicFile
         return name;
     }
 
-    private static string ReadStrict(string path) => File.ReadAllText(path, Utf8);
+    internal static string ReadStrict(string path) => File.ReadAllText(path, Utf8);
 
     private static string? TryRead(string path, Func<string, bool> isValid, Logger log, DateTime now, Func<string, string> readText, out string? unreadable)
     {
