@@ -123,6 +123,15 @@ public sealed class ExactlyOnceTests : MissionTest
         f.Gc.m_Coin = 1000;
     }
 
+    private static void InMission(ScreensFixture f)
+    {
+        f.Record.m_Enery = 10;
+        GameController.m_CurrentMission = 2;
+        f.Ui.ShowPopup(Popups.POPUP_MISSIONINFO, false);
+        MissionInfo.Instance!.StartPlay();
+        f.Host.Step(2);
+    }
+
     private static void Rich(ScreensFixture f)
     {
         f.Record.m_Diamond = 1000;
@@ -187,26 +196,54 @@ public sealed class ExactlyOnceTests : MissionTest
             f => UIDefeted.instance!.OnClaimStarterPack()),
         new Act("revival for gems", f =>
             {
+                InMission(f);
                 f.Record.m_Diamond = 20;
-                f.Record.m_Enery = 10;
-                GameController.m_CurrentMission = 2;
-                f.Ui.ShowPopup(Popups.POPUP_MISSIONINFO, false);
-                MissionInfo.Instance!.StartPlay();
-                f.Host.Step(2);
                 f.Engine.Preferences.SetInt(UIRevival.FreeKey, 1);
                 f.Ui.ShowPopup(Popups.POPUP_REVIVAL, true);
             },
             f => UIRevival.instance!.OnRevivalUseDiamond()),
         new Act("free revival", f =>
             {
-                f.Record.m_Enery = 10;
-                GameController.m_CurrentMission = 2;
-                f.Ui.ShowPopup(Popups.POPUP_MISSIONINFO, false);
-                MissionInfo.Instance!.StartPlay();
-                f.Host.Step(2);
+                InMission(f);
                 f.Ui.ShowPopup(Popups.POPUP_REVIVAL, true);
             },
             f => UIRevival.instance!.OnRevivalFree()),
+        new Act("revival for a video", f =>
+            {
+                InMission(f);
+                f.Ui.RewardedVideo = new ScriptedRewardedVideo();
+                f.Engine.Preferences.SetInt(UIRevival.FreeKey, 1);
+                f.Ui.ShowPopup(Popups.POPUP_REVIVAL, true);
+                UIRevival.instance!.OnWatchAdsRevival();
+            },
+            f => ((ScriptedRewardedVideo)f.Ui.RewardedVideo!).End(watched: true)),
+        new Act("gem pack on sale in the revival's gem shop", f =>
+            {
+                InMission(f);
+                f.Engine.Preferences.SetInt(UIRevival.FreeKey, 1);
+                f.Ui.ShowPopup(Popups.POPUP_REVIVAL, true);
+                UIRevival.instance!.OnRevivalUseDiamond();
+                UIRevival.instance!.OnBuyPackGem(2, sale: true);
+            },
+            Approve),
+        new Act("defeat's booster for a video", f =>
+            {
+                f.Ui.RewardedVideo = new ScriptedRewardedVideo();
+                f.Ui.ShowPopup(Popups.POPUP_MAINMENU, false);
+                GameController.m_CurrentMission = 3;
+                f.Ui.ShowPopup(Popups.POPUP_DEFETED, true);
+                f.Host.Step();
+                UIDefeted.instance!.OnWatchAds();
+            },
+            f => ((ScriptedRewardedVideo)f.Ui.RewardedVideo!).End(watched: true)),
+        new Act("daily mission's video watched", f =>
+            {
+                UIDailyMissionController.Instance!.CheckDailyMission();
+                GameController.AdsReward = AdsReward.DAILYMISSION;
+            },
+            f => f.Gc.VideoRewardCompleted()),
+        new Act("spin for a video", f => { Show<LuckySpineController>(f, Popups.POPUP_LUCKYSPINE); GameController.AdsReward = AdsReward.SPIN; },
+            f => f.Engine.FindFirst<LuckySpineController>()!.OnVideoFinishedHanlder()),
         new Act("endless rewards", EndlessRewards, f => f.Ui.ShowPopup(Popups.POPUP_ENDLESS_GAMEOVER, true)),
         new Act("aircraft bought in the hangar", f => { Rich(f); Hangar(f).ShowInfoPlane(2); }, f => Shop.Shop.instance!.OnBuyPlaneByCoin()),
         new Act("aircraft upgraded in the hangar", f => { Rich(f); Hangar(f); }, f => Shop.Shop.instance!.OnUseCoinUpgradePlane()),
