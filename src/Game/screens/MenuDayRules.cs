@@ -10,7 +10,7 @@ public sealed class MenuDayRules(Func<DateTimeController?> dates) : IMenuDayRule
         if (dates() is not { } d) return false;
         return type switch
         {
-            MainMenuPopupType.DailyGift => d.TodayDailyGiftReceivable(),
+            MainMenuPopupType.DailyGift => d.DailyGiftPopupShowable(),
             MainMenuPopupType.DailyGem30Days => d.DailyGem30DaysReceivable(),
             MainMenuPopupType.NewPlayMode => d.PlayModeShowable(),
             MainMenuPopupType.SuperSale => d.SuperSaleShowable(),
@@ -28,7 +28,7 @@ public sealed class MenuDayRules(Func<DateTimeController?> dates) : IMenuDayRule
         if (dates() is not { } d) return null;
         return type switch
         {
-            MainMenuPopupType.DailyGift => d.DailyGiftChecker,
+            MainMenuPopupType.DailyGift => d.DailyGiftPopupChecker,
             MainMenuPopupType.DailyGem30Days => d.DailyGem30DaysChecker,
             MainMenuPopupType.NewPlayMode => d.PlayModeChecker,
             MainMenuPopupType.SuperSale => d.SuperSaleChecker,
