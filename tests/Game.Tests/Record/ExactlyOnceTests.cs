@@ -244,6 +244,11 @@ public sealed class ExactlyOnceTests : MissionTest
             f => f.Gc.VideoRewardCompleted()),
         new Act("spin for a video", f => { Show<LuckySpineController>(f, Popups.POPUP_LUCKYSPINE); GameController.AdsReward = AdsReward.SPIN; },
             f => f.Engine.FindFirst<LuckySpineController>()!.OnVideoFinishedHanlder()),
+        new Act("energy of the clock", _ => { }, f =>
+            {
+                f.Clock.Advance(TimeSpan.FromSeconds(EnergyController.RegenerateEnergyTimeInterval));
+                f.Gc.EnergyController.CheckEnergy();
+            }),
         new Act("endless rewards", EndlessRewards, f => f.Ui.ShowPopup(Popups.POPUP_ENDLESS_GAMEOVER, true)),
         new Act("aircraft bought in the hangar", f => { Rich(f); Hangar(f).ShowInfoPlane(2); }, f => Shop.Shop.instance!.OnBuyPlaneByCoin()),
         new Act("aircraft upgraded in the hangar", f => { Rich(f); Hangar(f); }, f => Shop.Shop.instance!.OnUseCoinUpgradePlane()),
