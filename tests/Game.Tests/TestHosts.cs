@@ -40,9 +40,10 @@ internal static class TestHosts
 {
     public static readonly DateTime Noon = new(2026, 3, 7, 12, 0, 0, DateTimeKind.Local);
 
-    public static HeadlessHost Create(string? dataDirectory = null, string? assetsDirectory = null, DateTime? now = null, int seed = 7) =>
+    public static HeadlessHost Create(string? dataDirectory = null, string? assetsDirectory = null, DateTime? now = null, int seed = 7, FileLayer? files = null) =>
         new(new EngineOptions
         {
+            Files = files,
             DataDirectory = dataDirectory,
             AssetsDirectory = assetsDirectory,
             Seed = seed,

@@ -19,4 +19,7 @@ public sealed class EngineOptions
     public IUrlOpener? UrlOpener { get; init; }
 
     public Logger? Logger { get; init; }
+
+    /// <summary>The file operations the data folder's saves go through; null is the disk.</summary>
+    public FileLayer? Files { get; init; }
 }

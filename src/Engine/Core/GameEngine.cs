@@ -37,7 +37,9 @@ public sealed partial class GameEngine : IDisposable
         Tweens = new TweenManager(Log);
         Input = new Input { Owner = this };
         Resources = new Resources(options.AssetsDirectory ?? Resources.FindAssetsDirectory(), Log);
-        Preferences = new PreferenceStore(options.DataDirectory, Log);
+        // The joint save finishes a save the last run left cut short before either file is read.
+        Saves = new SaveCoordinator(options.DataDirectory, options.Files ?? FileLayer.Disk, Log);
+        Preferences = new PreferenceStore(options.DataDirectory, Log, readText: null, Saves);
         Platform = new Platform(WallClock, options.UrlOpener, Log);
         Audio = new AudioSystem(Time, Log, () => SoundBank.Load(Resources.AssetsDirectory, Log));
         Physics = new PhysicsWorld(this);
@@ -75,6 +77,9 @@ public sealed partial class GameEngine : IDisposable
 
     public PreferenceStore Preferences { get; }
 
+    /// <summary>Writes the data folder's files together: one save per frame or player action.</summary>
+    public SaveCoordinator Saves { get; }
+
     public Platform Platform { get; }
 
     /// <summary>Named sounds and music; a host output plays what it requests.</summary>
@@ -104,6 +109,7 @@ public sealed partial class GameEngine : IDisposable
     {
         current = this;
         Preferences.BeginFrame();
+        Saves.BeginFrame();
         var profiler = Profiler;
         profiler?.BeginFrame();
         try
@@ -134,7 +140,7 @@ public sealed partial class GameEngine : IDisposable
         }
         finally
         {
-            Preferences.SaveIfDirty(Time.UnscaledSecondsAsDouble);
+            Saves.EndFrame(Time.UnscaledSecondsAsDouble);
             profiler?.Lap(FrameProfiler.Phase.End);
         }
     }
@@ -225,7 +231,7 @@ public sealed partial class GameEngine : IDisposable
 
     public void Dispose()
     {
-        Preferences.Save();
+        Saves.Flush();
         Log.FlushRepeats();
         if (current == this) current = null;
     }

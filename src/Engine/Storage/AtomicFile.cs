@@ -17,7 +17,10 @@ public static class AtomicFile
     /// <c>path.bak</c> and renames the temporary file over <paramref name="path"/>. Creates the folder when needed. The
     /// file and the folder it is in, when made here, are open to their owner only (0600 and 0700 on Unix).
     /// </summary>
-    public static void WriteAllText(string path, string contents)
+    public static void WriteAllText(string path, string contents) => WriteAllText(FileLayer.Disk, path, contents);
+
+    /// <summary>As <see cref="WriteAllText(string, string)"/>, through <paramref name="files"/>; two steps: the temporary file, then the rename.</summary>
+    public static void WriteAllText(FileLayer files, string path, string contents, bool keepBackup = true)
     {
         ArgumentNullException.ThrowIfNull(contents);
         var full = Path.GetFullPath(path);
@@ -25,22 +28,16 @@ public static class AtomicFile
         if (!string.IsNullOrEmpty(folder)) CreateOwnerOnlyFolder(folder);
 
         var temporary = full + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            // Saves hold the player's ids: readable by the owner only, also when a leftover .tmp is reused.
-            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(stream.SafeFileHandle, OwnerOnlyFile);
-            stream.Write(Utf8.GetBytes(contents));
-            stream.Flush(flushToDisk: true);
-        }
+        files.WriteFlushed(temporary, Utf8.GetBytes(contents));
 
-        if (File.Exists(full))
+        if (keepBackup && File.Exists(full))
         {
             // Links or copies the old file to the backup, then renames: the path never goes missing.
-            File.Replace(temporary, full, full + ".bak", ignoreMetadataErrors: true);
+            files.Replace(temporary, full, full + ".bak");
         }
         else
         {
-            File.Move(temporary, full);
+            files.Move(temporary, full);
         }
     }
 
@@ -124,7 +121,7 @@ public static class AtomicFile
         return name;
     }
 
-    private static string ReadStrict(string path) => File.ReadAllText(path, Utf8);
+    internal static string ReadStrict(string path) => File.ReadAllText(path, Utf8);
 
     private static string? TryRead(string path, Func<string, bool> isValid, Logger log, DateTime now, Func<string, string> readText, out string? unreadable)
     {

@@ -28,6 +28,7 @@ public sealed class PreferenceStore
     private bool saveRequested;
     private string? unreadable;
     private HashSet<string>? refusedKeys;
+    private readonly SaveCoordinator? saves;
 
     public PreferenceStore(string? dataDirectory, Logger log)
         : this(dataDirectory, log, readText: null)
@@ -35,9 +36,11 @@ public sealed class PreferenceStore
     }
 
     /// <summary>A store whose file is read through <paramref name="readText"/> (tests simulate unreadable files).</summary>
-    internal PreferenceStore(string? dataDirectory, Logger log, Func<string, string>? readText)
+    internal PreferenceStore(string? dataDirectory, Logger log, Func<string, string>? readText, SaveCoordinator? saves = null)
     {
         this.log = log;
+        this.saves = saves;
+        saves?.Attach(this);
         FilePath = dataDirectory is null ? null : Path.Combine(Path.GetFullPath(dataDirectory), FileName);
         if (FilePath is not null) Load(FilePath, readText);
     }
@@ -99,7 +102,7 @@ public sealed class PreferenceStore
     /// </summary>
     public void Save()
     {
-        if (inFrame)
+        if (inFrame || saves is { Holding: true })
         {
             saveRequested = true;
             return;
@@ -116,21 +119,50 @@ public sealed class PreferenceStore
     /// </summary>
     internal void SaveIfDirty(double realSeconds)
     {
+        if (TakeDue(realSeconds)) Write();
+    }
+
+    /// <summary>Ends the frame: whether its save requests or the age of unsaved changes call for a write now.</summary>
+    internal bool TakeDue(double realSeconds)
+    {
         inFrame = false;
         lastSeenSeconds = realSeconds;
         bool requested = saveRequested;
         saveRequested = false;
-        if (IsDirty && (requested || realSeconds - lastWriteSeconds >= SecondsBeforeUnsavedChangesAreWritten)) Write();
+        return IsDirty && (requested || realSeconds - lastWriteSeconds >= SecondsBeforeUnsavedChangesAreWritten);
     }
+
+    /// <summary>Changed, and there is a file this run may write.</summary>
+    internal bool NeedsWrite => IsDirty && FilePath is not null && unreadable is null;
+
+    /// <summary>The file's contents as they are now; the write is counted from here.</summary>
+    internal string Snapshot()
+    {
+        lastWriteSeconds = lastSeenSeconds;
+        Writes++;
+        return Contents();
+    }
+
+    /// <summary>The file's contents for the values held now (what a save would write).</summary>
+    public string Contents() => PreferenceFormat.Write(values);
+
+    internal void Written() => IsDirty = false;
+
+    // The failure is logged by whoever wrote; the changes stay due for the next save.
+    internal void WriteFailed() => IsDirty = true;
 
     private void Write()
     {
-        if (!IsDirty || FilePath is null || unreadable is not null) return;
-        lastWriteSeconds = lastSeenSeconds;
+        if (!NeedsWrite) return;
+        if (saves is not null)
+        {
+            saves.Flush();
+            return;
+        }
+        var text = Snapshot();
         try
         {
-            Writes++;
-            AtomicFile.WriteAllText(FilePath, PreferenceFormat.Write(values));
+            AtomicFile.WriteAllText(FilePath!, text);
             IsDirty = false;
             if (failing) log.Info($"Preferences saved to {FilePath} again.");
             failing = false;

@@ -16,6 +16,9 @@ public sealed class DateTimeController
     private static readonly string SuperSaleKey = "SuperSaleChecker";
     private static readonly string DailyMissionKey = "DailyMissionChecker";
 
+    // The daily-gift popup's own showing: were it the gift's checker, showing the popup would take the day's gift.
+    private static readonly string DailyGiftPopupKey = "DailyGiftPopupChecker";
+
     private readonly GameEngine engine;
     private readonly Func<DataUser?> record;
 
@@ -25,6 +28,7 @@ public sealed class DateTimeController
     private DateTimeChecker? dailyGem30DaysChecker;
     private DateTimeChecker? superSaleChecker;
     private DateTimeChecker? dailyMissionChecker;
+    private DateTimeChecker? dailyGiftPopupChecker;
 
     /// <param name="engine">Whose preference store and wall clock the checkers use.</param>
     /// <param name="record">The player record the 30-day gem pack rule reads and ends.</param>
@@ -52,6 +56,9 @@ public sealed class DateTimeController
 
     public DateTimeChecker DailyMissionChecker => dailyMissionChecker ??= new DateTimeChecker(DailyMissionKey, engine);
 
+    /// <summary>The day the daily-gift popup was last shown; only the gift's collection marks <see cref="DailyGiftChecker"/>.</summary>
+    public DateTimeChecker DailyGiftPopupChecker => dailyGiftPopupChecker ??= new DateTimeChecker(DailyGiftPopupKey, engine);
+
     /// <summary>Six-day cycles: offered on the first three days, resting on the next three; only at the store's 1st and 3rd showing.</summary>
     public bool MultiOfferReceivable()
     {
@@ -66,6 +73,9 @@ public sealed class DateTimeController
     }
 
     public bool TodayDailyGiftReceivable() => DailyGiftChecker.IsUnChecked();
+
+    /// <summary>The daily-gift popup may show: today's gift is not collected and the popup was not shown today.</summary>
+    public bool DailyGiftPopupShowable() => TodayDailyGiftReceivable() && DailyGiftPopupChecker.IsUnChecked();
 
     /// <summary>The length of the 30-day gem pack: it pays on this many days from its start day on.</summary>
     public const int GemPackDays = 30;

@@ -82,10 +82,10 @@ public sealed class LuckySpineController : Component
     {
         if (!CheckDailySpin(Engine) && GameController.instance?.m_DataUser is { } record)
         {
+            // The day's mark goes out with the spin, in the record's save.
+            Engine.Preferences.SetString(DateKey, DateText.Write(Engine.WallClock.Now.Date));
             StockMath.Add(ref record.m_TotalSpin, 1);
             record.Save();
-            Engine.Preferences.SetString(DateKey, DateText.Write(Engine.WallClock.Now.Date));
-            Engine.Preferences.Save();
         }
         SetLable();
         _busy = false;

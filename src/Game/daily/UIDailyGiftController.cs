@@ -54,6 +54,8 @@ public sealed class UIDailyGiftController : Component
             Engine.Log.Error("Daily gift: no day rewards are set; nothing to collect.");
             return;
         }
+        // The day's mark, the calendar's step and the reward: one save.
+        using var action = record.Action();
         RestartCycleWhenDone(record);
         m_PanelReward?.SetActive(true);
         var shown = Rewards[record.m_DayGift].ConvertRandom(Engine.Random);

@@ -48,6 +48,8 @@ public sealed class UIDailyMissionController : ScreenSingleton
     public bool CheckDailyMission()
     {
         if (GameController.instance?.m_DataUser is not { } record || _dateTimeChecker is not { } checker) return false;
+        // The day's two marks and the day's missions: one save, so a restart never draws the same day again.
+        using var action = record.Action();
         switch (DayChange(checker))
         {
             case Due.FirstRun:

@@ -13,7 +13,7 @@ public sealed class MenuDayRules(Func<DateTimeController?> dates, Func<bool> end
         if (dates() is not { } d) return false;
         return type switch
         {
-            MainMenuPopupType.DailyGift => d.TodayDailyGiftReceivable(),
+            MainMenuPopupType.DailyGift => d.DailyGiftPopupShowable(),
             MainMenuPopupType.DailyGem30Days => d.DailyGem30DaysReceivable(),
             // Asked only once playable, so the mode's every-other-day count starts on the first day it may show.
             MainMenuPopupType.NewPlayMode => endlessPlayable() && d.PlayModeShowable(),
@@ -32,7 +32,7 @@ public sealed class MenuDayRules(Func<DateTimeController?> dates, Func<bool> end
         if (dates() is not { } d) return null;
         return type switch
         {
-            MainMenuPopupType.DailyGift => d.DailyGiftChecker,
+            MainMenuPopupType.DailyGift => d.DailyGiftPopupChecker,
             MainMenuPopupType.DailyGem30Days => d.DailyGem30DaysChecker,
             MainMenuPopupType.NewPlayMode => d.PlayModeChecker,
             MainMenuPopupType.SuperSale => d.SuperSaleChecker,

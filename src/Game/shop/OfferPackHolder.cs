@@ -285,7 +285,7 @@ public abstract class OfferPackHolder : ScreenSingleton
                 Prefs.SetInt(SpecialBoxKey, 0);
                 break;
         }
-        Prefs.Save();
+        // The pack's once-only key goes out with the goods, in the record's save.
         r.Save();
     }
 

@@ -189,9 +189,13 @@ public sealed partial class ShopIAP
             Engine.Log.Warning("A free-box video completed while no free box was ready; nothing granted.");
             return;
         }
-        timer.OnPreviousFreeBox(timer.currentBox);
-        panel.Grant(r);
-        r.Save();
+        // The box's mark and its contents go out in one save.
+        using (r.Action())
+        {
+            timer.OnPreviousFreeBox(timer.currentBox);
+            panel.Grant(r);
+            r.Save();
+        }
         m_PanelFreeBox?.SetActive(false);
         panel.Object.SetActive(true);
         timer.SetFreeBox();

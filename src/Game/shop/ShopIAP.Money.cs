@@ -125,12 +125,9 @@ public sealed partial class ShopIAP
 
     public void SetPanelRewardDiamondSale(int pack)
     {
-        if (pack is >= 1 and <= 6)
-        {
-            // The sale key goes into the same preference save that follows the grant's record save.
-            Prefs.SetInt(ControllPackGem.SaleKey(pack), 1);
-            Prefs.Save();
-        }
+        // The sale marker and the gems go out in one save.
+        using var action = Record?.Action() ?? default;
+        if (pack is >= 1 and <= 6) Prefs.SetInt(ControllPackGem.SaleKey(pack), 1);
         SetPanelRewardDiamond(pack);
         if (pack is >= 1 and <= 6) ControllPackGem?.UpdateSale();
     }

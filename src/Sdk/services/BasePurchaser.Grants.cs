@@ -29,6 +29,8 @@ public partial class BasePurchaser
         {
             if (outcome == PurchaseOutcome.Approved && receipt is not null)
             {
+                // The goods, the sale markers, the paying-player flag and the purchase's bookkeeping: one save.
+                using var action = Engine.Saves.BeginAction();
                 item.Claim();
                 OnBuySuccessHandler(item.key);
                 PurchasedUser = true;

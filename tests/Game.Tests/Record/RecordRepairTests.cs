@@ -103,6 +103,27 @@ public sealed class RecordRepairTests : IDisposable
         { "m_ListStar", "[3, 7, -1]", "3", "\"m_ListStar\": [\n    3,\n    3,\n    0\n  ]" },
         { "m_ListMyAircraft", "[1, 9]", "left out", "\"m_ListMyAircraft\": [\n    1\n  ]" },
         { "m_ListAchievementPassed", "[6, 99]", "left out", "\"m_ListAchievementPassed\": [\n    6\n  ]" },
+        // Aircraft 1 and 4 are the ends of the range: both stay.
+        { "m_ListMyAircraft", "[0, 1, 4, 5]", "left out", "\"m_ListMyAircraft\": [\n    1,\n    4\n  ]" },
+        { "m_LevelBomberShooter", "51", "50", "\"m_LevelBomberShooter\": 50," },
+        { "m_LevelCanonWeapon", "-1", "0", "\"m_LevelCanonWeapon\": 0," },
+        { "m_LevelDefence", "99", "50", "\"m_LevelDefence\": 50," },
+        { "m_LevelDoubleCanon", "-7", "0", "\"m_LevelDoubleCanon\": 0," },
+        { "m_LevelDoubleMissile", "51", "50", "\"m_LevelDoubleMissile\": 50," },
+        { "m_LevelMissile", "1000", "50", "\"m_LevelMissile\": 50," },
+        { "m_LevelShield", "-2", "0", "\"m_LevelShield\": 0," },
+        { "m_TotalPlane", "5", "4", "\"m_TotalPlane\": 4," },
+        { "m_TotalPlane", "-1", "0", "\"m_TotalPlane\": 0," },
+        { "m_EndlessRewardPack", "7", "6", "\"m_EndlessRewardPack\": 6," },
+        { "m_EndlessRewardPack", "-1", "0", "\"m_EndlessRewardPack\": 0," },
+        { "m_ListStar2", "[4, 2, -1]", "3", "\"m_ListStar2\": [\n    3,\n    2,\n    0\n  ]" },
+        { "m_ListStar3", "[-5, 9]", "0", "\"m_ListStar3\": [\n    0,\n    3\n  ]" },
+        { "m_ListAchivementCurrent", "[99, 1]", "left out", "\"m_ListAchivementCurrent\": [\n    1\n  ]" },
+        { "m_ListMySupportWeapon", "[3, 42]", "left out", "\"m_ListMySupportWeapon\": [\n    3\n  ]" },
+        { "m_ListDailyMission", "[36, 2]", "left out", "\"m_ListDailyMission\": [\n    2\n  ]" },
+        { "m_ListDailyMissionPassed", "[-1, 0]", "left out", "\"m_ListDailyMissionPassed\": [\n    0\n  ]" },
+        { "m_ListDataPlane", "[{\"m_Level\": 0}, {\"m_Level\": 99}]", "using 50", "\"m_ListDataPlane\": [\n    {\n      \"m_Level\": 1\n    },\n    {\n      \"m_Level\": 50\n    }\n  ]" },
+        { "m_ListDataPlane", "[null, {\"m_Level\": 3}]", "level 1", "\"m_ListDataPlane\": [\n    {\n      \"m_Level\": 1\n    },\n    {\n      \"m_Level\": 3\n    }\n  ]" },
     };
 
     [Theory]

@@ -223,13 +223,18 @@ public sealed class MainMenuTests : MissionTest
         Assert.True(menu.UINotification.m_ImageNotificationDailyGift!.ActiveSelf);
         f.Seconds(1.1);
         Assert.Equal(MainMenuPopupType.DailyGift, menu.CurrentPopup?.Type);
-        Assert.Equal(Swarmbreaker.Game.Foundation.LocalDays.DayNumber(Saturday), f.Engine.Preferences.GetInt("DailyGiftChecker"));
+        // The showing is marked on the popup's own day; the gift itself is still to be collected.
+        Assert.Equal(Swarmbreaker.Game.Foundation.LocalDays.DayNumber(Saturday), f.Engine.Preferences.GetInt("DailyGiftPopupChecker"));
+        Assert.False(f.Engine.Preferences.HasKey("DailyGiftChecker"));
         // Closing chains to the sale of the day.
         menu.CurrentPopup!.ClosePopup();
         Assert.Equal(MainMenuPopupType.SuperSale, menu.CurrentPopup?.Type);
         menu.CurrentPopup!.ClosePopup();
         Assert.Null(menu.CurrentPopup);
         f.Seconds(1.1);
+        Assert.True(menu.UINotification.m_ImageNotificationDailyGift.ActiveSelf);
+        f.Gc.DateTimeController.DailyGiftChecker.Check();
+        menu.UINotification.CheckNotify();
         Assert.False(menu.UINotification.m_ImageNotificationDailyGift.ActiveSelf);
 
         f.Ui.ShowPopup(Popups.POPUP_WORLDMAP, false);
@@ -276,6 +281,35 @@ public sealed class MainMenuTests : MissionTest
         f.Tap(tryIt);
         Assert.False(f.Dialogs.AnyOpen);
         Assert.Equal(Popups.POPUP_WORLDMAP, f.Ui.CurrentPopup);
+    }
+
+    [Fact]
+    public void On_the_first_run_the_gift_popups_open_leads_to_day_one_which_collects_once()
+    {
+        using var f = new ScreensFixture(now: Saturday);
+        var menu = MainMenu.instance!;
+        f.Seconds(1.1);
+        Assert.Equal(MainMenuPopupType.DailyGift, menu.CurrentPopup?.Type);
+        var open = menu.CurrentPopup!.Object.GetComponentsInChildren<UI_ShowPopupButton>(includeInactive: false).Single();
+        f.Tap(open);
+        Assert.True(f.Shown(Popups.POPUP_DAILYGIFT));
+        var gift = f.Ui.m_ListPopup.First(p => p.m_PopupName == Popups.POPUP_DAILYGIFT).Object.GetComponent<Swarmbreaker.Game.Daily.UIDailyGiftController>()!;
+        Assert.True(gift.m_ButtonCollect!.Interactable);
+        int coins = f.Record.m_Coin;
+
+        f.Tap(gift.m_ButtonCollect);
+        f.Tap(gift.m_ButtonCollect);
+
+        Assert.Equal((coins + gift.Rewards[0].Amount, 1), (f.Record.m_Coin, f.Record.m_DayGift));
+        Assert.False(gift.m_ButtonCollect.Interactable);
+        var stored = Swarmbreaker.Game.Foundation.DataUser.LoadFromJson(File.ReadAllText(f.Record.FilePath!));
+        Assert.Equal((coins + gift.Rewards[0].Amount, 1), (stored.m_Coin, stored.m_DayGift));
+        // Back on the menu the same day: neither the popup nor the badge comes again.
+        f.Ui.ShowPopup(Popups.POPUP_MAINMENU, false);
+        menu.ClosePopup();
+        f.Seconds(1.1);
+        Assert.NotEqual(MainMenuPopupType.DailyGift, menu.CurrentPopup?.Type);
+        Assert.False(menu.UINotification.m_ImageNotificationDailyGift!.ActiveSelf);
     }
 
     [Fact]

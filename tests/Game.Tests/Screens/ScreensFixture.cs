@@ -14,11 +14,11 @@ internal sealed class ScreensFixture : IDisposable
 {
     private readonly TempFolder folder = new();
 
-    public ScreensFixture(bool firstPlay = true, DateTime? now = null, Popups? startPopup = null, Action<PreferenceStore>? prefs = null, bool lead = true)
+    public ScreensFixture(bool firstPlay = true, DateTime? now = null, Popups? startPopup = null, Action<PreferenceStore>? prefs = null, bool lead = true, FileLayer? files = null)
     {
         MissionFixture.ResetClassWide();
         DrovicData.Unload();
-        Host = TestHosts.Create(dataDirectory: folder.File("data"), assetsDirectory: TestHosts.ShippedAssets, now: now);
+        Host = TestHosts.Create(dataDirectory: folder.File("data"), assetsDirectory: TestHosts.ShippedAssets, now: now, files: files);
         Engine.Rendering.ScreenSize = new Vector2(540f, 960f);
         if (firstPlay) Engine.Preferences.SetInt(LoadingController.FirstPlayKey, 1);
         prefs?.Invoke(Engine.Preferences);
@@ -34,6 +34,9 @@ internal sealed class ScreensFixture : IDisposable
     public const int LoadingFrames = 121;
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The data folder the game saves to.</summary>
+    public string DataDirectory => folder.File("data");
 
     public GameEngine Engine => Host.Engine;
 

@@ -148,18 +148,21 @@ public sealed partial class DataUser
         return true;
     }
 
+    /// <summary>Raises today's and the best endless wave to <paramref name="wave"/>; saved once when either rose.</summary>
     public void SetEndlessWavePass(int wave)
     {
+        bool raised = false;
         if (m_TodayEndlessWavePassed < wave)
         {
             m_TodayEndlessWavePassed = wave;
-            Save();
+            raised = true;
         }
         if (m_BestEndlessWave < wave)
         {
             m_BestEndlessWave = wave;
-            Save();
+            raised = true;
         }
+        if (raised) Save();
     }
 
     public int GetEndlessWavePassed() => m_TodayEndlessWavePassed;

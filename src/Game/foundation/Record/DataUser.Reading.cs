@@ -98,7 +98,15 @@ public sealed partial class DataUser
             case nameof(m_ListDataPlane):
                 for (int i = 0; m_ListDataPlane is not null && i < m_ListDataPlane.Count; i++)
                 {
-                    if (m_ListDataPlane[i] is { } plane) Clamp(ref plane.m_Level, $"{member}[{i}].m_Level", 1, InfoPlane.MaxLevel, report);
+                    if (m_ListDataPlane[i] is { } plane)
+                    {
+                        Clamp(ref plane.m_Level, $"{member}[{NumberText.Of(i)}].m_Level", 1, InfoPlane.MaxLevel, report);
+                    }
+                    else
+                    {
+                        report.Warn($"{member}[{NumberText.Of(i)}]", "null is no aircraft entry; using one at level 1");
+                        m_ListDataPlane[i] = new DataPlane { m_Level = 1 };
+                    }
                 }
                 break;
             case nameof(m_ListAchievementPassed): DropUndefined(m_ListAchievementPassed, member, report); break;

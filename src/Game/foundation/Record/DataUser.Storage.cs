@@ -4,7 +4,7 @@ using Swarmbreaker.Engine;
 
 namespace Swarmbreaker.Game.Foundation;
 
-public sealed partial class DataUser
+public sealed partial class DataUser : IStoredDocument
 {
     public const string FileName = "Data.json";
 
@@ -13,6 +13,7 @@ public sealed partial class DataUser
     private GameEngine? engine;
     private string? filePath;
     private bool firstRunEnergyTaken;
+    private bool saveFailing;
     private string? unreadableReason;
 
     /// <summary>True when this run made the record because none could be loaded (a first run).</summary>
@@ -80,21 +81,43 @@ public sealed partial class DataUser
 
     public string ToJson() => GameJson.Write(this);
 
-    /// <summary>Writes the whole record atomically (the old file stays whole until the new one is complete).</summary>
+    /// <summary>
+    /// Writes the whole record atomically (the old file stays whole until the new one is complete), together with
+    /// the preferences' changes: at once between frames, once at the end of the frame or player action during one.
+    /// </summary>
     public void SaveToJson()
     {
         if (filePath is null || unreadableReason is not null) return;
+        if (engine is not null)
+        {
+            engine.Saves.Save(this);
+            return;
+        }
         try
         {
             AtomicFile.WriteAllText(filePath, ToJson());
+            if (saveFailing) Log.Info($"The player record is saved to '{filePath}' again.");
+            saveFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not save the player record to '{filePath}': {e.Message}");
+            // One line per run of failures: the next save tries again.
+            if (!saveFailing) Log.Error($"Could not save the player record to '{filePath}': {e.Message}");
+            saveFailing = true;
         }
     }
 
     public void Save() => SaveToJson();
+
+    /// <summary>
+    /// One player action: the saves asked for until the scope ends are written once, with the preferences, so a
+    /// grant and its once-only mark reach the disk together or not at all.
+    /// </summary>
+    public SaveCoordinator.ActionScope Action() => engine?.Saves.BeginAction() ?? default;
+
+    string? IStoredDocument.WritePath => unreadableReason is null ? filePath : null;
+
+    string IStoredDocument.Serialize() => ToJson();
 
     /// <summary>The record of a first run.</summary>
     public static DataUser NewPlayer(int maxPlane)

@@ -56,6 +56,8 @@ public sealed class EnergyController
     {
         var user = record();
         if (user is null) return;
+        // The clock's marks and the energy they pay: one save.
+        using var action = user.Action();
         var prefs = engine.Preferences;
         var now = engine.WallClock.Now;
         int today = LocalDays.DayNumber(now);

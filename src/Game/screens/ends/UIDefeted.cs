@@ -134,8 +134,8 @@ public sealed class UIDefeted : ScreenSingleton
             StockMath.Add(ref record.m_ModuleSupport3, 1);
             StockMath.Add(ref record.m_ModuleSupport4, 1);
             StockMath.Add(ref record.m_ModuleSupport6, 1);
+            // The pack's once-only key goes out with the goods, in the record's save.
             Engine.Preferences.SetInt(StarterPackKey, 0);
-            Engine.Preferences.Save();
             record.Save();
         }
         else if (gc is not null)

@@ -132,9 +132,12 @@ public sealed partial class UIRevival
     public void SetPanelRewardDiamondSale(int pack)
     {
         if (pack is < 1 or > 6) return;
-        SetPanelRewardDiamond(pack);
-        Engine.Preferences.SetInt(ControllPackGem.SaleKey(pack), 1);
-        Engine.Preferences.Save();
+        // The sale marker and the gems go out in one save.
+        using (GameController.instance?.m_DataUser.Action() ?? default)
+        {
+            Engine.Preferences.SetInt(ControllPackGem.SaleKey(pack), 1);
+            SetPanelRewardDiamond(pack);
+        }
         SetPackGem();
     }
 

@@ -133,8 +133,8 @@ public sealed partial class UIRevival : ScreenSingleton
         if (gc is null) return;
         Engine.Time.TimeScale = 1f;
         AudioPlay.audioPlay?.AudioClickButton();
+        // The free revival's mark goes out with the revival's count, in the record's save.
         Engine.Preferences.SetInt(FreeKey, 1);
-        Engine.Preferences.Save();
         Revive(gc);
         missionRevivalFree = GameController.m_CurrentMission;
     }

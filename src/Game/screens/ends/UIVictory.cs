@@ -71,6 +71,8 @@ public sealed class UIVictory : ScreenSingleton
         ObjectPoolerManager.Instance?.OffAllObject();
 
         SetTarget();
+        // Stars, every reward and the mission's record: one save, so a kill keeps all of them or none.
+        using var action = gc.m_DataUser.Action();
         SetStar(GameController.m_CurrentMission);
         if (gc.IsLastMission())
         {
@@ -156,8 +158,9 @@ public sealed class UIVictory : ScreenSingleton
             {
                 Engine.Log.Warning($"UIVictory: no slot to show reward {i + 1} ({reward}); it is granted all the same.");
             }
-            record.ClaimReward(reward, true);
+            record.ClaimReward(reward, false);
         }
+        record.Save();
     }
 
     public void OnX3Coin()

@@ -30,9 +30,9 @@ public sealed class UI_DailyGemPackController : Component
             return;
         }
         AudioPlay.audioPlay?.AudioGetReward();
-        // The day is marked before the save, so a crash between the two loses a day's gems rather than doubling them.
+        // The day's mark and the gems go out in one save: neither reaches the disk without the other.
+        using var action = gc.m_DataUser.Action();
         dates.DailyGem30DaysChecker.Check();
-        Engine.Preferences.Save();
         gc.m_DataUser.ClaimReward(Reward, true);
         MainMenu.instance?.SetLabel();
     }
