@@ -73,15 +73,12 @@ public sealed class SoundBank
     private static string? ReadFile(string folder, string file, Logger log)
     {
         var path = Path.Combine(folder, file);
-        try
+        if (!File.Exists(path))
         {
-            return File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"{file}: cannot be read ({e.GetType().Name}: {e.Message}); its sounds are silent.");
+            log.Warning($"{file}: cannot be read (it is missing); its sounds are silent.");
             return null;
         }
+        return Resources.ReadDataFile(path, $"'Audio/{file}'", log);
     }
 
     private void ReadEffects(string? json, string file, Logger log)
