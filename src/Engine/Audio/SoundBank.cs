@@ -47,8 +47,9 @@ public sealed class SoundBank
             return bank;
         }
         var folder = Path.Combine(assetsDirectory, "Resources", "Audio");
-        bank.ReadEffects(ReadFile(folder, SoundsFile, log), SoundsFile, log);
-        bank.ReadMusic(ReadFile(folder, MusicFile, log), MusicFile, log);
+        // Named by their path under Resources/, as the other data files are.
+        bank.ReadEffects(ReadFile(folder, SoundsFile, log), "Audio/" + SoundsFile, log);
+        bank.ReadMusic(ReadFile(folder, MusicFile, log), "Audio/" + MusicFile, log);
         return bank;
     }
 

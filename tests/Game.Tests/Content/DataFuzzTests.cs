@@ -13,7 +13,9 @@ namespace Swarmbreaker.Game.Tests.Content;
 /// A repeatable fuzz of the shipped data: each round breaks every data file of a copy of the assets in one way
 /// (a required member dropped, a number negated, a null, a value of the wrong kind, a text far too long, a broken
 /// UTF-8 byte; two files get a 50 MB member), then the game reads it all and plays a few seconds. Every break must
-/// be named by file and member in a line of the log, and nothing may throw.
+/// be named by file and member in a line of the log, and nothing may throw. The files of records are broken where
+/// their record type says a value is wrong; the sound, layer and template files, which the engine reads without
+/// one, are broken anywhere.
 /// </summary>
 public sealed class DataFuzzTests(ITestOutputHelper output) : MissionTest
 {
@@ -21,14 +23,18 @@ public sealed class DataFuzzTests(ITestOutputHelper output) : MissionTest
 
     private enum Break { Drop, Negate, Null, WrongKind, LongText, BrokenUtf8, Huge }
 
-    /// <summary>What a round did to one file, and the text a log line must hold besides the file's name.</summary>
-    private sealed record Mutation(string File, Break Kind, string Member);
+    /// <summary>
+    /// What a round did to one file, and the text a log line must hold besides the file's name. A member left out
+    /// of, or negated in, a file of the sound, layer or template readers may be what that reader allows (they give
+    /// every member a default, and a template's angle may be negative): those only have to play on.
+    /// </summary>
+    private sealed record Mutation(string File, Break Kind, string Member, bool MustBeNamed = true);
 
     [Fact]
     public void Every_break_of_every_data_file_is_named_by_file_and_member_and_the_game_plays_on()
     {
         var random = new Random(Seed);
-        int files = 0, mutations = 0, named = 0;
+        int files = 0, mutations = 0, named = 0, lenient = 0;
         var unnamed = new List<string>();
         foreach (var kind in Enum.GetValues<Break>())
         {
@@ -51,11 +57,12 @@ public sealed class DataFuzzTests(ITestOutputHelper output) : MissionTest
             {
                 var stem = m.File[..^".json".Length];
                 if (lines.Any(l => l.Contains(stem, StringComparison.Ordinal) && l.Contains(m.Member, StringComparison.Ordinal))) named++;
+                else if (!m.MustBeNamed) lenient++;
                 else unnamed.Add($"{m.Kind} {m.File} {m.Member}");
             }
         }
 
-        output.WriteLine($"{files} data files, {mutations} breaks, {named} named, 0 crashes.");
+        output.WriteLine($"{files} data files, {mutations} breaks, {named} named, {lenient} taken by a lenient reader's defaults, 0 crashes.");
         Assert.True(unnamed.Count == 0, "breaks no log line names:\n" + string.Join("\n", unnamed.Take(30)));
         Assert.True(mutations > 4 * files, $"only {mutations} breaks were made in {files} files");
     }
@@ -110,7 +117,7 @@ public sealed class DataFuzzTests(ITestOutputHelper output) : MissionTest
             return new Mutation(asset, kind, "MB");
         }
         var type = RecordType(asset);
-        if (type is null) return null;
+        if (type is null) return Untyped(file, asset, kind, random);
         var root = JsonNode.Parse(File.ReadAllText(file))!;
         var spots = new List<(JsonNode Parent, object Key, JsonNode? Value, JsonRepair.Member Member, Type Owner, string Path)>();
         Collect(root, type, "$", null, null, spots);
@@ -135,6 +142,43 @@ public sealed class DataFuzzTests(ITestOutputHelper output) : MissionTest
         else parent[(int)key] = replacement;
         File.WriteAllText(file, root.ToJsonString());
         return new Mutation(asset, kind, $"'{path}'");
+    }
+
+    // The files read by the engine's own readers (sounds, layers, templates), walked without a record type.
+    private static Mutation? Untyped(string file, string asset, Break kind, Random random)
+    {
+        if (kind is not (Break.Drop or Break.Null or Break.WrongKind or Break.Negate)) return null;
+        var root = JsonNode.Parse(File.ReadAllText(file))!;
+        var spots = new List<(JsonObject Parent, string Key)>();
+        void Walk(JsonNode? n)
+        {
+            if (n is JsonObject o)
+            {
+                foreach (var p in o.ToList())
+                {
+                    spots.Add((o, p.Key));
+                    Walk(p.Value);
+                }
+            }
+            else if (n is JsonArray a)
+            {
+                foreach (var item in a) Walk(item);
+            }
+        }
+        Walk(root);
+        var fitting = spots.Where(s => kind != Break.Negate || s.Parent[s.Key] is JsonValue v && v.GetValueKind() == System.Text.Json.JsonValueKind.Number && v.GetValue<double>() > 0).ToList();
+        if (fitting.Count == 0) return null;
+        var (parent, key) = fitting[random.Next(fitting.Count)];
+        switch (kind)
+        {
+            case Break.Drop: parent.Remove(key); break;
+            case Break.Null: parent[key] = null; break;
+            case Break.Negate: parent[key] = -parent[key]!.GetValue<double>(); break;
+            default: parent[key] = parent[key] is JsonValue ? new JsonArray() : JsonValue.Create(7); break;
+        }
+        File.WriteAllText(file, root.ToJsonString());
+        // These readers name a member by its path without the "$.", so the member's own name is what is looked for.
+        return new Mutation(asset, kind, key, MustBeNamed: kind is Break.Null or Break.WrongKind);
     }
 
     private static bool Fits(Break kind, JsonNode? value, JsonRepair.Member member, Type owner, object key) => kind switch
