@@ -150,6 +150,7 @@ internal sealed class CampaignBook
         }
 
         AddBugViews(wave, places, n, w, Math.Min(span, 4));
+        if (n >= 2) Arm(wave, n);
         wave.m_IncreaseStatic = WithViews(wave, wave.m_IncreaseStatic);
 
         double flight = wave.m_BugsInWave.Max(b => b.TimeDelay + BugBook.FlightSeconds(byId[b.BugId]));
@@ -170,6 +171,38 @@ internal sealed class CampaignBook
         int seconds = (int)Math.Ceiling(flight + 0.7 * wave.m_BugsInWave.Count + 5);
         return (wave, seconds);
     }
+
+    // From mission 2 a wave that nobody in it shoots would only sit there: every other bug of its lead group (all
+    // its bugs when none of those can) becomes a shooting kind the mission has, on the same path, the yellow
+    // fodder where it flies that path; where no shooting kind does, the yellow fodder on a path of its own.
+    private void Arm(InfoWave wave, int n)
+    {
+        if (wave.m_BugsInWave.Exists(b => Shoots(byId[b.BugId]))) return;
+        var kinds = Available(n).OrderBy(k => k == EnemyType.YELLOW_BUG ? 0 : 1).ToList();
+        foreach (bool everyOther in new[] { true, false })
+        {
+            int i = 0;
+            foreach (var b in wave.m_BugsInWave)
+            {
+                if (b.GroupId > 2 || (everyOther && (b.GroupId != 1 || i++ % 2 != 0))) continue;
+                int path = byId[b.BugId].PathId;
+                foreach (var kind in kinds)
+                {
+                    int armed = BugBook.WaveEnemyId(kind, path);
+                    if (!byId.TryGetValue(armed, out var info) || !Shoots(info)) continue;
+                    b.BugId = armed;
+                    break;
+                }
+                // No shooting kind flies that path: the yellow fodder comes in on its own first path to the same place.
+                if (!everyOther && !Shoots(byId[b.BugId])) b.BugId = BugBook.WaveEnemyId(EnemyType.YELLOW_BUG, BugBook.Of(EnemyType.YELLOW_BUG).Paths[0]);
+            }
+            if (wave.m_BugsInWave.Exists(b => Shoots(byId[b.BugId]))) return;
+        }
+        throw new InvalidOperationException($"A wave of mission {n} could not be armed: no shooting kind flies its paths.");
+    }
+
+    private static bool Shoots(BugInfo bug) =>
+        bug.BugInfoType == BugInfoType.OBSOLETTE_BUG ? bug.m_SLBulletPerOneMinute >= 6 : bug.BugInfoType == BugInfoType.GENERAL_BUG && bug.HasWeapon();
 
     // Wave enemies add the wave's percentage to their hit points, bug views take it. A wave holding views gets the
     // percentage that keeps its whole hit points what the percentage meant for wave enemies alone: with E and V the
@@ -345,7 +378,8 @@ internal sealed class CampaignBook
     {
         private readonly bool[,] taken = new bool[Columns, Rows];
 
-        private static Spot At(int c, int r) => new(-3.6 + 1.2 * c, 7.0 - 1.3 * r, c, r);
+        // The top row rests just below the HUD's top bar (its bottom is at y 6.12), not under the lives.
+        private static Spot At(int c, int r) => new(-3.6 + 1.2 * c, 5.9 - 1.3 * r, c, r);
 
         /// <summary>One row filled from the middle outwards, then the next free row.</summary>
         public List<Spot> Row(int count)

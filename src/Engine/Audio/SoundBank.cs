@@ -47,8 +47,9 @@ public sealed class SoundBank
             return bank;
         }
         var folder = Path.Combine(assetsDirectory, "Resources", "Audio");
-        bank.ReadEffects(ReadFile(folder, SoundsFile, log), SoundsFile, log);
-        bank.ReadMusic(ReadFile(folder, MusicFile, log), MusicFile, log);
+        // Named by their path under Resources/, as the other data files are.
+        bank.ReadEffects(ReadFile(folder, SoundsFile, log), "Audio/" + SoundsFile, log);
+        bank.ReadMusic(ReadFile(folder, MusicFile, log), "Audio/" + MusicFile, log);
         return bank;
     }
 
@@ -73,15 +74,12 @@ public sealed class SoundBank
     private static string? ReadFile(string folder, string file, Logger log)
     {
         var path = Path.Combine(folder, file);
-        try
+        if (!File.Exists(path))
         {
-            return File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"{file}: cannot be read ({e.GetType().Name}: {e.Message}); its sounds are silent.");
+            log.Warning($"{file}: cannot be read (it is missing); its sounds are silent.");
             return null;
         }
+        return Resources.ReadDataFile(path, $"'Audio/{file}'", log);
     }
 
     private void ReadEffects(string? json, string file, Logger log)

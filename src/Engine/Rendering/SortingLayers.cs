@@ -75,7 +75,9 @@ public sealed class SortingLayers
         if (path is null || !File.Exists(path)) return new SortingLayers(Defaults, log);
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            var text = log is null ? File.ReadAllText(path) : Resources.ReadDataFile(path, $"'{Path.GetFileName(path)}'", log);
+            if (text is null) return new SortingLayers(Defaults, log);
+            using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
             JsonElement layers = default;
             bool found = false;
             if (doc.RootElement.ValueKind == JsonValueKind.Object)

@@ -204,7 +204,10 @@ internal sealed class JsonMembers
     {
         known.Add(name);
         if (!element.TryGetProperty(name, out value)) return false;
-        return value.ValueKind != JsonValueKind.Null;
+        if (value.ValueKind != JsonValueKind.Null) return true;
+        // Written out, a null is a slip (leaving the member out is how a file asks for the default): it is named.
+        Report.Warn(Member(name), "is null; the default is used");
+        return false;
     }
 
     private void Wrong(string name, string expected, JsonElement found, string fallback) =>

@@ -258,14 +258,20 @@ public sealed class Resources
     // Strict: a broken byte is named as such instead of turning into a replacement character or a syntax error.
     private static readonly System.Text.UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    private string? Read(string file)
+    private string? Read(string file) => ReadDataFile(file, Shown(file), log);
+
+    /// <summary>
+    /// The text of a data file, or null (logged in one line naming <paramref name="shown"/>) when it is larger than
+    /// <see cref="MaxTextBytes"/>, is not valid UTF-8 or cannot be read. A leading byte-order mark is dropped.
+    /// </summary>
+    public static string? ReadDataFile(string file, string shown, Logger log)
     {
         try
         {
             var size = new FileInfo(file).Length;
             if (size > MaxTextBytes)
             {
-                log.Error($"Resource {Shown(file)} is {size / (1024.0 * 1024.0):0.#} MB, more than the {MaxTextBytes / (1024 * 1024)} MB a data file may hold; it is not read.");
+                log.Error($"Resource {shown} is {size / (1024.0 * 1024.0):0.#} MB, more than the {MaxTextBytes / (1024 * 1024)} MB a data file may hold; it is not read.");
                 return null;
             }
             var bytes = File.ReadAllBytes(file);
@@ -276,7 +282,7 @@ public sealed class Resources
             }
             catch (System.Text.DecoderFallbackException e)
             {
-                log.Error($"Resource {Shown(file)} is not valid UTF-8 ({Where(bytes, e.Index)}); it is not read.");
+                log.Error($"Resource {shown} is not valid UTF-8 ({Where(bytes, e.Index)}); it is not read.");
                 return null;
             }
         }

@@ -101,6 +101,10 @@ public sealed partial class DataCheck
             var bug = wave.m_BugsInWave[b];
             var here = $"{at}.m_BugsInWave[{b}]";
             groups.Add(bug.GroupId);
+            if (bug.SpawnPosition is { } rest && !PlayArea.Contains(rest.x, rest.y))
+            {
+                Add($"{here}.SpawnPosition ({Show(rest.x)}, {Show(rest.y)}) rests outside the play area clear of the HUD: x {Show(PlayArea.Left)} to {Show(PlayArea.Right)}, y {Show(PlayArea.Bottom)} to {Show(PlayArea.Top)}.");
+            }
             if (!DrovicData.BugInfos.ContainsKey(bug.BugId)) Add($"{here}.BugId {bug.BugId} names no bug definition.");
             if (bug.SpawnPosition is null) Add($"{here}.SpawnPosition is missing.");
             if (bug.TimeDelay < 0) Add($"{here}.TimeDelay {bug.TimeDelay} is negative.");
@@ -117,7 +121,51 @@ public sealed partial class DataCheck
         {
             if (wave.m_AppearWarings[i].AppearingPosition is null) Add($"{at}.m_AppearWarings[{i}].AppearingPosition is missing.");
         }
+        if (mission >= 2 && wave.m_targetWave == TargetWave.Enemy && wave.m_BugsInWave.Count > 0 && !Presses(wave))
+        {
+            Add($"{at}: no enemy of the wave shoots or moves toward the aircraft within {PressureSeconds} s of its arrival.");
+        }
     }
+
+    /// <summary>Seconds after its arrival by which some enemy of a wave must shoot or come at the aircraft.</summary>
+    public const double PressureSeconds = 10;
+
+    // A wave enemy fires at its rate per minute, a view with a weapon fires, and a MoveDown action dives a group
+    // of views at the aircraft; one of them must happen within the first seconds after the bug arrives.
+    private static bool Presses(InfoWave wave)
+    {
+        foreach (var bug in wave.m_BugsInWave)
+        {
+            if (bug.BugInfo() is not { } info) continue;
+            if (info.BugInfoType == BugInfoType.OBSOLETTE_BUG && info.m_SLBulletPerOneMinute >= 60 / PressureSeconds) return true;
+            if (info.BugInfoType == BugInfoType.GENERAL_BUG && info.HasWeapon()) return true;
+            if (info.BugInfoType == BugInfoType.OBSOLETTE_BUG || info.Speed <= 0) continue;
+            double arrival = bug.TimeDelay + 1.0 / info.Speed;
+            foreach (var action in wave.m_Actions)
+            {
+                if (action.ActionType == WaveActionType.MoveDown && action.AffectedGroup == bug.GroupId && action.Delay <= arrival + PressureSeconds) return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Where a placement may rest: the mission's view (9:16 around the camera) less the HUD's top bar above and the
+    /// banner's clearance below, both taken from the screens' layout on the 1080x1920 reference canvas.
+    /// </summary>
+    public static class PlayArea
+    {
+        private const float WorldPerCanvasUnit = 2f * Mission.Scene.GameScene.CameraHalfHeight / 1920f;
+
+        public const float Top = Mission.Scene.GameScene.CameraHalfHeight - Screens.ScreensScene.HudTopBarHeight * WorldPerCanvasUnit;
+        public const float Bottom = -Mission.Scene.GameScene.CameraHalfHeight + Screens.BannerClearance.ReferenceClearance * WorldPerCanvasUnit;
+        public const float Right = Mission.Scene.GameScene.CameraHalfHeight * 9f / 16f;
+        public const float Left = -Right;
+
+        public static bool Contains(double x, double y) => x >= Left && x <= Right && y >= Bottom && y <= Top;
+    }
+
+    private static string Show(double v) => v.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
 
     private void Schedule(string at, string member, List<int>? kills, int total)
     {

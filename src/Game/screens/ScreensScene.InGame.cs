@@ -24,6 +24,9 @@ public static partial class ScreensScene
         return (int)Math.Min(int.MaxValue, each * number);
     }
 
+    /// <summary>The height of the HUD's top bar (coins, wave, time and the lives) on the 1080x1920 reference canvas.</summary>
+    public const float HudTopBarHeight = 300f;
+
     /// <summary>
     /// The in-mission panel: the HUD with the pause button. The HUD becomes the mission controller's; a mission's
     /// own stand-in HUD object, when given, is shown and hidden with the panel.
@@ -37,7 +40,7 @@ public static partial class ScreensScene
 
         // Top bar: coins, wave title, wave time; the lives under them.
         var top = UiFactory.Object(panel, "TopBar");
-        Place(top, Top, new Vector2(0f, -150f), new Vector2(1080f, 300f));
+        Place(top, Top, new Vector2(0f, -HudTopBarHeight / 2f), new Vector2(1080f, HudTopBarHeight));
         var coinPill = Card(top, "Coins", new Vector2(-330f, 80f), new Vector2(330f, 92f), dark: true);
         var coinIcon = Icon(coinPill.Object, "Icon", "ui/icon_coin", new Vector2(-128f, 0f), new Vector2(80f, 80f));
         var eatGold = Glow(coinIcon.Object, Vector2.Zero, new Vector2(170f, 170f), new Color(1f, 0.9f, 0.4f, 0.8f));

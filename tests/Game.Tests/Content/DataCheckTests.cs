@@ -61,6 +61,9 @@ public sealed class DataCheckTests : IDisposable
         { "price given as text", "PriceManager", "PriceManager: member '$.BoosterPrices[1].Price': is a text, not a number." },
         { "list given as a record", "EndlessMissionConfig", "EndlessMissionConfig: member '$.RandomRewards': is a record, not a list." },
         { "null aircraft table", "PlaneInfo/3", "PlaneInfo/3.json: member '$.m_HPs': is null, which it may not be." },
+        { "placement resting under the top bar", "LevelInfo/3", "LevelInfo/3: m_InfoWaves[0].m_BugsInWave[2].SpawnPosition (1.2, 7) rests outside the play area clear of the HUD" },
+        { "placement resting on the banner", "LevelInfo/3", "LevelInfo/3: m_InfoWaves[0].m_BugsInWave[2].SpawnPosition (1.2, -7.5) rests outside" },
+        { "wave that never presses", "LevelInfo/2", "LevelInfo/2: m_InfoWaves[0]: no enemy of the wave shoots or moves toward the aircraft within 10 s" },
         { "text far too long", "BugData", "BugData: member '$[0].Behaviour': is a text of 20000 characters" },
         { "wheel slice of negative weight", "LuckySpinData", "LuckySpinData: member '$.Rewards[2].Weight': -1 is outside 0 to 1000000." },
     };
@@ -120,6 +123,12 @@ public sealed class DataCheckTests : IDisposable
             case "price given as text": root["BoosterPrices"]![1]!["Price"] = "free"; break;
             case "list given as a record": root["RandomRewards"] = new JsonObject { ["Rewards"] = new JsonArray() }; break;
             case "null aircraft table": root["m_HPs"] = null; break;
+            case "placement resting under the top bar": root["m_InfoWaves"]![0]!["m_BugsInWave"]![2]!["SpawnPosition"] = new JsonObject { ["x"] = 1.2, ["y"] = 7 }; break;
+            case "placement resting on the banner": root["m_InfoWaves"]![0]!["m_BugsInWave"]![2]!["SpawnPosition"] = new JsonObject { ["x"] = 1.2, ["y"] = -7.5 }; break;
+            case "wave that never presses":
+                foreach (var bug in root["m_InfoWaves"]![0]!["m_BugsInWave"]!.AsArray()) bug!["BugId"] = 100;
+                root["m_InfoWaves"]![0]!["m_Actions"] = new JsonArray();
+                break;
             case "text far too long": root[0]!["Behaviour"] = new string('x', 20000); break;
             case "wave time of no wave":
                 root["ModeLevelDatabase"]![4]!["StarCondition3"] = new JsonObject { ["Condition"] = (int)StarCondition.TargetWaveWithTime, ["Agrument1"] = 40, ["Agrument2"] = 10 };

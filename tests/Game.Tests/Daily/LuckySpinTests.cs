@@ -191,7 +191,8 @@ public sealed class LuckySpinTests : MissionTest
         var data = LuckySpinData.Load(host.Engine.Resources, host.Engine.Log);
         Assert.Null(LuckySpinData.Problem(data));
         Assert.Equal(LuckySpinData.Default().Rewards.Count, data.Rewards.Count);
-        Assert.True(host.Engine.Log.Contains(named, LogType.Error));
+        // The reader names a bad member as a warning; the wheel's refusal is the error.
+        Assert.True(host.Engine.Log.Contains(named));
         Assert.True(host.Engine.Log.Contains("LuckySpinData", LogType.Error));
     }
 

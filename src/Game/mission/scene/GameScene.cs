@@ -15,6 +15,9 @@ public static class GameScene
 {
     public const string Name = "game";
 
+    /// <summary>Half the height of the mission's view in world units (the camera's orthographic size).</summary>
+    public const float CameraHalfHeight = 8.9f;
+
     /// <summary>The aircraft template; when none is given, the template files' aircraft.</summary>
     public static Func<Prefab>? PlaneTemplate
     {
@@ -28,7 +31,7 @@ public static class GameScene
     public static void Build(GameEngine e, Popups? startPopup)
     {
         MissionLayers.Configure(e.Physics);
-        var camera = e.CreateObject("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = 8.9f);
+        var camera = e.CreateObject("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = CameraHalfHeight);
         camera.Object.Tag = "MainCamera";
         camera.Object.AddComponent<CameraShake>();
         e.CreateObject("AudioPlay").AddComponent<AudioPlay>();

@@ -13,7 +13,13 @@ public sealed class BannerClearance : Component
     public const float BannerPoints = 50f;
     public const float ScreenPoints = 360f;
 
-    public float Margin = 24f;
+    /// <summary>The room kept between the banner and what stands above it, in canvas units.</summary>
+    public const float DefaultMargin = 24f;
+
+    public float Margin = DefaultMargin;
+
+    /// <summary>The height kept clear on the reference canvas before a banner reports its own: a full-width banner and the margin.</summary>
+    public const float ReferenceClearance = BannerPoints * ReferenceWidth / ScreenPoints + DefaultMargin;
 
     private RectTransform? rect;
     private Canvas? canvas;
