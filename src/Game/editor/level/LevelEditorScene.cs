@@ -90,6 +90,8 @@ public static class LevelEditorScene
 
     private static void Grid(GameEngine e)
     {
+        // Ctrl+right click puts a path node on this grid.
+        SnapGrid.Build(e, 14f, 11f);
         // The play area's frame, so placements can be put where the game shows them.
         var frame = e.CreateObject("Play Area").AddComponent<LineRenderer>(l =>
         {

@@ -15,6 +15,7 @@ public static class ToolsEnemyScene
     {
         var cam = e.CreateObject("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = 8.9f);
         cam.Object.Tag = "MainCamera";
+        SnapGrid.Build(e, 12f, 9f);
         var path = e.CreateObject("Path").AddComponent<SplinePath>();
         var mesh = e.CreateObject("Path mesh").AddComponent<SplineMesh>(m => m.Spline = path);
         var tool = e.CreateObject("Path tool").AddComponent<NodeCreator>(t =>
