@@ -16,8 +16,8 @@ public static class LevelEditorScene
     public static readonly Vector2 CameraStart = new(0.5f, 2.1f);
 
     /// <summary>How to work the field, always on screen.</summary>
-    public const string Help = "Place: pick a bug in the list on the right, press in an empty spot of the field and drag out of the green ring (3 units). "
-        + "Move: drag a placement. Nudge: arrow keys (0.54). Delete: Delete key. Deselect: right click. Path nodes: Ctrl. Warnings: Shift.";
+    public const string Help = "Place: pick a bug in the list on the right, then press in an empty spot of the field and drag out of the green ring (3 units). "
+        + "Move: drag a placement. Nudge: arrow keys (0.54 a press). Delete: the Delete key. Deselect: right click. Path nodes: hold Ctrl. Warning markers: hold Shift. Save wave keeps the wave.";
     /// <summary>The scene the "Game" button goes back to.</summary>
     public static string GameSceneName
     {
@@ -135,10 +135,10 @@ public static class LevelEditorScene
             }
             x += 350;
         }
-        s.TextTotalMissionBug = EditorUi.Text(top, "Level bugs", "Level bugs 0", 8, 54, 200);
-        s.TextTotalMissionHealth = EditorUi.Text(top, "Level health", "Level health 0", 210, 54, 240);
-        s.TextTotalWaveBug = EditorUi.Text(top, "Wave bugs", "Wave bugs 0", 452, 54, 200);
-        s.TextTotalWaveHealth = EditorUi.Text(top, "Wave health", "Wave health 0", 654, 54, 270);
+        s.TextTotalMissionBug = EditorUi.Text(top, "Level bugs", "Level bugs 0", 8, 54, 190);
+        s.TextTotalMissionHealth = EditorUi.Text(top, "Level health", "Level health 0", 200, 54, 266);
+        s.TextTotalWaveBug = EditorUi.Text(top, "Wave bugs", "Wave bugs 0", 470, 54, 190);
+        s.TextTotalWaveHealth = EditorUi.Text(top, "Wave health", "Wave health 0", 664, 54, 262);
         var c = InputContentType.Standard;
         // Power holds one figure per aircraft level ("13,44,84,124,173"): its field gets the room the others spare.
         s.InputGold = EditorUi.LabelledField(top, "Gold", 930, 54, 60, 76, InputContentType.IntegerNumber);
@@ -159,12 +159,14 @@ public static class LevelEditorScene
         draw.SetValueWithoutNotify((int)BugLineDrawType.ShowSelectedOnly);
         draw.OnValueChanged.AddPersistent(v => s.BugController?.OnDrawingModeChanged(v));
         s.Status = EditorUi.Text(top, "Status", "Pick a bug in the list on the right to place it.", 166, 102, 1550, 40, new Color(1f, 0.95f, 0.6f, 1f), 22f);
-        s.HelpText = EditorUi.Text(top, "Help", Help, 8, 150, 1904, 44, new Color(0.8f, 0.85f, 1f, 0.9f), 19f);
+        s.HelpText = EditorUi.Text(top, "Help", Help, 8, 144, 1904, 54, new Color(0.8f, 0.85f, 1f, 0.9f), 19f);
+        s.HelpText.HorizontalOverflow = HorizontalOverflow.Wrap;
+        s.HelpText.LineSpacing = 0.9f;
     }
 
     private static void BuildWavePanels(SceneObject root, DrovicLevelEditor s)
     {
-        var p = EditorUi.Panel(root, "Wave panel", 204, 204, 340, 450).Object;
+        var p = EditorUi.Panel(root, "Wave panel", 204, 204, 340, 442).Object;
         var wave = p.AddComponent<Panel_WaveInfo>();
         EditorUi.Text(p, "Caption", "<b>Wave</b>", 10, 4, 200, 34, EditorUi.Caption);
         wave.Input_TargetWave = EditorUi.Drop(p, "Target", 10, 40, 155);
@@ -190,7 +192,7 @@ public static class LevelEditorScene
 
     private static void BuildPlacementPanel(SceneObject root, DrovicLevelEditor s, EditorInput router)
     {
-        var p = EditorUi.Panel(root, "Placement panel", 204, 658, 340, 418).Object;
+        var p = EditorUi.Panel(root, "Placement panel", 204, 650, 340, 426).Object;
         var panel = p.AddComponent<Panel_BugInWaveInfo>(x => x.Router = router);
         EditorUi.Text(p, "Caption", "<b>Placement</b>", 10, 4, 200, 34, EditorUi.Caption);
         panel.InputTimeDelay = EditorUi.LabelledField(p, "Delay s", 10, 40, 96, 80);
@@ -209,7 +211,7 @@ public static class LevelEditorScene
         EditorUi.Btn(p, "Update path", 172, 292, 154, () => s.BugController?.UpdatePath());
         EditorUi.Btn(p, "Bodies", 10, 340, 154, s.ToggleBodyPicker);
         EditorUi.Btn(p, "Clear wave", 172, 340, 154, () => s.BugController?.DeleteAllBug(), UiFactory.BuyButton);
-        EditorUi.Text(p, "Help", "Ctrl+right click adds a node,\nCtrl+Delete drops the last one.", 10, 340, 320, 72, new Color(0.8f, 0.85f, 1f, 0.8f), 20f);
+        EditorUi.Text(p, "Help", "Ctrl+right click adds a node,\nCtrl+Delete drops the last one.", 10, 384, 320, 40, new Color(0.8f, 0.85f, 1f, 0.8f), 17f);
         s.PanelBugInWaveInfo = panel;
     }
 
