@@ -25,7 +25,32 @@ public static class EditorUi
         e.Scenes.ActiveScene.UseWindow(Window);
         var canvas = UiFactory.Canvas(e, name);
         canvas.GetComponent<CanvasScaler>()!.ReferenceResolution = Reference;
+        canvas.Object.AddComponent<KeepReferenceInside>();
         return canvas;
+    }
+
+    /// <summary>
+    /// A resized window keeps the whole 1920x1080 layout on screen: a narrower window scales by its width, a wider one
+    /// by its height, and the spare room goes to the field.
+    /// </summary>
+    private sealed class KeepReferenceInside : Component
+    {
+        private CanvasScaler? scaler;
+
+        protected override void Awake()
+        {
+            scaler = GetComponent<CanvasScaler>();
+            Fit();
+        }
+
+        protected override void Update() => Fit();
+
+        private void Fit()
+        {
+            if (scaler is null) return;
+            var screen = Engine.Rendering.ScreenSize;
+            scaler.MatchWidthOrHeight = screen.X / screen.Y < Reference.X / Reference.Y ? 0f : 1f;
+        }
     }
 
     /// <summary>Top-right placement: x from the parent's right edge to the box's right edge, y down from its top.</summary>
