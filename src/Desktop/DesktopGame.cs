@@ -10,7 +10,8 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Swarmbreaker.Desktop;
 
 /// <summary>
-/// The window: a 540x960 portrait MonoGame game that feeds the engine time and input and draws its draw list.
+/// The window: a 540x960 portrait MonoGame game that feeds the engine time and input and draws its draw list. A
+/// scene that asks for a window of its own (the editors' resizable landscape window) gets it while it is shown.
 /// The engine steps once per 1/60 s of real time, at most 4 steps per drawn frame (the rest is dropped); with
 /// <c>--frames</c> it steps exactly once per drawn frame so a run is repeatable. When nothing paces the frames (vsync
 /// off, no target frame rate) the next frame's step and draw list are made while the driver still draws this one.
@@ -45,6 +46,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private StartupPhases? startup;
     // The atlas is loaded or drawn on a worker while the window opens and the game data loads.
     private Task<(AtlasImage Image, double Milliseconds)>? atlasReady;
+    private bool resizing;
 
     public DesktopGame(HostOptions options, IReadOnlyList<IGameBootstrap> bootstraps, StartupPhases? startup = null)
     {
@@ -122,6 +124,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         startup?.Mark("window");
+        Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
         Activated += (_, _) => Engine.SetFocus(true);
         Deactivated += (_, _) => Engine.SetFocus(false);
         Window.TextInput += (_, e) => Engine.Input.QueueText(e.Character);
@@ -153,6 +156,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         startup?.Mark("game");
         UploadAtlas();
         startup?.Mark("atlas");
+        FollowSceneWindow();
         clock.Start();
     }
 
@@ -177,6 +181,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             ApplyVSync();
             if (!steppedAhead) StepEngine();
             steppedAhead = false;
+            FollowSceneWindow();
         }
         base.Update(gameTime);
     }
@@ -276,7 +281,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         builtAhead = null;
         if (batcher is not null && atlas is not null)
         {
-            batcher.Begin(Width, Height);
+            var pp = GraphicsDevice.PresentationParameters;
+            batcher.Begin(pp.BackBufferWidth, pp.BackBufferHeight);
             painter.Paint(list, camera?.ViewMatrix ?? System.Numerics.Matrix3x2.Identity, atlas, fonts, batcher);
             batcher.End();
             LastDrawCalls = batcher.DrawCalls;
@@ -298,6 +304,38 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         fonts?.Dispose();
         batcher?.Dispose();
         base.UnloadContent();
+    }
+
+    /// <summary>Gives the window the size the engine's screen has now (a scene's own window, or the portrait one back).</summary>
+    private void FollowSceneWindow()
+    {
+        var size = Engine.Rendering.ScreenSize;
+        int w = (int)size.X, h = (int)size.Y;
+        bool resizable = Engine.Rendering.SceneWindow?.Resizable ?? false;
+        if (w == graphics.PreferredBackBufferWidth && h == graphics.PreferredBackBufferHeight && resizable == Window.AllowUserResizing) return;
+        resizing = true;
+        try
+        {
+            Window.AllowUserResizing = resizable;
+            graphics.PreferredBackBufferWidth = w;
+            graphics.PreferredBackBufferHeight = h;
+            graphics.ApplyChanges();
+        }
+        finally
+        {
+            resizing = false;
+        }
+        Engine.Log.Info($"Window {w}x{h}{(resizable ? ", resizable" : "")} for scene '{Engine.Scenes.ActiveScene.Name}'.");
+    }
+
+    /// <summary>The user resized a resizable window: the engine's screen and the back buffer follow it.</summary>
+    private void OnClientSizeChanged()
+    {
+        if (resizing || !Window.AllowUserResizing) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        Engine.Rendering.ScreenSize = new System.Numerics.Vector2(bounds.Width, bounds.Height);
+        FollowSceneWindow();
     }
 
     /// <summary>Follows the engine's vertical-sync count: 0 is off, any other count on.</summary>

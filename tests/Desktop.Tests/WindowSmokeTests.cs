@@ -38,6 +38,18 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [XvfbFact]
+    public void An_editor_scene_opens_in_its_own_landscape_window()
+    {
+        var shot = Path.Combine(work, "editor.png");
+        var (code, output) = RunHost("--scene", "LevelEditor", "--screenshot", shot, "--frames", "20", "--data-dir", Path.Combine(work, "data"), "--mute");
+
+        Assert.True(code == 0, $"exit code {code}\n{output}");
+        Assert.Contains("Window 1600x900, resizable for scene 'LevelEditor'.", output);
+        using var image = SKBitmap.Decode(shot);
+        Assert.Equal((1600, 900), (image.Width, image.Height));
+    }
+
+    [XvfbFact]
     public void An_unpaced_window_draws_the_same_frames_as_a_paced_one()
     {
         // Unpaced, the host steps ahead while the driver draws; the picture after N frames must not change for it.

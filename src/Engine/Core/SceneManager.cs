@@ -60,6 +60,7 @@ public sealed class SceneManager
                 scene.IsLoaded = false;
             }
             loaded.Clear();
+            engine.Rendering.LeaveSceneWindow();
         }
         var s = new Scene(engine, name);
         loaded.Add(s);

@@ -23,6 +23,26 @@ public sealed class RenderWorld
         this.engine = engine;
     }
 
+    /// <summary>The window a scene asked for (<see cref="Scene.UseWindow"/>); null while the host's own is used.</summary>
+    public SceneWindow? SceneWindow { get; private set; }
+
+    private Vector2 sizeBeforeSceneWindow;
+
+    internal void EnterSceneWindow(SceneWindow window)
+    {
+        if (SceneWindow is null) sizeBeforeSceneWindow = screenSize;
+        SceneWindow = window;
+        ScreenSize = new Vector2(window.Width, window.Height);
+    }
+
+    /// <summary>A scene without a window of its own is loaded: the size from before the last scene window returns.</summary>
+    internal void LeaveSceneWindow()
+    {
+        if (SceneWindow is null) return;
+        SceneWindow = null;
+        ScreenSize = sizeBeforeSceneWindow;
+    }
+
     /// <summary>The window's size in pixels; cameras map their view onto it.</summary>
     public Vector2 ScreenSize
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Editor;
 using Swarmbreaker.Game.Editor.Level;
@@ -63,6 +64,70 @@ public sealed class LevelEditorLayoutTests : IDisposable
         {
             var text = field!.TextComponent!;
             Assert.True(OnOneLineInside(text), Describe(text));
+        }
+    }
+}
+
+/// <summary>The editor scenes in the window they are made for, and the game's window back after them.</summary>
+public sealed class EditorWindowTests : IDisposable
+{
+    private readonly HeadlessHost host;
+
+    public EditorWindowTests()
+    {
+        DrovicData.Unload();
+        host = TestHosts.Create(assetsDirectory: TestHosts.ShippedAssets);
+        new EditorBootstrap(developer: true).Register(host.Engine);
+        host.Engine.Scenes.Register("game", _ => { });
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        DrovicData.Unload();
+    }
+
+    [Theory]
+    [InlineData(LevelEditorScene.Name)]
+    [InlineData(Swarmbreaker.Game.Editor.Tools.ToolsEnemyScene.Name)]
+    [InlineData(Swarmbreaker.Game.Editor.Tools.ToolsPlayerScene.Name)]
+    [InlineData(Swarmbreaker.Game.Editor.Tools.GameMakerHub.Name)]
+    public void An_editor_scene_opens_landscape_and_resizable_with_no_text_under_12_pixels_and_nothing_off_screen(string scene)
+    {
+        var before = host.Engine.Rendering.ScreenSize;
+        host.Engine.Scenes.LoadNow(scene);
+        host.Step(3);
+        var screen = host.Engine.Rendering.ScreenSize;
+        Assert.Equal(EditorUi.Window, host.Engine.Rendering.SceneWindow);
+        Assert.True(screen.X > screen.Y);
+
+        var canvas = host.Engine.Scenes.ActiveScene.RootObjects.Single(o => o.GetComponent<Canvas>() is not null);
+        CheckText(canvas, screen, smallestPixels: 12f);
+
+        // Resized narrower or wider, the whole layout stays on screen.
+        foreach (var resized in new[] { new Vector2(1280f, 800f), new Vector2(1900f, 800f) })
+        {
+            host.Engine.Rendering.ScreenSize = resized;
+            host.Step(2);
+            CheckText(canvas, resized, smallestPixels: 0f);
+        }
+
+        host.Engine.Scenes.LoadNow("game");
+        Assert.Equal(before, host.Engine.Rendering.ScreenSize);
+        Assert.Null(host.Engine.Rendering.SceneWindow);
+    }
+
+    private void CheckText(SceneObject canvas, Vector2 screen, float smallestPixels)
+    {
+        float scale = canvas.GetComponent<CanvasScaler>()!.ComputeScale(screen);
+        foreach (var label in canvas.GetComponentsInChildren<Label>().Where(l => l.Object.ActiveInHierarchy && l.Text.Length > 0))
+        {
+            _ = label.Layout;
+            Assert.True(label.DrawnFontSize * scale >= smallestPixels - 0.01f, $"'{label.Text}' is drawn at {label.DrawnFontSize * scale} px");
+            // Scrolled lists run past their panel on purpose; the panel's mask cuts them.
+            if (label.GetComponentInParent<RectMask>() is not null) continue;
+            var box = host.Engine.Ui.ScreenRect(label.RectTransform);
+            Assert.True(box.XMin >= -1f && box.XMax <= screen.X + 1f && box.YMin >= -1f && box.YMax <= screen.Y + 1f, $"'{label.Text}' lies at {box}, off the {screen} screen");
         }
     }
 }

@@ -58,12 +58,22 @@ public sealed class PlacementTests : IDisposable
         editor.Screen.PanelListBug!.OnSelectBug.Raise(definition);
         Assert.Equal(7, editor.Creator.BugInfo.Id);
 
+        Assert.Contains("drag out of the green ring", editor.Screen.Status!.Text);
+        Assert.Contains("arrow keys", editor.Screen.HelpText!.Text);
+
         var start = new Vector2(-2f, -3f);
         editor.Press(start);
         editor.Move(start + new Vector2(0f, 2.5f));
         Assert.Equal(3, editor.Placements.ListBug.Count);
+        // The ring the drag has to leave is drawn round the press.
+        var ring = editor.Placements.SpawnRing!;
+        Assert.True(ring.Object.ActiveInHierarchy);
+        Near(start, ring.Transform.Position);
+        Assert.Equal(BugInEditorController.MinDistanceToSpawn, ring.GetPosition(0).Length(), 3);
         editor.Move(start + new Vector2(0f, 3.2f));
         Assert.Equal(4, editor.Placements.ListBug.Count);
+        Assert.False(ring.Object.ActiveInHierarchy);
+        Assert.StartsWith("Bug 7 placed", editor.Screen.Status.Text);
         Near(start + new Vector2(0f, 3.2f), View(3).Position);
         Assert.Same(View(3), editor.Placements.CurrentBug);
         editor.Move(start + new Vector2(1f, 4f));

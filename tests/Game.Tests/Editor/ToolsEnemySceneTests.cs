@@ -29,6 +29,28 @@ public sealed class ToolsEnemySceneTests
         Assert.Equal(2, tool.spline.nodes.Count);
     }
 
+    [Theory]
+    [InlineData("ToolsEnemy")]
+    [InlineData("LevelEditor")]
+    public void The_path_scenes_draw_the_grid_nodes_snap_to_and_a_clicked_node_lands_on_its_lines(string scene)
+    {
+        using var host = TestHosts.Create(assetsDirectory: TestHosts.ShippedAssets);
+        new EditorBootstrap().Register(host.Engine);
+        host.Engine.Scenes.LoadNow(scene);
+        host.Step(2);
+        var lines = host.Engine.FindAll<LineRenderer>().Where(l => l.Object.Transform.Parent?.Object.Name == SnapGrid.ObjectName).ToList();
+        Assert.Equal(2, lines.Count);
+        var xs = Enumerable.Range(0, lines[0].PositionCount).Select(i => lines[0].GetPosition(i).X).Distinct().ToList();
+        var ys = Enumerable.Range(0, lines[1].PositionCount).Select(i => lines[1].GetPosition(i).Y).Distinct().ToList();
+        Assert.True(xs.Count > 10 && ys.Count > 10);
+
+        var node = NodeCreator.GridAligned(new Vector2(1.3f, -2.3f));
+        Assert.Contains(xs, x => MathF.Abs(x - node.X) < 1e-4f);
+        Assert.Contains(ys, y => MathF.Abs(y - node.Y) < 1e-4f);
+        Assert.All(xs, x => Assert.Equal(x, NodeCreator.GridAligned(new Vector2(x + 0.1f, 0f)).X, 4));
+        Assert.All(ys, y => Assert.Equal(y, NodeCreator.GridAligned(new Vector2(0f, y + 0.1f)).Y, 4));
+    }
+
     private static (HeadlessHost Host, NodeCreator Tool) PathOf(params Vector2[] points)
     {
         var host = TestHosts.Create();

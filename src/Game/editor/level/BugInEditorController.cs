@@ -49,10 +49,30 @@ public sealed class BugInEditorController : Component
 
     public GameEvent<List<BugInEditor>> OnListBugInEditorChanged { get; } = new();
 
+    /// <summary>The ring a spawning drag has to leave before a placement is made; shown while such a drag runs.</summary>
+    public LineRenderer? SpawnRing { get; private set; }
+
     protected override void Awake()
     {
         OnSelectBug.Add(OnCurrentBugChange);
         DrawType = BugLineDrawType.ShowSelectedOnly;
+        var ring = Engine.CreateObject("Spawn ring");
+        ring.Transform.SetParent(Transform, worldPositionStays: false);
+        SpawnRing = ring.AddComponent<LineRenderer>(l =>
+        {
+            l.LineColor = new Color(0.4f, 1f, 0.6f, 0.7f);
+            l.Width = 0.05f;
+            l.Loop = true;
+            l.SortingOrder = 30;
+        });
+        var points = new Vector2[48];
+        for (int i = 0; i < points.Length; i++)
+        {
+            float a = i * MathF.Tau / points.Length;
+            points[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * MinDistanceToSpawn;
+        }
+        SpawnRing.SetPositions(points);
+        ring.SetActive(false);
     }
 
     protected override void Update()
@@ -62,6 +82,7 @@ public sealed class BugInEditorController : Component
         var secondary = Router?.SecondaryOwner ?? EditorTool.Placements;
         if (owner == EditorTool.Placements || secondary == EditorTool.Placements) PointerStep(input, owner == EditorTool.Placements, secondary == EditorTool.Placements);
         if (input.PointerUp && !input.PointerHeld && !(Action == MyAction.Spawn && _armedFrame == Engine.Time.FrameCount)) Action = MyAction.None;
+        ShowSpawnRing(owner == EditorTool.Placements && Action == MyAction.Spawn && _spawnBug is not null && input.PointerHeld && !input.PointerDown);
         if ((Router?.KeyOwner ?? EditorTool.Placements) == EditorTool.Placements) KeyStep(input);
     }
 
@@ -142,6 +163,13 @@ public sealed class BugInEditorController : Component
             }
             moved.SetPos(pointer + _offset);
         }
+    }
+
+    private void ShowSpawnRing(bool on)
+    {
+        if (SpawnRing is null) return;
+        if (on) SpawnRing.Transform.Position = _mouseDown;
+        if (SpawnRing.Object.ActiveSelf != on) SpawnRing.Object.SetActive(on);
     }
 
     private void KeyStep(Input input)

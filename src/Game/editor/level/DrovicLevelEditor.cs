@@ -31,6 +31,11 @@ public sealed class DrovicLevelEditor : Component
     public InputField? InputGold, InputShield, InputIncreaseDM, InputOverBullet, InputBomb;
     public Label? Status;
 
+    /// <summary>How to place, move, nudge and delete; always shown.</summary>
+    public Label? HelpText;
+
+    private int shownPlacements;
+
     // The reason the last save did not reach the file, from the model; null when it did.
     private string? notSaved;
 
@@ -93,6 +98,7 @@ public sealed class DrovicLevelEditor : Component
         BugController?.OnSelectBug.Add(OnBugInEditorSelect);
         Panel_ListBugInWave?.OnSelectBug.Add(OnListBugInWaveSelect);
         if (Panel_ListBugInWave is { } list) BugController?.OnListBugInEditorChanged.Add(list.SetListBug);
+        BugController?.OnListBugInEditorChanged.Add(OnPlacementsChanged);
         PanelBugInWaveInfo?.OnBugInWaveUpdated.Add(OnBugInWaveUpdated);
         BugCreator?.OnBugDataSaved.Add(OnBugDataSavedHandler);
         if (Panel_SelectBody is { } picker)
@@ -311,6 +317,17 @@ public sealed class DrovicLevelEditor : Component
     {
         BugController?.OnBugSelectToSpawnHandler(definition);
         BugCreator?.SetBug(definition);
+        Say($"Bug {EditorNumbers.Show(definition.Id)} picked: press in an empty spot of the field and drag out of the green ring to place it.");
+    }
+
+    private void OnPlacementsChanged(List<BugInEditor> placements)
+    {
+        int before = shownPlacements;
+        shownPlacements = placements.Count;
+        if (placements.Count == before + 1 && BugController?.CurrentBug is { } placed && placements.Count > 0 && placements[^1] == placed)
+        {
+            Say($"Bug {EditorNumbers.Show(placed.GetBugInWave().BugId)} placed. Drag it to move it, arrows nudge it, Delete removes it; Save wave keeps the wave.");
+        }
     }
 
     private void OnBugInEditorSelect(BugInEditor? placement)

@@ -7,7 +7,62 @@ namespace Swarmbreaker.Game.Editor.Level;
 public static class EditorUi
 {
     public const float Font = 24f;
+
+    /// <summary>The smallest text drawn, in canvas units: 12 pixels in the default window.</summary>
+    public const float SmallestFont = 15f;
+
     public static readonly Color Caption = new(0.62f, 0.9f, 1f, 1f);
+
+    /// <summary>The window the editor scenes are made for: landscape, resizable.</summary>
+    public static readonly SceneWindow Window = new(1600, 900, Resizable: true);
+
+    /// <summary>The canvas the editor screens are laid out on, in units of a 1920x1080 screen.</summary>
+    public static readonly System.Numerics.Vector2 Reference = new(1920f, 1080f);
+
+    /// <summary>Gives the scene being built the editors' window and a canvas laid out for it.</summary>
+    public static Canvas Canvas(GameEngine e, string name)
+    {
+        e.Scenes.ActiveScene.UseWindow(Window);
+        var canvas = UiFactory.Canvas(e, name);
+        canvas.GetComponent<CanvasScaler>()!.ReferenceResolution = Reference;
+        canvas.Object.AddComponent<KeepReferenceInside>();
+        return canvas;
+    }
+
+    /// <summary>
+    /// A resized window keeps the whole 1920x1080 layout on screen: a narrower window scales by its width, a wider one
+    /// by its height, and the spare room goes to the field.
+    /// </summary>
+    private sealed class KeepReferenceInside : Component
+    {
+        private CanvasScaler? scaler;
+
+        protected override void Awake()
+        {
+            scaler = GetComponent<CanvasScaler>();
+            Fit();
+        }
+
+        protected override void Update() => Fit();
+
+        private void Fit()
+        {
+            if (scaler is null) return;
+            var screen = Engine.Rendering.ScreenSize;
+            scaler.MatchWidthOrHeight = screen.X / screen.Y < Reference.X / Reference.Y ? 0f : 1f;
+        }
+    }
+
+    /// <summary>Top-right placement: x from the parent's right edge to the box's right edge, y down from its top.</summary>
+    public static T PlaceRight<T>(T component, float right, float y, float w, float h) where T : Component
+    {
+        var rt = component.GetComponent<RectTransform>()!;
+        rt.AnchorMin = rt.AnchorMax = new Vector2(1, 1);
+        rt.Pivot = new Vector2(1, 1);
+        rt.AnchoredPosition = new Vector2(-right, -y);
+        rt.SizeDelta = new Vector2(w, h);
+        return component;
+    }
 
     /// <summary>Top-left placement: x from the parent's left, y down from its top.</summary>
     public static T Place<T>(T component, float x, float y, float w, float h) where T : Component

@@ -12,6 +12,12 @@ public static class LevelEditorScene
 {
     public const string Name = "LevelEditor";
 
+    public const float CameraSize = 11f;
+    public static readonly Vector2 CameraStart = new(0.5f, 2.1f);
+
+    /// <summary>How to work the field, always on screen.</summary>
+    public const string Help = "Place: pick a bug in the list on the right, then press in an empty spot of the field and drag out of the green ring (3 units). "
+        + "Move: drag a placement. Nudge: arrow keys (0.54 a press). Delete: the Delete key. Deselect: right click. Path nodes: hold Ctrl. Warning markers: hold Shift. Save wave keeps the wave.";
     /// <summary>The scene the "Game" button goes back to.</summary>
     public static string GameSceneName
     {
@@ -21,8 +27,10 @@ public static class LevelEditorScene
 
     public static DrovicLevelEditor Build(GameEngine e)
     {
-        var cam = e.CreateObject("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = 9.6f);
+        var cam = e.CreateObject("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = CameraSize);
         cam.Object.Tag = "MainCamera";
+        // The play area sits whole in the field between the panels: below the top bar, between the side columns.
+        cam.Transform.Position = CameraStart;
         cam.BackgroundColor = new Color(0.05f, 0.07f, 0.13f, 1f);
         var router = e.CreateObject("Editor Input").AddComponent<EditorInput>();
         var data = e.CreateObject("Editor Data").AddComponent<DrovicEditorData>();
@@ -41,7 +49,7 @@ public static class LevelEditorScene
         router.Markers = markers;
         router.Creator = creator;
 
-        var canvas = UiFactory.Canvas(e, "Editor Canvas");
+        var canvas = EditorUi.Canvas(e, "Editor Canvas");
         var root = canvas.Object;
         var screen = root.AddComponent<DrovicLevelEditor>(s =>
         {
@@ -76,11 +84,11 @@ public static class LevelEditorScene
         }
         foreach (var field in root.GetComponentsInChildren<InputField>(includeInactive: true))
         {
-            if (field.Placeholder is Label hint) FitOneLine(hint, smallest: 10f);
+            if (field.Placeholder is Label hint) FitOneLine(hint);
         }
     }
 
-    private static void FitOneLine(Label label, float smallest = 14f)
+    private static void FitOneLine(Label label, float smallest = EditorUi.SmallestFont)
     {
         label.MaxSize = label.FontSize;
         label.MinSize = MathF.Min(smallest, label.FontSize);
@@ -90,6 +98,8 @@ public static class LevelEditorScene
 
     private static void Grid(GameEngine e)
     {
+        // Ctrl+right click puts a path node on this grid.
+        SnapGrid.Build(e, 14f, 11f);
         // The play area's frame, so placements can be put where the game shows them.
         var frame = e.CreateObject("Play Area").AddComponent<LineRenderer>(l =>
         {
@@ -108,7 +118,7 @@ public static class LevelEditorScene
 
     private static void BuildTop(SceneObject root, DrovicLevelEditor s)
     {
-        var top = EditorUi.Panel(root, "Top", 0, 0, 1080, 236).Object;
+        var top = EditorUi.Panel(root, "Top", 0, 0, 1920, 200).Object;
         float x = 8;
         foreach (var (caption, which) in new[] { ("Level", 0), ("Wave", 1), ("Action", 2) })
         {
@@ -125,35 +135,38 @@ public static class LevelEditorScene
             }
             x += 350;
         }
-        s.TextTotalMissionBug = EditorUi.Text(top, "Level bugs", "Level bugs 0", 8, 54, 250);
-        s.TextTotalMissionHealth = EditorUi.Text(top, "Level health", "Level health 0", 260, 54, 280);
-        s.TextTotalWaveBug = EditorUi.Text(top, "Wave bugs", "Wave bugs 0", 540, 54, 250);
-        s.TextTotalWaveHealth = EditorUi.Text(top, "Wave health", "Wave health 0", 790, 54, 280);
+        s.TextTotalMissionBug = EditorUi.Text(top, "Level bugs", "Level bugs 0", 8, 54, 190);
+        s.TextTotalMissionHealth = EditorUi.Text(top, "Level health", "Level health 0", 200, 54, 266);
+        s.TextTotalWaveBug = EditorUi.Text(top, "Wave bugs", "Wave bugs 0", 470, 54, 190);
+        s.TextTotalWaveHealth = EditorUi.Text(top, "Wave health", "Wave health 0", 664, 54, 262);
         var c = InputContentType.Standard;
         // Power holds one figure per aircraft level ("13,44,84,124,173"): its field gets the room the others spare.
-        s.InputGold = EditorUi.LabelledField(top, "Gold", 8, 96, 60, 76, InputContentType.IntegerNumber);
-        s.InputShield = EditorUi.LabelledField(top, "Shield", 150, 96, 80, 110, c);
-        s.InputIncreaseDM = EditorUi.LabelledField(top, "Power", 346, 96, 82, 226, c);
-        s.InputOverBullet = EditorUi.LabelledField(top, "Over", 660, 96, 62, 120, c);
-        s.InputBomb = EditorUi.LabelledField(top, "Bomb", 848, 96, 70, 110, c);
-        EditorUi.Btn(top, "Save figures", 8, 142, 150, () => s.SaveLevelStats(), UiFactory.GoButton);
-        EditorUi.Btn(top, "Save wave", 162, 142, 124, () => s.SaveWave(), UiFactory.GoButton);
-        EditorUi.Btn(top, "Delete wave", 290, 142, 134, s.DeleteWave, UiFactory.BuyButton);
-        EditorUi.Btn(top, "Copy wave", 428, 142, 120, s.CopyWave);
-        EditorUi.Btn(top, "Paste wave", 552, 142, 124, s.PasteWave);
-        EditorUi.Btn(top, "Fly", 680, 142, 52, () => s.BugController?.Fly(1f));
-        var game = EditorUi.Btn(top, "Game", 736, 142, 80, () => { }, UiFactory.BuyButton);
+        s.InputGold = EditorUi.LabelledField(top, "Gold", 930, 54, 60, 76, InputContentType.IntegerNumber);
+        s.InputShield = EditorUi.LabelledField(top, "Shield", 1068, 54, 74, 110, c);
+        s.InputIncreaseDM = EditorUi.LabelledField(top, "Power", 1254, 54, 82, 220, c);
+        s.InputOverBullet = EditorUi.LabelledField(top, "Over", 1558, 54, 62, 110, c);
+        s.InputBomb = EditorUi.LabelledField(top, "Bomb", 1732, 54, 66, 110, c);
+        EditorUi.Btn(top, "Save wave", 1062, 8, 124, () => s.SaveWave(), UiFactory.GoButton);
+        EditorUi.Btn(top, "Delete wave", 1190, 8, 134, s.DeleteWave, UiFactory.BuyButton);
+        EditorUi.Btn(top, "Copy wave", 1328, 8, 120, s.CopyWave);
+        EditorUi.Btn(top, "Paste wave", 1452, 8, 124, s.PasteWave);
+        EditorUi.Btn(top, "Fly", 1580, 8, 52, () => s.BugController?.Fly(1f));
+        var game = EditorUi.Btn(top, "Game", 1636, 8, 80, () => { }, UiFactory.BuyButton);
         game.Object.AddComponent<SceneChangeButton>(b => b.SceneName = GameSceneName);
-        var draw = EditorUi.Drop(top, "Paths", 820, 142, 252);
+        EditorUi.Btn(top, "Save figures", 8, 102, 150, () => s.SaveLevelStats(), UiFactory.GoButton);
+        var draw = EditorUi.Drop(top, "Paths", 1720, 102, 192);
         draw.AddOptions(Enum.GetNames<BugLineDrawType>());
         draw.SetValueWithoutNotify((int)BugLineDrawType.ShowSelectedOnly);
         draw.OnValueChanged.AddPersistent(v => s.BugController?.OnDrawingModeChanged(v));
-        s.Status = EditorUi.Text(top, "Status", "Left drag: place and move. Right click: deselect. Shift: warnings. Ctrl: path nodes.", 8, 192, 1060, 34, new Color(0.8f, 0.85f, 1f, 0.9f), 21f);
+        s.Status = EditorUi.Text(top, "Status", "Pick a bug in the list on the right to place it.", 166, 102, 1550, 40, new Color(1f, 0.95f, 0.6f, 1f), 22f);
+        s.HelpText = EditorUi.Text(top, "Help", Help, 8, 144, 1904, 54, new Color(0.8f, 0.85f, 1f, 0.9f), 19f);
+        s.HelpText.HorizontalOverflow = HorizontalOverflow.Wrap;
+        s.HelpText.LineSpacing = 0.9f;
     }
 
     private static void BuildWavePanels(SceneObject root, DrovicLevelEditor s)
     {
-        var p = EditorUi.Panel(root, "Wave panel", 0, 1400, 340, 520).Object;
+        var p = EditorUi.Panel(root, "Wave panel", 204, 204, 340, 442).Object;
         var wave = p.AddComponent<Panel_WaveInfo>();
         EditorUi.Text(p, "Caption", "<b>Wave</b>", 10, 4, 200, 34, EditorUi.Caption);
         wave.Input_TargetWave = EditorUi.Drop(p, "Target", 10, 40, 155);
@@ -179,7 +192,7 @@ public static class LevelEditorScene
 
     private static void BuildPlacementPanel(SceneObject root, DrovicLevelEditor s, EditorInput router)
     {
-        var p = EditorUi.Panel(root, "Placement panel", 344, 1400, 336, 520).Object;
+        var p = EditorUi.Panel(root, "Placement panel", 204, 650, 340, 426).Object;
         var panel = p.AddComponent<Panel_BugInWaveInfo>(x => x.Router = router);
         EditorUi.Text(p, "Caption", "<b>Placement</b>", 10, 4, 200, 34, EditorUi.Caption);
         panel.InputTimeDelay = EditorUi.LabelledField(p, "Delay s", 10, 40, 96, 80);
@@ -198,13 +211,13 @@ public static class LevelEditorScene
         EditorUi.Btn(p, "Update path", 172, 292, 154, () => s.BugController?.UpdatePath());
         EditorUi.Btn(p, "Bodies", 10, 340, 154, s.ToggleBodyPicker);
         EditorUi.Btn(p, "Clear wave", 172, 340, 154, () => s.BugController?.DeleteAllBug(), UiFactory.BuyButton);
-        EditorUi.Text(p, "Help", "Arrows nudge, Delete removes,\nCtrl+right click adds a node,\nCtrl+Delete drops the last node.", 10, 390, 320, 110, new Color(0.8f, 0.85f, 1f, 0.8f), 20f);
+        EditorUi.Text(p, "Help", "Ctrl+right click adds a node,\nCtrl+Delete drops the last one.", 10, 384, 320, 40, new Color(0.8f, 0.85f, 1f, 0.8f), 17f);
         s.PanelBugInWaveInfo = panel;
     }
 
     private static void BuildCreator(SceneObject root, DrovicLevelEditor s, BugCreator c)
     {
-        var p = EditorUi.Panel(root, "Bug creator", 684, 1400, 396, 520).Object;
+        var p = EditorUi.PlaceRight(EditorUi.Panel(root, "Bug creator", 0, 0, 0, 0), 234, 204, 396, 520).Object;
         EditorUi.Text(p, "Caption", "<b>Bug definition</b>", 10, 4, 220, 34, EditorUi.Caption);
         c.BugInfo_Id = EditorUi.LabelledField(p, "Id", 10, 40, 40, 80, InputContentType.IntegerNumber);
         c.BugInfo_Hp = EditorUi.LabelledField(p, "Hp", 136, 40, 40, 90, InputContentType.IntegerNumber);
@@ -232,7 +245,7 @@ public static class LevelEditorScene
 
     private static void BuildLists(SceneObject root, DrovicLevelEditor s, BugPreviewer previewer)
     {
-        var right = EditorUi.Panel(root, "Bug list", 924, 240, 156, 1156, 0.7f).Object;
+        var right = EditorUi.PlaceRight(EditorUi.Panel(root, "Bug list", 0, 0, 0, 0, 0.7f), 0, 204, 230, 876).Object;
         var list = right.AddComponent<Panel_ListBug>(l => l.BugPreviewer = previewer);
         EditorUi.Text(right, "From caption", "From", 6, 4, 60, 36, EditorUi.Caption);
         list.InputFindId = EditorUi.Field(right, "First id", 70, 4, 80, InputContentType.IntegerNumber);
@@ -241,38 +254,38 @@ public static class LevelEditorScene
         list.InputFindQuanity.SetTextWithoutNotify("20");
         EditorUi.Btn(right, "Show", 6, 94, 144, list.LoadListBug);
         var items = UiFactory.Object(right, "Items");
-        EditorUi.Place(items.GetComponent<RectTransform>()!, 0, 140, 156, 1000);
+        EditorUi.Place(items.GetComponent<RectTransform>()!, 4, 140, 222, 730);
         list.ItemParent = items;
         s.PanelListBug = list;
 
-        var preview = EditorUi.Panel(root, "Preview", 600, 240, 320, 84, 0.85f).Object;
+        var preview = EditorUi.PlaceRight(EditorUi.Panel(root, "Preview", 0, 0, 0, 0, 0.85f), 234, 728, 396, 84).Object;
         previewer.Panel = preview;
         previewer.TextSpeed = EditorUi.Text(preview, "Speed", "", 10, 4, 300, 36);
         previewer.TextEnemyType = EditorUi.Text(preview, "Enemy type", "", 10, 42, 300, 36);
         preview.SetActive(false);
 
-        var left = EditorUi.Panel(root, "Placement list", 0, 240, 208, 1156, 0.7f).Object;
+        var left = EditorUi.Panel(root, "Placement list", 0, 204, 200, 876, 0.7f).Object;
         EditorUi.Text(left, "Caption", "<b>Placements</b>", 8, 4, 190, 34, EditorUi.Caption);
         // Long waves are cut at the panel's edge rather than drawn over the panels below.
         left.AddComponent<RectMask>();
         right.AddComponent<RectMask>();
         var inWave = left.AddComponent<Panel_ListBugInWave>();
         var rows = UiFactory.Object(left, "Rows");
-        EditorUi.Place(rows.GetComponent<RectTransform>()!, 0, 40, 208, 1110);
+        EditorUi.Place(rows.GetComponent<RectTransform>()!, 0, 40, 200, 830);
         inWave.ItemParent = rows;
         s.Panel_ListBugInWave = inWave;
     }
 
     private static void BuildMarkerPanel(SceneObject root, WarningInEditorController markers)
     {
-        var p = EditorUi.Panel(root, "Warning panel", 214, 240, 300, 50, 0.85f).Object;
+        var p = EditorUi.PlaceRight(EditorUi.Panel(root, "Warning panel", 0, 0, 0, 0, 0.85f), 234, 816, 396, 50).Object;
         markers.ToggleAnrchorY = EditorUi.Tog(p, "Warning anchored on y", 8, 7, 280);
         markers.PanelEditWarning = p;
     }
 
     private static void BuildBodyPicker(SceneObject root, DrovicLevelEditor s)
     {
-        var p = EditorUi.Panel(root, "Body picker", 60, 900, 740, 480, 0.95f).Object;
+        var p = EditorUi.Panel(root, "Body picker", 560, 300, 740, 480, 0.95f).Object;
         EditorUi.Text(p, "Caption", "<b>Pick a body</b>", 10, 4, 300, 36, EditorUi.Caption);
         EditorUi.Btn(p, "Close", 620, 4, 110, s.ToggleBodyPicker, UiFactory.BuyButton, 36);
         var picker = p.AddComponent<Panel_SelectBody>();

@@ -51,7 +51,7 @@ public sealed class Panel_ListBug : Component
     {
         var parent = ItemParent ?? Object;
         const float w = 68f, h = 84f;
-        int column = i % 2, row = i / 2;
+        int column = i % 3, row = i / 3;
         var button = EditorUi.Btn(parent, "Bug " + i, column * (w + 4f) + 4f, row * (h + 4f) + 4f, w, () => { }, UiFactory.FieldSprite, h);
         var label = button.GetComponentInChildren<Label>()!;
         label.Alignment = TextAnchor.LowerCenter;

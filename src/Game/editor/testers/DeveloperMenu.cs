@@ -47,7 +47,8 @@ public sealed class DeveloperMenu : Component
             d.cam = Camera.Main;
             d.Enabled = false;
         });
-        EditorUi.Btn(root, "DEV", 8, 1844, 120, menu.Toggle, UiFactory.BuyButton, 64, Font);
+        // Left, below the lives: clear of the HUD's counters and buttons and of the banner at the bottom.
+        EditorUi.Btn(root, "DEV", 8, 230, 120, menu.Toggle, UiFactory.BuyButton, 60, Font);
 
         var p = EditorUi.Panel(root, "Developer panel", 30, 100, 1020, 1720, 0.96f).Object;
         menu.Panel = p;
@@ -79,16 +80,17 @@ public sealed class DeveloperMenu : Component
             ("ResetListAchievement", g.ResetListAchievementCurrent), ("Daily Gift day 29", g.SetDailyGiftDay29),
             ("Enable Daily gems 30 days", g.EnableDailyGemFor30Days),
         };
+        // Two columns: the longest labels stay on one line.
         for (int i = 0; i < commands.Length; i++)
         {
             var (label, run) = commands[i];
-            Button(p, label, 20 + i % 3 * 330, y + 50 + i / 3 * 70, 320, () => menu.Run(label, run));
+            Button(p, label, 20 + i % 2 * 490, y + 50 + i / 2 * 66, 480, () => menu.Run(label, run));
         }
-        float hitY = y + 50 + 3 * 70;
-        Button(p, "HitEnemy", 680, hitY, 320, () => menu.Run("HitEnemy", () => g.HitEnemy(Number(menu.InputDamage, 100))));
-        menu.InputDamage = Field(p, "Damage", 350, hitY, "100", 180, 130);
+        float hitY = y + 50 + commands.Length / 2 * 66;
+        menu.InputDamage = Field(p, "Damage", 510, hitY, "100", 110, 120);
+        Button(p, "HitEnemy", 750, hitY, 240, () => menu.Run("HitEnemy", () => g.HitEnemy(Number(menu.InputDamage, 100))));
 
-        y = hitY + 100;
+        y = hitY + 80;
         Caption(p, "Edit data", y);
         var edit = p.AddComponent<TestEditData>();
         menu.EditData = edit;

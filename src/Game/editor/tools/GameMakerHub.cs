@@ -18,8 +18,8 @@ public static class GameMakerHub
     {
         var cam = e.CreateObject("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = 8.9f);
         cam.Object.Tag = "MainCamera";
-        var root = UiFactory.Canvas(e, "Hub Canvas").Object;
-        var p = EditorUi.Panel(root, "Hub", 140, 420, 800, 1000, 0.9f).Object;
+        var root = EditorUi.Canvas(e, "Hub Canvas").Object;
+        var p = EditorUi.Panel(root, "Hub", 560, 40, 800, 1000, 0.9f).Object;
         var hub = p.AddComponent<LE_GameMaker>();
         var title = EditorUi.Text(p, "Title", "<b>GAME MAKER</b>", 40, 30, 720, 80, EditorUi.Caption, 56f);
         title.Alignment = TextAnchor.MiddleCenter;

@@ -84,7 +84,7 @@ public sealed class LE_PlayerDemo : Component
         }
         // The rows' holder is as tall as its rows, so its scroll reaches the last one.
         if (m_ScrollContent?.GetComponent<RectTransform>() is { } holder)
-            holder.SizeDelta = new Vector2(holder.SizeDelta.X, Math.Max(612f, m_SlotInfos.Count * (LE_PlayerSlotInfo.RowHeight + 4f)));
+            holder.SizeDelta = new Vector2(holder.SizeDelta.X, Math.Max(1072f, m_SlotInfos.Count * (LE_PlayerSlotInfo.RowHeight + 4f)));
         SpawnBullet();
     }
 

@@ -15,6 +15,7 @@ public static class ToolsEnemyScene
     {
         var cam = e.CreateObject("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = 8.9f);
         cam.Object.Tag = "MainCamera";
+        SnapGrid.Build(e, 12f, 9f);
         var path = e.CreateObject("Path").AddComponent<SplinePath>();
         var mesh = e.CreateObject("Path mesh").AddComponent<SplineMesh>(m => m.Spline = path);
         var tool = e.CreateObject("Path tool").AddComponent<NodeCreator>(t =>
@@ -23,10 +24,10 @@ public static class ToolsEnemyScene
             t.splineMesh = mesh;
         });
         e.CreateObject("Node dots").AddComponent<NodeDots>(d => d.Tool = tool);
-        var root = UiFactory.Canvas(e, "Path Canvas").Object;
-        var p = EditorUi.Panel(root, "Help", 0, 0, 1080, 110).Object;
-        EditorUi.Text(p, "Help", "Right click: add a node on the grid. Delete: remove the last. Ctrl+click: insert after the clicked node. Drag a node to move it.", 8, 6, 850, 96, null, 22f).HorizontalOverflow = HorizontalOverflow.Wrap;
-        var back = EditorUi.Btn(p, "Back", 872, 30, 200, () => { }, UiFactory.BuyButton, h: 50);
+        var root = EditorUi.Canvas(e, "Path Canvas").Object;
+        var p = EditorUi.Panel(root, "Help", 0, 0, 1920, 76).Object;
+        EditorUi.Text(p, "Help", "Right click: add a node on the grid. Delete: remove the last. Ctrl+click: insert after the clicked node. Drag a node to move it.", 8, 6, 1680, 64, null, 24f).HorizontalOverflow = HorizontalOverflow.Wrap;
+        var back = EditorUi.Btn(p, "Back", 1710, 12, 200, () => { }, UiFactory.BuyButton, h: 52);
         back.Object.AddComponent<SceneChangeButton>(b => b.SceneName = GameMakerHub.BackScene(e));
         return tool;
     }

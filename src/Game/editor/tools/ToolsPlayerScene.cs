@@ -13,6 +13,8 @@ public static class ToolsPlayerScene
     {
         var cam = e.CreateObject("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = 8.9f);
         cam.Object.Tag = "MainCamera";
+        // The aircraft stands in the field left free by the panels: below the top panel, between the two lists.
+        cam.Transform.Position = new Vector2(4.8f, 2.8f);
         var ship = e.CreateObject("Demo aircraft");
         ship.Transform.Position = new Vector2(0f, 1.5f);
         var picture = ship.AddComponent<SpriteRenderer>(r =>
@@ -22,7 +24,7 @@ public static class ToolsPlayerScene
         });
         var demo = ship.AddComponent<LE_PlayerDemo>();
 
-        var root = UiFactory.Canvas(e, "Aircraft Canvas").Object;
+        var root = EditorUi.Canvas(e, "Aircraft Canvas").Object;
         var p = EditorUi.Panel(root, "Aircraft panel", 0, 0, 1080, 330).Object;
         var tools = p.AddComponent<LE_PlayerTools>(t =>
         {
@@ -77,10 +79,10 @@ public static class ToolsPlayerScene
 
         // Every level takes three lines, so an aircraft's fifty levels are far taller than the panel: the text grows
         // with its lines and scrolls by dragging, like the slot rows.
-        var info = EditorUi.Panel(root, "Levels", 0, 1300, 240, 620, 0.8f);
+        var info = EditorUi.Panel(root, "Levels", 0, 340, 240, 740, 0.8f);
         info.Object.AddComponent<RectMask>();
         var lines = UiFactory.Object(info.Object, "Lines");
-        var linesRect = EditorUi.Place(lines.GetComponent<RectTransform>()!, 0, 0, 240, 620);
+        var linesRect = EditorUi.Place(lines.GetComponent<RectTransform>()!, 0, 0, 240, 740);
         lines.AddComponent<VerticalLayoutGroup>(g =>
         {
             g.Padding = RectOffset.All(8f);
@@ -95,10 +97,10 @@ public static class ToolsPlayerScene
             s.Horizontal = false;
             s.MovementType = ScrollMovement.Clamped;
         });
-        var rows = EditorUi.Panel(root, "Slot rows", 250, 1300, 830, 620, 0.4f);
+        var rows = EditorUi.PlaceRight(EditorUi.Panel(root, "Slot rows", 0, 0, 0, 0, 0.4f), 0, 0, 600, 1080);
         rows.Object.AddComponent<RectMask>();
         var content = UiFactory.Object(rows.Object, "Rows");
-        EditorUi.Place(content.GetComponent<RectTransform>()!, 4, 4, LE_PlayerSlotInfo.RowWidth, 612);
+        EditorUi.Place(content.GetComponent<RectTransform>()!, 4, 4, LE_PlayerSlotInfo.RowWidth, 1072);
         // An aircraft has more slots than the panel shows: the rows scroll by dragging.
         rows.Object.AddComponent<ScrollRect>(s =>
         {
