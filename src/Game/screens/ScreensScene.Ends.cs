@@ -62,9 +62,17 @@ public static partial class ScreensScene
         MenuButton(c, "Retry", "", UiFactory.NeutralButton, Buttons.BUTTON_RETRYWIN, new Vector2(-330f, -560f), new Vector2(180f, 150f));
         Icon(c.FindChild("Retry")!, "Icon", "ui/icon_retry", Vector2.Zero, new Vector2(96f, 96f));
         var menu = MenuButton(c, "Menu", "MENU", UiFactory.NeutralButton, Buttons.BUTTON_MENU, new Vector2(-100f, -560f), new Vector2(220f, 150f), 50f);
-        menu.Object.AddComponent<UITutorialButton>(t => t.ButtonEnum = UIButtonEnum.Victory_Menu);
+        menu.Object.AddComponent<UITutorialButton>(t =>
+        {
+            t.ButtonEnum = UIButtonEnum.Victory_Menu;
+            t.KeepsScreenLit = true;
+        });
         var next = MenuButton(c, "Next", "NEXT", UiFactory.GoButton, Buttons.BUTTON_NEXTLEVEL, new Vector2(230f, -560f), new Vector2(380f, 150f), 64f);
-        next.Object.AddComponent<UITutorialButton>(t => t.ButtonEnum = UIButtonEnum.Victory_Next);
+        next.Object.AddComponent<UITutorialButton>(t =>
+        {
+            t.ButtonEnum = UIButtonEnum.Victory_Next;
+            t.KeepsScreenLit = true;
+        });
 
         // The tripled coins.
         var x3Panel = Stretch(panel, "RewardX3Coin");

@@ -11,6 +11,9 @@ public static partial class ScreensScene
     public const int HudLifeIcons = 8;
     public const int HudTimeIcons = 4;
 
+    /// <summary>The height of the HUD's bottom row of booster slots and the booster shop, in canvas units.</summary>
+    public const float BottomRowHeight = 170f;
+
     /// <summary>The in-mission boosters on sale for gems: booster and number; each is priced as the briefing prices it.</summary>
     public static readonly (Booster Booster, int Number)[] HudShopOffers =
     [
@@ -58,7 +61,7 @@ public static partial class ScreensScene
 
         var lives = UiFactory.Object(top, "Lives");
         Place(lives, new Vector2(0f, 0.5f), new Vector2(300f, -30f), new Vector2(520f, 84f));
-        var row = lives.AddComponent<HorizontalLayoutGroup>(h =>
+        var hearts = lives.AddComponent<HorizontalLayoutGroup>(h =>
         {
             h.Spacing = 8f;
             h.ChildAlignment = TextAnchor.MiddleLeft;
@@ -67,7 +70,7 @@ public static partial class ScreensScene
             h.ChildForceExpandWidth = false;
             h.ChildForceExpandHeight = false;
         });
-        _ = row;
+        _ = hearts;
         var hp = new List<SceneObject>();
         for (int i = 0; i < HudLifeIcons; i++)
         {
@@ -98,17 +101,24 @@ public static partial class ScreensScene
             c.SpriteLineSupports = ["drones/sp1", "drones/sp2", "drones/sp3", "drones/sp4", "drones/sp5", "drones/sp6", "drones/sp7"];
         });
 
-        // The bottom row stays above the banner at every screen size.
+        // The bottom row stays above the banner at every screen size, and the aircraft flies above the row.
         var bottom = Stretch(panel, "AboveBanner");
         bottom.AddComponent<BannerClearance>();
-        var slots = UiFactory.Object(bottom, "Boosters");
-        // A column up the right side, above the shop button: the aircraft starts at the bottom centre.
-        var column = new Vector2(150f, 5 * 150f + 4 * 16f);
-        Place(slots, new Vector2(1f, 0f), new Vector2(-95f, 190f + column.Y / 2f), column);
-        slots.AddComponent<VerticalLayoutGroup>(h =>
+        var bar = UiFactory.Object(bottom, "BottomRow");
+        var barRect = bar.GetComponent<RectTransform>()!;
+        barRect.AnchorMin = Vector2.Zero;
+        barRect.AnchorMax = new Vector2(1f, 0f);
+        barRect.Pivot = new Vector2(0.5f, 0f);
+        barRect.AnchoredPosition = Vector2.Zero;
+        barRect.SizeDelta = new Vector2(0f, BottomRowHeight);
+        var slots = UiFactory.Object(bar, "Boosters");
+        // A row leftwards from the shop button, the newest slot first.
+        var row = new Vector2(5 * 150f + 4 * 16f, 150f);
+        Place(slots, new Vector2(1f, 0.5f), new Vector2(-180f - row.X / 2f, 0f), row);
+        slots.AddComponent<HorizontalLayoutGroup>(h =>
         {
             h.Spacing = 16f;
-            h.ChildAlignment = TextAnchor.LowerCenter;
+            h.ChildAlignment = TextAnchor.MiddleRight;
             h.ChildControlWidth = false;
             h.ChildControlHeight = false;
             h.ChildForceExpandWidth = false;
@@ -118,7 +128,7 @@ public static partial class ScreensScene
         for (int i = 0; i < boosters.Length; i++) boosters[i] = BoosterSlot(slots);
         var boosterController = slots.AddComponent<UI_BoosterController>(c => c.Boosters = boosters);
 
-        var shopButton = Button(bottom, "ShopBooster", "", UiFactory.BuyButton, new Vector2(-95f, 100f), new Vector2(140f, 140f), anchor: new Vector2(1f, 0f));
+        var shopButton = Button(bar, "ShopBooster", "", UiFactory.BuyButton, new Vector2(-95f, 0f), new Vector2(140f, 140f), anchor: new Vector2(1f, 0.5f));
         Icon(shopButton.Object, "Icon", "ui/icon_shop", new Vector2(0f, 6f), new Vector2(86f, 86f));
         Icon(shopButton.Object, "Plus", "ui/icon_plus", new Vector2(44f, -44f), new Vector2(48f, 48f));
 
@@ -151,6 +161,7 @@ public static partial class ScreensScene
             h.m_RTNotificationTimeEnd = notice.RectTransform;
             h.m_LableTimeEnd = noticeText;
             h.BtnShopBooster = shopButton;
+            h.m_BottomRow = barRect;
             h.m_PanelShopBooster = shop;
         });
         if (hudObject is not null) panel.AddComponent<ShowWithPanel>(s => s.Target = hudObject);

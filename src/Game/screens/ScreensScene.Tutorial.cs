@@ -26,7 +26,10 @@ public static partial class ScreensScene
             p.Amount = 0.25f;
             p.Period = 0.9f;
         });
-        var hand = Icon(effect, "Hand", "ui/tutorial_hand", new Vector2(0f, -105f), new Vector2(170f, 170f));
+        // The holder is placed and mirrored beside each target; the hand inside it pulses.
+        var handHolder = UiFactory.Object(effect, "HandHolder");
+        var handPlace = Place(handHolder, Centre, new Vector2(0f, -105f), new Vector2(170f, 170f));
+        var hand = Icon(handHolder, "Hand", "ui/tutorial_hand", Vector2.Zero, new Vector2(170f, 170f));
         hand.Object.AddComponent<Pulse>(p =>
         {
             p.Amount = 0.1f;
@@ -36,6 +39,7 @@ public static partial class ScreensScene
         holder.AddComponent<UITutorialManager>(m =>
         {
             m.EffectButton = effect.GetComponent<RectTransform>();
+            m.Hand = handPlace;
             m.Mask = mask;
         });
     }

@@ -3,6 +3,7 @@ using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Screens;
 using Swarmbreaker.Game.Tests.Mission;
+using Swarmbreaker.Game.Mission.Player;
 
 namespace Swarmbreaker.Game.Tests.Screens;
 
@@ -215,6 +216,66 @@ public sealed class HudTests : MissionTest
     {
         { 540, 960 }, { 360, 640 }, { 720, 1280 }, { 1080, 1920 }, { 600, 800 }, { 480, 1040 }, { 1200, 1600 },
     };
+
+    [Theory]
+    [MemberData(nameof(ScreenSizes))]
+    public void The_aircraft_is_drawn_clear_of_the_huds_buttons_and_the_banner_at_every_screen_size(int width, int height)
+    {
+        using var f = InMission(screen: new Vector2(width, height));
+        f.Record.m_Bomb = f.Record.m_Freeze = f.Record.m_Protection = f.Record.m_Extralife = f.Record.m_IncreasePower = 1;
+        foreach (var b in Enum.GetValues<Booster>()) Hud.UI_BoosterController!.EnableBooster(b);
+        var plane = (PlaneController)f.Gc.m_Player!;
+        for (int i = 0; i < 1200 && !plane.m_IsReady; i++) f.Host.Step();
+        Assert.True(plane.m_IsReady);
+        float bannerTop = BannerInsetTests.BannerTop(f);
+        var buttons = Hud.Object.GetComponentsInChildren<Button>()
+            .Where(b => b.Object.GetComponentInParent<ShopBoosterControll>() is null)
+            .Select(b => (b.Object.Name, Rect: f.Engine.Ui.ScreenRect(b.GetComponent<RectTransform>()!)))
+            .ToList();
+        Assert.Contains(buttons, b => b.Name == "Pause");
+        Assert.Equal(Enum.GetValues<Booster>().Length, buttons.Count(b => b.Name == "Booster"));
+
+        void Check(string where)
+        {
+            var body = Drawn(f, plane);
+            Assert.True(body.YMax <= bannerTop + 0.5f, $"{where}: the aircraft reaches {body.YMax} below the banner's top {bannerTop} at {width}x{height}");
+            foreach (var (name, rect) in buttons)
+            {
+                bool apart = body.XMax <= rect.XMin || body.XMin >= rect.XMax || body.YMax <= rect.YMin || body.YMin >= rect.YMax;
+                Assert.True(apart, $"{where}: the aircraft {body} lies under {name} {rect} at {width}x{height}");
+            }
+        }
+
+        Check("at rest");
+        foreach (var corner in new[] { new Vector2(-1f, -1f), new Vector2(1f, -1f), new Vector2(-1f, 1f), new Vector2(1f, 1f) })
+        {
+            for (int i = 0; i < 5; i++)
+            {
+                plane.Move(corner * 40f);
+                f.Host.Step();
+            }
+            Check($"pushed to {corner}");
+        }
+    }
+
+    // The aircraft's body as drawn, in screen pixels.
+    private static Rect Drawn(ScreensFixture f, PlaneController plane)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var r in plane.BodySkeleton!.Object.GetComponentsInChildren<SpriteRenderer>())
+        {
+            if (r.Sprite is null) continue;
+            var b = r.Bounds;
+            foreach (var corner in new[] { b.Min, b.Max })
+            {
+                var p = f.Engine.Rendering.MainCamera!.WorldToScreenPoint(corner);
+                x0 = MathF.Min(x0, p.X); x1 = MathF.Max(x1, p.X);
+                y0 = MathF.Min(y0, p.Y); y1 = MathF.Max(y1, p.Y);
+            }
+        }
+        Assert.True(x1 > x0, "the aircraft draws nothing");
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
+    }
 
     [Theory]
     [MemberData(nameof(ScreenSizes))]

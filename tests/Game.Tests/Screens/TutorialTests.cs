@@ -112,6 +112,48 @@ public sealed class TutorialTests : MissionTest
         Assert.True(f.Shown(Popups.POPUP_PAUSE));
     }
 
+    // The hand points beside the caption and stays on screen above the banner; a result screen stays undimmed.
+    [Theory]
+    [InlineData(Popups.POPUP_VICTORY, UIButtonEnum.Victory_Menu, false)]
+    [InlineData(Popups.POPUP_VICTORY, UIButtonEnum.Victory_Next, false)]
+    [InlineData(Popups.POPUP_MAINMENU, UIButtonEnum.MainMenu_Play, true)]
+    [InlineData(Popups.POPUP_INGAME, UIButtonEnum.UNDEFINED, true)]
+    public void The_pointing_hand_leaves_the_caption_readable_and_only_a_result_screen_stays_undimmed(Popups screen, UIButtonEnum target, bool dims)
+    {
+        using var f = HudTests.InMission();
+        f.Ui.ShowPopup(screen, true);
+        f.Seconds(2);
+        var tutorial = UITutorialManager.Instance!;
+        if (target == UIButtonEnum.UNDEFINED)
+        {
+            f.Record.m_Bomb = 1;
+            var slot = UI_InGame.Instance!.UI_BoosterController!.EnableBooster(Booster.BOMB)!;
+            f.Host.Step();
+            tutorial.TargetButton(slot.GetComponent<UITutorialButton>());
+        }
+        else tutorial.TargetButton(target);
+        f.Host.Step(2);
+        var button = tutorial.CurrentTarget!;
+        Assert.True(tutorial.IsBlocking);
+        Assert.Equal(dims, tutorial.Mask!.GetComponent<Image>()!.Color.A > 0f);
+
+        var ui = f.Engine.Ui;
+        var hand = ui.ScreenRect(tutorial.Hand!);
+        var buttonRect = ui.ScreenRect(button.GetComponent<RectTransform>()!);
+        Assert.True(hand.Overlaps(buttonRect), $"the hand {hand} does not reach the button {buttonRect}");
+        foreach (var caption in button.GetComponentsInChildren<Label>())
+        {
+            if (caption.Text.Length == 0) continue;
+            var text = ui.ScreenRect(caption.GetComponent<RectTransform>()!);
+            // The caption's own box is wider than its letters; the letters' middle half must stay uncovered.
+            var letters = new Rect(text.Center - text.Size * 0.25f, text.Size * 0.5f);
+            Assert.False(hand.Overlaps(letters), $"the hand {hand} covers the caption \"{caption.Text}\" {letters}");
+        }
+        var size = f.Engine.Rendering.ScreenSize;
+        Assert.True(hand.XMin >= 0f && hand.XMax <= size.X && hand.YMin >= 0f, $"the hand {hand} leaves the screen");
+        Assert.True(hand.YMax <= BannerInsetTests.BannerTop(f) + 0.5f, $"the hand {hand} reaches into the banner");
+    }
+
     [Fact]
     public void A_waiting_step_restarts_from_its_first_action_when_its_reset_condition_holds()
     {

@@ -1,7 +1,9 @@
+using Swarmbreaker.Engine;
+
 namespace Swarmbreaker.Game.Mission.Player;
 
 /// <summary>
-/// The HUD's countdown icons and the mission-time notice the aircraft drives (<see cref="IMissionHud.ResetTimeIcons"/> stops them all). The in-mission HUD implements it
+/// The HUD's countdown icons, the mission-time notice and the flying area the aircraft reads (<see cref="IMissionHud.ResetTimeIcons"/> stops the icons). The in-mission HUD implements it
 /// beside <see cref="IMissionHud"/>; without it the aircraft shows no countdowns.
 /// </summary>
 public interface IPlaneHud
@@ -22,4 +24,7 @@ public interface IPlaneHud
 
     /// <summary>Shows the mission's time at the start of the victory fly-out.</summary>
     void AnimationNotificationTimeEnd(int seconds);
+
+    /// <summary>The world area clear of the HUD's bars and the banner, where the aircraft is drawn; false without one.</summary>
+    bool TryGetFlyArea(out Rect area);
 }

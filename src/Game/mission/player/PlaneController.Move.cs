@@ -26,7 +26,7 @@ public abstract partial class PlaneController
                 BackGroundController.instance?.SetSpeedFast();
                 yield return FlyWait;
             }
-            float hB = 2f - camH;
+            float hB = RestHeight(camH);
             yield return new WaitForSeconds(1f);
             TailNormal?.SetActive(true);
             TailMoveInMoveOut?.SetActive(false);
@@ -44,7 +44,7 @@ public abstract partial class PlaneController
         {
             Transform.LocalScale = new Vector2(Scale, Scale);
             tweens.DelayedCall(frame, IdleOnce);
-            float hB = 2f - camH;
+            float hB = RestHeight(camH);
             while (StepTowards(hB)) yield return FlyWait;
             TailNormal?.SetActive(true);
             TailMoveInMoveOut?.SetActive(false);

@@ -209,7 +209,10 @@ public abstract partial class PlaneController : Component, IMissionPlane
         if (m_IsReady) ReadPointer();
     }
 
-    /// <summary>The movement bounds: the camera view, less one unit at the bottom.</summary>
+    /// <summary>
+    /// The movement bounds: the camera view, less one unit at the bottom; with a HUD, the body stays drawn between
+    /// its top bar and its bottom row, so it never slips under a button or the banner.
+    /// </summary>
     protected void ComputeBounds()
     {
         float camH = Controller?.m_CameraHeight ?? _mainCamera?.OrthographicSize ?? 0f;
@@ -217,7 +220,52 @@ public abstract partial class PlaneController : Component, IMissionPlane
         float halfW = camH * screen.X / screen.Y;
         _min = new Vector2(-halfW, 1f - camH);
         _max = new Vector2(halfW, camH);
+        if (TimeIcons is not { } hud || !hud.TryGetFlyArea(out var area)) return;
+        BodyExtents(out float below, out float above);
+        float low = area.YMin + below, high = area.YMax - above;
+        if (high < low) low = high = (area.YMin + area.YMax) * 0.5f;
+        _min = new Vector2(_min.X, low);
+        _max = new Vector2(_max.X, high);
     }
+
+    /// <summary>The lowest point the aircraft rests at: its fly-in's end, kept inside the bounds.</summary>
+    protected float RestHeight(float camH)
+    {
+        ComputeBounds();
+        return MathF.Max(2f - camH, _min.Y);
+    }
+
+    private readonly List<SpriteRenderer> bodyRenderers = new();
+
+    // How far the body is drawn below and above the aircraft's position at its play scale, with a small margin.
+    private void BodyExtents(out float below, out float above)
+    {
+        below = above = BodylessHalfHeight;
+        if (BodySkeleton is not { } skeleton) return;
+        skeleton.Object.GetComponentsInChildren(bodyRenderers);
+        float scaleNow = MathF.Abs(Transform.LocalScale.Y);
+        if (bodyRenderers.Count == 0 || scaleNow <= 0f)
+        {
+            bodyRenderers.Clear();
+            return;
+        }
+        float y = Transform.Position.Y, lo = float.MaxValue, hi = float.MinValue;
+        foreach (var r in bodyRenderers)
+        {
+            if (r.Sprite is null) continue;
+            var b = r.Bounds;
+            lo = MathF.Min(lo, b.YMin - y);
+            hi = MathF.Max(hi, b.YMax - y);
+        }
+        bodyRenderers.Clear();
+        if (lo > hi) return;
+        float k = Scale / scaleNow;
+        below = MathF.Max(0f, -lo * k) + BoundsMargin;
+        above = MathF.Max(0f, hi * k) + BoundsMargin;
+    }
+
+    private const float BodylessHalfHeight = 0.8f;
+    private const float BoundsMargin = 0.1f;
 
     /// <summary>The set-up 0.5 s after enabling: level, description, hit points, then the fly-in.</summary>
     private void SetUpAfterEnable()

@@ -31,6 +31,9 @@ public sealed class UI_InGame : Component, IMissionHud, IPlaneHud
     public Button? BtnShopBooster;
     public SceneObject? m_PanelShopBooster;
 
+    /// <summary>The bottom row of booster slots and the booster shop, above the banner.</summary>
+    public RectTransform? m_BottomRow;
+
     private readonly Action hideEatGold;
     private string timeWave = "";
 
@@ -70,6 +73,20 @@ public sealed class UI_InGame : Component, IMissionHud, IPlaneHud
             rt.Object.SetActive(false);
         }
         m_PanelShopBooster?.SetActive(false);
+    }
+
+    public bool TryGetFlyArea(out Rect area)
+    {
+        area = default;
+        if (m_TopBarInGame?.GetComponent<RectTransform>() is not { } top || m_BottomRow is not { } bottom) return false;
+        // Screen y grows downwards: the top bar's lower edge and the bottom row's upper edge.
+        float upper = Engine.Ui.ScreenRect(top).YMax, lower = Engine.Ui.ScreenRect(bottom).YMin;
+        if (lower <= upper) return false;
+        var rendering = Engine.Rendering;
+        var a = rendering.ScreenToWorld(new Vector2(0f, lower));
+        var b = rendering.ScreenToWorld(new Vector2(rendering.ScreenSize.X, upper));
+        area = new Rect(Vector2.Min(a, b), Vector2.Abs(b - a));
+        return true;
     }
 
     public void UpdateHp(int hp)

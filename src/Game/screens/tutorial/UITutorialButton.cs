@@ -14,6 +14,9 @@ public sealed class UITutorialButton : Component
     /// <summary>The HUD's booster slots do not wake the script when they are switched on.</summary>
     public bool ChecksOnEnable = true;
 
+    /// <summary>While it is the target the mask blocks taps without dimming: a result screen stays readable.</summary>
+    public bool KeepsScreenLit;
+
     private Canvas? _targetCanvas;
     private GraphicRaycaster? _raycaster;
 

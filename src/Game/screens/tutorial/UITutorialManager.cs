@@ -26,6 +26,9 @@ public sealed class UITutorialManager : Component
 
     public RectTransform? EffectButton;
 
+    /// <summary>The pointing hand inside <see cref="EffectButton"/>; its fingertip is up and left of its centre.</summary>
+    public RectTransform? Hand;
+
     /// <summary>The full-screen mask; this object stays on, so the step after a tap still runs when screens change.</summary>
     public SceneObject? Mask;
 
@@ -64,15 +67,21 @@ public sealed class UITutorialManager : Component
             EffectButton?.Object.SetActive(shared);
             FollowTarget();
             Mask?.SetActive(value is not null);
+            if (maskImage is not null) maskImage.Color = value?.GetComponent<UITutorialButton>() is { KeepsScreenLit: true } ? maskColor with { A = 0f } : maskColor;
             RaisePause(false);
         }
     }
 
     public bool IsBlocking => Mask?.ActiveSelf ?? false;
 
+    private Image? maskImage;
+    private Color maskColor;
+
     protected override void Awake()
     {
         _instance = this;
+        maskImage = Mask?.GetComponent<Image>();
+        if (maskImage is not null) maskColor = maskImage.Color;
         Mask?.SetActive(false);
     }
 
@@ -95,7 +104,31 @@ public sealed class UITutorialManager : Component
     {
         if (EffectButton is not { } effect || !effect.Object.ActiveSelf || _currentTarget?.GetComponent<RectTransform>() is not { } rect) return;
         effect.Transform.Position = rect.Transform.TransformPoint(rect.Rect.Center);
+        PlaceHand(rect);
     }
+
+    // The hand sits beside the target's caption, its fingertip on the button's lower edge right of the middle; near
+    // the screen's right side it is mirrored, and near the bottom it comes from above, pointing down.
+    private void PlaceHand(RectTransform target)
+    {
+        if (Hand is not { } hand) return;
+        var size = target.Rect.Size;
+        var handSize = hand.SizeDelta;
+        var screen = Engine.Ui.ScreenRect(target);
+        var handRect = Engine.Ui.ScreenRect(hand);
+        float pixelsPerUnit = handSize.Y > 0f && handRect.Height > 0f ? handRect.Height / handSize.Y : 1f;
+        var screenSize = Engine.Rendering.ScreenSize;
+        float reach = handSize.Y * pixelsPerUnit;
+        float right = screen.XMax + reach * 0.6f <= screenSize.X ? 1f : -1f;
+        float below = screen.YMax + reach <= screenSize.Y * (1f - BottomKeepOut) ? 1f : -1f;
+        float x = size.X * 0.5f * 0.55f + handSize.X * 0.15f;
+        float y = size.Y * 0.5f + handSize.Y * 0.44f - size.Y * 0.15f;
+        hand.AnchoredPosition = new System.Numerics.Vector2(right * x, -below * y);
+        hand.Transform.LocalScale = new System.Numerics.Vector2(right, below);
+    }
+
+    // The share of the screen's height at its bottom that the hand keeps clear of: the banner and its margin.
+    private const float BottomKeepOut = 0.1f;
 
     /// <summary>The block without a target: the pause button stays above it.</summary>
     public void TurnOn()
