@@ -6,7 +6,7 @@ namespace Swarmbreaker.Game.Screens;
 /// <summary>
 /// A developer aid that plays by itself through the pointer, as a player would: it taps what the tutorial points
 /// at and the revival's free or gem button, and drags the aircraft under the lowest enemy on screen. It stops once
-/// a won mission has led back to the main menu.
+/// a won mission has led back to the main menu, leaving the menus' part of the tutorial to the player.
 /// </summary>
 public sealed class AutoPilot : Component
 {
@@ -30,7 +30,7 @@ public sealed class AutoPilot : Component
     {
         if (Done || GameController.instance is not { } gc || UIManager.instance is not { } ui) return;
         if (gc.MissionWon) won = true;
-        if (won && ui.CurrentPopup == Popups.POPUP_MAINMENU && UITutorialManager.Instance?.CurrentTarget is null)
+        if (won && ui.CurrentPopup == Popups.POPUP_MAINMENU)
         {
             Release();
             Done = true;
@@ -53,7 +53,6 @@ public sealed class AutoPilot : Component
                 return;
             }
             settledFrames = 0;
-            if (won && ui.CurrentPopup == Popups.POPUP_MAINMENU) Done = true;
             Tap(target);
             return;
         }

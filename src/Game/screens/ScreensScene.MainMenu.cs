@@ -62,6 +62,7 @@ public static partial class ScreensScene
         hangar.Object.AddComponent<UIButtonSkeleton>(u => u.m_ButtonName = Buttons.BUTTON_SHOP_TABPLANE);
         var upgrade = IconButton(centre, "Upgrade", "ui/icon_module", "Upgrade", new Vector2(0f, -620f), 180f, sprite: UiFactory.GoButton);
         upgrade.Object.AddComponent<UIButton>(u => u.m_ButtonName = Buttons.BUTTON_UPGRADEPLANE);
+        upgrade.Object.AddComponent<UITutorialButton>(t => t.ButtonEnum = UIButtonEnum.MainMenu_Upgrade);
         var store = IconButton(centre, "Store", "ui/icon_shop", "Store", new Vector2(300f, -620f), 180f, sprite: UiFactory.BuyButton);
         store.Object.AddComponent<UIButtonSkeleton>(u => u.m_ButtonName = Buttons.BUTTON_SHOPIAP);
 

@@ -91,7 +91,6 @@ public static partial class ScreensScene
         StandIn(root, Popups.POPUP_BOSS, "BOSS", "ui/map_node_boss", "Boss fights on demand are on their way.", Buttons.BUTTON_BACKWORLDMAP, "BACK");
         StandIn(root, Popups.POPUP_UPGRADEPLANE, "UPGRADE", "ui/icon_module", "Aircraft upgrades are on their way.", null, "CLOSE");
         StandIn(root, Popups.POPUP_UPGRADESUPPORT, "UPGRADE", "ui/icon_module", "Drone upgrades are on their way.", null, "CLOSE");
-        StandIn(root, Popups.POPUP_TUTORIAL, "TUTORIAL", "ui/icon_mission", "The tutorial is on its way.", null, "CLOSE");
     }
 
     private static void StandIn(SceneObject root, Popups id, string title, string icon, string text, Buttons? action, string caption, bool firstPlay = false, (Buttons Id, string Caption)? second = null)

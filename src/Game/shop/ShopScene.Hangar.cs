@@ -35,7 +35,8 @@ public static partial class ShopScene
         SupportTab(shop, drones.Content);
         BoosterTab(shop, items.Content);
 
-        MenuButton(main, "Back", "BACK", UiFactory.NeutralButton, Buttons.BUTTON_BACKSHOP, new Vector2(0f, 230f), new Vector2(360f, 120f), anchor: Bottom);
+        var back = MenuButton(main, "Back", "BACK", UiFactory.NeutralButton, Buttons.BUTTON_BACKSHOP, new Vector2(0f, 230f), new Vector2(360f, 120f), anchor: Bottom);
+        back.Object.AddComponent<UITutorialButton>(t => t.ButtonEnum = UIButtonEnum.Shop_Back);
 
         shop.m_PanelBuySuccess = Notice(panel, "BuySuccess", "NEW!", "ui/icon_star", out var content, out shop.m_ImageBuySuccess);
         shop.m_LableContentBuySuccess = content;
@@ -157,6 +158,7 @@ public static partial class ShopScene
         shop.m_ButtonSelectPlane = Action(a, "Select", "SELECT", UiFactory.GoButton, new Vector2(0f, -310f), new Vector2(420f, 120f), shop.OnSelectPlane);
         shop.m_GameobjectSelected = Text(a, "Selected", "SELECTED", 48f, new Vector2(0f, -310f), new Vector2(420f, 80f), Gold, bold: true).Object;
         shop.m_GameObjectNotificationUpgradeAircraft = Badge(shop.m_ButtonUpgradePlaneByCoin.Object, 110f);
+        shop.m_ButtonUpgradePlaneByCoin.Object.AddComponent<UITutorialButton>(t => t.ButtonEnum = UIButtonEnum.Shop_UpgradePlane);
     }
 
     private static void SupportTab(Shop shop, SceneObject tab)
