@@ -87,8 +87,13 @@ public sealed class HangarWidgetTests : MissionTest
         GameController.CurrentSupport = SupportWeapon.sp1;
         var shop = Hangar(f, TabShop.TABSUPPORT);
         var slots = shop.m_ListUISupportShop;
+        f.Host.Step();
+        var before = slots.Take(3).Select(s => s.m_ImageChoosing!.ActiveSelf).ToList();
         slots[2].OnClick();
         Assert.Equal(SupportWeapon.sp3, shop.m_SupportChoosing);
+        // The marks follow a frame later.
+        Assert.Equal(before, slots.Take(3).Select(s => s.m_ImageChoosing!.ActiveSelf));
+        f.Host.Step();
         Assert.Equal([false, false, true], slots.Take(3).Select(s => s.m_ImageChoosing!.ActiveSelf));
         Assert.Equal([true, false, false], slots.Take(3).Select(s => s.m_ImageTickDone!.Enabled));
         Assert.Equal([false, true, true], slots.Take(3).Select(s => s.m_ImageBackGround!.Object.ActiveSelf));
