@@ -82,7 +82,7 @@ public static partial class ScreensScene
         };
 
         menu.PopupParent = TimedPopups(panel);
-        SalePopup(panel);
+        SalePopup(root);
         Names(panel, Popups.POPUP_MAINMENU, centre.GetComponent<RectTransform>());
     }
 
@@ -127,7 +127,7 @@ public static partial class ScreensScene
         card.Object.SetActive(false);
     }
 
-    /// <summary>The sale popup: the gem sale of the day, leading to the store's gems; its buttons are its only doing.</summary>
+    /// <summary>The sale popup, above the main menu: the gem sale of the day, leading to the store's gems; its buttons are its only doing.</summary>
     private static void SalePopup(SceneObject panel)
     {
         var o = Stretch(panel, "SalePopup");

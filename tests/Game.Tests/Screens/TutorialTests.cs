@@ -37,6 +37,20 @@ public sealed class TutorialTests : MissionTest
     }
 
     [Fact]
+    public void The_how_to_play_overlay_opens_over_the_menu_and_its_button_closes_it()
+    {
+        using var f = new ScreensFixture();
+        f.Ui.ShowPopup(Popups.POPUP_TUTORIAL, false);
+        f.Host.Step(30);
+        Assert.True(f.Shown(Popups.POPUP_TUTORIAL));
+        Assert.True(f.Shown(Popups.POPUP_MAINMENU));
+        var ok = f.Ui.m_ListPopup.Single(p => p.m_PopupName == Popups.POPUP_TUTORIAL).Object.FindChild("Card/Ok")!.GetComponent<Button>()!;
+        f.Tap(ok);
+        Assert.False(f.Shown(Popups.POPUP_TUTORIAL));
+        Assert.Equal(Popups.POPUP_MAINMENU, f.Ui.CurrentPopup);
+    }
+
+    [Fact]
     public void After_the_first_victory_the_script_leads_through_the_first_upgrade_and_the_first_briefing_into_mission_2()
     {
         using var f = new ScreensFixture();

@@ -107,6 +107,21 @@ public sealed class HangarWidgetTests : MissionTest
     }
 
     [Fact]
+    public void The_first_aircraft_counts_as_owned_in_its_slot_as_in_the_panel_even_when_the_list_lacks_it()
+    {
+        using var f = new ScreensFixture();
+        // A record whose owned list lost the first aircraft: the panel still offers its upgrade and selection.
+        f.Record.m_ListMyAircraft = [2];
+        var shop = Hangar(f);
+        shop.ShowInfoPlane(1);
+        Assert.True(shop.m_ButtonUpgradePlaneByCoin!.Object.ActiveSelf);
+        Assert.False(shop.m_ButtonBuyPlaneByCoin!.Object.ActiveSelf);
+        // A faded slot would tell the player the aircraft is locked while its panel upgrades it.
+        Assert.Equal(1f, shop.m_ListPlaneShop[0].m_Image!.Color.A);
+        Assert.Equal(0.5f, shop.m_ListPlaneShop[2].m_Image!.Color.A);
+    }
+
+    [Fact]
     public void The_thirty_day_gem_pack_grants_once_a_day_however_often_its_popup_shows()
     {
         using var f = new ScreensFixture(firstPlay: false, now: Monday);

@@ -33,7 +33,6 @@ public sealed class UISkeletonGraphic : Component
     {
         if (Skeleton is not { Skeleton: { } skeleton }) return;
         if (!ReferenceEquals(skeleton, mirrored)) Rebind(skeleton);
-        if (!Matrix3x2.Invert(Transform.WorldMatrix, out var toLocal)) return;
         var slots = skeleton.Slots;
         for (int i = 0; i < shown; i++)
         {
@@ -44,13 +43,25 @@ public sealed class UISkeletonGraphic : Component
             var rect = image.RectTransform;
             var sprite = image.Sprite;
             rect.SizeDelta = sprite is null ? Vector2.Zero : sprite.Size * UnitsToCanvas;
-            var m = slot.Renderer.Transform.WorldMatrix * toLocal;
+            var m = ToHost(slot.Renderer.Transform);
             float sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
             float sy = sx > 0f ? (m.M11 * m.M22 - m.M12 * m.M21) / sx : 0f;
             rect.AnchoredPosition = m.Translation * UnitsToCanvas;
             image.Transform.LocalRotation = MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI);
             image.Transform.LocalScale = new Vector2(sx, sy);
         }
+    }
+
+    /// <summary>A slot's pose in this object's space, from the local poses of the slot and its bones.</summary>
+    private Matrix3x2 ToHost(Transform slot)
+    {
+        var m = Matrix3x2.Identity;
+        for (var t = slot; t is not null && !ReferenceEquals(t, Transform); t = t.Parent)
+        {
+            var local = Matrix3x2.CreateScale(t.LocalScale) * Matrix3x2.CreateRotation(t.LocalRotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(t.LocalPosition);
+            m *= local;
+        }
+        return m;
     }
 
     private void Rebind(Skeleton skeleton)
