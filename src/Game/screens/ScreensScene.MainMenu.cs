@@ -62,6 +62,7 @@ public static partial class ScreensScene
         hangar.Object.AddComponent<UIButtonSkeleton>(u => u.m_ButtonName = Buttons.BUTTON_SHOP_TABPLANE);
         var upgrade = IconButton(centre, "Upgrade", "ui/icon_module", "Upgrade", new Vector2(0f, -620f), 180f, sprite: UiFactory.GoButton);
         upgrade.Object.AddComponent<UIButton>(u => u.m_ButtonName = Buttons.BUTTON_UPGRADEPLANE);
+        upgrade.Object.AddComponent<UITutorialButton>(t => t.ButtonEnum = UIButtonEnum.MainMenu_Upgrade);
         var store = IconButton(centre, "Store", "ui/icon_shop", "Store", new Vector2(300f, -620f), 180f, sprite: UiFactory.BuyButton);
         store.Object.AddComponent<UIButtonSkeleton>(u => u.m_ButtonName = Buttons.BUTTON_SHOPIAP);
 
@@ -81,6 +82,7 @@ public static partial class ScreensScene
         };
 
         menu.PopupParent = TimedPopups(panel);
+        SalePopup(root);
         Names(panel, Popups.POPUP_MAINMENU, centre.GetComponent<RectTransform>());
     }
 
@@ -123,6 +125,31 @@ public static partial class ScreensScene
             p.CloseButtons = [ok, close];
         });
         card.Object.SetActive(false);
+    }
+
+    /// <summary>The sale popup, above the main menu: the gem sale of the day, leading to the store's gems; its buttons are its only doing.</summary>
+    private static void SalePopup(SceneObject panel)
+    {
+        var o = Stretch(panel, "SalePopup");
+        Backdrop(o);
+        o.AddComponent<UI_SalePopupController>();
+        var size = new Vector2(860f, 900f);
+        var card = Card(o, "Card", new Vector2(0f, 40f), size);
+        card.Object.AddComponent<ScaleIn>();
+        card.Object.AddComponent<UI_SalePopup>();
+        Title(card.Object, "GEM SALE", 88f, new Vector2(0f, 330f), color: Gold);
+        Glow(card.Object, new Vector2(0f, 110f), new Vector2(420f, 420f), new Color(1f, 0.6f, 0.95f, 0.45f));
+        Icon(card.Object, "Picture", "ui/gem_pack6", new Vector2(0f, 110f), new Vector2(280f, 280f));
+        Text(card.Object, "Text", "Gem packs at half price, today only.", 46f, new Vector2(0f, -130f), new Vector2(760f, 120f), Soft);
+        var go = Button(card.Object, "Action", "SEE GEMS", UiFactory.BuyButton, new Vector2(0f, -310f), new Vector2(460f, 130f), 56f);
+        go.Object.AddComponent<UI_ShowPopupButton>(b =>
+        {
+            b.Popup = Popups.POPUP_SHOPIAP;
+            b.Tab = 3;
+        });
+        go.OnClick.Add(() => o.SetActive(false));
+        CloseButton(card.Object, size).OnClick.Add(() => o.SetActive(false));
+        o.SetActive(false);
     }
 
     private static void TimedPopup(SceneObject parent, string name, MainMenuPopupType type, int priority, int delay, ShowType show, MainMenuPopupType onClose, bool notFirst,

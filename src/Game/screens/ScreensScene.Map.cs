@@ -267,8 +267,14 @@ public static partial class ScreensScene
         Text(cost.Object, "Amount", "3", 46f, new Vector2(30f, 0f), new Vector2(60f, 60f), Color.White, bold: true);
         start.GetComponentInChildren<Label>(includeInactive: true)!.RectTransform.OffsetMax = new Vector2(-130f, 0f);
         start.OnClick.Add(info.StartPlay);
+        // Pointed at, the start button pulses a ring of its own: the walkthrough brings the hand.
+        var startRing = Icon(start.Object, "TutorialRing", "ui/touch_ring", Vector2.Zero, new Vector2(600f, 240f), color: new Color(1f, 1f, 1f, 0.8f));
+        startRing.RaycastTarget = false;
+        startRing.Object.AddComponent<Pulse>(p => { p.Amount = 0.08f; p.Period = 0.9f; });
+        start.Object.AddComponent<UITutorialButton>(t => { t.ButtonEnum = UIButtonEnum.MissionInfo_Start; t.Effect = startRing.Object; });
         var upgrade = IconButton(centre, "Upgrade", "ui/icon_module", "", new Vector2(-110f, 260f), 130f, new Vector2(1f, 0f), UiFactory.NeutralButton);
         upgrade.Object.AddComponent<UIButton>(u => u.m_ButtonName = Buttons.BUTTON_UPGRADEPLANE);
+        upgrade.Object.AddComponent<UITutorialButton>(t => t.ButtonEnum = UIButtonEnum.MissionInfo_Upgrade);
         info.m_NotificationUpgrade = Badge(upgrade.Object, 130f);
         BriefingWalkthrough(panel, start);
 
@@ -327,6 +333,9 @@ public static partial class ScreensScene
     private static void BriefingWalkthrough(SceneObject panel, Button play)
     {
         var o = Stretch(panel, "Walkthrough");
+        // Above the tutorial's mask, below the start button it raises on its last page.
+        o.AddComponent<Canvas>(c => { c.OverrideSorting = true; c.SortingOrder = UITutorialMissionInfo.PlayOrderRaised - 1; });
+        o.AddComponent<GraphicRaycaster>();
         Backdrop(o, 0.65f);
         var pages = new SceneObject[5];
         string[] names = ["Start", "Mode", "PlaneAndSupport", "Item", "Play"];
@@ -354,7 +363,12 @@ public static partial class ScreensScene
             t.m_EffectTouch = touch;
         });
         o.SetActive(false);
+        // The script's first briefing shows it.
+        panel.AddComponent<UITutorialStepSwitch>(s => { s.Step = FirstBriefingStep; s.Target = o; });
     }
+
+    /// <summary>The key of the shipped script's step on the first briefing, which the walkthrough goes with.</summary>
+    public const string FirstBriefingStep = "FirstBriefing";
 
     private static UI_BoosterEquip BoosterSlot(SceneObject parent, string sprite, Vector2 position)
     {

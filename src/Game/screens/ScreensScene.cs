@@ -35,6 +35,7 @@ public static partial class ScreensScene
         EndlessGameOver(root);
         Pause(root);
         Settings(root);
+        TutorialPanel(root);
         Tutorial(root);
         Dialogs(root);
         RevivalGemShop(root);

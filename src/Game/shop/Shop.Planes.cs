@@ -29,6 +29,9 @@ public sealed partial class Shop
         Show(m_GameobjectSelected?.Transform, chosen && owned);
         Show(m_ButtonSelectPlane, !chosen && owned);
         RefreshPlaneSlots();
+        if (currentPlane is >= 1 and <= 4) SelectedPlane?.DisplayPlane(currentPlane, r.GetPlaneLevel(currentPlane));
+        SelectedPlane?.Object.SetActive(currentPlane is >= 1 and <= 4);
+        m_ImagePlane?.Object.SetActive(SelectedPlane is null || currentPlane is < 1 or > 4);
         if (m_ImagePlane is not null) m_ImagePlane.SpriteName = currentPlane is >= 1 and <= 4 ? "aircraft/plane" + currentPlane : "aircraft/plane_silhouette";
         if (currentPlane is >= 1 and <= 6)
         {
@@ -344,12 +347,18 @@ public sealed partial class Shop
         SetNotificationUpgradeAircraft();
     }
 
-    /// <summary>The star-up panel: the aircraft's new level and power, and the star it reached.</summary>
+    /// <summary>
+    /// The star-up panel: the aircraft before and after in the skins of the two bands, its new level and power, and
+    /// the stars it had; the panel's animation then plays the show.
+    /// </summary>
     public void AnimationPanelUsePieceUpgradeSuccess()
     {
+        // Switched off first, so that the panel's animation starts again from its beginning.
+        m_PanelUsePieceUpgradeSuccess?.SetActive(false);
+        m_PanelUsePieceUpgradeSuccess?.SetActive(true);
+        ResetStarUpShow();
         int plane = m_CurrentPlaneChoose;
         if (Record is not { } r || plane is < 1 or > 4) return;
-        m_PanelUsePieceUpgradeSuccess?.SetActive(true);
         int level = r.GetPlaneLevel(plane);
         SetText(m_LableNameUpdateStar, PlaneNames[plane - 1]);
         SetText(m_LableLevelPanelUpdateStar, "Level: " + level);
@@ -359,6 +368,7 @@ public sealed partial class Shop
         Image?[] stars = [m_ImgStar2, m_ImgStar3, m_ImgStar4];
         for (int i = 0; i < stars.Length; i++)
             if (stars[i] is { } img) img.Color = i < white ? Color.White : Color.Black;
+        DressStarUp(plane, "lv" + (white + 1), "lv" + (white + 2));
     }
 
     public void OnCloseStarUp()

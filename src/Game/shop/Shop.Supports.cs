@@ -9,6 +9,8 @@ public sealed partial class Shop
     public void ShowInfoSupport(SupportWeapon support)
     {
         m_SupportChoosing = support;
+        SelectedSupport?.DisplaySupport(support);
+        m_ImageSupport?.Object.SetActive(SelectedSupport is null || !IsDrone(support));
         if (m_ImageSupport is not null) m_ImageSupport.SpriteName = IsDrone(support) ? "drones/sp" + (int)support : "ui/icon_lock";
         if (Record is { } r && IsDrone(support))
         {

@@ -35,21 +35,15 @@ public static partial class ShopScene
         SupportTab(shop, drones.Content);
         BoosterTab(shop, items.Content);
 
-        MenuButton(main, "Back", "BACK", UiFactory.NeutralButton, Buttons.BUTTON_BACKSHOP, new Vector2(0f, 230f), new Vector2(360f, 120f), anchor: Bottom);
+        var back = MenuButton(main, "Back", "BACK", UiFactory.NeutralButton, Buttons.BUTTON_BACKSHOP, new Vector2(0f, 230f), new Vector2(360f, 120f), anchor: Bottom);
+        back.Object.AddComponent<UITutorialButton>(t => t.ButtonEnum = UIButtonEnum.Shop_Back);
 
         shop.m_PanelBuySuccess = Notice(panel, "BuySuccess", "NEW!", "ui/icon_star", out var content, out shop.m_ImageBuySuccess);
         shop.m_LableContentBuySuccess = content;
         var successCard = shop.m_PanelBuySuccess.FindChild("Card")!;
         shop.m_LableName = Text(successCard, "Name", "", 54f, new Vector2(0f, 200f), new Vector2(740f, 70f), Color.White, bold: true);
         shop.m_LablePower = Text(successCard, "Power", "", 44f, new Vector2(0f, -200f), new Vector2(740f, 60f), Cyan);
-        shop.m_PanelUsePieceUpgradeSuccess = Notice(panel, "StarUp", "STAR UP!", "ui/icon_star", out var starText, out _);
-        shop.m_LablePowerPanelUpdateStar = starText;
-        var starCard = shop.m_PanelUsePieceUpgradeSuccess.FindChild("Card")!;
-        shop.m_LableNameUpdateStar = Text(starCard, "Name", "", 54f, new Vector2(0f, 210f), new Vector2(740f, 70f), Color.White, bold: true);
-        shop.m_LableLevelPanelUpdateStar = Text(starCard, "Level", "", 44f, new Vector2(0f, -200f), new Vector2(740f, 60f), Cyan);
-        shop.m_ImgStar2 = Icon(starCard, "Star2", "ui/icon_star", new Vector2(-110f, 60f), new Vector2(90f, 90f));
-        shop.m_ImgStar3 = Icon(starCard, "Star3", "ui/icon_star", new Vector2(0f, 60f), new Vector2(90f, 90f));
-        shop.m_ImgStar4 = Icon(starCard, "Star4", "ui/icon_star", new Vector2(110f, 60f), new Vector2(90f, 90f));
+        StarUp(shop, panel);
         shop.m_PanelRewardBooster = Notice(panel, "RewardBooster", "YOU GOT", "ui/booster_bomb", out var boosterText, out var boosterImage);
         boosterText.Text = "x1";
         shop.m_ImageRewardBooster = boosterImage;
@@ -79,6 +73,79 @@ public static partial class ShopScene
         }
         Names(panel, Popups.POPUP_SHOP);
         return shop;
+    }
+
+    /// <summary>Star-up controller names below the sprites: the panel's show and the after view's glow.</summary>
+    public const string StarUpController = "ui/star_up", StarUpAfterController = "ui/star_up_after";
+
+    /// <summary>
+    /// The star-up panel: the aircraft before and after as rigs, the effects, the name panel with the first star
+    /// and the animation of each star reached, and the close button; the panel's animator plays the show and its
+    /// events bring each part on.
+    /// </summary>
+    private static void StarUp(Shop shop, SceneObject panel)
+    {
+        var o = Stretch(panel, "StarUp");
+        Backdrop(o, 0.8f);
+        shop.m_PanelUsePieceUpgradeSuccess = o;
+        var size = new Vector2(900f, 1280f);
+        var card = Card(o, "Card", Vector2.Zero, size).Object;
+        Title(card, "STAR UP!", 96f, new Vector2(0f, 530f), color: Gold);
+        var show = Stretch(card, "Show");
+
+        var before = Stretch(show, "Before");
+        shop.m_GoEffectBefore = Glow(before, new Vector2(0f, 200f), new Vector2(460f, 460f), new Color(0.6f, 0.7f, 1f, 0.35f)).Object;
+        shop.m_SkeletonGraphicBeforeUsePieceUpgrade = RigView(before, "Rig", new Vector2(0f, 200f), 260f);
+        shop.m_GoBefore = before;
+
+        var after = Stretch(show, "After");
+        var afterGlow = Icon(after, "Glow", "effects/ring", new Vector2(0f, 200f), new Vector2(560f, 560f), color: new Color(1f, 0.85f, 0.35f, 0.55f));
+        afterGlow.RaycastTarget = false;
+        shop.m_SkeletonGraphicAfterUsePieceUpgrade = RigView(after, "Rig", new Vector2(0f, 200f), 300f);
+        shop.m_AnimAfterUsePieceUpgrade = after.AddComponent<Animator>(a => a.ControllerName = StarUpAfterController);
+        shop.m_GoAfter = after;
+        var burst = Glow(show, new Vector2(0f, 200f), new Vector2(720f, 720f), new Color(1f, 0.95f, 0.6f, 0.6f)).Object;
+        burst.AddComponent<Pulse>(p => { p.Amount = 0.12f; p.Period = 0.8f; });
+        shop.m_GoEffectAffter = burst;
+
+        var name = Stretch(show, "PanelName");
+        var plate = Card(name, "Plate", new Vector2(0f, -230f), new Vector2(820f, 420f), dark: true).Object;
+        shop.m_LableNameUpdateStar = Text(plate, "Name", "", 58f, new Vector2(0f, 140f), new Vector2(760f, 76f), Color.White, bold: true);
+        var stars = new Image[4];
+        var anims = new SceneObject[4];
+        for (int i = 0; i < 4; i++)
+        {
+            var at = new Vector2(-195f + 130f * i, 30f);
+            stars[i] = Icon(plate, "Star" + (i + 1), "ui/icon_star", at, new Vector2(100f, 100f));
+            // The star just reached lands over its place, big and pulsing.
+            var land = Icon(plate, "AnimStar" + (i + 2), "ui/icon_star", at + new Vector2(130f, 0f), new Vector2(130f, 130f)).Object;
+            land.AddComponent<ScaleIn>();
+            land.AddComponent<Pulse>(p => { p.Amount = 0.15f; p.Period = 0.7f; });
+            anims[i] = land;
+        }
+        // The first star is always lit; stars 2 to 4 show what the aircraft had before this one.
+        (shop.m_ImgStar2, shop.m_ImgStar3, shop.m_ImgStar4) = (stars[1], stars[2], stars[3]);
+        (shop.m_AnimStar2, shop.m_AnimStar3, shop.m_AnimStar4, shop.m_AnimStar5) = (anims[0], anims[1], anims[2], anims[3]);
+        shop.m_LableLevelPanelUpdateStar = Text(plate, "Level", "", 46f, new Vector2(0f, -80f), new Vector2(760f, 60f), Cyan, bold: true);
+        shop.m_LablePowerPanelUpdateStar = Text(plate, "Power", "", 44f, new Vector2(0f, -150f), new Vector2(760f, 60f), Soft);
+        shop.m_GoPanelName = name;
+
+        var close = Action(show, "Close", "GREAT!", UiFactory.GoButton, new Vector2(0f, -540f), new Vector2(420f, 130f), shop.OnCloseStarUp, 56f);
+        shop.m_ButtonClose = close.Object;
+        o.AddComponent<BackKeyClose>(b => b.Close = () => { if (close.Object.ActiveSelf) shop.OnCloseStarUp(); });
+
+        show.AddComponent<Animator>(a => a.ControllerName = StarUpController);
+        show.AddComponent<EventAnimationPanelUsePieceUpgradeSuccess>(e =>
+        {
+            e.m_AnimAfterUsePieceUpgrade = shop.m_AnimAfterUsePieceUpgrade;
+            e.m_GoBefore = before;
+            e.m_GoAfter = after;
+            e.m_GoEffectAffter = burst;
+            e.m_GoPanelName = name;
+            (e.m_AnimStar2, e.m_AnimStar3, e.m_AnimStar4, e.m_AnimStar5) = (anims[0], anims[1], anims[2], anims[3]);
+            e.m_ButtonClose = close.Object;
+        });
+        o.SetActive(false);
     }
 
     /// <summary>The aircraft's and the drone's not-enough-gems dialogs of the unlock for gems.</summary>
@@ -146,6 +213,8 @@ public static partial class ShopScene
         shop.m_LableNamePlane = Text(info, "Name", "", 64f, new Vector2(0f, 490f), new Vector2(900f, 80f), Color.White, bold: true);
         shop.m_LableInfoPlane = Text(info, "Info", "", 36f, new Vector2(0f, 400f), new Vector2(900f, 100f), Soft);
         shop.m_ImagePlane = Icon(info, "Aircraft", "aircraft/plane1", new Vector2(-250f, 170f), new Vector2(300f, 300f));
+        Glow(info, new Vector2(-250f, 170f), new Vector2(380f, 380f), new Color(0.5f, 0.8f, 1f, 0.3f)).Object.Transform.SetSiblingIndex(shop.m_ImagePlane.Object.Transform.GetSiblingIndex());
+        shop.SelectedPlane = PlaneUpgradeView(info, "AircraftRig", new Vector2(-250f, 170f), 215f, syncCurrent: false);
         LevelRows(info, out shop.m_ImageStars, out shop.m_LableLevelPlane, out shop.m_LableDamagePlane);
         var a = shop.GOPlaneAvailabe;
         ModuleRows(a, out shop.m_ImagePiecePlane, out shop.m_LablePiecePlane, out shop.m_LableUpgradeorUnlockPlane);
@@ -157,6 +226,7 @@ public static partial class ShopScene
         shop.m_ButtonSelectPlane = Action(a, "Select", "SELECT", UiFactory.GoButton, new Vector2(0f, -310f), new Vector2(420f, 120f), shop.OnSelectPlane);
         shop.m_GameobjectSelected = Text(a, "Selected", "SELECTED", 48f, new Vector2(0f, -310f), new Vector2(420f, 80f), Gold, bold: true).Object;
         shop.m_GameObjectNotificationUpgradeAircraft = Badge(shop.m_ButtonUpgradePlaneByCoin.Object, 110f);
+        shop.m_ButtonUpgradePlaneByCoin.Object.AddComponent<UITutorialButton>(t => t.ButtonEnum = UIButtonEnum.Shop_UpgradePlane);
     }
 
     private static void SupportTab(Shop shop, SceneObject tab)
@@ -179,6 +249,11 @@ public static partial class ShopScene
         shop.GOSupportCommingSoon = Stretch(info, "ComingSoon");
         Text(shop.GOSupportCommingSoon, "Soon", "COMING SOON", 60f, new Vector2(0f, -120f), new Vector2(800f, 80f), Gold, bold: true);
         shop.m_ImageSupport = Icon(info, "Drone", "drones/sp1", new Vector2(-250f, 170f), new Vector2(240f, 240f));
+        Glow(info, new Vector2(-250f, 170f), new Vector2(340f, 340f), new Color(0.5f, 0.8f, 1f, 0.3f)).Object.Transform.SetSiblingIndex(shop.m_ImageSupport.Object.Transform.GetSiblingIndex());
+        // One drone, big, in the middle of the view.
+        shop.SelectedSupport = PlaneUpgradeView(info, "DroneRig", new Vector2(-250f, 170f), 0f, syncCurrent: false, new Vector2(0f, 0f), 380f);
+        shop.SelectedSupport.m_SkeletonGraphic_SupportRight?.Object.Destroy();
+        shop.SelectedSupport.m_SkeletonGraphic_SupportRight = null;
         shop.m_NameSupport = Text(info, "Name", "", 64f, new Vector2(0f, 490f), new Vector2(900f, 80f), Color.White, bold: true);
         shop.m_LableInfoSupport = Text(info, "Info", "", 36f, new Vector2(0f, 400f), new Vector2(900f, 100f), Soft);
         LevelRows(info, out shop.m_ImageStarSupports, out shop.m_LableLevelSupport, out shop.m_LableDamageSupport);

@@ -28,22 +28,27 @@ public sealed class UI_DialogBuyByCoin : Component
         if (m_ForSupport)
         {
             var d = shop.m_SupportChoosing;
+            // Only the six drones sold for coins or gems have texts; any other leaves the dialog as it was.
+            if (d is < SupportWeapon.sp1 or > SupportWeapon.sp6) return;
             int unlock = shop.SupportUnlock(d);
+            var (coin, gem) = shop.SupportPrices(d);
             Locked = d != SupportWeapon.sp1 && r.m_MissionPassed < unlock;
-            string name = d is >= SupportWeapon.sp1 and <= SupportWeapon.sp8 ? ShopCatalog.SupportNames[(int)d - 1] : "";
-            text = Locked
-                ? UnlockTexts.Offer(name, unlock, shop.SupportPrices(d).Gem)
-                : "You don't have enough gold";
+            if (Locked) text = UnlockTexts.Offer(ShopCatalog.SupportNames[(int)d - 1], unlock, gem);
+            else if (r.m_Coin < coin) text = UnlockTexts.NotEnoughGoldSupport;
+            else return;
         }
         else
         {
             int plane = shop.m_CurrentPlaneChoose;
+            if (plane is not (2 or 3)) return;
             int unlock = plane == 2 ? shop.m_MissionUnlockHeavyPlane : shop.m_MissionUnlockForcePlane;
-            Locked = plane is 2 or 3 && r.m_MissionPassed < unlock;
             int gem = plane == 2 ? shop.m_PriceHeavyPlaneByDiamond : shop.m_PriceForcePlaneByDiamond;
-            text = Locked
-                ? UnlockTexts.Offer(plane == 2 ? "Revadi Duva" : "Vuzozazido", unlock, gem)
-                : "You don't have enough gold.";
+            int coin = plane == 2 ? shop.m_PriceHeavyPlaneByCoin : shop.m_PriceForcePlaneByCoin;
+            Locked = r.m_MissionPassed < unlock;
+            if (Locked) text = UnlockTexts.Offer(plane == 2 ? "Revadi Duva" : "Vuzozazido", unlock, gem);
+            else if (r.m_Coin < coin) text = UnlockTexts.NotEnoughGoldPlane;
+            // Unlock level passed and the coins suffice: the dialog stays as it was.
+            else return;
         }
         if (m_LableContent is not null) m_LableContent.Text = text;
         if (m_LableTitle is not null) m_LableTitle.Text = Locked ? "LOCKED" : "NOT ENOUGH GOLD";

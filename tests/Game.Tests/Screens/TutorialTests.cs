@@ -13,11 +13,109 @@ public sealed class TutorialTests : MissionTest
         UI_InGame.Instance!.UI_BoosterController!.Boosters.FirstOrDefault(s => s.Object.ActiveSelf && s.GetBooster() == booster);
 
     [Fact]
-    public void The_shipped_script_loads_cleanly()
+    public void The_shipped_script_loads_cleanly_and_every_button_it_points_at_is_marked_once()
     {
         using var f = new ScreensFixture();
-        Assert.True(Script(f).TutorialSteps.Length >= 2);
+        var script = Script(f);
         Assert.False(f.Engine.Log.Contains(TutorialDescription.AssetPath + ":"));
+        Assert.Equal(["FirstMissionBoosters", "FirstVictoryToMenu", "FirstUpgrade", "FirstPlay", ScreensScene.FirstBriefingStep], script.TutorialSteps.Select(s => s.Key));
+        var marks = f.Ui.Object.GetComponentsInChildren<UITutorialButton>(includeInactive: true);
+        var slots = f.Ui.Object.GetComponentsInChildren<UI_BoosterEquip>(includeInactive: true);
+        foreach (var step in script.TutorialSteps)
+        {
+            Assert.NotEmpty(step.TutorialActions);
+            foreach (var a in step.TutorialActions)
+            {
+                // A target no button carries would hold its step for good.
+                if (a.TutorialType == TutorialType.ClickButton) Assert.Single(marks, m => m.ButtonEnum == a.Button);
+                if (a.TutorialType == TutorialType.EquipBooster) Assert.Single(slots, s => s.Booster == a.Booster);
+                Assert.NotEqual(TutorialType.TurnOffBlockUI, a.TutorialType);
+            }
+        }
+        // The five ids of the hangar, the briefing and the main menu's upgrade, each on its own button.
+        foreach (var id in Enum.GetValues<UIButtonEnum>().Where(i => i != UIButtonEnum.UNDEFINED)) Assert.Single(marks, m => m.ButtonEnum == id);
+    }
+
+    [Fact]
+    public void The_how_to_play_overlay_opens_over_the_menu_and_its_button_closes_it()
+    {
+        using var f = new ScreensFixture();
+        f.Ui.ShowPopup(Popups.POPUP_TUTORIAL, false);
+        f.Host.Step(30);
+        Assert.True(f.Shown(Popups.POPUP_TUTORIAL));
+        Assert.True(f.Shown(Popups.POPUP_MAINMENU));
+        var ok = f.Ui.m_ListPopup.Single(p => p.m_PopupName == Popups.POPUP_TUTORIAL).Object.FindChild("Card/Ok")!.GetComponent<Button>()!;
+        f.Tap(ok);
+        Assert.False(f.Shown(Popups.POPUP_TUTORIAL));
+        Assert.Equal(Popups.POPUP_MAINMENU, f.Ui.CurrentPopup);
+    }
+
+    [Fact]
+    public void After_the_first_victory_the_script_leads_through_the_first_upgrade_and_the_first_briefing_into_mission_2()
+    {
+        using var f = new ScreensFixture();
+        var r = f.Record;
+        r.m_ListStar = [3];
+        r.m_MissionPassed = 2;
+        r.m_Coin = 1000;
+        r.m_IncreasePower = 0;
+        r.m_Enery = 10;
+        GameController.m_CurrentMission = 2;
+        // Mission 1 won and its victory left for the main menu (the first-run flight covers those two steps).
+        f.Engine.Preferences.SetInt(TutorialDescription.StepKey, 2);
+        var manager = UITutorialManager.Instance!;
+        UIButtonEnum? Pointed() => manager.CurrentTarget?.GetComponent<UITutorialButton>()?.ButtonEnum;
+        void TapPointed()
+        {
+            f.Tap(manager.CurrentTarget!.GetComponent<Button>()!);
+            f.Host.Step(30);
+        }
+
+        f.Gc.CheckTut();
+        f.Host.Step(30);
+        Assert.Equal(Popups.POPUP_MAINMENU, f.Ui.CurrentPopup);
+        Assert.Equal(UIButtonEnum.MainMenu_Upgrade, Pointed());
+        TapPointed();
+        Assert.True(f.Shown(Popups.POPUP_SHOP));
+        Assert.Equal(UIButtonEnum.Shop_UpgradePlane, Pointed());
+        TapPointed();
+        Assert.Equal(2, r.m_ListDataPlane[0].m_Level);
+        Assert.Equal(UIButtonEnum.Shop_Back, Pointed());
+        TapPointed();
+        Assert.True(f.Shown(Popups.POPUP_MAINMENU));
+        Assert.False(f.Shown(Popups.POPUP_SHOP));
+        Assert.Equal(UIButtonEnum.MainMenu_Play, Pointed());
+        TapPointed();
+        Assert.Null(manager.CurrentTarget);
+
+        // The map's node opens the briefing: the walkthrough comes up over it and the power booster is stocked and pointed at.
+        f.Ui.ShowPopup(Popups.POPUP_MISSIONINFO, false);
+        f.Host.Step(30);
+        var walkthrough = f.Engine.FindFirst<UITutorialMissionInfo>(includeInactive: true)!;
+        Assert.True(walkthrough.Object.ActiveInHierarchy);
+        Assert.Equal(1, r.m_IncreasePower);
+        var power = MissionInfo.Instance!.UIBoosters.Single(s => s.Booster == Booster.INCREASEPOWER);
+        Assert.Same(power.Object, manager.CurrentTarget);
+        TapPointed();
+        Assert.True(power.IsSelected);
+        Assert.Equal(UIButtonEnum.MissionInfo_Start, Pointed());
+        f.Host.Step(60);
+        Assert.True(power.IsSelected);
+
+        // The walkthrough's pages, then its start: the mission begins and the script is done.
+        for (int page = 0; page < 4; page++)
+        {
+            var ok = new[] { walkthrough.m_ButtonOkStart, walkthrough.m_ButtonOkMode, walkthrough.m_ButtonOkPlaneAndSupport, walkthrough.m_ButtonOkItem }[page]!;
+            Assert.True(f.Host.StepUntil(() => ok.Object.ActiveInHierarchy, 60 * 15));
+            f.Tap(ok);
+        }
+        Assert.True(f.Host.StepUntil(() => walkthrough.m_Hand!.ActiveInHierarchy, 60 * 15));
+        TapPointed();
+        Assert.Equal(Popups.POPUP_INGAME, f.Ui.CurrentPopup);
+        Assert.False(walkthrough.Object.ActiveSelf);
+        Assert.Equal(Script(f).TutorialSteps.Length, Script(f).CurrentStep);
+        Assert.Null(manager.CurrentTarget);
+        PlaneController.OnPlaneAppearCompleted.Clear();
     }
 
     [Fact]
@@ -50,7 +148,7 @@ public sealed class TutorialTests : MissionTest
 
     [Theory]
     [InlineData(-3, 0)]
-    [InlineData(99, 2)]
+    [InlineData(99, 5)]
     [InlineData(1, 1)]
     public void A_stored_step_outside_the_script_is_clamped(int stored, int used)
     {
@@ -188,17 +286,18 @@ public sealed class TutorialTests : MissionTest
         }
         DataUser Saved() => DataUser.LoadFromJson(File.ReadAllText(Path.Combine(f.Engine.Options.DataDirectory!, DataUser.FileName)))!;
 
-        // Mission 1 won, and back on the main menu with the tutorial done.
+        // Mission 1 won, and back on the main menu.
         bool won = false;
-        for (int i = 0; i < 60 * 240 && !(won && f.Ui.CurrentPopup == Popups.POPUP_MAINMENU && UITutorialManager.Instance?.CurrentTarget is null); i++)
+        for (int i = 0; i < 60 * 240 && !(won && f.Ui.CurrentPopup == Popups.POPUP_MAINMENU); i++)
         {
             Step();
             won |= f.Gc.MissionWon;
         }
         Assert.True(won && f.Ui.CurrentPopup == Popups.POPUP_MAINMENU, string.Join("\n", trail));
-        // The tapped pointing leads the script on a frame or two later.
+        // The menus' part of the script takes over: the first upgrade, pointed at on the main menu.
         for (int i = 0; i < 10; i++) Step();
         Assert.True(2 == Script(f).CurrentStep, string.Join("\n", trail));
+        Assert.Equal(UIButtonEnum.MainMenu_Upgrade, UITutorialManager.Instance!.CurrentTarget?.GetComponent<UITutorialButton>()?.ButtonEnum);
         var afterFirst = Saved();
         Assert.True(afterFirst.m_Coin > coins, $"coins {afterFirst.m_Coin}, before {coins}");
         Assert.Equal(2, afterFirst.LastestMissionPlayable(DifficultyMode.NORMAL));

@@ -118,4 +118,27 @@ public sealed class HangarPurchaseTests : MissionTest
         bool locked = !text.StartsWith("You", StringComparison.Ordinal);
         Assert.Equal((locked, !locked), (ui.m_ButtonDiamond!.ActiveSelf, ui.m_ButtonStore!.ActiveSelf));
     }
+    // Unlocked by level with the coins there, or an item these dialogs do not sell: the dialog is left as it was.
+    [Theory]
+    [InlineData(false, 2, 10)]
+    [InlineData(false, 4, 0)]
+    [InlineData(true, 4, 7)]
+    [InlineData(true, 7, 0)]
+    public void The_coin_purchase_dialog_changes_nothing_when_neither_the_level_nor_the_gold_stops_the_purchase(bool drone, int item, int passed)
+    {
+        using var f = new ScreensFixture(now: ShopFlowTests.Monday);
+        f.Record.m_MissionPassed = passed;
+        f.Record.m_Coin = 1_000_000;
+        var shop = ShopFlowTests.Hangar(f, drone ? TabShop.TABSUPPORT : TabShop.TABPLANES);
+        if (drone) shop.m_SupportChoosing = (SupportWeapon)item;
+        else shop.m_CurrentPlaneChoose = item;
+        var dialog = (drone ? shop.m_DialogBuySupportByCoin : shop.m_DialogBuyPlaneByCoin)!;
+        var ui = dialog.GetComponent<UI_DialogBuyByCoin>()!;
+        ui.m_LableContent!.Text = "as it was";
+        ui.m_ButtonDiamond!.SetActive(true);
+        ui.m_ButtonStore!.SetActive(true);
+        dialog.SetActive(true);
+        Assert.Equal("as it was", ui.m_LableContent.Text);
+        Assert.True(ui.m_ButtonDiamond.ActiveSelf && ui.m_ButtonStore.ActiveSelf);
+    }
 }

@@ -87,8 +87,13 @@ public sealed class HangarWidgetTests : MissionTest
         GameController.CurrentSupport = SupportWeapon.sp1;
         var shop = Hangar(f, TabShop.TABSUPPORT);
         var slots = shop.m_ListUISupportShop;
+        f.Host.Step();
+        var before = slots.Take(3).Select(s => s.m_ImageChoosing!.ActiveSelf).ToList();
         slots[2].OnClick();
         Assert.Equal(SupportWeapon.sp3, shop.m_SupportChoosing);
+        // The marks follow a frame later.
+        Assert.Equal(before, slots.Take(3).Select(s => s.m_ImageChoosing!.ActiveSelf));
+        f.Host.Step();
         Assert.Equal([false, false, true], slots.Take(3).Select(s => s.m_ImageChoosing!.ActiveSelf));
         Assert.Equal([true, false, false], slots.Take(3).Select(s => s.m_ImageTickDone!.Enabled));
         Assert.Equal([false, true, true], slots.Take(3).Select(s => s.m_ImageBackGround!.Object.ActiveSelf));
@@ -98,6 +103,21 @@ public sealed class HangarWidgetTests : MissionTest
         Assert.Equal(3, shop.m_CurrentPlaneChoose);
         Assert.Equal([false, false, true], shop.m_ListPlaneShop.Take(3).Select(s => s.m_GameObjectChoosing!.ActiveSelf));
         Assert.Equal([true, false, false], shop.m_ListPlaneShop.Take(3).Select(s => s.m_Tick!.Enabled));
+        Assert.Equal(0.5f, shop.m_ListPlaneShop[2].m_Image!.Color.A);
+    }
+
+    [Fact]
+    public void The_first_aircraft_counts_as_owned_in_its_slot_as_in_the_panel_even_when_the_list_lacks_it()
+    {
+        using var f = new ScreensFixture();
+        // A record whose owned list lost the first aircraft: the panel still offers its upgrade and selection.
+        f.Record.m_ListMyAircraft = [2];
+        var shop = Hangar(f);
+        shop.ShowInfoPlane(1);
+        Assert.True(shop.m_ButtonUpgradePlaneByCoin!.Object.ActiveSelf);
+        Assert.False(shop.m_ButtonBuyPlaneByCoin!.Object.ActiveSelf);
+        // A faded slot would tell the player the aircraft is locked while its panel upgrades it.
+        Assert.Equal(1f, shop.m_ListPlaneShop[0].m_Image!.Color.A);
         Assert.Equal(0.5f, shop.m_ListPlaneShop[2].m_Image!.Color.A);
     }
 

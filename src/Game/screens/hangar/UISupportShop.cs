@@ -11,20 +11,38 @@ public sealed class UISupportShop : Component
     public SupportWeapon m_SupportWeapon;
     public Image? m_ImageBackGround;
 
+    private readonly Action checkBought, tapSupport, checkSelected;
+
+    public UISupportShop()
+    {
+        checkBought = CheckBoughtNow;
+        tapSupport = TapSupportNow;
+        checkSelected = CheckSelectedNow;
+    }
+
     public void SetOn() => m_ImageBackGround?.Object.SetActive(false);
 
     public void SetOff() => m_ImageBackGround?.Object.SetActive(true);
 
-    // The marks follow the shop's state at once: the shop calls these after it has changed.
-    public void CheckBought()
+    // The three marks follow the shop one frame later (a delayed call of the frame's time step), once whatever
+    // the shop's handler changed in this frame has been done.
+    public void CheckBought() => Later(checkBought);
+
+    public void TapSupport() => Later(tapSupport);
+
+    public void CheckSelected() => Later(checkSelected);
+
+    private void Later(Action mark) => Engine.Tweens.DelayedCall(Time.DeltaTime, mark).SetTarget(this);
+
+    private void CheckBoughtNow()
     {
         if (GameController.instance?.m_DataUser.m_ListMySupportWeapon?.Contains(m_SupportWeapon) == true) SetOn();
         else SetOff();
     }
 
-    public void TapSupport() => m_ImageChoosing?.SetActive(Shop.Shop.instance is { } s && s.m_SupportChoosing == m_SupportWeapon);
+    private void TapSupportNow() => m_ImageChoosing?.SetActive(Shop.Shop.instance is { } s && s.m_SupportChoosing == m_SupportWeapon);
 
-    public void CheckSelected()
+    private void CheckSelectedNow()
     {
         bool selected = m_SupportWeapon == GameController.CurrentSupport;
         if (m_ImageTickDone is not null && m_ImageTickDone.Enabled != selected) m_ImageTickDone.Enabled = selected;
@@ -40,7 +58,7 @@ public sealed class UISupportShop : Component
         shop.ShowEffectChoosing();
     }
 
-    /// <summary>Every mark at once, as the shop refreshes its list.</summary>
+    /// <summary>Every mark, as the shop refreshes its list.</summary>
     public void Refresh()
     {
         CheckBought();
