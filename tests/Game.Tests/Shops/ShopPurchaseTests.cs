@@ -67,13 +67,13 @@ public sealed class ShopPurchaseTests : MissionTest
         {
             Assert.Contains(SupportWeapon.sp7, saved.m_ListMySupportWeapon);
             Assert.Equal((0, price, drones + 1), (saved.m_ModuleSupport7, saved.m_ModuleAircraft4, saved.m_TotalSupportUnlock));
-            Assert.Equal("Vidavodura", shop.m_LableName!.Text);
+            Assert.Equal(("Vidavodura", "You've got a new Support!"), (shop.m_LableName!.Text, shop.m_LableContentBuySuccess!.Text));
         }
         else
         {
             Assert.Contains(4, saved.m_ListMyAircraft);
             Assert.Equal((0, price, planes + 1), (saved.m_ModuleAircraft4, saved.m_ModuleSupport7, saved.m_TotalPlane));
-            Assert.Equal("Rurez Uvivode", shop.m_LableName!.Text);
+            Assert.Equal(("Rurez Uvivode", "You've got a new Aircraft!"), (shop.m_LableName!.Text, shop.m_LableContentBuySuccess!.Text));
         }
     }
 
