@@ -147,9 +147,25 @@ public sealed partial class ShopIAP
     public void OnClosePanelBox(BoxKind k)
     {
         AudioPlay.audioPlay?.AudioClickButton();
+        if (k == BoxKind.Free) return;
         m_PanelInfoBox[(int)k - 1]?.SetActive(false);
         m_PanelBuy?.SetActive(true);
     }
+
+    public void OnOpenNormalBox() => OnOpenBox(BoxKind.Normal);
+    public void OnOpenRareBox() => OnOpenBox(BoxKind.Rare);
+    public void OnOpenEpicBox() => OnOpenBox(BoxKind.Epic);
+    public void OnOpenLegendaryBox() => OnOpenBox(BoxKind.Legendary);
+
+    public void OnBuyNormalBox() => OnBuyBox(BoxKind.Normal);
+    public void OnBuyRareBox() => OnBuyBox(BoxKind.Rare);
+    public void OnBuyEpicBox() => OnBuyBox(BoxKind.Epic);
+    public void OnBuyLegendaryBox() => OnBuyBox(BoxKind.Legendary);
+
+    public void OnClosePanelNormalBox() => OnClosePanelBox(BoxKind.Normal);
+    public void OnClosePanelRareBox() => OnClosePanelBox(BoxKind.Rare);
+    public void OnClosePanelEpicBox() => OnClosePanelBox(BoxKind.Epic);
+    public void OnCloseLegendaryBox() => OnClosePanelBox(BoxKind.Legendary);
 
     public void OnFreeBox(int box)
     {
