@@ -32,6 +32,12 @@ public sealed partial class ShopIAP
     public readonly Label?[] m_LablePriceBoxRow = new Label?[4];
 
     public SceneObject? m_PanelFreeBox;
+
+    /// <summary>What the free box advertises: one aircraft module, one drone module, one booster, and by chance the two special modules.</summary>
+    public int m_AmountPiecePlaneFreeBox = 1, m_AmountPieceSupportFreeBox = 1, m_AmountBoosterFreeBox = 1, m_AmountPieceLazerPlaneFreeBox = 1,
+        m_AmountPieceShieldWeaponFreeBox = 1;
+
+    public Label? m_LablePiecePlaneFreeBox, m_LablePieceSupportFreeBox, m_LableBoosterFreeBox, m_LablePieceLazerPlaneFreeBox, m_LablePieceShieldWeaponFreeBox;
     public ControllOpenBox? m_PanelOpenFreeBox;
 
     /// <summary>The free box the player picked, 1 to 3.</summary>
@@ -172,7 +178,17 @@ public sealed partial class ShopIAP
         m_FreeBoxOpen = box;
         m_PanelBuy?.SetActive(false);
         m_PanelFreeBox?.SetActive(true);
+        SetPanelFreeBox();
         ControllTimeFreeBox.instance?.ActivePanelFreeBox();
+    }
+
+    public void SetPanelFreeBox()
+    {
+        Shop.SetText(m_LablePiecePlaneFreeBox, m_AmountPiecePlaneFreeBox);
+        Shop.SetText(m_LablePieceSupportFreeBox, m_AmountPieceSupportFreeBox);
+        Shop.SetText(m_LableBoosterFreeBox, m_AmountBoosterFreeBox);
+        Shop.SetText(m_LablePieceLazerPlaneFreeBox, m_AmountPieceLazerPlaneFreeBox);
+        Shop.SetText(m_LablePieceShieldWeaponFreeBox, m_AmountPieceShieldWeaponFreeBox);
     }
 
     public void OnClosePanelFreeBox()
