@@ -212,7 +212,7 @@ public sealed partial class Shop
                 r.Save();
                 SetLabel();
                 ShowInfoPlane(plane);
-                ShowBuySuccess("aircraft/plane" + plane, PlaneNames[plane - 1], "Power: " + Damage(plane, 1), "You've got a new Aircaft!");
+                ShowBuySuccess("aircraft/plane" + plane, PlaneNames[plane - 1], "Power: " + Damage(plane, 1), "You've got a new Aircraft!");
             }
         }
         RefreshPlaneSlots();
@@ -232,7 +232,7 @@ public sealed partial class Shop
                 StockMath.Add(ref r.m_TotalPlane, 1);
                 r.Save();
                 ShowInfoPlane(4);
-                ShowBuySuccess("aircraft/plane4", PlaneNames[3], "Power: " + Damage(4, 1), "You've got a new Aircaft!");
+                ShowBuySuccess("aircraft/plane4", PlaneNames[3], "Power: " + Damage(4, 1), "You've got a new Aircraft!");
             }
         }
         RefreshPlaneSlots();

@@ -35,7 +35,8 @@ public sealed partial class Shop
             else
             {
                 ShowProgressSupportMax(support);
-                var (coin, gem) = SupportPrices(support);
+                // The shield drone is bought with modules; it has no coin or gem price to show.
+                var (coin, gem) = support == SupportWeapon.sp7 ? (0, 0) : SupportPrices(support);
                 ShowInfoSupportNotUnlock(coin, gem);
             }
         }
@@ -53,17 +54,25 @@ public sealed partial class Shop
         SetNotificationUpgradeSupport();
     }
 
-    /// <summary>The coin and gem prices of a drone; (0, 0) for the module-bought shield drone.</summary>
-    public (int Coin, int Gem) SupportPrices(SupportWeapon s) => s switch
+    /// <summary>
+    /// The coin and gem prices of drones <c>sp1</c> to <c>sp6</c>. Any other (the module-bought shield drone,
+    /// <c>sp8</c>) is not for sale: the largest price, logged, never a free one.
+    /// </summary>
+    public (int Coin, int Gem) SupportPrices(SupportWeapon s)
     {
-        SupportWeapon.sp1 => (m_PriceCanonByCoin, m_PriceCanonByDiamond),
-        SupportWeapon.sp2 => (m_PriceDoubleCanonByCoin, m_PriceDoubleCanonByDiamond),
-        SupportWeapon.sp3 => (m_PriceBomberShooterByCoin, m_PriceBomberShooterByDiamond),
-        SupportWeapon.sp4 => (m_PriceMissileByCoin, m_PriceMissileByDiamond),
-        SupportWeapon.sp5 => (m_PriceDoubleMissileByCoin, m_PriceDoubleMissileByDiamond),
-        SupportWeapon.sp6 => (m_PriceDefenceByCoin, m_PriceDefenceByDiamond),
-        _ => (0, 0),
-    };
+        switch (s)
+        {
+            case SupportWeapon.sp1: return (m_PriceCanonByCoin, m_PriceCanonByDiamond);
+            case SupportWeapon.sp2: return (m_PriceDoubleCanonByCoin, m_PriceDoubleCanonByDiamond);
+            case SupportWeapon.sp3: return (m_PriceBomberShooterByCoin, m_PriceBomberShooterByDiamond);
+            case SupportWeapon.sp4: return (m_PriceMissileByCoin, m_PriceMissileByDiamond);
+            case SupportWeapon.sp5: return (m_PriceDoubleMissileByCoin, m_PriceDoubleMissileByDiamond);
+            case SupportWeapon.sp6: return (m_PriceDefenceByCoin, m_PriceDefenceByDiamond);
+            default:
+                Engine.Log.Warning($"Support {s} is not sold for coins or gems.");
+                return (int.MaxValue, int.MaxValue);
+        }
+    }
 
     /// <summary>The mission level from which a drone is sold for coins.</summary>
     public int SupportUnlock(SupportWeapon s) => s switch

@@ -32,6 +32,12 @@ public sealed partial class ShopIAP
     public readonly Label?[] m_LablePriceBoxRow = new Label?[4];
 
     public SceneObject? m_PanelFreeBox;
+
+    /// <summary>What the free box advertises: one aircraft module, one drone module, one booster, and by chance the two special modules.</summary>
+    public int m_AmountPiecePlaneFreeBox = 1, m_AmountPieceSupportFreeBox = 1, m_AmountBoosterFreeBox = 1, m_AmountPieceLazerPlaneFreeBox = 1,
+        m_AmountPieceShieldWeaponFreeBox = 1;
+
+    public Label? m_LablePiecePlaneFreeBox, m_LablePieceSupportFreeBox, m_LableBoosterFreeBox, m_LablePieceLazerPlaneFreeBox, m_LablePieceShieldWeaponFreeBox;
     public ControllOpenBox? m_PanelOpenFreeBox;
 
     /// <summary>The free box the player picked, 1 to 3.</summary>
@@ -147,16 +153,42 @@ public sealed partial class ShopIAP
     public void OnClosePanelBox(BoxKind k)
     {
         AudioPlay.audioPlay?.AudioClickButton();
+        if (k == BoxKind.Free) return;
         m_PanelInfoBox[(int)k - 1]?.SetActive(false);
         m_PanelBuy?.SetActive(true);
     }
+
+    public void OnOpenNormalBox() => OnOpenBox(BoxKind.Normal);
+    public void OnOpenRareBox() => OnOpenBox(BoxKind.Rare);
+    public void OnOpenEpicBox() => OnOpenBox(BoxKind.Epic);
+    public void OnOpenLegendaryBox() => OnOpenBox(BoxKind.Legendary);
+
+    public void OnBuyNormalBox() => OnBuyBox(BoxKind.Normal);
+    public void OnBuyRareBox() => OnBuyBox(BoxKind.Rare);
+    public void OnBuyEpicBox() => OnBuyBox(BoxKind.Epic);
+    public void OnBuyLegendaryBox() => OnBuyBox(BoxKind.Legendary);
+
+    public void OnClosePanelNormalBox() => OnClosePanelBox(BoxKind.Normal);
+    public void OnClosePanelRareBox() => OnClosePanelBox(BoxKind.Rare);
+    public void OnClosePanelEpicBox() => OnClosePanelBox(BoxKind.Epic);
+    public void OnCloseLegendaryBox() => OnClosePanelBox(BoxKind.Legendary);
 
     public void OnFreeBox(int box)
     {
         m_FreeBoxOpen = box;
         m_PanelBuy?.SetActive(false);
         m_PanelFreeBox?.SetActive(true);
+        SetPanelFreeBox();
         ControllTimeFreeBox.instance?.ActivePanelFreeBox();
+    }
+
+    public void SetPanelFreeBox()
+    {
+        Shop.SetText(m_LablePiecePlaneFreeBox, m_AmountPiecePlaneFreeBox);
+        Shop.SetText(m_LablePieceSupportFreeBox, m_AmountPieceSupportFreeBox);
+        Shop.SetText(m_LableBoosterFreeBox, m_AmountBoosterFreeBox);
+        Shop.SetText(m_LablePieceLazerPlaneFreeBox, m_AmountPieceLazerPlaneFreeBox);
+        Shop.SetText(m_LablePieceShieldWeaponFreeBox, m_AmountPieceShieldWeaponFreeBox);
     }
 
     public void OnClosePanelFreeBox()

@@ -20,7 +20,13 @@ public static partial class ShopScene
             var pack = p;
             var b = IconButton(menuCentre, p + "Button", PackIcon(p), ShortName(p), Vector2.Zero, 140f, sprite: UiFactory.BuyButton);
             b.OnClick.AddPersistent(() => offers.OnPack(pack));
-            if (IsDayPack(p)) offers.m_LableTimePacks[(int)p] = Text(b.Object, "Time", "", 26f, new Vector2(0f, 50f), new Vector2(140f, 34f), Gold, bold: true);
+            if (IsDayPack(p))
+            {
+                // Outlined like the captions, so the time reads over the orange button.
+                var time = Text(b.Object, "Time", "", 28f, new Vector2(0f, 52f), new Vector2(150f, 36f), Color.White, bold: true);
+                time.Object.AddComponent<Outline>(o => o.EffectDistance = new Vector2(2f, 2f));
+                offers.m_LableTimePacks[(int)p] = time;
+            }
             b.Object.SetActive(false);
             offers.m_RTPacks[(int)p] = b.GetComponent<RectTransform>();
             Detail(offers, pack, menuPanel, pack == OfferPack.SpecialBox ? offers.OnBuySpecialBox : () => offers.BuyPack(pack), () => offers.OnClosePack(pack), open => offers.OnClaimPack(pack, open));

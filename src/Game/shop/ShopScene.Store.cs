@@ -230,7 +230,18 @@ public static partial class ShopScene
         var fc = Card(freePanel, "Card", Vector2.Zero, size).Object;
         Title(fc, "FREE BOX", 76f, new Vector2(0f, 400f), color: Gold);
         timer.m_BoxPanelFreeBox = Icon(fc, "Box", "ui/box_1", new Vector2(0f, 150f), new Vector2(320f, 320f));
-        Text(fc, "Text", "A module of an aircraft, a module of a drone and a booster.", 40f, new Vector2(0f, -80f), new Vector2(760f, 120f), Soft);
+        // What it holds, in a row: aircraft module, drone module, booster, then the two special modules won by chance.
+        string[] icons = ["aircraft/plane1", "drones/sp1", "ui/booster_bomb", "aircraft/plane4", "drones/sp7"];
+        var amounts = new Label[icons.Length];
+        for (int c = 0; c < icons.Length; c++)
+        {
+            float x = -300f + 150f * c;
+            Icon(fc, "Holds" + c, icons[c], new Vector2(x - 20f, -60f), new Vector2(70f, 70f));
+            amounts[c] = Text(fc, "Amount" + c, "", 38f, new Vector2(x + 36f, -60f), new Vector2(70f, 56f), Gold, bold: true);
+        }
+        (store.m_LablePiecePlaneFreeBox, store.m_LablePieceSupportFreeBox, store.m_LableBoosterFreeBox, store.m_LablePieceLazerPlaneFreeBox, store.m_LablePieceShieldWeaponFreeBox) =
+            (amounts[0], amounts[1], amounts[2], amounts[3], amounts[4]);
+        Text(fc, "Chance", "the last two by chance", 30f, new Vector2(215f, -115f), new Vector2(320f, 44f), Soft);
         timer.m_LablePanelFreeBox = Text(fc, "State", "", 48f, new Vector2(0f, -200f), new Vector2(600f, 70f), Color.White, bold: true);
         var watch = Action(fc, "Watch", "", UiFactory.GoButton, new Vector2(0f, -350f), new Vector2(460f, 130f), store.OnWatchAdsFreeBox);
         Icon(watch.Object, "Icon", "ui/icon_video", new Vector2(-150f, 0f), new Vector2(80f, 80f));

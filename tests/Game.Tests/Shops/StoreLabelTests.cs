@@ -64,6 +64,22 @@ public sealed class StoreLabelTests : MissionTest
     }
 
     [Fact]
+    public void The_free_box_panel_shows_what_a_free_box_grants()
+    {
+        using var f = new ScreensFixture(now: ShopFlowTests.Monday);
+        var store = Store(f, TabShopIAP.BOX);
+        store.OnFreeBox(1);
+        Assert.True(store.m_PanelFreeBox!.ActiveSelf);
+        int Shown(Label? l) => int.Parse(l!.Text, CultureInfo.InvariantCulture);
+        var cards = BoxDraw.Draw(BoxKind.Free, new GameRandom(3), percentSpecial: 100);
+        Assert.Equal(Shown(store.m_LablePiecePlaneFreeBox), Drawn(cards, RewardOfBox.MANH_AIRCRAFT1, RewardOfBox.MANH_AIRCRAFT3));
+        Assert.Equal(Shown(store.m_LablePieceSupportFreeBox), Drawn(cards, RewardOfBox.MANH_SUPPORT1, RewardOfBox.MANH_SUPPORT6));
+        Assert.Equal(Shown(store.m_LableBoosterFreeBox), Drawn(cards, RewardOfBox.BOOSTER_FREEZE, RewardOfBox.BOOSTER_BOMB));
+        Assert.Equal(Shown(store.m_LablePieceLazerPlaneFreeBox), Drawn(cards, RewardOfBox.MANH_AIRCRAFT4, RewardOfBox.MANH_AIRCRAFT4));
+        Assert.Equal(Shown(store.m_LablePieceShieldWeaponFreeBox), Drawn(cards, RewardOfBox.MANH_SUPPORT7, RewardOfBox.MANH_SUPPORT7));
+    }
+
+    [Fact]
     public void An_empty_box_rows_info_panel_closes_back_to_the_list_and_short_gems_lead_to_the_gem_row()
     {
         using var f = new ScreensFixture(now: ShopFlowTests.Monday);

@@ -83,12 +83,13 @@ public sealed partial class DataUser
     /// <summary>The price of the upgrade from a level: modules at multiples of 10, else coins by the aircraft's scale.</summary>
     public static int GetPlaneUpgradePrice(int plane, int level, Logger? log = null)
     {
-        if (level % 10 == 0) return level / 10 * 5;
+        // An aircraft that is not sold has no price at any level, a star level included.
         if (plane < 1 || plane > 4)
         {
             log?.Warning($"GetPlaneUpgradePrice: aircraft {plane} is not 1 to 4; not for sale.");
             return int.MaxValue;
         }
+        if (level % 10 == 0) return level / 10 * 5;
         int start = plane * 100;
         int step = plane switch { 1 => 50, 2 => 100, 3 => 200, _ => 300 };
         return start + step * (level - 1);
@@ -107,12 +108,12 @@ public sealed partial class DataUser
     /// <summary>The price of a drone's upgrade from a level: modules at multiples of 10, else the level times the drone's coin rate.</summary>
     public static int GetSupportUpgradePrice(int support, int level, Logger? log = null)
     {
-        if (level % 10 == 0) return level / 10 * 5;
         if (support < 1 || support > SupportCoinPerLevel.Length)
         {
             log?.Warning($"GetSupportUpgradePrice: support {support} is not 1 to {SupportCoinPerLevel.Length}; not for sale.");
             return int.MaxValue;
         }
+        if (level % 10 == 0) return level / 10 * 5;
         return level * SupportCoinPerLevel[support - 1];
     }
 

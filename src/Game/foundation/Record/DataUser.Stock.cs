@@ -123,18 +123,23 @@ public sealed partial class DataUser
     /// <summary>True when the coins are short: the purchase is to be refused.</summary>
     public bool GoldAffordable(int amount) => m_Coin < amount;
 
-    /// <summary>A support's upgrade level; 1 for a value that is no support.</summary>
-    public int GetSupportLevel(SupportWeapon support) => support switch
+    /// <summary>A support's upgrade level; 1, logged, for a drone the record holds no level of (<c>sp8</c>, or no drone at all).</summary>
+    public int GetSupportLevel(SupportWeapon support)
     {
-        SupportWeapon.sp1 => m_LevelCanonWeapon,
-        SupportWeapon.sp2 => m_LevelDoubleCanon,
-        SupportWeapon.sp3 => m_LevelBomberShooter,
-        SupportWeapon.sp4 => m_LevelMissile,
-        SupportWeapon.sp5 => m_LevelDoubleMissile,
-        SupportWeapon.sp6 => m_LevelDefence,
-        SupportWeapon.sp7 or SupportWeapon.NONE => m_LevelShield,
-        _ => 1,
-    };
+        switch (support)
+        {
+            case SupportWeapon.sp1: return m_LevelCanonWeapon;
+            case SupportWeapon.sp2: return m_LevelDoubleCanon;
+            case SupportWeapon.sp3: return m_LevelBomberShooter;
+            case SupportWeapon.sp4: return m_LevelMissile;
+            case SupportWeapon.sp5: return m_LevelDoubleMissile;
+            case SupportWeapon.sp6: return m_LevelDefence;
+            case SupportWeapon.sp7 or SupportWeapon.NONE: return m_LevelShield;
+            default:
+                Log.Warning($"Support {support} has no level in the record; level 1 assumed.");
+                return 1;
+        }
+    }
 
     /// <summary>A support's module stock; 0 for a value that is no drone.</summary>
     public int GetSupportModules(SupportWeapon support) => support switch
