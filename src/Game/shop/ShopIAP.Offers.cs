@@ -35,11 +35,13 @@ public sealed partial class ShopIAP
         }
     }
 
+    private readonly CountdownText packCountdown = new();
+
     /// <summary>The time left to local midnight, "hh:mm:ss".</summary>
     public static string UntilMidnight(DateTime now)
     {
         var left = now.Date.AddDays(1) - now;
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", left.Hours, left.Minutes, left.Seconds);
+        return CountdownText.Format(left.Hours, left.Minutes, left.Seconds);
     }
 
     public void TimeBoxPack()
@@ -48,7 +50,7 @@ public sealed partial class ShopIAP
         var now = Engine.WallClock.Now;
         if (now.DayOfWeek is DayOfWeek.Monday or DayOfWeek.Tuesday or DayOfWeek.Wednesday or DayOfWeek.Friday)
         {
-            string text = UntilMidnight(now);
+            string text = packCountdown.Of(now.Date.AddDays(1) - now);
             foreach (var l in m_LableTimePacks) l.Text = text;
         }
         CancelInvoke(countdown ??= TimeBoxPack);
