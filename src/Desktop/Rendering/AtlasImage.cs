@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using SkiaSharp;
 using Swarmbreaker.Engine;
@@ -20,7 +20,7 @@ internal sealed class AtlasImage : IDisposable
     public const int PageWidth = 4096;
     public const int Pad = 2;
     public const int WhiteSize = 4;
-    private const int FormatVersion = 1;
+    private const int FormatVersion = 3;
 
     private readonly List<SKBitmap> pages;
 
@@ -82,8 +82,8 @@ internal sealed class AtlasImage : IDisposable
     /// <summary>A hash of everything the pixels depend on: each sprite's name, source file bytes and size, and the scale.</summary>
     internal static string Key(SpriteCatalog catalog, (int W, int H)[] sizes, float pixelsPerUnit)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        void Add(string text) => hash.AppendData(Encoding.UTF8.GetBytes(text + "\n"));
+        var hash = new XxHash128();
+        void Add(string text) => hash.Append(Encoding.UTF8.GetBytes(text + "\n"));
         Add($"atlas {FormatVersion} {PageWidth} {Pad} {pixelsPerUnit.ToString("R", System.Globalization.CultureInfo.InvariantCulture)}");
         var sprites = catalog.All;
         for (int i = 1; i < sprites.Count; i++)
@@ -93,7 +93,7 @@ internal sealed class AtlasImage : IDisposable
             Add($"{i} {s.Name} {sizes[i].W} {sizes[i].H}");
             try
             {
-                hash.AppendData(File.ReadAllBytes(s.SourcePath));
+                hash.Append(File.ReadAllBytes(s.SourcePath));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -101,7 +101,7 @@ internal sealed class AtlasImage : IDisposable
                 Add("unreadable");
             }
         }
-        return Convert.ToHexStringLower(hash.GetHashAndReset())[..32];
+        return Convert.ToHexStringLower(hash.GetCurrentHash());
     }
 
     private static AtlasImage Draw(SpriteCatalog catalog, (int W, int H)[] sizes, Logger log)

@@ -17,6 +17,8 @@ namespace Swarmbreaker.Desktop;
 internal sealed class FontSet : ITextMeasurer, IFontStashRenderer2, IDisposable
 {
     private const float ReferenceSize = 64f;
+    // Glyph pages start small; more are added as they fill.
+    private const int GlyphPageSize = 512;
 
     private readonly FontSystem regular;
     private readonly FontSystem bold;
@@ -45,7 +47,7 @@ internal sealed class FontSet : ITextMeasurer, IFontStashRenderer2, IDisposable
     /// <summary>Loads the regular and bold font files; a missing bold face falls back to the regular one.</summary>
     public static FontSet Load(GraphicsDevice device, string regularPath, string? boldPath)
     {
-        var settings = new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024, PremultiplyAlpha = true };
+        var settings = new FontSystemSettings { TextureWidth = GlyphPageSize, TextureHeight = GlyphPageSize, PremultiplyAlpha = true };
         var regular = new FontSystem(settings);
         regular.AddFont(File.ReadAllBytes(regularPath));
         var bold = regular;

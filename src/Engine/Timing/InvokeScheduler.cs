@@ -8,6 +8,8 @@ public sealed class InvokeScheduler
 {
     private readonly GameEngine engine;
     private readonly List<Entry> entries = new(64);
+    // Spent entries are used again: a screen that schedules its next call every second allocates nothing for it.
+    private readonly Stack<Entry> spare = new();
     private int cancelled;
 
     internal InvokeScheduler(GameEngine engine) => this.engine = engine;
@@ -22,7 +24,10 @@ public sealed class InvokeScheduler
             engine.Log.Warning($"Delayed call not scheduled: '{owner.Object.Name}' is inactive ({owner.GetType().Name}).");
             return;
         }
-        entries.Add(new Entry(owner, action, engine.Time.SecondsAsDouble + Math.Max(0f, delay), rate));
+        double due = engine.Time.SecondsAsDouble + Math.Max(0f, delay);
+        if (spare.TryPop(out var entry)) entry.Reset(owner, action, due, rate);
+        else entry = new Entry(owner, action, due, rate);
+        entries.Add(entry);
         owner.invokeCount++;
     }
 
@@ -62,8 +67,25 @@ public sealed class InvokeScheduler
                 engine.Log.Error($"Delayed call of {e.Owner}: {ex}");
             }
         }
-        if (cancelled > 0) entries.RemoveAll(static e => e.Cancelled);
+        if (cancelled > 0) RemoveCancelled();
         cancelled = 0;
+    }
+
+    private void RemoveCancelled()
+    {
+        int kept = 0;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (e.Cancelled)
+            {
+                e.Reset(null!, null!, 0, 0);
+                spare.Push(e);
+                continue;
+            }
+            entries[kept++] = e;
+        }
+        entries.RemoveRange(kept, entries.Count - kept);
     }
 
     private void Drop(Entry e)
@@ -75,10 +97,20 @@ public sealed class InvokeScheduler
 
     private sealed class Entry(Component owner, Action action, double due, float rate)
     {
-        public Component Owner { get; } = owner;
-        public Action Action { get; } = action;
+        public Component Owner { get; private set; } = owner;
+        public Action Action { get; private set; } = action;
         public double Due { get; set; } = due;
-        public float Rate { get; } = rate;
+        public float Rate { get; private set; } = rate;
         public bool Cancelled { get; set; }
+
+        // A spare entry keeps no component or call alive.
+        public void Reset(Component owner, Action action, double due, float rate)
+        {
+            Owner = owner;
+            Action = action;
+            Due = due;
+            Rate = rate;
+            Cancelled = false;
+        }
     }
 }

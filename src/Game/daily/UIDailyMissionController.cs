@@ -36,6 +36,9 @@ public sealed class UIDailyMissionController : ScreenSingleton
     public Label? m_LableEnery;
     public Label? m_LableTime;
 
+    private readonly CountdownText resetCountdown = new("Reset in ");
+    private Action? setLableTime;
+
     private DateTimeChecker? _dateTimeChecker => GameController.instance?.DateTimeController.DailyMissionChecker;
 
     public override void Register()
@@ -132,14 +135,15 @@ public sealed class UIDailyMissionController : ScreenSingleton
     public void SetLableTime()
     {
         if (!Object.ActiveInHierarchy) return;
-        if (m_LableTime is not null) m_LableTime.Text = "Reset in " + TimeToMidnight(Engine.WallClock.Now);
-        Invoke(SetLableTime, 1f);
+        var now = Engine.WallClock.Now;
+        if (m_LableTime is not null) m_LableTime.Text = resetCountdown.Of(now.Date.AddDays(1) - now);
+        Invoke(setLableTime ??= SetLableTime, 1f);
     }
 
     public static string TimeToMidnight(DateTime now)
     {
         var left = now.Date.AddDays(1) - now;
-        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", left.Hours, left.Minutes, left.Seconds);
+        return CountdownText.Format(left.Hours, left.Minutes, left.Seconds);
     }
 
     protected override void OnEnable()

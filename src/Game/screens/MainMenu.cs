@@ -20,6 +20,7 @@ public sealed class MainMenu : ScreenSingleton
     private static readonly string[] PackNames = ["", "packDiamond1Sale", "packDiamond2Sale", "packDiamond3Sale", "packDiamond4Sale", "packDiamond5Sale", "packDiamond6Sale"];
 
     private readonly WaitForSeconds second = new(1f);
+    private readonly CountdownText saleCountdown = new();
     private List<UI_MainMenuPopup>? _uiPopups;
     private UI_MainMenuPopup? _currentPopup;
     private int _timeCount;
@@ -184,13 +185,14 @@ public sealed class MainMenu : ScreenSingleton
     public void SetLableTimeSaleGem()
     {
         if (m_LableTimeSaleGem is null) return;
-        m_LableTimeSaleGem.Text = CountdownToMidnight(Engine.Platform.LocalNow);
+        var now = Engine.Platform.LocalNow;
+        m_LableTimeSaleGem.Text = saleCountdown.Of(now.Date.AddDays(1) - now);
     }
 
     public static string CountdownToMidnight(DateTime now)
     {
         var r = now.Date.AddDays(1) - now;
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", r.Hours, r.Minutes, r.Seconds);
+        return CountdownText.Format(r.Hours, r.Minutes, r.Seconds);
     }
 
     private IEnumerator IE_CountingTime()

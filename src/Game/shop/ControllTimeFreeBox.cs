@@ -38,6 +38,7 @@ public sealed class ControllTimeFreeBox : ScreenSingleton
     public int m_TimeWait = 240;
 
     private Action? tick;
+    private readonly CountdownText boxCountdown = new();
 
     public override void Register()
     {
@@ -142,7 +143,7 @@ public sealed class ControllTimeFreeBox : ScreenSingleton
         timeDifference = oldDate - Now;
         var t = timeDifference < TimeSpan.Zero ? TimeSpan.Zero : timeDifference;
         if (currentBox is >= 1 and <= 3 && m_LableFreeBox[currentBox - 1] is { } l)
-            l.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", t.Hours, t.Minutes, t.Seconds);
+            l.Text = boxCountdown.Of(t);
         if (ShopIAP.shopIAP?.m_FreeBoxOpen is >= 1 and <= 3 and var open && m_LablePanelFreeBox is not null && m_LableFreeBox[open - 1] is { } mirror)
             m_LablePanelFreeBox.Text = mirror.Text;
         if (Now > oldDate)

@@ -103,11 +103,14 @@ public abstract class OfferPackHolder : ScreenSingleton
     };
 
     /// <summary>One countdown tick's text: the time left to midnight into the day's pack's row label and detail label.</summary>
+    private readonly CountdownText packCountdown = new();
+
     protected void WriteCountdown()
     {
         var now = Engine.WallClock.Now;
         if (CountdownPack(now.DayOfWeek) is not { } p) return;
-        string text = ShopIAP.UntilMidnight(now);
+        // Formatted only when the second shown changes.
+        string text = packCountdown.Of(now.Date.AddDays(1) - now);
         if (m_LableTimePacks[(int)p] is { } row) row.Text = text;
         if (m_LableTimePackDetails[(int)p] is { } detail) detail.Text = text;
     }

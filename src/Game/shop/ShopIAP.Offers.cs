@@ -39,7 +39,7 @@ public sealed partial class ShopIAP
     public static string UntilMidnight(DateTime now)
     {
         var left = now.Date.AddDays(1) - now;
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", left.Hours, left.Minutes, left.Seconds);
+        return CountdownText.Format(left.Hours, left.Minutes, left.Seconds);
     }
 
     public void TimeBoxPack()

@@ -1,3 +1,5 @@
+using Swarmbreaker.Tests;
+
 namespace Swarmbreaker.Engine.Tests.Core;
 
 public sealed class InvokeAndEventTests
@@ -15,6 +17,27 @@ public sealed class InvokeAndEventTests
         host.Step(120);
         Assert.Equal(new long[] { 30 }, once);
         Assert.Equal(new long[] { 60, 90, 120 }, repeated);
+    }
+
+    [Fact]
+    public void A_call_that_schedules_itself_again_each_second_allocates_nothing_once_running()
+    {
+        var c = host.Engine.CreateObject("o").AddComponent<ActionComponent>();
+        int calls = 0;
+        Action tick = null!;
+        tick = () =>
+        {
+            calls++;
+            c.Invoke(tick, 1f);
+        };
+        c.Invoke(tick, 1f);
+        host.Step(130);
+        Allocations.AssertNone(() => host.Step(60));
+        // Spent entries come back with nothing of the old call, and the chain still runs once a second.
+        int before = calls;
+        host.Step(120);
+        Assert.Equal(before + 2, calls);
+        Assert.True(c.IsInvoking());
     }
 
     [Fact]

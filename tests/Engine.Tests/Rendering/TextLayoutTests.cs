@@ -60,6 +60,37 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void A_rebuild_reuses_its_buffers_and_the_strings_that_read_as_before()
+    {
+        var layout = new TextLayout();
+        var measurer = new FixedMeasurer();
+        var settings = Settings(wrap: 60);
+        string rich = "aaa <b>bb</b> cccccccc\ndd";
+        layout.Build(rich, settings, measurer);
+        var first = layout.Runs.ToArray();
+
+        // The same words in another string: nothing new is needed.
+        string copy = new(rich.AsSpan());
+        Swarmbreaker.Tests.Allocations.AssertNone(() => layout.Build(copy, settings, measurer));
+        Assert.All(layout.Runs.ToArray().Zip(first), p => Assert.Same(p.Second.Text, p.First.Text));
+
+        // A changed run gets its own string while the others keep theirs.
+        layout.Build("aaa <b>bx</b> cccccccc\ndd", settings, measurer);
+        var changed = layout.Runs.ToArray();
+        Assert.Equal(["aaa ", "bx", "cccccc", "cc", "dd"], Array.ConvertAll(changed, r => r.Text));
+        Assert.Same(first[0].Text, changed[0].Text);
+        Assert.Same(first[2].Text, changed[2].Text);
+        Assert.Same(first[^1].Text, changed[^1].Text);
+
+        // A plain text that changes (a countdown) is its own plain text and its only run.
+        layout.Build("00:00:09", Settings(), measurer);
+        string next = "00:00:08";
+        layout.Build(next, Settings(), measurer);
+        Assert.Same(next, layout.PlainText);
+        Assert.Same(next, Assert.Single(layout.Runs.ToArray()).Text);
+    }
+
+    [Fact]
     public void Text_renderer_lays_out_again_only_when_something_changes()
     {
         using var host = new HeadlessHost();

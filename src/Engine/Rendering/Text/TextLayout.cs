@@ -6,7 +6,8 @@ namespace Swarmbreaker.Engine;
 
 /// <summary>
 /// A text broken into lines and styled runs, placed around its origin by the alignments. Built when the text or its
-/// settings change (which allocates the run strings), then drawn every frame as it is.
+/// settings change, then drawn every frame as it is. A rebuild reuses its buffers, and its strings where the text
+/// or a run reads as before, so a label whose text changes often (a countdown) allocates no more than its new text.
 /// </summary>
 public sealed class TextLayout
 {
@@ -16,6 +17,13 @@ public sealed class TextLayout
     private readonly List<Style> styles = new();
     private readonly List<int> charStyle = new();
     private float[] advances = new float[32];
+    private readonly List<(int Start, int End)> lines = new();
+    private readonly List<(int Line, int Start, int End, float Width)> lineRuns = new();
+    private float[] lineWidths = new float[4];
+    private float[] lineHeights = new float[4];
+    private float[] lineAscents = new float[4];
+    private readonly Stack<float> sizes = new();
+    private readonly Stack<(Color, bool)> colors = new();
 
     public ReadOnlySpan<TextRun> Runs => runs.AsSpan(0, runCount);
 
@@ -39,6 +47,7 @@ public sealed class TextLayout
     /// <summary>Lays <paramref name="text"/> out again.</summary>
     public void Build(string? text, in TextSettings settings, ITextMeasurer measurer)
     {
+        int oldRunCount = runCount;
         runCount = 0;
         LineCount = 0;
         text ??= string.Empty;
@@ -52,10 +61,11 @@ public sealed class TextLayout
             char c = chars[i];
             advances[i] = c == '\n' ? 0f : measurer.MeasureWidth(new ReadOnlySpan<char>(in c), st.Bold) * st.Size;
         }
-        PlainText = chars.ToString();
+        // The text without tags is most often the text itself, or what it was before.
+        if (!chars.Equals(PlainText.AsSpan())) PlainText = chars.Equals(text.AsSpan()) ? text : chars.ToString();
 
         // Break lines: at newlines, and at the last space before the wrap width (mid-word when a word alone is too wide).
-        var lines = new List<(int Start, int End)>();
+        lines.Clear();
         float wrap = settings.WrapWidth;
         int lineStart = 0;
         float width = 0;
@@ -93,10 +103,14 @@ public sealed class TextLayout
         lines.Add((lineStart, n));
 
         // Measure each line's runs as whole strings so kerning inside a run is counted.
-        var lineRuns = new List<(int Line, int Start, int End, float Width)>();
-        var lineWidths = new float[lines.Count];
-        var lineHeights = new float[lines.Count];
-        var lineAscents = new float[lines.Count];
+        lineRuns.Clear();
+        if (lineWidths.Length < lines.Count)
+        {
+            int size = Math.Max(lines.Count, lineWidths.Length * 2);
+            lineWidths = new float[size];
+            lineHeights = new float[size];
+            lineAscents = new float[size];
+        }
         for (int li = 0; li < lines.Count; li++)
         {
             var (s, e) = lines[li];
@@ -166,11 +180,20 @@ public sealed class TextLayout
                 var (_, s, e, w) = lineRuns[r];
                 var st = styles[charStyle[s]];
                 float top = lineTop + lineAscents[li] - measurer.Ascent(st.Bold) * st.Size;
-                AddRun(new TextRun(PlainText.Substring(s, e - s), new Vector2(x, top), st.Size, st.Color, st.HasColor, st.Bold, w));
+                AddRun(new TextRun(RunText(s, e, oldRunCount), new Vector2(x, top), st.Size, st.Color, st.HasColor, st.Bold, w));
                 x += w;
             }
             lineTop += lineHeights[li];
         }
+    }
+
+    // The run's characters as a string: the whole text, or the string the run at this place had when it read the same.
+    private string RunText(int start, int end, int oldRunCount)
+    {
+        if (start == 0 && end == PlainText.Length) return PlainText;
+        var span = PlainText.AsSpan(start, end - start);
+        if (runCount < oldRunCount && runs[runCount].Text is { } old && span.SequenceEqual(old)) return old;
+        return new string(span);
     }
 
     private void AddRun(in TextRun run)
@@ -185,8 +208,8 @@ public sealed class TextLayout
         styles.Clear();
         charStyle.Clear();
         styles.Add(baseStyle);
-        var sizes = new Stack<float>();
-        var colors = new Stack<(Color, bool)>();
+        sizes.Clear();
+        colors.Clear();
         int bold = 0;
         var current = baseStyle;
         int currentIndex = 0;

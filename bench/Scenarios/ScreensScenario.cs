@@ -1,0 +1,122 @@
+using System.Numerics;
+using Swarmbreaker.Desktop;
+using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Mission.Flow;
+using Swarmbreaker.Game.Mission.Scene;
+using Swarmbreaker.Game.Screens;
+using Swarmbreaker.Game.Shop;
+
+namespace Swarmbreaker.Bench;
+
+/// <summary>
+/// Each main screen of the game scene on a headless 540x960 engine with the shipped data: its frame time and
+/// allocation while idle (the wall clock stands still), while its countdowns tick (the wall clock runs with the
+/// frames, so each countdown shows a new second every 60 frames), and, to find what a tick costs, with the wall clock
+/// running a second per frame (a new text every frame, and a day's timed grants and saves in a few thousand frames).
+/// A frame is one engine step and one draw-list build.
+/// </summary>
+public sealed class ScreensScenario : IScenario
+{
+    private const int Warmup = 300;
+    private const int Frames = 600;
+    private const int LeadInFrames = 75 * 60;
+
+    public string Name => "screens";
+
+    private static readonly (string Name, Popups Popup, Action? Before)[] Screens =
+    [
+        ("main_menu", Popups.POPUP_MAINMENU, null),
+        ("world_map", Popups.POPUP_WORLDMAP, null),
+        ("briefing", Popups.POPUP_MISSIONINFO, null),
+        ("hangar", Popups.POPUP_SHOP, () => Shop.m_Tab = TabShop.TABPLANES),
+        ("hangar_drones", Popups.POPUP_SHOP, () => Shop.m_Tab = TabShop.TABSUPPORT),
+        ("store_offer", Popups.POPUP_SHOPIAP, () => ShopIAP.m_Tab = TabShopIAP.OFFER),
+        ("store_box", Popups.POPUP_SHOPIAP, () => ShopIAP.m_Tab = TabShopIAP.BOX),
+        ("store_module", Popups.POPUP_SHOPIAP, () => ShopIAP.m_Tab = TabShopIAP.MODULE),
+        ("store_gems", Popups.POPUP_SHOPIAP, () => (ShopIAP.m_Tab, ShopIAP.m_TypeMoney) = (TabShopIAP.MONEY, TypeMoney.DIAMOND)),
+        ("store_coins", Popups.POPUP_SHOPIAP, () => (ShopIAP.m_Tab, ShopIAP.m_TypeMoney) = (TabShopIAP.MONEY, TypeMoney.COIN)),
+        ("daily_gift", Popups.POPUP_DAILYGIFT, null),
+        ("daily_missions", Popups.POPUP_DAILYMISSION, null),
+        ("achievements", Popups.POPUP_ACHIEVEMENT, null),
+        ("spin", Popups.POPUP_LUCKYSPINE, null),
+    ];
+
+    public IReadOnlyList<KeyValuePair<string, object>> Run()
+    {
+        var data = Directory.CreateTempSubdirectory("bench-screens").FullName;
+        try
+        {
+            var clock = new ManualWallClock(new DateTime(2026, 12, 28, 10, 0, 0, DateTimeKind.Local));
+            using var host = new HeadlessHost(new EngineOptions
+            {
+                DataDirectory = data,
+                AssetsDirectory = Resources.FindAssetsDirectory(),
+                Seed = 7,
+                Logger = new Logger(console: null),
+                WallClock = clock,
+            });
+            var e = host.Engine;
+            e.Rendering.ScreenSize = new Vector2(DesktopGame.Width, DesktopGame.Height);
+            e.Preferences.SetInt(LoadingController.FirstPlayKey, 1);
+            new GameBootstrap().Register(e);
+            e.Scenes.LoadNow(GameScene.Name);
+            // Past the loading screen and the first minute's one-off countdowns (the first interstitial's wait) and
+            // their saves: what is left is what each screen does on every frame.
+            host.Step(LeadInFrames);
+            var ui = UIManager.instance ?? throw new InvalidOperationException("the game scene has no screens");
+
+            void Frame()
+            {
+                e.Step();
+                e.Rendering.BuildDrawList();
+            }
+
+            void Ticking()
+            {
+                clock.Advance(TimeSpan.FromSeconds(1.0 / 60));
+                Frame();
+            }
+
+            void Racing()
+            {
+                clock.Advance(TimeSpan.FromSeconds(1));
+                Frame();
+            }
+
+            var members = new List<KeyValuePair<string, object>>();
+            double worstAlloc = 0;
+            string worst = "";
+            foreach (var (name, popup, before) in Screens)
+            {
+                before?.Invoke();
+                ui.ShowPopup(Popups.POPUP_MAINMENU, true);
+                host.Step(2);
+                if (popup != Popups.POPUP_MAINMENU) ui.ShowPopup(popup, true);
+                var idle = FrameMeter.Measure(Frame, Warmup, Frames);
+                var ticking = FrameMeter.Measure(Ticking, Warmup, Frames);
+                var racing = FrameMeter.Measure(Racing, Warmup, Frames);
+                members.Add(new(name, new Dictionary<string, object>
+                {
+                    ["shown"] = ui.IsShown(popup),
+                    ["ms_per_frame"] = idle.MsPerFrame,
+                    ["median_ms_per_frame"] = idle.MedianMsPerFrame,
+                    ["alloc_bytes_per_frame"] = idle.AllocBytesPerFrame,
+                    ["ticking_ms_per_frame"] = ticking.MsPerFrame,
+                    ["ticking_alloc_bytes_per_frame"] = ticking.AllocBytesPerFrame,
+                    ["second_per_frame_alloc_bytes_per_frame"] = racing.AllocBytesPerFrame,
+                }));
+                foreach (var a in new[] { idle.AllocBytesPerFrame, ticking.AllocBytesPerFrame })
+                {
+                    if (a > worstAlloc) (worstAlloc, worst) = (a, name);
+                }
+            }
+            members.Insert(0, new("worst_alloc_bytes_per_frame", worstAlloc));
+            members.Insert(1, new("worst_screen", worst));
+            return members;
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+}
