@@ -94,7 +94,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         DataDirectory = options.DataDirectory,
         AssetsDirectory = Resources.FindAssetsDirectory(),
+#pragma warning disable RS0030 // The engine's random source: without --seed, a run's seed comes from the clock.
         Seed = options.Seed ?? Environment.TickCount,
+#pragma warning restore RS0030
         Logger = log,
     };
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Swarmbreaker.Engine;
 
 namespace Swarmbreaker.Desktop;
 
@@ -19,7 +20,7 @@ public sealed class StartupPhases
         try
         {
             using var self = Process.GetCurrentProcess();
-            before = Math.Max(0, (DateTime.Now - self.StartTime).TotalMilliseconds);
+            before = Math.Max(0, (SystemWallClock.Instance.Now - self.StartTime).TotalMilliseconds);
         }
         catch (Exception)
         {

@@ -98,7 +98,8 @@ public sealed class ScreensClickThroughTests : IDisposable
         Directory.CreateDirectory(data);
         using var host = new HeadlessHost(new EngineOptions { DataDirectory = data, Logger = new Logger(console: null) });
         var prefs = host.Engine.Preferences;
-        int today = LocalDays.DayNumber(DateTime.Now);
+        // The window runs on the system clock.
+        int today = LocalDays.DayNumber(SystemWallClock.Instance.Now);
         prefs.SetInt(LoadingController.FirstPlayKey, 1);
         foreach (var key in new[] { "DailyGiftChecker", "SuperSaleChecker", "PlayModeChecker", "MultiOfferChecker" })
         {
@@ -149,11 +150,6 @@ public sealed class ScreensClickThroughTests : IDisposable
         UIButton.Perform(UIManager.instance!, Buttons.BUTTON_EXITLEVEL);
         host.Step(60);
         at["yes"] = Centre("UIManager/QuitLevel/Card/Yes");
-        // The class-wide mission values go back as the next test expects them.
-        GameController.m_CurrentMission = 1;
-        GameController.m_CurrentWave = 1;
-        PlaneController.OnPlaneAppearCompleted.Clear();
-        DrovicData.Unload();
         return at;
     }
 

@@ -27,7 +27,6 @@ public sealed class SeedTests
     private static List<string> MeteorsOfTheShower(int seed)
     {
         var folder = Directory.CreateTempSubdirectory("seed").FullName;
-        ResetClassWide();
         try
         {
             var options = HostOptions.Parse(["--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", folder], _ => null, out _)!;
@@ -57,19 +56,7 @@ public sealed class SeedTests
         }
         finally
         {
-            ResetClassWide();
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    private static void ResetClassWide()
-    {
-        DrovicData.Unload();
-        EntityManager.Instance.ClearEntityMap();
-        PlaneController.OnPlaneAppearCompleted.Clear();
-        Meteo.direction = DirectionMeteo.STRAIGHT;
-        WaveController.OnWaveStart.Clear();
-        GameController.m_CurrentMission = 1;
-        GameController.m_CurrentWave = 1;
     }
 }

@@ -9,23 +9,27 @@ public sealed partial class GameEngine
     /// This engine's own <typeparamref name="T"/>, made on first use: the game's class-wide values hang off the
     /// engine, so each engine starts fresh and two engines never share them.
     /// </summary>
-    public T Local<T>() where T : class, new()
+    public T Local<T>() where T : class, new() => Local(static _ => new T());
+
+    /// <summary>This engine's own <typeparamref name="T"/>, made by <paramref name="make"/> on first use.</summary>
+    public T Local<T>(Func<GameEngine, T> make) where T : class
     {
         var slots = locals;
         int i = LocalSlot<T>.Index;
         if ((uint)i < (uint)slots.Length && slots[i] is T value) return value;
-        return MakeLocal<T>(i);
+        return MakeLocal(i, make);
     }
 
-    private T MakeLocal<T>(int i) where T : class, new()
+    private T MakeLocal<T>(int i, Func<GameEngine, T> make) where T : class
     {
         lock (localsLock)
         {
+            if (i < locals.Length && locals[i] is T value) return value;
+            var made = make(this);
+            // The maker may have made other locals (the lock is re-entrant): copy the array as it is now.
             var slots = locals;
-            if (i < slots.Length && slots[i] is T value) return value;
             if (i >= slots.Length) Array.Resize(ref slots, Math.Max(i + 1, slots.Length * 2));
             else slots = (object?[])slots.Clone();
-            var made = new T();
             slots[i] = made;
             // Readers take the array without the lock: publish a filled copy, never a half-written one.
             locals = slots;
@@ -47,15 +51,14 @@ public sealed partial class GameEngine
 }
 
 /// <summary>
-/// The current engine's <typeparamref name="T"/> (<see cref="GameEngine.Local{T}"/>). With no engine on the thread
-/// (before a host exists), a holder of the thread's own stands in, so such code neither fails nor reaches into
-/// another thread's game.
+/// The current engine's <typeparamref name="T"/> (<see cref="GameEngine.Local{T}()"/>). Used with no engine on the
+/// thread it throws: a value written then would reach no game.
 /// </summary>
 public static class EngineState<T> where T : class, new()
 {
-    [ThreadStatic] private static T? fallback;
-
-    public static T Current => GameEngine.Current is { } e ? e.Local<T>() : fallback ??= new T();
+    public static T Current => GameEngine.Current is { } e
+        ? e.Local<T>()
+        : throw new InvalidOperationException($"{typeof(T).FullName} is kept per running game, and no game engine is running on this thread.");
 
     public static T For(GameEngine engine) => engine.Local<T>();
 }

@@ -63,7 +63,7 @@ public static class AtomicFile
     /// logged. Null when neither copy is usable: the caller starts empty.
     /// </summary>
     public static string? ReadWithRecovery(string path, Func<string, bool> isValid, Logger log) =>
-        Read(path, isValid, log, DateTime.Now, null).Text;
+        Read(path, isValid, log, SystemWallClock.Instance.Now, null).Text;
 
     internal static string? ReadWithRecovery(string path, Func<string, bool> isValid, Logger log, DateTime now) =>
         Read(path, isValid, log, now, null).Text;
@@ -75,7 +75,7 @@ public static class AtomicFile
     /// <paramref name="readText"/> replaces the file reading (strict UTF-8 by default).
     /// </summary>
     public static StoredText Read(string path, Func<string, bool> isValid, Logger log, Func<string, string>? readText = null) =>
-        Read(path, isValid, log, DateTime.Now, readText);
+        Read(path, isValid, log, SystemWallClock.Instance.Now, readText);
 
     internal static StoredText Read(string path, Func<string, bool> isValid, Logger log, DateTime now, Func<string, string>? readText)
     {

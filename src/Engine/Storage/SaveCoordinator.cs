@@ -214,7 +214,7 @@ public sealed class SaveCoordinator
             log.Warning($"{journal} is not a finished save ({e.Message}); the files beside it are read as they are.");
             try
             {
-                Files.Move(journal, AtomicFile.AsideName(journal, DateTime.Now));
+                Files.Move(journal, AtomicFile.AsideName(journal, SystemWallClock.Instance.Now));
             }
             catch (Exception m) when (m is IOException or UnauthorizedAccessException)
             {

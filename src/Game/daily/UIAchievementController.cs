@@ -8,13 +8,6 @@ namespace Swarmbreaker.Game.Daily;
 /// <summary>The achievements screen: the player's progress toward each of the 20 achievements and the claims of those reached.</summary>
 public sealed class UIAchievementController : Component
 {
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static UIAchievementController? _instance
-    {
-        get => InstanceSlot<UIAchievementController>.Current.Value;
-        set => InstanceSlot<UIAchievementController>.Current.Value = value;
-    }
-
     public static UIAchievementController? instance => InstanceSlot<UIAchievementController>.Live;
 
     /// <summary>One progress label per achievement, in the order of <see cref="Achievement"/>.</summary>
@@ -24,7 +17,7 @@ public sealed class UIAchievementController : Component
     public Label? m_LableEnery;
     public SceneObject? m_PanelReward;
 
-    protected override void Start() => _instance = this;
+    protected override void Start() => InstanceSlot<UIAchievementController>.Claim(this);
 
     protected override void OnEnable()
     {

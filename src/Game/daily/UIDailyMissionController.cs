@@ -16,13 +16,6 @@ public sealed class UIDailyMissionController : ScreenSingleton
     public const string DateKey = "DailyMissionDate";
     public const float RowSpacing = 250f;
 
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static UIDailyMissionController? _instance
-    {
-        get => InstanceSlot<UIDailyMissionController>.Current.Value;
-        set => InstanceSlot<UIDailyMissionController>.Current.Value = value;
-    }
-
     public static UIDailyMissionController? Instance => InstanceSlot<UIDailyMissionController>.Live;
 
     public Image? m_ImageRewardPanelReward;
@@ -44,7 +37,7 @@ public sealed class UIDailyMissionController : ScreenSingleton
     public override void Register()
     {
         base.Register();
-        _instance = this;
+        InstanceSlot<UIDailyMissionController>.Claim(this);
     }
 
     /// <summary>Starts a new day's missions when one is due, then whether any of today's missions waits to be claimed.</summary>

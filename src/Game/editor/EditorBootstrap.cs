@@ -13,7 +13,6 @@ public sealed class EditorBootstrap : IGameBootstrap
     public EditorBootstrap(bool developer = false)
     {
         Developer = developer;
-        Testers.DeveloperOptions.Enabled = developer;
     }
 
     public bool Developer { get; }

@@ -11,12 +11,6 @@ namespace Swarmbreaker.Game.Screens;
 /// </summary>
 public sealed class MainMenu : ScreenSingleton
 {
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static MainMenu? _instance
-    {
-        get => InstanceSlot<MainMenu>.Current.Value;
-        set => InstanceSlot<MainMenu>.Current.Value = value;
-    }
     private static readonly string[] PackNames = ["", "packDiamond1Sale", "packDiamond2Sale", "packDiamond3Sale", "packDiamond4Sale", "packDiamond5Sale", "packDiamond6Sale"];
 
     private readonly WaitForSeconds second = new(1f);
@@ -86,7 +80,7 @@ public sealed class MainMenu : ScreenSingleton
     public override void Register()
     {
         base.Register();
-        _instance = this;
+        InstanceSlot<MainMenu>.Claim(this);
         DayRules ??= new MenuDayRules(() => GameController.instance?.DateTimeController, () => GameController.instance?.EndlessUnlocked ?? false);
         UINotification.Engine = Engine;
         UINotification.DayRules = DayRules;

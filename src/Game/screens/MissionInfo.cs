@@ -22,13 +22,6 @@ public sealed class MissionInfo : ScreenSingleton
     private static readonly Booster[] SlotOrder = [Booster.INCREASEPOWER, Booster.EXTRALIFE, Booster.FREEZE, Booster.BOMB, Booster.PROTECTION];
     private static readonly Color Red = new(1f, 0f, 0f, 1f);
     private static readonly Color Green = new(0f, 1f, 0f, 1f);
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static MissionInfo? _instance
-    {
-        get => InstanceSlot<MissionInfo>.Current.Value;
-        set => InstanceSlot<MissionInfo>.Current.Value = value;
-    }
-
     public static MissionInfo? Instance => InstanceSlot<MissionInfo>.Live;
 
     public UIReward_Generic[] UIRewards = [];
@@ -74,7 +67,7 @@ public sealed class MissionInfo : ScreenSingleton
     public override void Register()
     {
         base.Register();
-        _instance = this;
+        InstanceSlot<MissionInfo>.Claim(this);
         for (int i = 0; i < SlotOrder.Length && i < UIBoosters.Count; i++)
         {
             var slot = UIBoosters[i];
@@ -86,7 +79,7 @@ public sealed class MissionInfo : ScreenSingleton
 
     protected override void Start()
     {
-        _instance = this;
+        InstanceSlot<MissionInfo>.Claim(this);
         AddModeHandlers();
     }
 

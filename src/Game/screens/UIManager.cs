@@ -13,13 +13,6 @@ public sealed class UIManager : ScreenSingleton, IMissionScreens
 {
     public const float DelayedScreenSeconds = 2f;
 
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static UIManager? _instance
-    {
-        get => InstanceSlot<UIManager>.Current.Value;
-        set => InstanceSlot<UIManager>.Current.Value = value;
-    }
-
     private readonly List<Tween> pendingDelayed = new();
     private Popups _lastPopup = Popups.POPUP_MAINMENU;
     private Popups _currentPopup = Popups.POPUP_MAINMENU;
@@ -81,12 +74,7 @@ public sealed class UIManager : ScreenSingleton, IMissionScreens
     public override void Register()
     {
         base.Register();
-        _instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
+        InstanceSlot<UIManager>.Claim(this);
     }
 
     protected override void Start()

@@ -12,12 +12,6 @@ public sealed class UI_DialogController : ScreenSingleton
     /// <summary>How long a message without buttons stays when nothing closes it (real seconds).</summary>
     public const float MessageSeconds = 3f;
 
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static UI_DialogController? _instance
-    {
-        get => InstanceSlot<UI_DialogController>.Current.Value;
-        set => InstanceSlot<UI_DialogController>.Current.Value = value;
-    }
     private readonly Action closeAll;
     private Tween? messageTimer;
 
@@ -55,7 +49,7 @@ public sealed class UI_DialogController : ScreenSingleton
     public override void Register()
     {
         base.Register();
-        _instance = this;
+        InstanceSlot<UI_DialogController>.Claim(this);
         Dialogs = Object.GetComponentsInChildren<UI_Dialog>(includeInactive: true).ToArray();
         BtnMessageOutside?.OnClick.Add(OnOutside);
         CloseAllDialogs();

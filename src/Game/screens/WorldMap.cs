@@ -14,13 +14,6 @@ public sealed class WorldMap : ScreenSingleton
     /// <summary>Where the newest mission lands, in canvas units above the bottom of the map's view.</summary>
     public const float ScrollMark = 500f;
 
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static WorldMap? _instance
-    {
-        get => InstanceSlot<WorldMap>.Current.Value;
-        set => InstanceSlot<WorldMap>.Current.Value = value;
-    }
-
     public static WorldMap? instance => InstanceSlot<WorldMap>.Live;
 
     public UIControllButton? UIControllButton;
@@ -51,7 +44,7 @@ public sealed class WorldMap : ScreenSingleton
     public override void Register()
     {
         base.Register();
-        _instance = this;
+        InstanceSlot<WorldMap>.Claim(this);
         if (UIControllButton is not null) UIControllButton.EndlessUnlocked = () => EndlessUnlocked;
         InitLevels();
     }

@@ -14,13 +14,6 @@ public sealed class ControllTimeFreeBox : ScreenSingleton
     public const string dateFreeBox = "DateFreeBox";
     public const string WatchAds = "Watch ad", Waiting = "Waiting", Done = "Done";
 
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static ControllTimeFreeBox? _instance
-    {
-        get => InstanceSlot<ControllTimeFreeBox>.Current.Value;
-        set => InstanceSlot<ControllTimeFreeBox>.Current.Value = value;
-    }
-
     public static ControllTimeFreeBox? instance => InstanceSlot<ControllTimeFreeBox>.Live;
 
     public Image?[] m_Boxes = new Image?[3];
@@ -43,12 +36,7 @@ public sealed class ControllTimeFreeBox : ScreenSingleton
     public override void Register()
     {
         base.Register();
-        _instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        InstanceSlot<ControllTimeFreeBox>.Claim(this);
     }
 
     protected override void OnDisable() => CancelInvoke();

@@ -9,13 +9,6 @@ namespace Swarmbreaker.Game.Shop;
 /// </summary>
 public sealed partial class Shop : OfferPackHolder
 {
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static Shop? _instance
-    {
-        get => InstanceSlot<Shop>.Current.Value;
-        set => InstanceSlot<Shop>.Current.Value = value;
-    }
-
     public static Shop? instance => InstanceSlot<Shop>.Live;
 
     /// <summary>The tab shown at the next opening; the last tab chosen while the game runs.</summary>
@@ -92,7 +85,7 @@ public sealed partial class Shop : OfferPackHolder
     public override void Register()
     {
         base.Register();
-        _instance = this;
+        InstanceSlot<Shop>.Claim(this);
     }
 
     protected override void OnEnable()
@@ -109,11 +102,6 @@ public sealed partial class Shop : OfferPackHolder
     protected override void OnDisable()
     {
         if (Gc is { } gc) gc.m_PopupPrevious = Popups.POPUP_SHOP;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
     }
 
     public void OnTapPlanes() { m_Tab = TabShop.TABPLANES; ShowTap(); }

@@ -11,13 +11,6 @@ namespace Swarmbreaker.Game.Shop;
 /// </summary>
 public sealed partial class ShopIAP : OfferPackHolder
 {
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static ShopIAP? _instance
-    {
-        get => InstanceSlot<ShopIAP>.Current.Value;
-        set => InstanceSlot<ShopIAP>.Current.Value = value;
-    }
-
     public static ShopIAP? shopIAP => InstanceSlot<ShopIAP>.Live;
 
     public static TabShopIAP m_Tab { get => EngineValue<ShopIAP, TabShopIAP>.Current.Value; set => EngineValue<ShopIAP, TabShopIAP>.Current.Value = value; }
@@ -47,12 +40,7 @@ public sealed partial class ShopIAP : OfferPackHolder
     public override void Register()
     {
         base.Register();
-        _instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        InstanceSlot<ShopIAP>.Claim(this);
     }
 
     protected override void OnEnable()

@@ -11,13 +11,6 @@ namespace Swarmbreaker.Game.Shop;
 /// </summary>
 public sealed class ShopIAPMainMenu : OfferPackHolder
 {
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static ShopIAPMainMenu? _instance
-    {
-        get => InstanceSlot<ShopIAPMainMenu>.Current.Value;
-        set => InstanceSlot<ShopIAPMainMenu>.Current.Value = value;
-    }
-
     public static ShopIAPMainMenu? instance => InstanceSlot<ShopIAPMainMenu>.Live;
 
     public SceneObject? m_PanelMainMenu;
@@ -31,18 +24,13 @@ public sealed class ShopIAPMainMenu : OfferPackHolder
     public override void Register()
     {
         base.Register();
-        _instance = this;
+        InstanceSlot<ShopIAPMainMenu>.Claim(this);
     }
 
     protected override void Awake()
     {
         base.Awake();
-        _instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        InstanceSlot<ShopIAPMainMenu>.Claim(this);
     }
 
     protected override void OnEnable()

@@ -6,8 +6,6 @@ namespace Swarmbreaker.Sdk.Ads;
 /// <summary>The ads' run-wide flags, shared by the service and its adapters: one set per running game.</summary>
 internal sealed class AdsRunState
 {
-    private static readonly EngineLocal<AdsRunState> states = new(static _ => new AdsRunState());
-
     public bool AppLeaving;
     public bool VideoOpened;
     public bool OpenAdsOrInterstitialOpened;
@@ -20,7 +18,7 @@ internal sealed class AdsRunState
 
     public Action<bool>? OnInterstitialAdsNotShow;
 
-    public static AdsRunState For(GameEngine engine) => states.For(engine);
+    public static AdsRunState For(GameEngine engine) => engine.Local(static _ => new AdsRunState());
 
-    public static AdsRunState? Current => states.Current;
+    public static AdsRunState? Current => GameEngine.Current is { } e ? For(e) : null;
 }

@@ -11,8 +11,6 @@ namespace Swarmbreaker.Sdk.Ads;
 /// </summary>
 public sealed class ConsentFlow
 {
-    private static readonly EngineLocal<ConsentFlow> flows = new(static e => new ConsentFlow(e));
-
     private readonly GameEngine engine;
     private readonly List<Action<ConsentFlowResult>> waiters = new();
     private readonly List<Action<FormError?, bool>> infoListeners = new();
@@ -32,7 +30,7 @@ public sealed class ConsentFlow
 
     private MainThreadExecutor Executor => AdStandIns.For(engine).Executor;
 
-    public static ConsentFlow For(GameEngine engine) => flows.For(engine);
+    public static ConsentFlow For(GameEngine engine) => engine.Local(static e => new ConsentFlow(e));
 
     /// <summary>The request a build sends: debug settings (test devices, a forced region) only in debug builds.</summary>
     public static ConsentRequestParameters BuildRequest(IEnumerable<string> testDeviceHashes)

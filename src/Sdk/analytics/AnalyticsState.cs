@@ -9,8 +9,6 @@ internal sealed class AnalyticsState
     /// <summary>How many sends each queue holds while analytics is not ready.</summary>
     public const int QueueCapacity = 256;
 
-    private static readonly EngineLocal<AnalyticsState> states = new(static _ => new AnalyticsState());
-
     public DependencyStatus DependencyStatus = DependencyStatus.UnavailableOther;
     public bool DependencyChecked;
     public bool DependencyStatusAvailable;
@@ -26,9 +24,9 @@ internal sealed class AnalyticsState
     /// <summary>Event objects posted before analytics was ready.</summary>
     public readonly BoundedQueue<QueuedLog> NotReadyQueues = new(QueueCapacity);
 
-    public static AnalyticsState For(GameEngine engine) => states.For(engine);
+    public static AnalyticsState For(GameEngine engine) => engine.Local(static _ => new AnalyticsState());
 
-    public static AnalyticsState? Current => states.Current;
+    public static AnalyticsState? Current => GameEngine.Current is { } e ? For(e) : null;
 
     public readonly record struct PendingSend(bool IsUserProperty, string Name, AnalyticsParameter[] Parameters, string? Value);
 

@@ -208,7 +208,7 @@ public class AppFlyerController : BaseService, IConversionDataListener
         public const int AUTO_ID_LENGTH = 24;
 
         public static string generateKelvonetUserID() =>
-            generateKelvonetUserID(GameEngine.Current?.WallClock.Now.ToUniversalTime() ?? DateTime.UtcNow);
+            generateKelvonetUserID((GameEngine.Current?.WallClock ?? SystemWallClock.Instance).Now.ToUniversalTime());
 
         public static string generateKelvonetUserID(DateTime utcNow)
         {

@@ -5,8 +5,6 @@ namespace Swarmbreaker.Sdk.Services;
 /// <summary>The run-wide part of the SDK log: the live console, the kept lines and the level.</summary>
 internal sealed class DebugLogState
 {
-    private static readonly EngineLocal<DebugLogState> states = new(static _ => new DebugLogState());
-
     public UIDebugLog? Instance;
     public readonly List<UIDebugLog.LogData> Logs = new();
     public SdkLogLevel Level = SdkLogLevel.All;
@@ -17,7 +15,7 @@ internal sealed class DebugLogState
     public bool ShowRawValues;
 #endif
 
-    public static DebugLogState For(GameEngine engine) => states.For(engine);
+    public static DebugLogState For(GameEngine engine) => engine.Local(static _ => new DebugLogState());
 
-    public static DebugLogState? Current => states.Current;
+    public static DebugLogState? Current => GameEngine.Current is { } e ? For(e) : null;
 }

@@ -6,8 +6,6 @@ namespace Swarmbreaker.Sdk.Services;
 /// <summary>The kernel's run-wide tables and flags.</summary>
 internal sealed class KernelState
 {
-    private static readonly EngineLocal<KernelState> states = new(static _ => new KernelState());
-
     public Kernel? Kernel;
     public readonly BaseAction KernelLoaded = new();
     public readonly List<KeyValuePair<Type, BaseService>> Services = new();
@@ -21,7 +19,7 @@ internal sealed class KernelState
 
     public bool HasLiveKernel => Kernel is { IsDestroyed: false, Object.IsDestroyed: false };
 
-    public static KernelState For(GameEngine engine) => states.For(engine);
+    public static KernelState For(GameEngine engine) => engine.Local(static _ => new KernelState());
 
-    public static KernelState? Current => states.Current;
+    public static KernelState? Current => GameEngine.Current is { } e ? For(e) : null;
 }

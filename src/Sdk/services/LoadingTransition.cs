@@ -12,7 +12,6 @@ namespace Swarmbreaker.Sdk.Services;
 public sealed class LoadingTransition : Component
 {
     private const float FadeSeconds = 0.3f;
-    private static readonly EngineLocal<Holder> instances = new(static _ => new Holder());
 
     /// <summary>Alternative contents: <see cref="Show"/> switches on the one at its index.</summary>
     public SceneObject[] activeOnShows = [];
@@ -30,14 +29,14 @@ public sealed class LoadingTransition : Component
     private double lastProgress;
 
     /// <summary>The registered transition of the running game.</summary>
-    public static LoadingTransition? Instance => instances.Current?.Transition;
+    public static LoadingTransition? Instance => GameEngine.Current?.Local<Holder>().Transition;
 
     /// <summary>The follow-up is waiting to run.</summary>
     public bool HasPendingFollowUp => followUp is not null;
 
     public void Register()
     {
-        instances.For(Engine).Transition = this;
+        Engine.Local<Holder>().Transition = this;
         if (GetComponent<Canvas>() is { } canvas) canvas.SortingOrder = 999;
         Hide();
         if (Object.Parent is null) Object.KeepAcrossLoads();

@@ -5,10 +5,8 @@ namespace Swarmbreaker.Sdk.Services;
 /// <summary>A plain table of objects by type for the running game, beside the kernel's services.</summary>
 public static class ServiceLocator
 {
-    private static readonly EngineLocal<Dictionary<Type, object?>> tables = new(static _ => new Dictionary<Type, object?>());
-
     private static Dictionary<Type, object?> Services =>
-        tables.Current ?? throw new InvalidOperationException("No game engine is running on this thread.");
+        GameEngine.Current is { } e ? e.Local<Table>().Services : throw new InvalidOperationException("No game engine is running on this thread.");
 
     /// <summary>Stores the object under T, replacing an earlier one.</summary>
     public static void Register<T>(object? serviceInstance) => Services[typeof(T)] = serviceInstance;
@@ -27,4 +25,9 @@ public static class ServiceLocator
     }
 
     public static void Reset() => Services.Clear();
+
+    private sealed class Table
+    {
+        public readonly Dictionary<Type, object?> Services = new();
+    }
 }

@@ -26,26 +26,27 @@ public sealed class EngineLocalTests
     }
 
     [Fact]
-    public void Without_an_engine_each_thread_has_its_own_stand_in_and_a_new_engine_starts_fresh()
+    public void Without_an_engine_the_current_value_fails_loudly_and_a_new_engine_starts_fresh()
     {
-        int other = -1;
-        var thread = new Thread(() =>
-        {
-            EngineState<Counter>.Current.Value += 1;
-            other = EngineState<Counter>.Current.Value;
-        });
-        thread.Start();
-        thread.Join();
-
         new HeadlessHost().Dispose();
         Assert.Null(GameEngine.Current);
-        EngineState<Counter>.Current.Value = 40;
-        Assert.Equal(1, other);
-        Assert.Equal(40, EngineState<Counter>.Current.Value);
+        var e = Assert.Throws<InvalidOperationException>(() => EngineState<Counter>.Current.Value = 40);
+        Assert.Contains(nameof(Counter), e.Message);
 
         using var host = new HeadlessHost();
         Assert.Equal(0, EngineState<Counter>.Current.Value);
     }
+
+    [Fact]
+    public void A_value_whose_maker_makes_other_values_keeps_them_all()
+    {
+        using var host = new HeadlessHost();
+        var outer = host.Engine.Local(e => new Outer(e.Local<Counter>()));
+        Assert.Same(outer.Inner, host.Engine.Local<Counter>());
+        Assert.Same(outer, host.Engine.Local(_ => new Outer(new Counter())));
+    }
+
+    private sealed record Outer(Counter Inner);
 
     [Fact]
     public void Engines_stepped_on_several_threads_at_once_keep_their_own_values()

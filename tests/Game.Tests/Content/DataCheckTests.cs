@@ -20,11 +20,7 @@ public sealed class DataCheckTests : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        DrovicData.Unload();
-        assets.Dispose();
-    }
+    public void Dispose() => assets.Dispose();
 
     public static TheoryData<string, string, string> Faults => new()
     {

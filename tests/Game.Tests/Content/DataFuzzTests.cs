@@ -72,12 +72,10 @@ public sealed class DataFuzzTests(ITestOutputHelper output) : MissionTest
     private static List<string> PlayOn(string assets)
     {
         var lines = new List<string>();
-        DrovicData.Unload();
         using (var host = TestHosts.Create(assetsDirectory: assets))
         {
             lines.AddRange(DataCheck.Run(host.Engine).Problems);
         }
-        DrovicData.Unload();
         using var folder = new TempFolder();
         using var game = TestHosts.Create(dataDirectory: folder.Path, assetsDirectory: assets);
         try

@@ -3,10 +3,8 @@ using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Game.Tests.Content;
 
-public sealed class ShippedDataTests : IDisposable
+public sealed class ShippedDataTests
 {
-    public void Dispose() => DrovicData.Unload();
-
     [Fact]
     public void Every_shipped_data_asset_loads_without_a_warning()
     {

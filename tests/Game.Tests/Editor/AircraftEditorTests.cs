@@ -57,7 +57,6 @@ public sealed class AircraftEditorTests : IDisposable
     {
         host?.Dispose();
         assets.Dispose();
-        MissionFixture.ResetClassWide();
     }
 
     private const string Plane = """

@@ -13,7 +13,6 @@ public sealed class ConverterTests : IDisposable
 
     public ConverterTests()
     {
-        DrovicData.Unload();
         assets.WriteResource("PathData.json", """[{"AirLine": [{"x": 0, "y": 9}, {"x": 3, "y": 5}]}]""");
         assets.WriteResource("BugData.json", """[{"Id": 1, "Hp": 5, "PathId": 0}]""");
         host = TestHosts.Create(assetsDirectory: assets.Path);
@@ -24,7 +23,6 @@ public sealed class ConverterTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        DrovicData.Unload();
         assets.Dispose();
     }
 

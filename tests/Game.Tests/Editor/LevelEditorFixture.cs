@@ -71,7 +71,6 @@ internal sealed class LevelEditorFixture : IDisposable
     /// <summary>Opens the editor (again) on the folder, as a new run would.</summary>
     public void Open()
     {
-        DrovicData.Unload();
         Host = TestHosts.Create(assetsDirectory: Assets.Path);
         new EditorBootstrap().Register(Engine);
         Engine.Scenes.LoadNow(LevelEditorScene.Name);
@@ -137,7 +136,6 @@ internal sealed class LevelEditorFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        DrovicData.Unload();
         Assets.Dispose();
     }
 }

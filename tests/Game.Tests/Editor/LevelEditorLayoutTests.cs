@@ -13,7 +13,6 @@ public sealed class LevelEditorLayoutTests : IDisposable
 
     public LevelEditorLayoutTests()
     {
-        DrovicData.Unload();
         host = TestHosts.Create(assetsDirectory: TestHosts.ShippedAssets);
         new EditorBootstrap().Register(host.Engine);
         host.Engine.Scenes.LoadNow(LevelEditorScene.Name);
@@ -23,7 +22,6 @@ public sealed class LevelEditorLayoutTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        DrovicData.Unload();
     }
 
     private SceneObject Canvas => host.Engine.Scenes.ActiveScene.RootObjects.Single(o => o.Name == "Editor Canvas");
@@ -75,7 +73,6 @@ public sealed class EditorWindowTests : IDisposable
 
     public EditorWindowTests()
     {
-        DrovicData.Unload();
         host = TestHosts.Create(assetsDirectory: TestHosts.ShippedAssets);
         new EditorBootstrap(developer: true).Register(host.Engine);
         host.Engine.Scenes.Register("game", _ => { });
@@ -84,7 +81,6 @@ public sealed class EditorWindowTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        DrovicData.Unload();
     }
 
     [Theory]

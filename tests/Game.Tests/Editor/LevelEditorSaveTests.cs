@@ -147,8 +147,6 @@ public sealed class EditedLevelPlayTests : IDisposable
 
     public void Dispose()
     {
-        DrovicData.Unload();
-        MissionFixture.ResetClassWide();
         assets.Dispose();
         data.Dispose();
     }
@@ -162,7 +160,6 @@ public sealed class EditedLevelPlayTests : IDisposable
     [Fact]
     public void A_wave_edited_and_saved_in_the_editor_is_played_by_the_next_run()
     {
-        DrovicData.Unload();
         using (var host = TestHosts.Create(assetsDirectory: assets.Path))
         {
             new EditorBootstrap().Register(host.Engine);
@@ -177,8 +174,6 @@ public sealed class EditedLevelPlayTests : IDisposable
             placed.SetData(new BugInWave { BugId = 100 });
             Assert.True(screen.SaveWave());
         }
-        DrovicData.Unload();
-        MissionFixture.ResetClassWide();
 
         using var game = TestHosts.Create(dataDirectory: data.Path, assetsDirectory: assets.Path);
         new GameBootstrap().Register(game.Engine);

@@ -15,7 +15,6 @@ public sealed class LevelFileKeepingTests : IDisposable
     public void Dispose()
     {
         host?.Dispose();
-        DrovicData.Unload();
         assets.Dispose();
     }
 
@@ -24,7 +23,6 @@ public sealed class LevelFileKeepingTests : IDisposable
     private DrovicLevelEditor Open()
     {
         host?.Dispose();
-        DrovicData.Unload();
         host = TestHosts.Create(assetsDirectory: assets.Path);
         new EditorBootstrap().Register(host.Engine);
         host.Engine.Scenes.LoadNow(LevelEditorScene.Name);

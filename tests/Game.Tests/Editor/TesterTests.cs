@@ -10,16 +10,10 @@ public sealed class TesterTests : IDisposable
 {
     private readonly TempFolder data = new();
 
-    public void Dispose()
-    {
-        DeveloperOptions.Enabled = false;
-        MissionFixture.ResetClassWide();
-        data.Dispose();
-    }
+    public void Dispose() => data.Dispose();
 
     private HeadlessHost Game()
     {
-        MissionFixture.ResetClassWide();
         var host = TestHosts.Create(dataDirectory: data.Path, assetsDirectory: TestHosts.ShippedAssets);
         new GameBootstrap().Register(host.Engine);
         host.Engine.Scenes.LoadNow(GameScene.Name);
@@ -93,7 +87,6 @@ public sealed class TesterTests : IDisposable
 
     private HeadlessHost DeveloperGame()
     {
-        MissionFixture.ResetClassWide();
         var host = TestHosts.Create(dataDirectory: data.Path, assetsDirectory: TestHosts.ShippedAssets);
         new Swarmbreaker.Game.Editor.EditorBootstrap(developer: true).Register(host.Engine);
         new GameBootstrap().Register(host.Engine);

@@ -23,7 +23,6 @@ public abstract class FoundationTest : IDisposable
     public void Dispose()
     {
         TearDown();
-        EntityManager.Instance.ClearEntityMap();
         Host.Dispose();
         GC.SuppressFinalize(this);
     }

@@ -11,10 +11,6 @@ public sealed class PraskExtensionsTests : FoundationTest
         public int Value;
     }
 
-    private readonly Random savedRng = PraskExtensions.rng;
-
-    protected override void TearDown() => PraskExtensions.rng = savedRng;
-
     [Fact]
     public void Integer_weights_pick_by_running_sums_and_a_zero_weight_is_never_picked()
     {
@@ -111,6 +107,22 @@ public sealed class PraskExtensionsTests : FoundationTest
 
         Assert.Equal(Enumerable.Range(0, 20), list.Order());
         Assert.NotEqual(Enumerable.Range(0, 20), list);
+    }
+
+    [Fact]
+    public void Shuffles_follow_the_games_seed_so_a_seeded_run_repeats()
+    {
+        static List<int> ShuffledUnder(int seed)
+        {
+            using var host = new HeadlessHost(new EngineOptions { Seed = seed });
+            var list = Enumerable.Range(0, 20).ToList();
+            PraskExtensions.Shuffle(list);
+            PraskExtensions.Shuffle(list);
+            return list;
+        }
+
+        Assert.Equal(ShuffledUnder(7), ShuffledUnder(7));
+        Assert.NotEqual(ShuffledUnder(7), ShuffledUnder(8));
     }
 
     [Theory]

@@ -156,12 +156,13 @@ public sealed class LevelDataTests
 
     public sealed class WithBugStore : IDisposable
     {
+        private readonly HeadlessHost host = TestHosts.Create();
+
         public WithBugStore() => Fill();
 
         // The store belongs to the thread's engine: a test that starts one fills that engine's store again.
         private static void Fill()
         {
-            DrovicData.Unload();
             DrovicData.Paths.Add(new DrovicPath { AirLine = [new MyVector2(0, 0), new MyVector2(0, 4), new MyVector2(2, 4)] });
             DrovicData.Paths.Add(new DrovicPath { AirLine = [new MyVector2(3, 3), new MyVector2(1.5, -2)] });
             DrovicData.BugInfos[1] = new BugInfo { Id = 1, PathId = 0, Hp = 10 };
@@ -169,7 +170,7 @@ public sealed class LevelDataTests
             DrovicData.BugInfos[3] = new BugInfo { Id = 3, PathId = -1 };
         }
 
-        public void Dispose() => DrovicData.Unload();
+        public void Dispose() => host.Dispose();
 
         [Theory]
         [InlineData(false, false, new float[] { -1, -3, -1, 1, 1, 1 })]

@@ -10,7 +10,6 @@ public sealed class PathAndBugStoreTests : IDisposable
 
     public PathAndBugStoreTests()
     {
-        DrovicData.Unload();
         assets.WriteResource("PathData.json", GameJson.Write(new List<DrovicPath> { Path(0, 5), Path(1, 5) }));
         assets.WriteResource("BugData.json", GameJson.Write(new List<BugInfo> { new() { Id = 7, Hp = 10 }, new() { Id = 8, Hp = 20 } }));
         host = TestHosts.Create(assetsDirectory: assets.Path);
@@ -19,7 +18,6 @@ public sealed class PathAndBugStoreTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        DrovicData.Unload();
         assets.Dispose();
     }
 

@@ -96,7 +96,6 @@ public sealed class AllLevelsTests
     private static string? PlayLevel(DifficultyMode mode, int level, out int frames)
     {
         frames = 0;
-        MissionFixture.ResetClassWide();
         using var folder = new TempFolder();
         using var host = TestHosts.Create(dataDirectory: folder.Path, assetsDirectory: TestHosts.ShippedAssets);
         var problems = new List<string>();
@@ -140,7 +139,6 @@ public sealed class AllLevelsTests
         }
         finally
         {
-            MissionFixture.ResetClassWide();
         }
         return problems.Count == 0 ? null : string.Join(Environment.NewLine, problems);
     }

@@ -10,7 +10,6 @@ public sealed class GameSceneTests : MissionTest
     [Fact]
     public void The_game_scene_plays_the_first_mission_with_the_shipped_data()
     {
-        DrovicData.Unload();
         using var folder = new TempFolder();
         using var host = TestHosts.Create(dataDirectory: folder.Path, assetsDirectory: TestHosts.ShippedAssets);
         try
@@ -70,7 +69,6 @@ public sealed class GameSceneTests : MissionTest
     [Fact]
     public void A_boss_wave_in_the_game_scene_shows_the_boss_warning_which_removes_itself()
     {
-        DrovicData.Unload();
         using var folder = new TempFolder();
         using var host = TestHosts.Create(dataDirectory: folder.Path, assetsDirectory: TestHosts.ShippedAssets);
         try
@@ -97,7 +95,6 @@ public sealed class GameSceneTests : MissionTest
         {
             DrovicData.Unload();
             PlaneController.OnPlaneAppearCompleted.Clear();
-            MissionFixture.ResetClassWide();
         }
     }
     [Fact]

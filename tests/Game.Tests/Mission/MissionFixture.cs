@@ -22,7 +22,6 @@ internal sealed class MissionFixture : IDisposable
 
     public MissionFixture(IReadOnlyDictionary<int, InfoLevel> levels, bool withPlane = true, PlayMode mode = PlayMode.CAMPAIGN)
     {
-        ResetClassWide();
         foreach (var (key, level) in levels)
         {
             level.m_ID = key;
@@ -175,25 +174,7 @@ internal sealed class MissionFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ResetClassWide();
         folder.Dispose();
-    }
-
-    /// <summary>Puts the class-wide mission values, the loaded bug data and the entity registry back to their start.</summary>
-    internal static void ResetClassWide()
-    {
-        DrovicData.Unload();
-        EntityManager.Instance.ClearEntityMap();
-        GameController.m_CurrentMission = 1;
-        GameController.m_CurrentWave = 1;
-        GameController.m_CurrentPlane = 1;
-        GameController.Testing = false;
-        GameController.CurrentSupport = SupportWeapon.NONE;
-        GameController.AdsReward = AdsReward.FREEBOX;
-        WaveController.SetUpEnemy = null;
-        WaveController.OnWaveStart.Clear();
-        PlaneController.OnPlaneAppearCompleted.Clear();
-        Meteo.direction = DirectionMeteo.STRAIGHT;
     }
 }
 

@@ -16,8 +16,6 @@ internal sealed class ScreensFixture : IDisposable
 
     public ScreensFixture(bool firstPlay = true, DateTime? now = null, Popups? startPopup = null, Action<PreferenceStore>? prefs = null, bool lead = true, FileLayer? files = null)
     {
-        MissionFixture.ResetClassWide();
-        DrovicData.Unload();
         Host = TestHosts.Create(dataDirectory: folder.File("data"), assetsDirectory: TestHosts.ShippedAssets, now: now, files: files);
         Engine.Rendering.ScreenSize = new Vector2(540f, 960f);
         if (firstPlay) Engine.Preferences.SetInt(LoadingController.FirstPlayKey, 1);
@@ -83,8 +81,6 @@ internal sealed class ScreensFixture : IDisposable
         Shop.ShopIAP.m_Tab = Shop.TabShopIAP.OFFER;
         Shop.ShopIAP.m_TypeMoney = Shop.TypeMoney.DIAMOND;
         Host.Dispose();
-        DrovicData.Unload();
-        MissionFixture.ResetClassWide();
         folder.Dispose();
     }
 }

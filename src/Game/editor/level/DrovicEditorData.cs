@@ -14,11 +14,7 @@ public sealed class DrovicEditorData : Component
 
     private static readonly EnemyDictionary Empty = new();
 
-    public static DrovicEditorData? Instance
-    {
-        get => InstanceSlot<DrovicEditorData>.Current.Value;
-        private set => InstanceSlot<DrovicEditorData>.Current.Value = value;
-    }
+    public static DrovicEditorData? Instance => InstanceSlot<DrovicEditorData>.Live;
 
     public EnemyDictionary EnemyDictionary = new();
 
@@ -27,13 +23,8 @@ public sealed class DrovicEditorData : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        InstanceSlot<DrovicEditorData>.Claim(this);
         EnemyDictionary = EnemyDictionary.Load(Engine.Resources, Engine.Log);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     public bool ConvertPath() => EditorConverters.ConvertPath(Engine.Resources, EnemyDictionary, Engine.Log);

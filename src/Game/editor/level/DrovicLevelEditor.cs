@@ -42,11 +42,7 @@ public sealed class DrovicLevelEditor : Component
     private InfoWave? copy;
     private bool started;
 
-    public static DrovicLevelEditor? Instance
-    {
-        get => InstanceSlot<DrovicLevelEditor>.Current.Value;
-        private set => InstanceSlot<DrovicLevelEditor>.Current.Value = value;
-    }
+    public static DrovicLevelEditor? Instance => InstanceSlot<DrovicLevelEditor>.Live;
 
     public LevelInfoController LevelInfoController { get; private set; } = null!;
 
@@ -54,12 +50,7 @@ public sealed class DrovicLevelEditor : Component
     {
         LevelInfoController = new LevelInfoController(Engine);
         DrovicData.Load(Engine);
-        Instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
+        InstanceSlot<DrovicLevelEditor>.Claim(this);
     }
 
     protected override void Start()

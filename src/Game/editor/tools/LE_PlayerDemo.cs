@@ -25,11 +25,7 @@ public sealed class LE_PlayerDemo : Component
     private int firedFrom = -1;
     private SceneObject? lastBullet;
 
-    public static LE_PlayerDemo? m_Instance
-    {
-        get => InstanceSlot<LE_PlayerDemo>.Current.Value;
-        private set => InstanceSlot<LE_PlayerDemo>.Current.Value = value;
-    }
+    public static LE_PlayerDemo? m_Instance => InstanceSlot<LE_PlayerDemo>.Live;
 
     /// <summary>Shots fired since the firing last restarted (for the developer and the tests).</summary>
     public int ShotsFired { get; private set; }
@@ -44,12 +40,7 @@ public sealed class LE_PlayerDemo : Component
         }
     }
 
-    protected override void Awake() => m_Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (m_Instance == this) m_Instance = null;
-    }
+    protected override void Awake() => InstanceSlot<LE_PlayerDemo>.Claim(this);
 
     /// <summary>Shows an aircraft's slot records: the list itself is kept, so row edits go into the record.</summary>
     public void Setup(List<PlayerSlotInfo> slotInfo)
@@ -87,7 +78,6 @@ public sealed class LE_PlayerDemo : Component
             holder.SizeDelta = new Vector2(holder.SizeDelta.X, Math.Max(1072f, m_SlotInfos.Count * (LE_PlayerSlotInfo.RowHeight + 4f)));
         SpawnBullet();
     }
-
 
     public void AddSlot()
     {

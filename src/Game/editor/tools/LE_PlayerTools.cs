@@ -32,18 +32,9 @@ public sealed class LE_PlayerTools : Component
     public List<List<int>> m_BulletSlot = new();
     public InfoPlane? m_InfoPlane;
 
-    public static LE_PlayerTools? m_Instance
-    {
-        get => InstanceSlot<LE_PlayerTools>.Current.Value;
-        private set => InstanceSlot<LE_PlayerTools>.Current.Value = value;
-    }
+    public static LE_PlayerTools? m_Instance => InstanceSlot<LE_PlayerTools>.Live;
 
-    protected override void Awake() => m_Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (m_Instance == this) m_Instance = null;
-    }
+    protected override void Awake() => InstanceSlot<LE_PlayerTools>.Claim(this);
 
     protected override void Start()
     {

@@ -12,22 +12,10 @@ public sealed class AudioPlay : Component
     /// <summary>Enemy shots stay silent for this many seconds of game time after the start, so a wave's opening volley does not blare.</summary>
     public const float EnemyShotQuietSeconds = 5f;
 
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static AudioPlay? instance
-    {
-        get => InstanceSlot<AudioPlay>.Current.Value;
-        set => InstanceSlot<AudioPlay>.Current.Value = value;
-    }
-
     /// <summary>The sound player of the running game; null before one is created and once it is gone.</summary>
     public static AudioPlay? audioPlay => InstanceSlot<AudioPlay>.Live;
 
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void Awake() => InstanceSlot<AudioPlay>.Claim(this);
 
     public void AudioInGame() => Play("InGame");
 

@@ -12,13 +12,6 @@ public sealed class MessageDispatcher : Component
     public const float SEND_MSG_IMMEDIATELY = 0f;
     public const object? NO_ADDITIONAL_INFO = null;
 
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static MessageDispatcher? m_Instance
-    {
-        get => InstanceSlot<MessageDispatcher>.Current.Value;
-        set => InstanceSlot<MessageDispatcher>.Current.Value = value;
-    }
-
     // Delayed telegrams, kept sorted by TelegramComparer: due time, then send order.
     private readonly List<Telegram> queue = new(16);
 
@@ -31,8 +24,7 @@ public sealed class MessageDispatcher : Component
     {
         get
         {
-            var d = m_Instance;
-            if (d is not null && !d.IsDestroyed && d.Engine == GameEngine.Current) return d;
+            if (InstanceSlot<MessageDispatcher>.Live is { } d) return d;
             var o = new SceneObject("MessageDispatcher");
             return o.AddComponent<MessageDispatcher>();
         }
@@ -89,12 +81,7 @@ public sealed class MessageDispatcher : Component
         return true;
     }
 
-    protected override void Awake() => m_Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (m_Instance == this) m_Instance = null;
-    }
+    protected override void Awake() => InstanceSlot<MessageDispatcher>.Claim(this);
 
     protected override void Update()
     {

@@ -12,13 +12,6 @@ public sealed partial class ObjectPoolerManager : Component
     /// <summary>One pass of the container's sway, in seconds.</summary>
     public const float SwayDuration = 4f;
 
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static ObjectPoolerManager? instance
-    {
-        get => InstanceSlot<ObjectPoolerManager>.Current.Value;
-        set => InstanceSlot<ObjectPoolerManager>.Current.Value = value;
-    }
-
     /// <summary>The container of the wave bugs ("Bug", at the world origin); only the first manager makes one.</summary>
     public SceneObject? Bug;
 
@@ -144,7 +137,7 @@ public sealed partial class ObjectPoolerManager : Component
         built = true;
         if (Instance is null)
         {
-            instance = this;
+            InstanceSlot<ObjectPoolerManager>.Claim(this);
             Bug = Engine.CreateObject("Bug");
             Bug.Transform.SetParent(Transform, worldPositionStays: false);
             Bug.Transform.Position = Vector2.Zero;

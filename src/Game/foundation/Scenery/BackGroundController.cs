@@ -12,13 +12,6 @@ public sealed class BackGroundController : Component
     public const float SlideSeconds = 2f;
     public const float CloudSeconds = 4f;
 
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static BackGroundController? current
-    {
-        get => InstanceSlot<BackGroundController>.Current.Value;
-        set => InstanceSlot<BackGroundController>.Current.Value = value;
-    }
-
     /// <summary>Seconds of game time scrolled at the normal speed, shared by the scrollers.</summary>
     public static float m_Time { get => EngineValue<BackGroundController, float>.Current.Value; set => EngineValue<BackGroundController, float>.Current.Value = value; }
 
@@ -50,18 +43,13 @@ public sealed class BackGroundController : Component
 
     protected override void Awake()
     {
-        current = this;
+        InstanceSlot<BackGroundController>.Claim(this);
         if (m_BackGroundScoller is null || m_BackGroundScoller2 is null)
             Engine.Log.Error($"BackGroundController on '{Object.Name}': a background scroller is not set; the background does not change.");
         distance = m_BackGroundScoller?.Transform.LocalScale.Y ?? 0f;
         CloudTransform?.Object.SetActive(false);
         shown = m_BackGroundScoller;
         incoming = m_BackGroundScoller2;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(current, this)) current = null;
     }
 
     protected override void Update()

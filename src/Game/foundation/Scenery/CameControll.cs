@@ -14,13 +14,6 @@ public sealed class CameControll : Component
     public const float ReferenceRatio = 16f / 9f;
     public const float BarDelaySeconds = 1f;
 
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static CameControll? current
-    {
-        get => InstanceSlot<CameControll>.Current.Value;
-        set => InstanceSlot<CameControll>.Current.Value = value;
-    }
-
     public Camera? m_Camera;
 
     public IUiScaler? m_CanvasScaler;
@@ -36,17 +29,12 @@ public sealed class CameControll : Component
 
     protected override void Start()
     {
-        current = this;
+        InstanceSlot<CameControll>.Claim(this);
         m_Camera ??= GetComponent<Camera>() ?? Camera.Main;
         var screen = Engine.Rendering.ScreenSize;
         ratio = screen.Y / screen.X;
         FitCamera();
         Invoke(PlaceBars, BarDelaySeconds);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(current, this)) current = null;
     }
 
     private void FitCamera()

@@ -14,13 +14,6 @@ public sealed class CameraShake : Component
     /// <summary>A fading shake ends when this little of its duration is left.</summary>
     public const float EndDuration = 0.01f;
 
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static CameraShake? current
-    {
-        get => InstanceSlot<CameraShake>.Current.Value;
-        set => InstanceSlot<CameraShake>.Current.Value = value;
-    }
-
     public float shakeAmount;
     public float shakeDuration;
     public float shakePercentage;
@@ -45,7 +38,7 @@ public sealed class CameraShake : Component
 
     protected override void Awake()
     {
-        current = this;
+        InstanceSlot<CameraShake>.Claim(this);
         camera = GetComponent<Camera>();
         if (camera is null) Engine.Log.Warning($"CameraShake on '{Object.Name}': the object has no camera; shakes move nothing.");
     }
@@ -54,11 +47,6 @@ public sealed class CameraShake : Component
     protected override void OnDisable()
     {
         if (isRunning) Finish();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(current, this)) current = null;
     }
 
     public void ShakeCamera(float amount, float duration, float smooth, float timeFactor, bool increase)

@@ -11,12 +11,17 @@ namespace Swarmbreaker.Game.Foundation;
 /// </summary>
 public static class PraskExtensions
 {
-    /// <summary>The shuffle's own generator, one per running game; a test may replace it with a seeded one.</summary>
+    /// <summary>
+    /// The shuffle's own generator, one per running game, seeded from the game's seed so a seeded game's shuffles
+    /// repeat; a test may replace it with one of its own.
+    /// </summary>
     public static Random rng
     {
-        get => EngineState<ShuffleRandom>.Current.Value;
-        set => EngineState<ShuffleRandom>.Current.Value = value;
+        get => Engine.Local(SeededShuffle).Value;
+        set => Engine.Local(SeededShuffle).Value = value;
     }
+
+    private static readonly Func<GameEngine, ShuffleRandom> SeededShuffle = static e => new ShuffleRandom(e.Random.Seed);
 
     [ThreadStatic] private static RaycastHit[]? hits;
 
@@ -200,8 +205,8 @@ public static class PraskExtensions
         return Math.Min(arrs.Count, weights);
     }
 
-    private sealed class ShuffleRandom
+    private sealed class ShuffleRandom(int seed)
     {
-        public Random Value = new();
+        public Random Value = new(seed);
     }
 }

@@ -10,12 +10,6 @@ namespace Swarmbreaker.Game.Mission.Enemies;
 /// </summary>
 public sealed class EnemyStateConfigs : Component
 {
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static EnemyStateConfigs? m_Instance
-    {
-        get => InstanceSlot<EnemyStateConfigs>.Current.Value;
-        set => InstanceSlot<EnemyStateConfigs>.Current.Value = value;
-    }
     private bool freeStanding;
 
     /// <summary>The scene's instance; without a live one, a free-standing instance serves.</summary>
@@ -23,9 +17,9 @@ public sealed class EnemyStateConfigs : Component
     {
         get
         {
-            if (m_Instance is { } c && (c.freeStanding || (!c.IsDestroyed && c.Engine == GameEngine.Current))) return c;
-            m_Instance = new EnemyStateConfigs { freeStanding = true };
-            return m_Instance;
+            var slot = InstanceSlot<EnemyStateConfigs>.Current;
+            if (slot.Value is { } c && (c.freeStanding || (!c.IsDestroyed && c.Engine == GameEngine.Current))) return c;
+            return slot.Value = new EnemyStateConfigs { freeStanding = true };
         }
     }
 
@@ -120,7 +114,7 @@ public sealed class EnemyStateConfigs : Component
 
     public List<EnemyStateInfo> LauncherBug() => [Idle(RealSeconds(2, 5)), Attack(EnemySkillType.LAUNCHER)];
 
-    protected override void Awake() => m_Instance = this;
+    protected override void Awake() => InstanceSlot<EnemyStateConfigs>.Claim(this);
 
     private static EnemyStateInfo Idle(float seconds) => new(new EnemyIdleState(), seconds, EnemySkillType.NONE);
 

@@ -15,13 +15,6 @@ public sealed partial class GameController : Component, IMissionContext, IWaveMo
 {
     private const string CountTimePlayEndlessKey = "CountTimePlayEndless";
 
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static GameController? _instance
-    {
-        get => InstanceSlot<GameController>.Current.Value;
-        set => InstanceSlot<GameController>.Current.Value = value;
-    }
-
     private DataUser? dataUser;
     private DifficultyMode difficultyMode;
     private GameSystemState systemState;
@@ -208,7 +201,7 @@ public sealed partial class GameController : Component, IMissionContext, IWaveMo
 
     protected override void Awake()
     {
-        if (_instance is null || instance is null) _instance = this;
+        InstanceSlot<GameController>.ClaimFirst(this);
         // The multi-offer rule counts the store's showings; the store may be built after the controller.
         DateTimeController = new DateTimeController(Engine, () => m_DataUser) { StoreShowedTimes = () => Shop.ShopIAP.shopIAP?.ShowedTimes };
         EnergyController = new EnergyController(Engine, () => dataUser, this);
@@ -233,7 +226,6 @@ public sealed partial class GameController : Component, IMissionContext, IWaveMo
     protected override void OnDestroy()
     {
         PlaneController.OnPlaneAppearCompleted.Remove(OnFirstFlyInCompleted);
-        if (_instance == this) _instance = null;
     }
 
     /// <summary>The camera's visible area, its origin-centred copy and the projectiles' area twice as large.</summary>

@@ -18,13 +18,6 @@ public abstract partial class PlaneController : Component, IMissionPlane
     /// <summary>Height the aircraft flies out to after the last wave.</summary>
     public const float FlyOutHeight = 13f;
 
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static PlaneController? _instance
-    {
-        get => InstanceSlot<PlaneController>.Current.Value;
-        set => InstanceSlot<PlaneController>.Current.Value = value;
-    }
-
     public bool m_IsDead { get; set; }
     public bool m_Win { get; set; }
 
@@ -85,11 +78,7 @@ public abstract partial class PlaneController : Component, IMissionPlane
     private bool _shield;
 
     /// <summary>The aircraft; set each time it is enabled.</summary>
-    public static PlaneController? instance
-    {
-        get => InstanceSlot<PlaneController>.Live;
-        protected set => _instance = value;
-    }
+    public static PlaneController? instance => InstanceSlot<PlaneController>.Live;
 
     /// <summary>Hits are ignored (set when a boss dies, cleared at every wave start).</summary>
     public bool IsInvunerable { get; set; }
@@ -187,7 +176,7 @@ public abstract partial class PlaneController : Component, IMissionPlane
     protected override void OnEnable()
     {
         Reset();
-        instance = this;
+        InstanceSlot<PlaneController>.Claim(this);
         _mainCamera = Camera.Main;
         m_IsDead = false;
         IsInvunerable = false;

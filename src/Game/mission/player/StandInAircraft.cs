@@ -84,7 +84,7 @@ public sealed class StandInAircraft : BodilessPlane
 
     protected override void OnEnable()
     {
-        instance = this;
+        InstanceSlot<PlaneController>.Claim(this);
         m_IsDead = false;
         m_Win = false;
         m_IsReady = false;

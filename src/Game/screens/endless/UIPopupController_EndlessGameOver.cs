@@ -18,13 +18,6 @@ public sealed class UIPopupController_EndlessGameOver : Component
     /// <summary>Set by the mission controller before it shows the screen; cleared after the video's reward.</summary>
     public static bool ShowOnce { get => EngineValue<UIPopupController_EndlessGameOver, bool>.Current.Value; set => EngineValue<UIPopupController_EndlessGameOver, bool>.Current.Value = value; }
 
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static UIPopupController_EndlessGameOver? _instance
-    {
-        get => InstanceSlot<UIPopupController_EndlessGameOver>.Current.Value;
-        set => InstanceSlot<UIPopupController_EndlessGameOver>.Current.Value = value;
-    }
-
     public static UIPopupController_EndlessGameOver? instance => InstanceSlot<UIPopupController_EndlessGameOver>.Live;
 
     public Label? TxtWave;
@@ -36,13 +29,8 @@ public sealed class UIPopupController_EndlessGameOver : Component
 
     protected override void Awake()
     {
-        if (instance is null) _instance = this;
+        InstanceSlot<UIPopupController_EndlessGameOver>.ClaimFirst(this);
         EndlessCaptions.Write(UIRewards);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
     }
 
     protected override void OnEnable()

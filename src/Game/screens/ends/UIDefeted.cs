@@ -13,13 +13,6 @@ public sealed class UIDefeted : ScreenSingleton
     public const string ActiveStarterPackKey = "ActiveStarterPack";
     public const string StarterPackKey = "StarterPack";
 
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static UIDefeted? _instance
-    {
-        get => InstanceSlot<UIDefeted>.Current.Value;
-        set => InstanceSlot<UIDefeted>.Current.Value = value;
-    }
-
     public static UIDefeted? instance => InstanceSlot<UIDefeted>.Live;
 
     public Button? m_ButtonWatchsAdsBooster;
@@ -45,12 +38,7 @@ public sealed class UIDefeted : ScreenSingleton
     public override void Register()
     {
         base.Register();
-        _instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
+        InstanceSlot<UIDefeted>.Claim(this);
     }
 
     protected override void Start()

@@ -14,13 +14,6 @@ public sealed partial class UIRevival : ScreenSingleton
     public const string FreeKey = "Free";
     public const int Seconds = 5;
 
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static UIRevival? _instance
-    {
-        get => InstanceSlot<UIRevival>.Current.Value;
-        set => InstanceSlot<UIRevival>.Current.Value = value;
-    }
-
     public static UIRevival? instance => InstanceSlot<UIRevival>.Live;
 
     public Label? m_LableTime;
@@ -45,12 +38,7 @@ public sealed partial class UIRevival : ScreenSingleton
     public override void Register()
     {
         base.Register();
-        _instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
+        InstanceSlot<UIRevival>.Claim(this);
     }
 
     protected override void OnEnable()

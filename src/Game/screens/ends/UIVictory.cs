@@ -14,13 +14,6 @@ public sealed class UIVictory : ScreenSingleton
 {
     public const string RateKey = "Rate";
 
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static UIVictory? _instance
-    {
-        get => InstanceSlot<UIVictory>.Current.Value;
-        set => InstanceSlot<UIVictory>.Current.Value = value;
-    }
-
     public static UIVictory? instance => InstanceSlot<UIVictory>.Live;
 
     public UIReward_Generic[] UIRewards = [];
@@ -46,12 +39,7 @@ public sealed class UIVictory : ScreenSingleton
     public override void Register()
     {
         base.Register();
-        _instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
+        InstanceSlot<UIVictory>.Claim(this);
     }
 
     protected override void Start()

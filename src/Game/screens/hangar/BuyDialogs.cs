@@ -28,23 +28,11 @@ public static class UnlockTexts
 /// <summary>The aircraft's not-enough-gems dialog; how it was left decides where the 30-day gem pack's close leads.</summary>
 public sealed class UI_DialogBuyPlaneByDiamond : Component
 {
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static UI_DialogBuyPlaneByDiamond? _instance
-    {
-        get => InstanceSlot<UI_DialogBuyPlaneByDiamond>.Current.Value;
-        set => InstanceSlot<UI_DialogBuyPlaneByDiamond>.Current.Value = value;
-    }
-
     public static UI_DialogBuyPlaneByDiamond? instance => InstanceSlot<UI_DialogBuyPlaneByDiamond>.Live;
 
     public bool cancel;
 
-    protected override void Awake() => _instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
-    }
+    protected override void Awake() => InstanceSlot<UI_DialogBuyPlaneByDiamond>.Claim(this);
 
     public void OnClose()
     {

@@ -10,13 +10,6 @@ namespace Swarmbreaker.Game.Screens;
 /// </summary>
 public sealed class UITutorialManager : Component
 {
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static UITutorialManager? _instance
-    {
-        get => InstanceSlot<UITutorialManager>.Current.Value;
-        set => InstanceSlot<UITutorialManager>.Current.Value = value;
-    }
-
     public static UITutorialManager? Instance => InstanceSlot<UITutorialManager>.Live;
 
     private readonly List<UITutorialButton> _tutorialButtons = new();
@@ -79,7 +72,7 @@ public sealed class UITutorialManager : Component
 
     protected override void Awake()
     {
-        _instance = this;
+        InstanceSlot<UITutorialManager>.Claim(this);
         maskImage = Mask?.GetComponent<Image>();
         if (maskImage is not null) maskColor = maskImage.Color;
         Mask?.SetActive(false);
@@ -90,11 +83,6 @@ public sealed class UITutorialManager : Component
         if (finishIn < 0) return;
         if (finishIn-- > 0) return;
         FinishAction();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
     }
 
     // The hand stays on its target while the target's panel slides in.

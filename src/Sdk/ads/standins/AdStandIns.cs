@@ -10,8 +10,6 @@ namespace Swarmbreaker.Sdk.Ads;
 /// </summary>
 public sealed class AdStandIns
 {
-    private static readonly EngineLocal<AdStandIns> all = new(static e => new AdStandIns(e));
-
     private AdStandIns(GameEngine engine)
     {
         Executor = new MainThreadExecutor(engine);
@@ -25,8 +23,8 @@ public sealed class AdStandIns
 
     public ConsentStandIn Consent { get; }
 
-    public static AdStandIns For(GameEngine engine) => all.For(engine);
+    public static AdStandIns For(GameEngine engine) => engine.Local(static e => new AdStandIns(e));
 
     public static AdStandIns Current =>
-        all.Current ?? throw new InvalidOperationException("No game engine is running on this thread.");
+        GameEngine.Current is { } e ? For(e) : throw new InvalidOperationException("No game engine is running on this thread.");
 }

@@ -9,8 +9,6 @@ namespace Swarmbreaker.Sdk.Analytics;
 /// </summary>
 public sealed class SdkStandIns
 {
-    private static readonly EngineLocal<SdkStandIns> all = new(static e => new SdkStandIns(e));
-
     private SdkStandIns(GameEngine engine)
     {
         var scheduler = new StandInScheduler(engine);
@@ -37,9 +35,9 @@ public sealed class SdkStandIns
 
     internal StandInScheduler Scheduler { get; }
 
-    public static SdkStandIns For(GameEngine engine) => all.For(engine);
+    public static SdkStandIns For(GameEngine engine) => engine.Local(static e => new SdkStandIns(e));
 
     /// <summary>The stand-ins of the game running on this thread.</summary>
     public static SdkStandIns Current =>
-        all.Current ?? throw new InvalidOperationException("No game engine is running on this thread.");
+        GameEngine.Current is { } e ? For(e) : throw new InvalidOperationException("No game engine is running on this thread.");
 }

@@ -11,8 +11,6 @@ namespace Swarmbreaker.Sdk.Services;
 /// </summary>
 public sealed class PurchaseStandIn : StandInBase
 {
-    private static readonly EngineLocal<PurchaseStandIn> all = new(static e => new PurchaseStandIn(e));
-
     private readonly GameEngine engine;
     private int transactions;
 
@@ -21,7 +19,7 @@ public sealed class PurchaseStandIn : StandInBase
     /// <summary>The purchase on screen, waiting for an answer.</summary>
     public PendingPurchase? Pending { get; private set; }
 
-    public static PurchaseStandIn For(GameEngine engine) => all.For(engine);
+    public static PurchaseStandIn For(GameEngine engine) => engine.Local(static e => new PurchaseStandIn(e));
 
     /// <summary>Asks the player to confirm buying <paramref name="product"/>; <paramref name="done"/> gets the answer.</summary>
     public void Purchase(StoreProduct product, string title, Action<PurchaseOutcome, StorePurchase?> done)

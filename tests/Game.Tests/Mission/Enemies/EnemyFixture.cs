@@ -19,8 +19,6 @@ internal sealed class EnemyFixture : IDisposable
     public EnemyFixture(Vector2? planeAt = null, int warmUpFrames = 340)
     {
         Enemy.ListPosEnemyInWave = new List<Vector2>();
-        WaveController.SetUpEnemy = null;
-        GameController.m_CurrentPlane = 1;
         Host = TestHosts.Create(dataDirectory: folder.File("data"), assetsDirectory: TestHosts.ShippedAssets);
         var e = Engine;
         MissionLayers.Configure(e.Physics);
@@ -133,7 +131,6 @@ internal sealed class EnemyFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        DrovicData.Unload();
         folder.Dispose();
     }
 }

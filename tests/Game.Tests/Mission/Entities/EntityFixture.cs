@@ -16,12 +16,6 @@ internal sealed class EntityFixture : IDisposable
 
     public EntityFixture(bool withPlane = true, int settleFrames = 180)
     {
-        EntityManager.Instance.ClearEntityMap();
-        BaseGameEntity.NextValidId = 2;
-        DrovicData.Unload();
-        GameController.m_CurrentMission = 1;
-        GameController.m_CurrentWave = 1;
-        GameController.m_CurrentPlane = 1;
         Host = TestHosts.Create(dataDirectory: folder.File("data"), assetsDirectory: TestHosts.ShippedAssets);
         var e = Engine;
         MissionLayers.Configure(e.Physics);
@@ -122,8 +116,6 @@ internal sealed class EntityFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        EntityManager.Instance.ClearEntityMap();
-        DrovicData.Unload();
         folder.Dispose();
     }
 

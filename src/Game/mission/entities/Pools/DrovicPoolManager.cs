@@ -13,13 +13,6 @@ namespace Swarmbreaker.Game.Mission.Entities;
 /// </summary>
 public sealed partial class DrovicPoolManager : Component, IMissionEntityPools
 {
-    // One per running game: another engine's instance is neither seen nor replaced.
-    private static DrovicPoolManager? instance
-    {
-        get => InstanceSlot<DrovicPoolManager>.Current.Value;
-        set => InstanceSlot<DrovicPoolManager>.Current.Value = value;
-    }
-
     public EnemyDictionary EnemyDictionary = new();
     public WeaponDictionary WeaponDictionary = new();
     public PoolItemDescriptor PoolItemDescriptor = new();
@@ -229,14 +222,9 @@ public sealed partial class DrovicPoolManager : Component, IMissionEntityPools
         for (int i = 0; i < m_ListObjectPooler.Count; i++) m_ListObjectPooler[i].ReturnAll();
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => InstanceSlot<DrovicPoolManager>.Claim(this);
 
     protected override void OnEnable() => EnsureBuilt();
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     private static string Describe<TEnum>(TEnum key) where TEnum : struct, Enum =>
         Enum.IsDefined(key) ? key.ToString() : Convert.ToInt32(key, System.Globalization.CultureInfo.InvariantCulture).ToString(System.Globalization.CultureInfo.InvariantCulture);
