@@ -10,7 +10,8 @@ namespace Swarmbreaker.Engine;
 public sealed class Transform : Component
 {
     internal readonly List<Transform> children = new(0);
-    // Mirrors children.Count > 0, so a move of a leaf (a bullet) does not visit the list.
+    // Mirrors children.Count > 0, so a move of a leaf (a bullet) does not visit the list; AddChild and RemoveChild
+    // are the only places that change either.
     internal bool hasChildren;
     private Vector2 localPosition;
     private float localRotation;
@@ -185,8 +186,7 @@ public sealed class Transform : Component
         }
         else
         {
-            parent.children.Add(this);
-            parent.hasChildren = true;
+            parent.AddChild(this);
             Object.Scene = parent.Object.Scene;
         }
 
@@ -250,6 +250,12 @@ public sealed class Transform : Component
             if (p == other) return true;
         }
         return false;
+    }
+
+    private void AddChild(Transform child)
+    {
+        children.Add(child);
+        hasChildren = true;
     }
 
     internal void RemoveChild(Transform child)

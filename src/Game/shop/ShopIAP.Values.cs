@@ -1,5 +1,5 @@
-using System.Globalization;
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Game.Shop;
 
@@ -24,7 +24,7 @@ public sealed partial class ShopIAP
     public void SetValue()
     {
         foreach (var p in Enum.GetValues<OfferPack>())
-            Shop.SetText(m_LablePricePacks[(int)p], p == OfferPack.SpecialBox ? Number(m_PriceSpecialBox) : PriceText(Price(p)));
+            Shop.SetText(m_LablePricePacks[(int)p], p == OfferPack.SpecialBox ? NumberText.Of(m_PriceSpecialBox) : PriceText(Price(p)));
         for (int k = 0; k < 4; k++) Shop.SetText(m_LablePriceBoxRow[k], BoxPrice((BoxKind)(k + 1)));
         LayoutBoxes();
         for (int m = 0; m < 9; m++)
@@ -52,6 +52,4 @@ public sealed partial class ShopIAP
             Shop.SetText(m_LableEneryPackEnery[n], energy[n]);
         }
     }
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

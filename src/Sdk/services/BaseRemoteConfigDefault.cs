@@ -119,7 +119,7 @@ public abstract class BaseRemoteConfigDefault
     public void SavePlayerPref()
     {
         var key = GetKey();
-        if (SharedRemoteConfigController.FetchStatus != ConfigFetchStatus.Fetched || !RemoteConfigController.RemoteHasValue(key)) return;
+        if (!RemoteConfigHelper.HasKey(key)) return;
         var store = SdkPrefs.Store;
         switch (dataType)
         {

@@ -33,7 +33,7 @@ public class PlayerPrefArrayInt
     {
         get
         {
-            if (SharedRemoteConfigController.FetchStatus == ConfigFetchStatus.Fetched && RemoteConfigController.RemoteHasValue(key))
+            if (RemoteConfigHelper.HasKey(key))
             {
                 var remote = RemoteConfigHelper.GetValueString(key);
                 var store = SdkPrefs.Store;
