@@ -1,3 +1,5 @@
+using Swarmbreaker.Engine;
+
 namespace Swarmbreaker.Game.Foundation;
 
 /// <summary>
@@ -31,6 +33,12 @@ public interface IMissionContext
     /// <summary>The campaign level's wave count; -1 in endless.</summary>
     int MaxWave { get; }
 
+    /// <summary>Half the visible height in world units, as the mission measured it.</summary>
+    float CameraHeight { get; }
+
+    /// <summary>The camera's visible area in the world, as the mission measured it.</summary>
+    Rect CameraRect { get; }
+
     /// <summary>Every enemy of the level was killed.</summary>
     bool DefeatedAllEnemy();
 
@@ -45,4 +53,26 @@ public interface IMissionContext
 
     /// <summary>A new local day began: the endless play count of the day starts over.</summary>
     void OnNewDay();
+}
+
+/// <summary>
+/// The running game's mission controller as the foundation reaches it: the first one made claims it, and it reads as
+/// none once destroyed or from another engine.
+/// </summary>
+public static class RunningMission
+{
+    public static IMissionContext? Context =>
+        GameEngine.Current is { } e && e.Local<Slot>().Owner is { IsDestroyed: false } o && o.Engine == e ? (IMissionContext)o : null;
+
+    /// <summary>Makes <paramref name="controller"/> the running mission unless a live one is there.</summary>
+    public static void ClaimFirst<T>(T controller) where T : Component, IMissionContext
+    {
+        var slot = controller.Engine.Local<Slot>();
+        if (slot.Owner is not { IsDestroyed: false }) slot.Owner = controller;
+    }
+
+    private sealed class Slot
+    {
+        public Component? Owner;
+    }
 }

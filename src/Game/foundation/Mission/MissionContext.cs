@@ -33,6 +33,10 @@ public sealed class MissionContext : IMissionContext
 
     public int MaxWave { get; set; } = 1;
 
+    public float CameraHeight { get; set; }
+
+    public Rect CameraRect { get; set; }
+
     public int LevelEnemies { get; set; }
 
     public int KilledEnemies { get; set; }

@@ -92,9 +92,6 @@ public sealed partial class ObjectPoolerManager : Component
         return enemy;
     }
 
-    /// <summary>A free wave enemy of the kind's pool, switched on (it sets itself up from the wave spawner's record).</summary>
-    public Enemy? RentEnemy(EnemyType enemyType) => RentEnemy<Enemy>(enemyType);
-
     /// <summary>Stops the container's tweens, its pending sway included, and puts it back at the origin. Other tweens go on.</summary>
     public void ResetBug()
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Foundation;
 
@@ -33,7 +32,7 @@ public sealed class ArrowWorldMap : Component
             return;
         }
         // The mission controller's camera rectangle; a scene without one uses the main camera's view.
-        float height = GameController.instance?.m_CameraRect.Height ?? Camera.Main?.VisibleWorldRect.Height ?? 0f;
+        float height = RunningMission.Context?.CameraRect.Height ?? Camera.Main?.VisibleWorldRect.Height ?? 0f;
         float y = m_Transform.Position.Y;
         if (!(-height < y && y < height)) return;
         float t = GameMath.Repeat(Time.Seconds * scrollSpeed, tileSizeY);

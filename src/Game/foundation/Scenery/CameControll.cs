@@ -1,6 +1,5 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Foundation;
 
@@ -53,7 +52,7 @@ public sealed class CameControll : Component
     private void PlaceBars()
     {
         // The mission controller's camera height; a scene without one uses the camera's own.
-        float h = GameController.instance?.m_CameraHeight ?? m_Camera?.OrthographicSize ?? 0f;
+        float h = RunningMission.Context?.CameraHeight ?? m_Camera?.OrthographicSize ?? 0f;
         float top = ratio > 1.8f ? h - 0.5f : h;
         foreach (var bar in m_ListTopBar)
         {

@@ -1,3 +1,4 @@
+using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Game.Mission.Flow;
@@ -6,6 +7,10 @@ namespace Swarmbreaker.Game.Mission.Flow;
 public sealed partial class GameController
 {
     int IMissionContext.CurrentPlane => m_CurrentPlane;
+
+    float IMissionContext.CameraHeight => m_CameraHeight;
+
+    Rect IMissionContext.CameraRect => m_CameraRect;
 
     SupportWeapon IMissionContext.CurrentSupport => CurrentSupport;
 

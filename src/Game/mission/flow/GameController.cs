@@ -202,6 +202,7 @@ public sealed partial class GameController : Component, IMissionContext, IWaveMo
     protected override void Awake()
     {
         InstanceSlot<GameController>.ClaimFirst(this);
+        RunningMission.ClaimFirst(this);
         // The multi-offer rule counts the store's showings; the store may be built after the controller.
         DateTimeController = new DateTimeController(Engine, () => m_DataUser) { StoreShowedTimes = () => Shop.ShopIAP.shopIAP?.ShowedTimes };
         EnergyController = new EnergyController(Engine, () => dataUser, this);
