@@ -15,8 +15,8 @@ public sealed class OwnProcessesCollection
 
 /// <summary>
 /// xUnit's own runner, except that the <see cref="OwnProcessesCollection"/> starts at once and runs beside every
-/// other collection, the one-at-a-time ones included: those otherwise wait for all parallel ones to end, and the
-/// level flights would leave the cores idle meanwhile. The other collections start largest first.
+/// other collection, so the level flights keep the cores busy from the start. The other collections start largest
+/// first.
 /// </summary>
 public sealed class OwnProcessesFramework : XunitTestFramework
 {

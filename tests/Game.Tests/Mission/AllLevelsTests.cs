@@ -15,7 +15,7 @@ namespace Swarmbreaker.Game.Tests.Mission;
 /// strongest aircraft at its top level. A level that
 /// does not end within its frame limit, or any warning or error in the log, is a fault in the game.
 /// The levels fly side by side in processes of their own (<see cref="FlightRunners"/>), each with its own class-wide
-/// state, so this class runs beside the mission tests' one-at-a-time collection.
+/// state, and this class runs beside the other test classes.
 /// </summary>
 [Collection(OwnProcessesCollection.Name)]
 public sealed class AllLevelsTests
