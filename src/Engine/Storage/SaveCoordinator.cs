@@ -81,6 +81,8 @@ public sealed class SaveCoordinator
 
     private void Flush(bool preferencesDue)
     {
+        // Most frames have nothing to write: leave before making the list.
+        if (pending.Count == 0 && !(preferencesDue && preferences is { NeedsWrite: true })) return;
         var entries = new List<(IStoredDocument? Document, string Path, string Text)>(pending.Count + 1);
         foreach (var d in pending)
         {
