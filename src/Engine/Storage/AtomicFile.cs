@@ -27,8 +27,18 @@ public static class AtomicFile
         var temporary = full + ".tmp";
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            // Saves hold the player's ids: readable by the owner only, also when a leftover .tmp is reused.
-            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(stream.SafeFileHandle, OwnerOnlyFile);
+            // Saves hold the player's ids: readable by the owner only, also when a leftover .tmp is reused. A file
+            // system without modes refuses the change; the save matters more.
+            if (!OperatingSystem.IsWindows())
+            {
+                try
+                {
+                    File.SetUnixFileMode(stream.SafeFileHandle, OwnerOnlyFile);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                }
+            }
             stream.Write(Utf8.GetBytes(contents));
             stream.Flush(flushToDisk: true);
         }
