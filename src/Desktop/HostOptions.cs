@@ -23,7 +23,7 @@ public sealed class HostOptions
                               way on), mission after mission until the run ends
           --developer         offer the developer hub (scene GameMaker) and its test flights
           --vsync on|off      wait for the display's refresh (default on)
-          --verbose           also show the SDK's debug lines on the console
+          --verbose           also show the debug lines (the SDK's, the screens') on the console
           --trace-aircraft    print "aircraft world X Y screen X Y" whenever the aircraft in play moves
           --help              show this text
         """;
