@@ -51,7 +51,9 @@ public sealed class FirstRunMouseWindowTests : IDisposable
         window.WaitForLine("Menu popup DailyGiftPopup");
         menu.Tap(MenuPopups + "DailyGiftPopup/Action");
         window.WaitForLine("Screen POPUP_DAILYGIFT in place");
-        window.TapUntil(at[Collect], () => Record(data).m_DayGift >= 1, "the day's gift collected (COLLECT is grey when showing the gift's popup has marked the day)");
+        int coins = Record(data).m_Coin;
+        window.TapUntil(at[Collect], () => Record(data).m_DayGift >= 1, "the day's gift collected");
+        Assert.True(Record(data).m_Coin > coins, "the first day's coins did not reach the record");
         menu.Tap(RewardOk);
         menu.Tap(CalendarClose);
 
@@ -70,22 +72,8 @@ public sealed class FirstRunMouseWindowTests : IDisposable
         Assert.DoesNotContain("Exception", window.Output);
     }
 
-    private static DataUser Record(string data)
-    {
-        var path = Path.Combine(data, DataUser.FileName);
-        for (int attempt = 0; ; attempt++)
-        {
-            try
-            {
-                return DataUser.LoadFromJson(File.ReadAllText(path))!;
-            }
-            catch (IOException) when (attempt < 20)
-            {
-                // Written by rename: a read may meet the moment between.
-                Thread.Sleep(50);
-            }
-        }
-    }
+    // Every write is a rename over the old file: a read sees the whole record before or after it.
+    private static DataUser Record(string data) => DataUser.LoadFromJson(File.ReadAllText(Path.Combine(data, DataUser.FileName)))!;
 
     private const string Play = "UIManager/MainMenu/Centre/Play";
     private const string Collect = "UIManager/DailyGift/Card/Collect";
