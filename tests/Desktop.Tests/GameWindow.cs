@@ -42,11 +42,19 @@ internal sealed class GameWindow : IDisposable
         game.ErrorDataReceived += (_, e) => Add(e.Data);
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
-        var found = Xdo("search", "--sync", "--name", "^Swarmbreaker$");
-        WindowId = found.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
     }
 
-    public string WindowId { get; }
+    /// <summary>The game's window; looked up again when the one found first has gone (the back end may replace it while opening).</summary>
+    public string WindowId => windowId ??= FindWindow();
+
+    private string? windowId;
+
+    private string FindWindow()
+    {
+        WaitUntil(() => Count(l => l.StartsWith("Screen ", StringComparison.Ordinal)) > 0, "the first screen");
+        var found = Xdo("search", "--sync", "--onlyvisible", "--name", "^Swarmbreaker$").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return found[^1].Trim();
+    }
 
     public bool HasExited => game.HasExited;
 
@@ -136,9 +144,22 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>A press and its release sent together: both reach the game between two of its frames.</summary>
-    public void Tap(Vector2 at) => Xdo("mousemove", "--window", WindowId, Coord(at.X), Coord(at.Y), "mousedown", "1", "mouseup", "1");
+    public void Tap(Vector2 at) => InWindow(w => Xdo("mousemove", "--window", w, Coord(at.X), Coord(at.Y), "mousedown", "1", "mouseup", "1"));
 
-    public void MoveTo(Vector2 at) => Xdo("mousemove", "--window", WindowId, Coord(at.X), Coord(at.Y));
+    public void MoveTo(Vector2 at) => InWindow(w => Xdo("mousemove", "--window", w, Coord(at.X), Coord(at.Y)));
+
+    private void InWindow(Action<string> command)
+    {
+        try
+        {
+            command(WindowId);
+        }
+        catch (Xunit.Sdk.XunitException e) when (e.Message.Contains("BadWindow", StringComparison.Ordinal))
+        {
+            windowId = null;
+            command(WindowId);
+        }
+    }
 
     public void Press() => Xdo("mousedown", "1");
 
