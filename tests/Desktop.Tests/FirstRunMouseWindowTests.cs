@@ -35,7 +35,7 @@ public sealed class FirstRunMouseWindowTests : IDisposable
         // A first run leads from the loading screen straight into mission 1.
         window.WaitForLine("Screen POPUP_LOADING");
         window.WaitForLine("Screen POPUP_INGAME");
-        var pilot = new Pilot(window);
+        var pilot = new Pilot(window, at[ReviveFree]);
         pilot.HoldThroughTheFlyIn();
         pilot.FlyUntil(() => window.CountLine("Screen POPUP_VICTORY") >= 1);
 
@@ -81,6 +81,7 @@ public sealed class FirstRunMouseWindowTests : IDisposable
     private const string RewardOk = "UIManager/DailyGift/PanelReward/Card/OK";
     private const string MissionNode = "UIManager/WorldMap/Campaign/Map/Viewport/Content/Mission 2/Node/Picture";
     private const string Start = "UIManager/MissionInfo/Centre/Start";
+    private const string ReviveFree = "UIManager/Revival/Card/Free";
     private static readonly string[] TimedPopups = ["DailyGiftPopup", "SuperSalePopup", "NewModePopup", "DailyGemPopup"];
 
     /// <summary>Taps on the menus, each until the game reports the click on that very button.</summary>
@@ -172,6 +173,9 @@ public sealed class FirstRunMouseWindowTests : IDisposable
             WorldMap.instance.ButtonLevels[1].OnClick();
             host.Step(90);
             Centre(Start);
+            ui.ShowPopup(Popups.POPUP_REVIVAL, true);
+            host.Step(90);
+            Centre(ReviveFree);
             return at;
         }
         finally
@@ -185,7 +189,7 @@ public sealed class FirstRunMouseWindowTests : IDisposable
     }
 
     /// <summary>Steers the aircraft with a held button, from side to side low on the screen, and taps what the tutorial points at.</summary>
-    private sealed class Pilot(GameWindow window)
+    private sealed class Pilot(GameWindow window, Vector2 reviveFree)
     {
         private const float Low = 780f;
         private const float Left = 70f;
@@ -200,6 +204,14 @@ public sealed class FirstRunMouseWindowTests : IDisposable
         private Vector2 pointer;
         private float sweepTo = Left;
         private int pointings;
+        private int revivals;
+
+        private void LetGo()
+        {
+            if (!holding) return;
+            window.Release();
+            holding = false;
+        }
 
         /// <summary>Presses during the fly-in and keeps the button down: once the aircraft is ready, that press steers it.</summary>
         public void HoldThroughTheFlyIn()
@@ -227,6 +239,16 @@ public sealed class FirstRunMouseWindowTests : IDisposable
                     continue;
                 }
                 if (window.HasExited) Assert.Fail($"the game stopped\n{window.Output}");
+                if (window.CountLine("Screen POPUP_REVIVAL") > revivals)
+                {
+                    // Shot down: the first revival is free, and its offer runs out in seconds.
+                    revivals++;
+                    LetGo();
+                    int before = window.CountLine("Click on " + ReviveFree);
+                    window.TapUntil(reviveFree, () => window.CountLine("Click on " + ReviveFree) > before, "the free revival");
+                    continue;
+                }
+                if (window.CountLine("Screen POPUP_DEFETED") > 0) Assert.Fail($"the aircraft was shot down for good\n{window.Output}");
                 Steer();
             }
             if (holding)
