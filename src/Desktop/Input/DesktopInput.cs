@@ -41,9 +41,6 @@ internal sealed class DesktopInput : IDisposable
         watchPointer = Marshal.GetFunctionPointerForDelegate(watch);
     }
 
-    /// <summary>True when the buttons come from the window's events rather than a state read once a frame.</summary>
-    public bool WatchesButtons => watching;
-
     /// <summary>Starts watching the window's button events; call once SDL runs (the window exists).</summary>
     public void Attach()
     {
