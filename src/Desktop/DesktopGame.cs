@@ -128,6 +128,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Activated += (_, _) => Engine.SetFocus(true);
         Deactivated += (_, _) => Engine.SetFocus(false);
         Window.TextInput += (_, e) => Engine.Input.QueueText(e.Character);
+        input.Attach();
         base.Initialize();
     }
 
@@ -292,6 +293,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         audio?.Dispose();
+        input.Dispose();
         Engine.Dispose();
         base.OnExiting(sender, args);
     }

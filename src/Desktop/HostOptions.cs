@@ -24,7 +24,7 @@ public sealed class HostOptions
           --developer         offer the developer hub (scene GameMaker) with its test flights, and a DEV
                               button on the game screen with the wave and boss testers and the cheats
           --vsync on|off      wait for the display's refresh (default on)
-          --verbose           also show the SDK's debug lines on the console
+          --verbose           also show the debug lines (the SDK's, the screens') on the console
           --trace-aircraft    print "aircraft world X Y screen X Y" whenever the aircraft in play moves
           --help              show this text
         """;
