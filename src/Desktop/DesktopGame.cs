@@ -70,13 +70,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Engine.Log.Info($"Swarmbreaker starting; data folder {Path.GetFullPath(options.DataDirectory)}.");
         Engine.Rendering.ScreenSize = new System.Numerics.Vector2(Width, Height);
         Engine.Time.VSyncCount = options.VSync ? 1 : 0;
-        var catalog = Engine.Rendering.Sprites;
+        // The worker reads the sprites as they are now; the catalog itself stays the main thread's.
+        var sprites = Engine.Rendering.Sprites.All.ToArray();
         var log = Engine.Log;
         var cache = string.IsNullOrEmpty(options.CacheDirectory) ? null : new AtlasCache(options.CacheDirectory, log);
         atlasReady = Task.Run(() =>
         {
             var sw = Stopwatch.StartNew();
-            var image = AtlasImage.Prepare(catalog, PixelsPerUnit, log, cache);
+            var image = AtlasImage.Prepare(sprites, PixelsPerUnit, log, cache);
             return (image, sw.Elapsed.TotalMilliseconds);
         });
         startup?.Mark("engine");
