@@ -161,6 +161,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var (image, milliseconds) = atlasReady!.GetAwaiter().GetResult();
         atlasReady = null;
+        bool heavy;
         using (image)
         {
             var sw = Stopwatch.StartNew();
@@ -168,7 +169,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             int sprites = Engine.Rendering.Sprites.All.Count - 1;
             string how = image.FromCache ? $"Loaded {sprites} sprites from the atlas cache" : $"Rasterised {sprites} sprites";
             Engine.Log.Info($"{how} into {atlas.Pages.Count} atlas page(s) in {milliseconds:0} ms, uploaded in {sw.ElapsedMilliseconds} ms.");
+            heavy = !image.FromCache;
         }
+        StartupMemory.ReleaseAfterStart(heavy);
     }
 
     protected override void Update(GameTime gameTime)
