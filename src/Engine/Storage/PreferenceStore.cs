@@ -28,6 +28,7 @@ public sealed class PreferenceStore
     private bool saveRequested;
     private string? unreadable;
     private HashSet<string>? refusedKeys;
+    private HashSet<string>? reportedKeys;
     private readonly SaveCoordinator? saves;
 
     public PreferenceStore(string? dataDirectory, Logger log)
@@ -83,6 +84,15 @@ public sealed class PreferenceStore
     }
 
     public bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <summary>
+    /// Names a stored value that makes no sense with its key, once per key and run: a value read every frame must
+    /// not fill the log.
+    /// </summary>
+    public void ReportOnce(string key, string problem)
+    {
+        if ((reportedKeys ??= new(StringComparer.Ordinal)).Add(key)) log.Warning($"Preference '{key}': {problem}");
+    }
 
     public void DeleteKey(string key)
     {
