@@ -129,16 +129,16 @@ public sealed class PreferenceStore
     /// </summary>
     internal void SaveIfDirty(double realSeconds)
     {
-        if (TakeDue(realSeconds)) Write();
+        if (TakeDue(realSeconds, keepRequests: false)) Write();
     }
 
     /// <summary>Ends the frame: whether its save requests or the age of unsaved changes call for a write now.</summary>
-    internal bool TakeDue(double realSeconds)
+    internal bool TakeDue(double realSeconds, bool keepRequests)
     {
         inFrame = false;
         lastSeenSeconds = realSeconds;
         bool requested = saveRequested;
-        saveRequested = false;
+        saveRequested &= keepRequests;
         return IsDirty && (requested || realSeconds - lastWriteSeconds >= SecondsBeforeUnsavedChangesAreWritten);
     }
 

@@ -67,8 +67,9 @@ public sealed class SaveCoordinator
     internal void EndFrame(double realSeconds)
     {
         inFrame = false;
+        // An action still open keeps the frame's save requests for its own end.
+        bool due = preferences?.TakeDue(realSeconds, keepRequests: actions > 0) ?? false;
         if (actions > 0) return;
-        bool due = preferences?.TakeDue(realSeconds) ?? false;
         Flush(due);
     }
 

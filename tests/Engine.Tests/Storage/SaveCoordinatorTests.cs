@@ -73,6 +73,25 @@ public sealed class SaveCoordinatorTests : IDisposable
     }
 
     [Fact]
+    public void An_action_open_across_frames_holds_every_save_until_it_ends()
+    {
+        var files = new CountingLayer();
+        using var engine = Start(files);
+        var record = new Document(temp.File("Data.json"));
+        var action = engine.Saves.BeginAction();
+        engine.Preferences.SetInt("Mark", 1);
+        engine.Preferences.Save();
+        engine.Saves.Save(record);
+        engine.Step();
+        engine.Step();
+        Assert.Empty(files.Steps);
+
+        action.Dispose();
+        Assert.Equal(7, files.Steps.Count);
+        Assert.Equal(1, new PreferenceStore(temp.FullPath, new Logger(console: null)).GetInt("Mark"));
+    }
+
+    [Fact]
     public void A_journal_left_by_a_cut_save_is_finished_before_the_preferences_are_read()
     {
         File.WriteAllText(temp.File("Data.json"), "{\"coins\": 0}");
