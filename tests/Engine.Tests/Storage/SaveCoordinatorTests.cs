@@ -16,6 +16,8 @@ public sealed class SaveCoordinatorTests : IDisposable
 
         public bool Broken { get; set; }
 
+        public int Attempts { get; private set; }
+
         public override void WriteFlushed(string path, byte[] bytes) => Do("write " + Path.GetFileName(path), () => base.WriteFlushed(path, bytes));
 
         public override void Replace(string source, string destination, string backup) => Do("replace " + Path.GetFileName(destination), () => base.Replace(source, destination, backup));
@@ -26,6 +28,7 @@ public sealed class SaveCoordinatorTests : IDisposable
 
         private void Do(string step, Action action)
         {
+            Attempts++;
             if (Broken) throw new IOException("No space left on device");
             Steps.Add(step);
             action();
@@ -141,6 +144,10 @@ public sealed class SaveCoordinatorTests : IDisposable
             engine.Saves.Save(record);
         }
         Assert.Single(log.Snapshot(), e => e.Type == LogType.Error);
+        // A broken disk is not hammered at every frame's end: the next save tries again.
+        int attempts = files.Attempts;
+        for (int i = 0; i < 10; i++) engine.Step();
+        Assert.Equal(attempts, files.Attempts);
 
         files.Broken = false;
         record.Text = "{\"coins\": 7}";
