@@ -40,8 +40,9 @@ public sealed class DataFuzzTests(ITestOutputHelper output) : MissionTest
         ["Audio/Music.json"] = (["tempo", "stepsPerBeat", "root", "scale", "volume", "drums", "wave", "duty", "octave", "gain", "attack", "decay", "sustain", "release"], ["octave"]),
         // A template sets only what differs from an empty object (no pool: taken by name; no sprite: draws nothing
         // itself; no sorting layer: drawn on "Default"); a collider's offset, trigger and direction, a cone's angle
-        // (its radius: see below) and a burst's time, repeats and spacing have defaults. Placement, turns, draw order and angles may be
-        // negative (a negative scale mirrors; a cone's angle opens either way; a gravity below zero lifts).
+        // (its radius: see below) and a burst's time, repeats and spacing have defaults. Placement, turns, draw
+        // order and angles may be negative (a negative scale mirrors; a cone's angle opens either way; a gravity
+        // below zero lifts; a speed below zero flies inwards).
         ["Pools/"] = (
             ["pool", "like", "active", "layer", "tag", "position", "rotation", "scale", "sprite", "color", "sortingLayer", "sortingOrder", "collider", "body", "components", "children", "offset", "trigger", "direction",
                 "angle", "time", "cycles", "interval"],
@@ -60,7 +61,7 @@ public sealed class DataFuzzTests(ITestOutputHelper output) : MissionTest
             Break.Drop => (under == "components" && member != "type") || (under is "sounds" or "music" && char.IsLower(member[0]))
                 || lenient.MayBeAbsent.Contains(member)
                 // A cone without a radius opens from a point; a circle's or a collider's radius is its size.
-                || (member == "radius" && (string?)parent["kind"] == "cone"),
+                || (member == "radius" && parent["kind"] is JsonValue k && k.TryGetValue<string>(out var shape) && shape == "cone"),
             Break.Negate => lenient.MayBeNegative.Contains(member),
             _ => false,
         };
