@@ -95,6 +95,9 @@ public sealed class ScreensScenario : IScenario
                 var idle = FrameMeter.Measure(Frame, Warmup, Frames);
                 var ticking = FrameMeter.Measure(Ticking, Warmup, Frames);
                 var racing = FrameMeter.Measure(Racing, Warmup, Frames);
+                // What the racing granted is written now, not in the middle of the next screen's figures.
+                e.Preferences.Save();
+                host.Step();
                 members.Add(new(name, new Dictionary<string, object>
                 {
                     ["shown"] = ui.IsShown(popup),

@@ -10,12 +10,14 @@ namespace Swarmbreaker.Bench;
 /// then bare, ...) so a busy moment of a shared machine falls on both. Each side's wall time, CPU time and peak
 /// resident memory are the medians over the pairs, and each ratio the median of the pairs' ratios. A warm start finds
 /// the sprite atlas in its cache folder; a first start gets an empty one each time. The game's own phases (from its
-/// start-up log line) are the medians over the warm and the first starts.
+/// start-up log line) are the medians over the warm and the first starts. SWARMBREAKER_BENCH_STARTUP_GAME names
+/// another build's Swarmbreaker.Desktop.dll to measure in the game's place.
 /// </summary>
 public sealed partial class StartupScenario : IScenario
 {
     private const int WarmPairs = 9;
     private const int FirstPairs = 5;
+    public const string GameVariable = "SWARMBREAKER_BENCH_STARTUP_GAME";
 
     public string Name => "startup";
 
@@ -25,7 +27,10 @@ public sealed partial class StartupScenario : IScenario
         if (repo is null) return [new("error", "the repository's bench/ and src/ were not found above the bench")];
         string config = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Debug{Path.DirectorySeparatorChar}", StringComparison.Ordinal) ? "Debug" : "Release";
         string bare = Path.Combine(repo, "bench", "BareWindow", "bin", config, "net10.0", "Swarmbreaker.BareWindow.dll");
-        string game = Path.Combine(repo, "src", "Desktop", "bin", config, "net10.0", "Swarmbreaker.Desktop.dll");
+        // Another build of the game (an older commit's, say) can be measured against the same floor.
+        string game = Environment.GetEnvironmentVariable(GameVariable) is { Length: > 0 } other
+            ? Path.GetFullPath(other)
+            : Path.Combine(repo, "src", "Desktop", "bin", config, "net10.0", "Swarmbreaker.Desktop.dll");
         foreach (var dll in new[] { bare, game })
         {
             if (!File.Exists(dll)) return [new("error", $"{Path.GetFileName(dll)} is not built ({config})")];

@@ -72,13 +72,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Engine.Log.Info($"Swarmbreaker starting; data folder {Path.GetFullPath(options.DataDirectory)}.");
         Engine.Rendering.ScreenSize = new System.Numerics.Vector2(Width, Height);
         Engine.Time.VSyncCount = options.VSync ? 1 : 0;
-        var catalog = Engine.Rendering.Sprites;
+        // The worker reads the sprites as they are now; the catalog itself stays the main thread's.
+        var sprites = Engine.Rendering.Sprites.All.ToArray();
         var log = Engine.Log;
         var cache = string.IsNullOrEmpty(options.CacheDirectory) ? null : new AtlasCache(options.CacheDirectory, log);
         atlasReady = Task.Run(() =>
         {
             var sw = Stopwatch.StartNew();
-            var image = AtlasImage.Prepare(catalog, PixelsPerUnit, log, cache);
+            var image = AtlasImage.Prepare(sprites, PixelsPerUnit, log, cache);
             return (image, sw.Elapsed.TotalMilliseconds);
         });
         startup?.Mark("engine");
@@ -130,6 +131,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Activated += (_, _) => Engine.SetFocus(true);
         Deactivated += (_, _) => Engine.SetFocus(false);
         Window.TextInput += (_, e) => Engine.Input.QueueText(e.Character);
+        input.Attach();
         base.Initialize();
     }
 
@@ -166,6 +168,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var (image, milliseconds) = atlasReady!.GetAwaiter().GetResult();
         atlasReady = null;
+        bool heavy;
         using (image)
         {
             var sw = Stopwatch.StartNew();
@@ -173,7 +176,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             int sprites = Engine.Rendering.Sprites.All.Count - 1;
             string how = image.FromCache ? $"Loaded {sprites} sprites from the atlas cache" : $"Rasterised {sprites} sprites";
             Engine.Log.Info($"{how} into {atlas.Pages.Count} atlas page(s) in {milliseconds:0} ms, uploaded in {sw.ElapsedMilliseconds} ms.");
+            heavy = !image.FromCache;
         }
+        StartupMemory.ReleaseAfterStart(heavy);
     }
 
     protected override void Update(GameTime gameTime)
@@ -294,6 +299,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         audio?.Dispose();
+        input.Dispose();
         Engine.Dispose();
         base.OnExiting(sender, args);
     }

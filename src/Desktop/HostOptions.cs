@@ -21,9 +21,10 @@ public sealed class HostOptions
           --autopilot         the game plays by itself through the pointer (taps what the tutorial
                               points at, drags the aircraft under the enemies, takes each screen's
                               way on), mission after mission until the run ends
-          --developer         offer the developer hub (scene GameMaker) and its test flights
+          --developer         offer the developer hub (scene GameMaker) with its test flights, and a DEV
+                              button on the game screen with the wave and boss testers and the cheats
           --vsync on|off      wait for the display's refresh (default on)
-          --verbose           also show the SDK's debug lines on the console
+          --verbose           also show the debug lines (the SDK's, the screens') on the console
           --trace-aircraft    print "aircraft world X Y screen X Y" whenever the aircraft in play moves
           --help              show this text
         """;

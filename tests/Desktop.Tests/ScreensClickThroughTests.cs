@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using System.Text;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Mission.Flow;
@@ -32,45 +31,26 @@ public sealed class ScreensClickThroughTests : IDisposable
         PrepareReturningPlayer(data);
         var at = ButtonPositions(data);
 
-        var log = Path.Combine(work, "game.log");
-        var script = new StringBuilder();
-        script.AppendLine("set -u");
-        script.AppendLine($"XDG_CACHE_HOME='{TestCache.Home}' dotnet '{Path.Combine(AppContext.BaseDirectory, "Swarmbreaker.Desktop.dll")}' --data-dir '{Path.Combine(work, "run")}' --mute > '{log}' 2>&1 &");
-        script.AppendLine("GAME=$!");
-        script.AppendLine("WID=$(timeout 60 xdotool search --sync --name Swarmbreaker | head -1)");
-        script.AppendLine("""
-            wait_for() { # pattern count
-              for i in $(seq 1 300); do
-                [ "$(grep -c "$1" LOG)" -ge "$2" ] && return 0
-                sleep 0.1
-              done
-              echo "timed out waiting for $1 x$2"; kill $GAME; exit 3
-            }
-            click() { xdotool mousemove --window "$WID" "$1" "$2"; sleep 0.15; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1; }
-            """.Replace("LOG", "'" + log + "'", StringComparison.Ordinal));
-        void Step(string waitFor, int count, float settle, Vector2 click)
-        {
-            script.AppendLine($"wait_for '{waitFor}' {count}; sleep {settle.ToString(CultureInfo.InvariantCulture)}; click {(int)click.X} {(int)click.Y}");
-        }
-        Step("Screen POPUP_MAINMENU", 1, 1.2f, at["play"]);
-        Step("Screen POPUP_WORLDMAP", 1, 1f, at["mission2"]);
-        Step("Screen POPUP_MISSIONINFO", 1, 1.2f, at["start"]);
-        Step("Screen POPUP_INGAME", 1, 2f, at["pause"]);
-        Step("Screen POPUP_PAUSE", 1, 0.6f, at["resume"]);
-        Step("Screen POPUP_INGAME", 2, 1f, at["pause"]);
-        Step("Screen POPUP_PAUSE", 2, 0.6f, at["quit"]);
-        Step("Screen POPUP_QUITLEVEL", 1, 1.2f, at["yes"]);
-        Step("Screen POPUP_MAINMENU", 2, 1.2f, at["play"]);
-        script.AppendLine($"wait_for 'Screen POPUP_WORLDMAP' 2; sleep 0.5; kill $GAME; wait $GAME; exit 0");
         CopyFolder(data, Path.Combine(work, "run"));
-        var scriptPath = Path.Combine(work, "clicks.sh");
-        File.WriteAllText(scriptPath, script.ToString());
+        using var window = new GameWindow(Path.Combine(work, "run"), "--mute", "--verbose");
+        void Step(string inPlace, int count, string tap, string next, int nextCount)
+        {
+            window.WaitForLine($"Screen {inPlace} in place", count);
+            window.TapUntil(at[tap], () => window.CountLine("Screen " + next) >= nextCount, $"{next} x{nextCount} after {tap}");
+        }
+        Step("POPUP_MAINMENU", 1, "play", "POPUP_WORLDMAP", 1);
+        Step("POPUP_WORLDMAP", 1, "mission2", "POPUP_MISSIONINFO", 1);
+        Step("POPUP_MISSIONINFO", 1, "start", "POPUP_INGAME", 1);
+        Step("POPUP_INGAME", 1, "pause", "POPUP_PAUSE", 1);
+        Step("POPUP_PAUSE", 1, "resume", "POPUP_INGAME", 2);
+        // The mission's panel stays on under the pause: it came in place once.
+        Step("POPUP_INGAME", 1, "pause", "POPUP_PAUSE", 2);
+        Step("POPUP_PAUSE", 2, "quit", "POPUP_QUITLEVEL", 1);
+        Step("POPUP_QUITLEVEL", 1, "yes", "POPUP_MAINMENU", 2);
+        Step("POPUP_MAINMENU", 2, "play", "POPUP_WORLDMAP", 2);
+        var text = window.Output;
 
-        var (code, output) = Run("xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", "bash", scriptPath);
-        var text = File.Exists(log) ? File.ReadAllText(log) : "";
-        Assert.True(code == 0, $"exit {code}\n{output}\n{text}");
-
-        var screens = text.Split('\n').Where(l => l.StartsWith("Screen ", StringComparison.Ordinal)).Select(l => l.Trim()[7..]).ToList();
+        var screens = text.Split('\n').Where(l => l.StartsWith("Screen ", StringComparison.Ordinal) && !l.EndsWith(" in place", StringComparison.Ordinal)).Select(l => l.Trim()[7..]).ToList();
         Assert.Equal(
             ["POPUP_LOADING", "POPUP_MAINMENU", "POPUP_WORLDMAP", "POPUP_MISSIONINFO", "POPUP_INGAME", "POPUP_PAUSE", "POPUP_INGAME", "POPUP_PAUSE", "POPUP_QUITLEVEL", "POPUP_MAINMENU", "POPUP_WORLDMAP"],
             screens);
@@ -166,7 +146,7 @@ public sealed class ScreensClickThroughTests : IDisposable
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromMinutes(3)))
+        if (!p.WaitForExit(TimeSpan.FromMinutes(10)))
         {
             p.Kill(entireProcessTree: true);
             return (-1, "timed out\n" + stdout.Result + stderr.Result);

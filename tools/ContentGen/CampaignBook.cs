@@ -201,8 +201,13 @@ internal sealed class CampaignBook
         throw new InvalidOperationException($"A wave of mission {n} could not be armed: no shooting kind flies its paths.");
     }
 
+    // As the data check counts it: periodic fire about every 60 / rate s from the spawn, due within 10 s of the
+    // arrival, or a view's weapon.
     private static bool Shoots(BugInfo bug) =>
-        bug.BugInfoType == BugInfoType.OBSOLETTE_BUG ? bug.m_SLBulletPerOneMinute >= 6 : bug.BugInfoType == BugInfoType.GENERAL_BUG && bug.HasWeapon();
+        bug.BugInfoType == BugInfoType.OBSOLETTE_BUG
+            ? bug.m_SLBulletPerOneMinute > 0 && bug.m_TypeBulletEnemy is TypeBulletEnemy.ROCKET or TypeBulletEnemy.MISSILE or TypeBulletEnemy.NORMAL
+                && 60.0 / bug.m_SLBulletPerOneMinute <= BugBook.FlightSeconds(bug) + 10
+            : bug.BugInfoType == BugInfoType.GENERAL_BUG && bug.HasWeapon();
 
     // Wave enemies add the wave's percentage to their hit points, bug views take it. A wave holding views gets the
     // percentage that keeps its whole hit points what the percentage meant for wave enemies alone: with E and V the

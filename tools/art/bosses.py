@@ -221,7 +221,7 @@ def spider_mother():
 
 
 def moth_lord():
-    c, cream, spot, core = "#3C63D8", "#F3E6C4", "#FF9A3C", "#9FE8FF"
+    c, cream, spot, core = "#3C63D8", "#F3E6C4", "#FF9A3C", "#FFD27A"
 
     def wing(svg):
         svg.path(smooth([(30, -20), (90, -180), (180, -196), (198, -110), (150, -30), (40, 10)], tension=0.9),
@@ -278,7 +278,7 @@ def hornet_dreadnought():
 
 
 def crystal_leviathan():
-    c, ice, core = "#1FB5C9", "#BDF6FF", "#FF4FD8"
+    c, ice, core = "#7A5BD8", "#E6DCFF", "#FF4FD8"
 
     def shard(svg, base, tip, half, col):
         bx, by = base

@@ -1,23 +1,25 @@
-"""Bullets. The player's are elongated, cool and see-through, pointing up;
-the enemies' are round or arrow-shaped, warm, with a white core and a dark
-rim, pointing down. Beam tiles are uniform along their length, so they
+"""Bullets. The player's are elongated, see-through and all of one cyan family
+that no enemy or enemy bullet wears, pointing up, growing with the level
+rather than changing colour; the enemies' are round or arrow-shaped, warm,
+with a white core and a dark rim, pointing down. Beam tiles are uniform along their length, so they
 repeat seamlessly when stacked vertically.
 """
 
 from svgkit import Svg, poly, smooth, light, dark, fmt
 from bugparts import missile
 
-PLAYER_COLOURS = ["#33E0FF", "#2FD2F5", "#4DB8FF", "#4D8FFF", "#6F84FF", "#947CFF"]
+PLAYER_COLOURS = ["#2EE6FF", "#33E0FF", "#36D9FF", "#3AD2FF", "#3ECBFF", "#44C4FF"]
 
 
 def player_bullet(level):
-    w = 15 + (level - 1) * 5
-    h = 50 + (level - 1) * 8
+    # Even the first level reads as a solid bolt: a wide glow round a white-hot core.
+    w = 34 + (level - 1) * 5
+    h = 76 + (level - 1) * 8
     c = PLAYER_COLOURS[level - 1]
     svg = Svg(w, h)
     hw, hh = w / 2, h / 2
-    svg.glow(0, 0, hw, hh, c, 0.45, light(c, 0.4))
-    bw = hw * (0.55 if level < 3 else 0.5)
+    svg.glow(0, 0, hw, hh, c, 0.85, light(c, 0.6))
+    bw = hw * (0.5 if level < 3 else 0.45)
     if level >= 3:
         # side vanes that grow with the level
         fin = hw * 0.95
@@ -30,8 +32,9 @@ def player_bullet(level):
     for x in cores:
         d = smooth([(x, -hh + 2), (x + cw, -hh * 0.45), (x + cw * 0.8, hh * 0.6), (x, hh - 3),
                     (x - cw * 0.8, hh * 0.6), (x - cw, -hh * 0.45)], tension=0.9)
-        svg.el("path", d=d, fill=svg.lin([(0, "#FFFFFF", 0.95), (0.4, light(c, 0.3), 0.85), (1, c, 0.35)]),
-               stroke=dark(c, 0.35), stroke_width=1.8, stroke_opacity="0.75", stroke_linejoin="round")
+        # A bright rim rather than a dark one: the bolt glows instead of reading as a solid object.
+        svg.el("path", d=d, fill=svg.lin([(0, "#FFFFFF", 1), (0.6, "#FFFFFF", 1), (1, light(c, 0.3), 1)]),
+               stroke=c, stroke_width=1.6, stroke_opacity="0.9", stroke_linejoin="round")
         svg.el("ellipse", cx=fmt(x), cy=fmt(-hh * 0.35), rx=fmt(cw * 0.4), ry=fmt(hh * 0.3), fill="#FFFFFF",
                opacity="0.85")
     return svg
@@ -67,7 +70,7 @@ def player_rocket():
 
 def drone_bullet():
     svg = Svg(12, 32)
-    c = "#5CF2D6"
+    c = "#5CDCFF"
     svg.glow(0, 0, 6, 16, c, 0.45)
     svg.el("path", d=smooth([(0, -14), (3.4, -6), (2.6, 10), (0, 13), (-2.6, 10), (-3.4, -6)]),
            fill=svg.lin([(0, "#FFFFFF", 0.95), (1, c, 0.4)]), stroke=dark(c, 0.35), stroke_width=1.4,
@@ -76,14 +79,15 @@ def drone_bullet():
 
 
 def over_bullet():
-    """The over-bullet: a heavy plasma arrow."""
-    svg = Svg(44, 80)
-    c, c2 = "#8A7CFF", "#33E0FF"
-    svg.glow(0, 2, 22, 40, c, 0.5, light(c2, 0.3))
-    svg.el("path", d=poly([(0, -38), (18, -8), (10, -4), (14, 28), (0, 16), (-14, 28), (-10, -4), (-18, -8)]),
-           fill=svg.lin([(0, "#FFFFFF", 0.95), (0.45, c2, 0.85), (1, c, 0.45)]), stroke=dark(c, 0.35),
+    """The over-bullet: a heavy plasma lance of the player's family, never an arrow like the enemies'."""
+    svg = Svg(44, 84)
+    c, c2 = "#2ECFFF", "#9FF4FF"
+    svg.glow(0, 0, 22, 42, c, 0.7, light(c2, 0.3))
+    svg.el("path", d=smooth([(0, -40), (12, -22), (14, 10), (8, 34), (0, 40), (-8, 34), (-14, 10), (-12, -22)],
+                            tension=0.9),
+           fill=svg.lin([(0, "#FFFFFF", 1), (0.5, c2, 0.9), (1, c, 0.5)]), stroke=dark(c, 0.35),
            stroke_width=2, stroke_opacity="0.8", stroke_linejoin="round")
-    svg.el("path", d=poly([(0, -30), (7, -12), (0, 8), (-7, -12)]), fill="#FFFFFF", opacity="0.9")
+    svg.el("ellipse", cx=0, cy=-8, rx=6, ry=24, fill="#FFFFFF", opacity="0.9")
     return svg
 
 
@@ -170,7 +174,7 @@ def build(write):
     for level in range(1, 7):
         write(f"bullets/player_bullet_{level}.svg", player_bullet(level))
     write("bullets/player_laser.svg", beam(30, 100, "#33E0FF"))
-    write("bullets/super_beam.svg", beam(80, 100, "#7A8CFF", core="#E8FBFF", alpha=0.8))
+    write("bullets/super_beam.svg", beam(80, 100, "#3ECBFF", core="#E8FBFF", alpha=0.8))
     write("bullets/player_missile.svg", player_missile())
     write("bullets/player_rocket.svg", player_rocket())
     write("bullets/drone_bullet.svg", drone_bullet())

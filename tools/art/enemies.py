@@ -79,7 +79,7 @@ def blue_bug(svg, flap):
         svg.line(f"M-4,{y} L4,{y}", rim(c), 1.8)
     body(svg, [(0, -2), (9, 2), (9, 18), (0, 22)], light(c, 0.15))
     body(svg, [(0, 18), (12, 24), (10, 36), (0, 40)], dark(c, 0.1))
-    eyes(svg, 8, 30, 7, "#55E0FF")
+    eyes(svg, 8, 30, 7, "#FFE066")
 
 
 def green_bug(svg, flap):
@@ -204,7 +204,7 @@ def bomber_bug(svg, flap):
 
 
 def team_bug(svg, flap):
-    c = "#27B3A8"
+    c = "#9B4DCA"
     legs(svg, dark(c, 0.45), [[(14, -6), (26, -12), (30, -22)], [(15, 8), (27, 12), (32, 20)],
                               [(12, 18), (20, 28), (22, 38)]], 3)
     body(svg, [(0, -40), (19, -32), (23, -8), (18, 16), (0, 24)], c, "r")
@@ -345,7 +345,7 @@ def eye_blue(svg, flap):
 
 
 def diamond_crab(svg, flap):
-    c = "#1FB5C9"
+    c = "#8E5BD8"
     legs(svg, dark(c, 0.45), [[(30, -14), (46, -22), (56, -16)], [(32, -2), (50, -4), (58, 6)],
                               [(26, 10), (42, 16), (48, 28)]], 3.6)
     # claws reaching forward
@@ -379,7 +379,7 @@ def killer_bug(svg, flap):
 
 SMALL = [
     ("#FF5A5A", "round"), ("#FF9F1C", "fly"), ("#FFE14D", "spider"), ("#5DDB6A", "long"),
-    ("#4D8BFF", "round"), ("#B36BFF", "fly"), ("#FF6FC8", "spider"), ("#2EC4B6", "long"),
+    ("#4D8BFF", "round"), ("#B36BFF", "fly"), ("#FF6FC8", "spider"), ("#A0D62E", "long"),
 ]
 
 

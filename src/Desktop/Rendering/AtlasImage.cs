@@ -45,20 +45,23 @@ internal sealed class AtlasImage : IDisposable
     public int Failures { get; init; }
 
     /// <summary>Loads the atlas from <paramref name="cache"/> when it holds this catalog at this scale, else draws and caches it.</summary>
-    public static AtlasImage Prepare(SpriteCatalog catalog, float pixelsPerUnit, Logger log, AtlasCache? cache)
+    public static AtlasImage Prepare(SpriteCatalog catalog, float pixelsPerUnit, Logger log, AtlasCache? cache) =>
+        Prepare(catalog.All.ToArray(), pixelsPerUnit, log, cache);
+
+    /// <summary>The same for the catalog's sprites as they were taken (by id, the placeholder first): a worker can prepare them while the catalog lives on.</summary>
+    public static AtlasImage Prepare(IReadOnlyList<Sprite> sprites, float pixelsPerUnit, Logger log, AtlasCache? cache)
     {
-        var sizes = Sizes(catalog, pixelsPerUnit);
-        string? key = cache is null ? null : Key(catalog, sizes, pixelsPerUnit);
-        if (cache is not null && cache.TryLoad(key!, catalog.All.Count) is { } cached) return cached;
-        var drawn = Draw(catalog, sizes, log);
+        var sizes = Sizes(sprites, pixelsPerUnit);
+        string? key = cache is null ? null : Key(sprites, sizes, pixelsPerUnit);
+        if (cache is not null && cache.TryLoad(key!, sprites.Count) is { } cached) return cached;
+        var drawn = Draw(sprites, sizes, log);
         if (cache is not null && drawn.Failures == 0) cache.Save(key!, drawn);
         return drawn;
     }
 
     /// <summary>The pixel size each sprite is drawn at (0 × 0 for those without a source).</summary>
-    internal static (int W, int H)[] Sizes(SpriteCatalog catalog, float pixelsPerUnit)
+    internal static (int W, int H)[] Sizes(IReadOnlyList<Sprite> sprites, float pixelsPerUnit)
     {
-        var sprites = catalog.All;
         var sizes = new (int, int)[sprites.Count];
         for (int i = 1; i < sprites.Count; i++)
         {
@@ -80,12 +83,11 @@ internal sealed class AtlasImage : IDisposable
     }
 
     /// <summary>A hash of everything the pixels depend on: each sprite's name, source file bytes and size, and the scale.</summary>
-    internal static string Key(SpriteCatalog catalog, (int W, int H)[] sizes, float pixelsPerUnit)
+    internal static string Key(IReadOnlyList<Sprite> sprites, (int W, int H)[] sizes, float pixelsPerUnit)
     {
         var hash = new XxHash128();
         void Add(string text) => hash.Append(Encoding.UTF8.GetBytes(text + "\n"));
         Add($"atlas {FormatVersion} {PageWidth} {Pad} {pixelsPerUnit.ToString("R", System.Globalization.CultureInfo.InvariantCulture)}");
-        var sprites = catalog.All;
         for (int i = 1; i < sprites.Count; i++)
         {
             var s = sprites[i];
@@ -104,9 +106,8 @@ internal sealed class AtlasImage : IDisposable
         return Convert.ToHexStringLower(hash.GetCurrentHash());
     }
 
-    private static AtlasImage Draw(SpriteCatalog catalog, (int W, int H)[] sizes, Logger log)
+    private static AtlasImage Draw(IReadOnlyList<Sprite> sprites, (int W, int H)[] sizes, Logger log)
     {
-        var sprites = catalog.All;
         var images = new byte[]?[sprites.Count];
         int failures = 0;
         Parallel.For(1, sprites.Count, i =>

@@ -89,6 +89,7 @@ public sealed class SoundBank
         var root = JsonMembers.Parse(json, report);
         if (root is not null)
         {
+            if (!root.Has("sounds")) report.Error("sounds", "missing; the file gives no sound effects");
             foreach (var (name, obj) in root.Entries("sounds"))
             {
                 var def = ReadEffect(name, obj);
@@ -149,6 +150,7 @@ public sealed class SoundBank
         var root = JsonMembers.Parse(json, report);
         if (root is not null)
         {
+            if (!root.Has("music")) report.Error("music", "missing; the file gives no music");
             foreach (var (name, obj) in root.Entries("music"))
             {
                 var def = ReadTrack(name, obj);
@@ -202,6 +204,8 @@ public sealed class SoundBank
             Gain = v.Float("gain", 1f, 0f, 4f),
             Pattern = v.String("pattern", "") ?? "",
         };
+        // Every other member of a voice has a default; without its steps the voice plays nothing.
+        if (!v.Has("pattern")) v.Report.Warn(v.Member("pattern"), "missing; the voice is silent");
         voice.Attack = v.Float("attack", voice.Attack, 0f, 4f);
         voice.Decay = v.Float("decay", voice.Decay, 0f, 4f);
         voice.Sustain = v.Float("sustain", voice.Sustain, 0f, 1f);

@@ -13,8 +13,18 @@ public class FileLayer
     public virtual void WriteFlushed(string path, byte[] bytes)
     {
         using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        // Saves hold the player's ids: readable by the owner only, also when a leftover file is reused.
-        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(stream.SafeFileHandle, AtomicFile.OwnerOnlyFile);
+        // Saves hold the player's ids: readable by the owner only, also when a leftover file is reused. A file
+        // system without modes refuses the change; the save matters more.
+        if (!OperatingSystem.IsWindows())
+        {
+            try
+            {
+                File.SetUnixFileMode(stream.SafeFileHandle, AtomicFile.OwnerOnlyFile);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+            }
+        }
         stream.Write(bytes);
         stream.Flush(flushToDisk: true);
     }

@@ -28,6 +28,7 @@ public sealed class PreferenceStore
     private bool saveRequested;
     private string? unreadable;
     private HashSet<string>? refusedKeys;
+    private HashSet<string>? reportedKeys;
     private readonly SaveCoordinator? saves;
 
     public PreferenceStore(string? dataDirectory, Logger log)
@@ -84,6 +85,15 @@ public sealed class PreferenceStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>
+    /// Names a stored value that makes no sense with its key, once per key and run: a value read every frame must
+    /// not fill the log.
+    /// </summary>
+    public void ReportOnce(string key, string problem)
+    {
+        if ((reportedKeys ??= new(StringComparer.Ordinal)).Add(key)) log.Warning($"Preference '{key}': {problem}");
+    }
+
     public void DeleteKey(string key)
     {
         if (values.Remove(key)) IsDirty = true;
@@ -119,16 +129,16 @@ public sealed class PreferenceStore
     /// </summary>
     internal void SaveIfDirty(double realSeconds)
     {
-        if (TakeDue(realSeconds)) Write();
+        if (TakeDue(realSeconds, keepRequests: false)) Write();
     }
 
     /// <summary>Ends the frame: whether its save requests or the age of unsaved changes call for a write now.</summary>
-    internal bool TakeDue(double realSeconds)
+    internal bool TakeDue(double realSeconds, bool keepRequests)
     {
         inFrame = false;
         lastSeenSeconds = realSeconds;
         bool requested = saveRequested;
-        saveRequested = false;
+        saveRequested &= keepRequests;
         return IsDirty && (requested || realSeconds - lastWriteSeconds >= SecondsBeforeUnsavedChangesAreWritten);
     }
 

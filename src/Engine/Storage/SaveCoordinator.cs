@@ -15,6 +15,9 @@ public sealed class SaveCoordinator
     public const string JournalFileName = "saving.json";
 
     private readonly List<IStoredDocument> pending = new();
+
+    // Documents whose write failed: tried again with the next save, not at every frame's end.
+    private readonly List<IStoredDocument> retry = new();
     private readonly HashSet<string> failing = new(StringComparer.Ordinal);
     private readonly Logger log;
     private PreferenceStore? preferences;
@@ -67,8 +70,9 @@ public sealed class SaveCoordinator
     internal void EndFrame(double realSeconds)
     {
         inFrame = false;
+        // An action still open keeps the frame's save requests for its own end.
+        bool due = preferences?.TakeDue(realSeconds, keepRequests: actions > 0) ?? false;
         if (actions > 0) return;
-        bool due = preferences?.TakeDue(realSeconds) ?? false;
         Flush(due);
     }
 
@@ -81,6 +85,13 @@ public sealed class SaveCoordinator
 
     private void Flush(bool preferencesDue)
     {
+        // Most frames have nothing to write: leave before making the list.
+        if (pending.Count == 0 && !(preferencesDue && preferences is { NeedsWrite: true })) return;
+        foreach (var d in retry)
+        {
+            if (!pending.Contains(d)) pending.Add(d);
+        }
+        retry.Clear();
         var entries = new List<(IStoredDocument? Document, string Path, string Text)>(pending.Count + 1);
         foreach (var d in pending)
         {
@@ -152,7 +163,7 @@ public sealed class SaveCoordinator
     // A failed file stays due: the record waits in the list, the preferences stay changed.
     private void Keep((IStoredDocument? Document, string Path, string Text) entry)
     {
-        if (entry.Document is { } d && !pending.Contains(d)) pending.Add(d);
+        if (entry.Document is { } d && !retry.Contains(d)) retry.Add(d);
         if (entry.Document is null) preferences?.WriteFailed();
     }
 

@@ -31,7 +31,7 @@ public sealed class DateTimeChecker
     public bool IsUnChecked() => GetLastDate() < EpochDate();
 
     /// <summary>The marked day, 0 when never marked.</summary>
-    public int GetLastDate() => Store.GetInt(_key, 0);
+    public int GetLastDate() => StoredTimes.Day(Store, _key, EpochDate());
 
     /// <summary>Marks today; the first mark also starts the cycle today unless a start day was set before.</summary>
     public void Check()
@@ -52,7 +52,12 @@ public sealed class DateTimeChecker
     }
 
     /// <summary>Today minus the start day; today's day number itself when the cycle never started.</summary>
-    public int DaysFromStartDate() => EpochDate() - Store.GetInt(_keyStartDate, 0);
+    public int DaysFromStartDate()
+    {
+        int today = EpochDate();
+        // A start day at an extreme must not wrap the difference round to the other sign.
+        return (int)Math.Clamp((long)today - StoredTimes.Day(Store, _keyStartDate, today), int.MinValue, int.MaxValue);
+    }
 
     /// <summary>Marks yesterday, so today's daily thing can be taken again.</summary>
     public void Back1Day() => Store.SetInt(_key, EpochDate() - 1);

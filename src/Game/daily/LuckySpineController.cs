@@ -102,7 +102,7 @@ public sealed class LuckySpineController : Component
             engine.Log.Warning($"Preference '{DateKey}': '{text}' is no date; today's free spin counts as not taken.");
             return false;
         }
-        return taken.Date >= engine.WallClock.Now.Date;
+        return StoredTimes.Date(prefs, DateKey, taken, engine.WallClock.Now).Date >= engine.WallClock.Now.Date;
     }
 
     public void SetLable()

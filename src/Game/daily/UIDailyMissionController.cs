@@ -73,7 +73,10 @@ public sealed class UIDailyMissionController : ScreenSingleton
         var prefs = Engine.Preferences;
         if (!prefs.HasKey(DateKey)) return Due.FirstRun;
         var text = prefs.GetString(DateKey);
-        if (DateText.TryRead(text, out var stored)) return stored.Date < Engine.WallClock.Now.Date ? Due.NewDay : Due.None;
+        if (DateText.TryRead(text, out var stored))
+        {
+            return StoredTimes.Date(prefs, DateKey, stored, Engine.WallClock.Now).Date < Engine.WallClock.Now.Date ? Due.NewDay : Due.None;
+        }
         Engine.Log.Warning($"Preference '{DateKey}': '{text}' is no date; today's missions are drawn again.");
         return Due.NewDay;
     }

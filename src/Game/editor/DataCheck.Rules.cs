@@ -130,17 +130,24 @@ public sealed partial class DataCheck
     /// <summary>Seconds after its arrival by which some enemy of a wave must shoot or come at the aircraft.</summary>
     public const double PressureSeconds = 10;
 
-    // A wave enemy fires at its rate per minute, a view with a weapon fires, and a MoveDown action dives a group
-    // of views at the aircraft; one of them must happen within the first seconds after the bug arrives.
+    // A wave enemy's periodic fire (rockets, missiles or bullets) starts when it spawns and shoots about every
+    // 60 / rate seconds; a view with a weapon fires; a MoveDown action dives a group of views at the aircraft. One of
+    // them must come within the first seconds after the bug arrives (its path flown, 1 / Speed seconds after it
+    // spawns).
     private static bool Presses(InfoWave wave)
     {
         foreach (var bug in wave.m_BugsInWave)
         {
-            if (bug.BugInfo() is not { } info) continue;
-            if (info.BugInfoType == BugInfoType.OBSOLETTE_BUG && info.m_SLBulletPerOneMinute >= 60 / PressureSeconds) return true;
+            if (bug.BugInfo() is not { } info || info.Speed <= 0) continue;
+            double flight = 1.0 / info.Speed;
+            if (info.BugInfoType == BugInfoType.OBSOLETTE_BUG)
+            {
+                if (info.m_SLBulletPerOneMinute > 0 && info.m_TypeBulletEnemy is TypeBulletEnemy.ROCKET or TypeBulletEnemy.MISSILE or TypeBulletEnemy.NORMAL
+                    && 60.0 / info.m_SLBulletPerOneMinute <= flight + PressureSeconds) return true;
+                continue;
+            }
             if (info.BugInfoType == BugInfoType.GENERAL_BUG && info.HasWeapon()) return true;
-            if (info.BugInfoType == BugInfoType.OBSOLETTE_BUG || info.Speed <= 0) continue;
-            double arrival = bug.TimeDelay + 1.0 / info.Speed;
+            double arrival = bug.TimeDelay + flight;
             foreach (var action in wave.m_Actions)
             {
                 if (action.ActionType == WaveActionType.MoveDown && action.AffectedGroup == bug.GroupId && action.Delay <= arrival + PressureSeconds) return true;

@@ -162,6 +162,8 @@ public sealed class MainMenu : ScreenSingleton
 
     public void OnPopupChanged()
     {
+        // A developer's line: tools driving the real pointer close what covers the menu.
+        Engine.Log.Debug("Menu popup " + (_currentPopup is null ? "closed" : _currentPopup.Object.Name));
         PopupParent?.SetActive(_currentPopup is not null);
         foreach (var p in UiPopups) p.Show(ReferenceEquals(p, _currentPopup), this);
     }

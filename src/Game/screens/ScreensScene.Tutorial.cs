@@ -30,8 +30,8 @@ public static partial class ScreensScene
             var icons = rows[i].Icons;
             for (int k = 0; k < icons.Length; k++)
             {
-                float x = -300f + (k - (icons.Length - 1) / 2f) * 70f;
-                Icon(row, "Picture" + k, icons[k], new Vector2(x, 0f), new Vector2(icons.Length > 1 ? 90f : 130f, icons.Length > 1 ? 90f : 130f));
+                float x = -290f + (k - (icons.Length - 1) / 2f) * 64f;
+                Icon(row, "Picture" + k, icons[k], new Vector2(x, 0f), new Vector2(icons.Length > 1 ? 80f : 130f, icons.Length > 1 ? 80f : 130f));
             }
             Text(row, "Text", rows[i].Text, 36f, new Vector2(110f, 0f), new Vector2(560f, 180f), Soft, align: TextAnchor.MiddleLeft);
         }

@@ -28,6 +28,7 @@ public sealed class UIDialogController : Component
             var text = prefs.GetString(DayKey);
             if (DateText.TryRead(text, out var stored))
             {
+                StoredTimes.Date(prefs, DayKey, stored, today);
                 if (today <= stored.Date)
                 {
                     dayBigger = false;

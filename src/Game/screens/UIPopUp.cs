@@ -37,11 +37,20 @@ public sealed class UIPopUp : Component
 
     private void Slide()
     {
-        if (m_Center is not { } rect || !Object.ActiveInHierarchy) return;
+        if (!Object.ActiveInHierarchy) return;
+        if (m_Center is not { } rect)
+        {
+            InPlace();
+            return;
+        }
         Engine.Tweens.Kill(rect);
         rect.AnchoredPosition = new Vector2(SlideFrom, rect.AnchoredPosition.Y);
         Engine.Tweens.To(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, new Vector2(0f, rect.AnchoredPosition.Y), SlideSeconds)
             .SetEase(Ease.OutBack)
-            .SetTarget(rect);
+            .SetTarget(rect)
+            .OnComplete(InPlace);
     }
+
+    // A developer's line: what is shown now stays where it is, so tools driving the real pointer know when to tap.
+    private void InPlace() => Engine.Log.Debug("Screen " + m_PopupName.ToString() + " in place");
 }

@@ -107,6 +107,10 @@ public sealed class ControllTimeFreeBox : ScreenSingleton
             Engine.Log.Warning($"\"{dateFreeBox}\" holds \"{stored}\", not a date; the free box is available.");
             oldDate = Now.Date.AddDays(-1);
         }
+        else
+        {
+            StoredTimes.Date(Prefs, dateFreeBox, oldDate, Now);
+        }
         if (currentBox is < 1 or > 3) return;
         int i = currentBox - 1;
         if (Available)

@@ -107,7 +107,7 @@ public sealed partial class Shop
 
     public void SetNotUnlock(int priceCoin, int priceDiamond)
     {
-        SetText(m_LableUpgradeorUnlockPlane, "unlock");
+        SetText(m_LableUpgradeorUnlockPlane, "Unlock");
         bool byModules = m_CurrentPlaneChoose == 4;
         Show(m_ButtonBuyPlaneByCoin, !byModules);
         Show(m_ButtonBuyPlaneByDiamond, !byModules);

@@ -98,27 +98,27 @@ public static partial class ShopScene
         shop.m_SkeletonGraphicBeforeUsePieceUpgrade = RigView(before, "Rig", new Vector2(0f, 200f), 260f);
         shop.m_GoBefore = before;
 
+        // The burst glows behind the aircraft it brings in.
+        var burst = Glow(show, new Vector2(0f, 200f), new Vector2(720f, 720f), new Color(1f, 0.95f, 0.6f, 0.5f)).Object;
+        burst.AddComponent<Pulse>(p => { p.Amount = 0.12f; p.Period = 0.8f; });
+        shop.m_GoEffectAffter = burst;
         var after = Stretch(show, "After");
         var afterGlow = Icon(after, "Glow", "effects/ring", new Vector2(0f, 200f), new Vector2(560f, 560f), color: new Color(1f, 0.85f, 0.35f, 0.55f));
         afterGlow.RaycastTarget = false;
         shop.m_SkeletonGraphicAfterUsePieceUpgrade = RigView(after, "Rig", new Vector2(0f, 200f), 300f);
         shop.m_AnimAfterUsePieceUpgrade = after.AddComponent<Animator>(a => a.ControllerName = StarUpAfterController);
         shop.m_GoAfter = after;
-        var burst = Glow(show, new Vector2(0f, 200f), new Vector2(720f, 720f), new Color(1f, 0.95f, 0.6f, 0.6f)).Object;
-        burst.AddComponent<Pulse>(p => { p.Amount = 0.12f; p.Period = 0.8f; });
-        shop.m_GoEffectAffter = burst;
 
         var name = Stretch(show, "PanelName");
         var plate = Card(name, "Plate", new Vector2(0f, -230f), new Vector2(820f, 420f), dark: true).Object;
         shop.m_LableNameUpdateStar = Text(plate, "Name", "", 58f, new Vector2(0f, 140f), new Vector2(760f, 76f), Color.White, bold: true);
         var stars = new Image[4];
         var anims = new SceneObject[4];
+        for (int i = 0; i < 4; i++) stars[i] = Icon(plate, "Star" + (i + 1), "ui/icon_star", new Vector2(-195f + 130f * i, 30f), new Vector2(100f, 100f));
         for (int i = 0; i < 4; i++)
         {
-            var at = new Vector2(-195f + 130f * i, 30f);
-            stars[i] = Icon(plate, "Star" + (i + 1), "ui/icon_star", at, new Vector2(100f, 100f));
-            // The star just reached lands over its place, big and pulsing.
-            var land = Icon(plate, "AnimStar" + (i + 2), "ui/icon_star", at + new Vector2(130f, 0f), new Vector2(130f, 130f)).Object;
+            // The star just reached lands over its place, big and pulsing, above the row.
+            var land = Icon(plate, "AnimStar" + (i + 2), "ui/icon_star", new Vector2(-195f + 130f * (i + 1), 30f), new Vector2(130f, 130f)).Object;
             land.AddComponent<ScaleIn>();
             land.AddComponent<Pulse>(p => { p.Amount = 0.15f; p.Period = 0.7f; });
             anims[i] = land;

@@ -95,6 +95,7 @@ public class SoundSynthTests
     [InlineData("""{ "sounds": { "ok": { "layers": [ {} ] } } }""", """{ "music": { "m": { "voices": [ { "pattern": "0 1 x 2" } ] } } }""", "Music.json: music.m.voices[0].pattern: step 3 'x'")]
     [InlineData("""{ "sounds": { "ok": { "layers": [ {} ] } } }""", """{ "music": { "m": { "root": "H2", "voices": [ { "pattern": "0" } ] } } }""", "Music.json: music.m.root: 'H2' is not a note")]
     [InlineData("""{ "sounds": { "ok": { "layers": [ {} ] } } }""", """{ "music": { "m": { "voices": [ { "drums": true, "pattern": "k q" } ] } } }""", "Music.json: music.m.voices[0].pattern: step 2 'q'")]
+    [InlineData("""{ "sounds": { "ok": { "layers": [ {} ] } } }""", """{ "music": { "m": { "voices": [ { "pattern": "0" }, { "wave": "sine" } ] } } }""", "Music.json: music.m.voices[1].pattern: missing; the voice is silent")]
     public void Bad_sound_data_is_reported_by_file_and_member_and_the_rest_still_loads(string sounds, string? music, string expected)
     {
         var log = new Logger(console: null);
@@ -104,6 +105,17 @@ public class SoundSynthTests
         Assert.True(bank.ProblemCount > 0);
         if (!expected.Contains("not valid JSON")) Assert.NotNull(bank.Find("ok"));
         if (music is not null) Assert.NotNull(bank.Find("m"));
+    }
+
+    [Fact]
+    public void A_file_without_its_list_of_sounds_is_named_with_the_member_it_lacks()
+    {
+        var log = new Logger(console: null);
+        var bank = SoundBank.FromJson("""{ "sound": { "a": { "layers": [ {} ] } } }""", """{ "tracks": {} }""", log);
+
+        Assert.True(log.Contains("Sounds.json: sounds: missing", LogType.Error));
+        Assert.True(log.Contains("Music.json: music: missing", LogType.Error));
+        Assert.Empty(bank.Clips);
     }
 
     private static float Peak(ReadOnlySpan<short> pcm)

@@ -16,6 +16,8 @@ public sealed class SaveCoordinatorTests : IDisposable
 
         public bool Broken { get; set; }
 
+        public int Attempts { get; private set; }
+
         public override void WriteFlushed(string path, byte[] bytes) => Do("write " + Path.GetFileName(path), () => base.WriteFlushed(path, bytes));
 
         public override void Replace(string source, string destination, string backup) => Do("replace " + Path.GetFileName(destination), () => base.Replace(source, destination, backup));
@@ -26,6 +28,7 @@ public sealed class SaveCoordinatorTests : IDisposable
 
         private void Do(string step, Action action)
         {
+            Attempts++;
             if (Broken) throw new IOException("No space left on device");
             Steps.Add(step);
             action();
@@ -70,6 +73,25 @@ public sealed class SaveCoordinatorTests : IDisposable
         record.Text = "{\"coins\": 6}";
         engine.Saves.Save(record);
         Assert.Equal(["write Data.json.tmp", "replace Data.json"], files.Steps);
+    }
+
+    [Fact]
+    public void An_action_open_across_frames_holds_every_save_until_it_ends()
+    {
+        var files = new CountingLayer();
+        using var engine = Start(files);
+        var record = new Document(temp.File("Data.json"));
+        var action = engine.Saves.BeginAction();
+        engine.Preferences.SetInt("Mark", 1);
+        engine.Preferences.Save();
+        engine.Saves.Save(record);
+        engine.Step();
+        engine.Step();
+        Assert.Empty(files.Steps);
+
+        action.Dispose();
+        Assert.Equal(7, files.Steps.Count);
+        Assert.Equal(1, new PreferenceStore(temp.FullPath, new Logger(console: null)).GetInt("Mark"));
     }
 
     [Fact]
@@ -122,6 +144,10 @@ public sealed class SaveCoordinatorTests : IDisposable
             engine.Saves.Save(record);
         }
         Assert.Single(log.Snapshot(), e => e.Type == LogType.Error);
+        // A broken disk is not hammered at every frame's end: the next save tries again.
+        int attempts = files.Attempts;
+        for (int i = 0; i < 10; i++) engine.Step();
+        Assert.Equal(attempts, files.Attempts);
 
         files.Broken = false;
         record.Text = "{\"coins\": 7}";

@@ -24,11 +24,48 @@ public sealed class DataFuzzTests(ITestOutputHelper output) : MissionTest
     private enum Break { Drop, Negate, Null, WrongKind, LongText, BrokenUtf8, Huge }
 
     /// <summary>
-    /// What a round did to one file, and the text a log line must hold besides the file's name. A member left out
-    /// of, or negated in, a file of the sound, layer or template readers may be what that reader allows (they give
-    /// every member a default, and a template's angle may be negative): those only have to play on.
+    /// What a round did to one file, and the text a log line must hold besides the file's name. Only the members
+    /// listed below may be taken without a word, and only when left out or negated.
     /// </summary>
     private sealed record Mutation(string File, Break Kind, string Member, bool MustBeNamed = true);
+
+    // The sound formats give these members a default, and leaving one out is how a file asks for it. No number of
+    // an effect may be negative (levels, times and frequencies); a voice's octave may lie below the root.
+    private static readonly string[] SoundLayerDefaults =
+        ["wave", "frequency", "frequencyEnd", "duty", "attack", "decay", "sustain", "hold", "release", "delay", "gain", "lowpass", "lowpassEnd", "arpeggio", "arpeggioStep"];
+
+    private static readonly Dictionary<string, (string[] MayBeAbsent, string[] MayBeNegative)> Lenient = new(StringComparer.Ordinal)
+    {
+        ["Audio/Sounds.json"] = ([.. SoundLayerDefaults, "volume", "maxInstances"], []),
+        ["Audio/Music.json"] = (["tempo", "stepsPerBeat", "root", "scale", "volume", "drums", "wave", "duty", "octave", "gain", "attack", "decay", "sustain", "release"], ["octave"]),
+        // A template sets only what differs from an empty object (no pool: taken by name; no sprite: draws nothing
+        // itself; no sorting layer: drawn on "Default"); a collider's offset, trigger and direction, a cone's angle
+        // (its radius: see below) and a burst's time, repeats and spacing have defaults. Placement, turns, draw
+        // order and angles may be negative (a negative scale mirrors; a cone's angle opens either way; a gravity
+        // below zero lifts; a speed below zero flies inwards).
+        ["Pools/"] = (
+            ["pool", "like", "active", "layer", "tag", "position", "rotation", "scale", "sprite", "color", "sortingLayer", "sortingOrder", "collider", "body", "components", "children", "offset", "trigger", "direction",
+                "angle", "time", "cycles", "interval"],
+            ["rotation", "scale", "sortingOrder", "SortingOrder", "StartRotation", "AngularVelocity", "GravityModifier", "StartSpeed", "angle", "m_Angle", "m_MinAngle", "m_MaxAngle"]),
+    };
+
+    // Whether the reader may take this break of the member without naming it; `under` is the member whose value
+    // holds it. A component's members other than its type only override the component's own defaults, so any of
+    // them may be left out; so may the lower-case sounds, the engine's own starting set, which the game never plays.
+    private static bool MayPassUnnamed(string asset, Break kind, string member, string? under, JsonObject parent)
+    {
+        var key = asset.StartsWith("Pools/", StringComparison.Ordinal) ? "Pools/" : asset;
+        if (!Lenient.TryGetValue(key, out var lenient)) return false;
+        return kind switch
+        {
+            Break.Drop => (under == "components" && member != "type") || (under is "sounds" or "music" && char.IsLower(member[0]))
+                || lenient.MayBeAbsent.Contains(member)
+                // A cone without a radius opens from a point; a circle's or a collider's radius is its size.
+                || (member == "radius" && parent["kind"] is JsonValue k && k.TryGetValue<string>(out var shape) && shape == "cone"),
+            Break.Negate => lenient.MayBeNegative.Contains(member),
+            _ => false,
+        };
+    }
 
     [Fact]
     public void Every_break_of_every_data_file_is_named_by_file_and_member_and_the_game_plays_on()
@@ -62,7 +99,7 @@ public sealed class DataFuzzTests(ITestOutputHelper output) : MissionTest
             }
         }
 
-        output.WriteLine($"{files} data files, {mutations} breaks, {named} named, {lenient} taken by a lenient reader's defaults, 0 crashes.");
+        output.WriteLine($"{files} data files, {mutations} breaks, {named} named, {lenient} valid as left out or negated (listed), 0 crashes.");
         Assert.True(unnamed.Count == 0, "breaks no log line names:\n" + string.Join("\n", unnamed.Take(30)));
         Assert.True(mutations > 4 * files, $"only {mutations} breaks were made in {files} files");
     }
@@ -147,26 +184,27 @@ public sealed class DataFuzzTests(ITestOutputHelper output) : MissionTest
     {
         if (kind is not (Break.Drop or Break.Null or Break.WrongKind or Break.Negate)) return null;
         var root = JsonNode.Parse(File.ReadAllText(file))!;
-        var spots = new List<(JsonObject Parent, string Key)>();
-        void Walk(JsonNode? n)
+        var spots = new List<(JsonObject Parent, string Key, string? Under)>();
+        void Walk(JsonNode? n, string? under)
         {
             if (n is JsonObject o)
             {
                 foreach (var p in o.ToList())
                 {
-                    spots.Add((o, p.Key));
-                    Walk(p.Value);
+                    spots.Add((o, p.Key, under));
+                    Walk(p.Value, p.Key);
                 }
             }
             else if (n is JsonArray a)
             {
-                foreach (var item in a) Walk(item);
+                foreach (var item in a) Walk(item, under);
             }
         }
-        Walk(root);
+        Walk(root, null);
         var fitting = spots.Where(s => kind != Break.Negate || s.Parent[s.Key] is JsonValue v && v.GetValueKind() == System.Text.Json.JsonValueKind.Number && v.GetValue<double>() > 0).ToList();
         if (fitting.Count == 0) return null;
-        var (parent, key) = fitting[random.Next(fitting.Count)];
+        var (parent, key, under) = fitting[random.Next(fitting.Count)];
+        bool mayPass = MayPassUnnamed(asset, kind, key, under, parent);
         switch (kind)
         {
             case Break.Drop: parent.Remove(key); break;
@@ -176,7 +214,7 @@ public sealed class DataFuzzTests(ITestOutputHelper output) : MissionTest
         }
         File.WriteAllText(file, root.ToJsonString());
         // These readers name a member by its path without the "$.", so the member's own name is what is looked for.
-        return new Mutation(asset, kind, key, MustBeNamed: kind is Break.Null or Break.WrongKind);
+        return new Mutation(asset, kind, key, MustBeNamed: !mayPass);
     }
 
     private static bool Fits(Break kind, JsonNode? value, JsonRepair.Member member, Type owner, object key) => kind switch

@@ -71,6 +71,25 @@ public sealed class AudioPlayTests : FoundationTest
         Assert.False(Host.Log.Contains("no sound named"));
     }
 
+    [Fact]
+    public void Each_sound_the_game_plays_that_its_file_lacks_is_named_with_the_file_and_the_others_are_not()
+    {
+        using var folder = new TempFolder();
+        folder.WriteResource("Audio/Sounds.json", """{ "sounds": { "Button": { "layers": [ {} ] } } }""");
+        folder.WriteResource("Audio/Music.json", """{ "music": { "Menu": { "voices": [ { "pattern": "0" } ] } } }""");
+        using var host = TestHosts.Create(assetsDirectory: folder.Path);
+
+        AudioPlay.CheckSounds(host.Engine);
+
+        var lines = host.Log.Snapshot().Select(e => e.Message).ToList();
+        foreach (var row in Plays())
+        {
+            var (sound, music) = ((string)row[1], (AudioCategory)row[2] == AudioCategory.Music);
+            var line = music ? $"Audio/Music.json: music.{sound}: missing" : $"Audio/Sounds.json: sounds.{sound}: missing";
+            Assert.Equal(sound is "Button" or "Menu" ? 0 : 1, lines.Count(l => l.StartsWith(line, StringComparison.Ordinal)));
+        }
+    }
+
     [Theory]
     [InlineData(nameof(AudioPlay.AudioInGame), nameof(AudioPlay.AudioStopInGame), "InGame")]
     [InlineData(nameof(AudioPlay.AudioMenu), nameof(AudioPlay.AudioStopMenu), "Menu")]

@@ -250,6 +250,14 @@ public sealed class ExactlyOnceTests : MissionTest
                 f.Gc.EnergyController.CheckEnergy();
             }),
         new Act("endless rewards", EndlessRewards, f => f.Ui.ShowPopup(Popups.POPUP_ENDLESS_GAMEOVER, true)),
+        new Act("endless coins doubled for a video", f =>
+            {
+                EndlessRewards(f);
+                f.Ui.ShowPopup(Popups.POPUP_ENDLESS_GAMEOVER, true);
+                f.Host.Step();
+                GameController.AdsReward = AdsReward.ENDLESS_X3_COIN;
+            },
+            f => UIPopupController_EndlessGameOver.instance!.OnVideoFinishedHanlder()),
         new Act("aircraft bought in the hangar", f => { Rich(f); Hangar(f).ShowInfoPlane(2); }, f => Shop.Shop.instance!.OnBuyPlaneByCoin()),
         new Act("aircraft upgraded in the hangar", f => { Rich(f); Hangar(f); }, f => Shop.Shop.instance!.OnUseCoinUpgradePlane()),
         new Act("booster bought in the briefing", f =>

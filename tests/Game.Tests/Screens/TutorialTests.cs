@@ -277,6 +277,12 @@ public sealed class TutorialTests : MissionTest
         var pilot = f.Engine.CreateObject("AutoPilot").AddComponent<AutoPilot>();
         int coins = f.Record.m_Coin;
         var trail = new List<string>();
+        // The tutorial's pointing is a developer's line, not one on the player's console at every victory.
+        var console = new List<string>();
+        f.Engine.Log.Logged += e =>
+        {
+            if (!e.Debug) console.Add(e.Message);
+        };
         bool Step()
         {
             f.Host.Step();
@@ -298,6 +304,7 @@ public sealed class TutorialTests : MissionTest
         for (int i = 0; i < 10; i++) Step();
         Assert.True(2 == Script(f).CurrentStep, string.Join("\n", trail));
         Assert.Equal(UIButtonEnum.MainMenu_Upgrade, UITutorialManager.Instance!.CurrentTarget?.GetComponent<UITutorialButton>()?.ButtonEnum);
+        Assert.DoesNotContain(console, m => m.Contains("Victory_Menu", StringComparison.Ordinal));
         var afterFirst = Saved();
         Assert.True(afterFirst.m_Coin > coins, $"coins {afterFirst.m_Coin}, before {coins}");
         Assert.Equal(2, afterFirst.LastestMissionPlayable(DifficultyMode.NORMAL));

@@ -132,13 +132,20 @@ public sealed class EventSystem
         if (upTarget is not null) Execute(upTarget, Up);
         var hit = HitAt(pos);
         data.Hit = hit;
-        if (data.EligibleForClick && clickTarget is not null && FindUp<IPointerClickHandler>(hit?.Object) == clickTarget) Execute(clickTarget, Click);
+        if (data.EligibleForClick && clickTarget is not null && FindUp<IPointerClickHandler>(hit?.Object) == clickTarget)
+        {
+            // A developer's line: tools that drive the real pointer read which object their tap clicked.
+            if (engine.Log.EchoDebug) engine.Log.Debug("Click on " + PathOf(clickTarget));
+            Execute(clickTarget, Click);
+        }
         if (data.Dragging && dragTarget is not null) Execute(dragTarget, EndDrag);
         pressing = false;
         upTarget = clickTarget = dragTarget = null;
         data.PointerPress = data.PointerDrag = null;
         data.Dragging = false;
     }
+
+    private static string PathOf(SceneObject o) => o.Parent is { } p ? PathOf(p) + "/" + o.Name : o.Name;
 
     // Enter goes to every object from the hit up that was not under the pointer before; exit to those it left.
     private void Hover(Vector2 pos)

@@ -15,6 +15,37 @@ public sealed class AudioPlay : Component
     /// <summary>The sound player of the running game; null before one is created and once it is gone.</summary>
     public static AudioPlay? audioPlay => InstanceSlot<AudioPlay>.Live;
 
+    // Every effect and music loop asked for below (and by the boss's music swap), so a sound missing from its file
+    // is named once at the start instead of staying silent unseen until it is first played.
+    private static readonly string[] EffectNames =
+    [
+        "BugExplosion", "BulletBug", "BulletMissileBoss", "BulletTouchBug", "Button", "ExplosionPlane", "GetCoin", "GetIncrease",
+        "GetOverBullet", "ItemTrigger_Plane", "ItemTrigger_Support", "ItemTrigger_Booster", "GetReward", "GetReward2", "GetShield",
+        "Lose", "NewWave", "UpgradeSucces", "Win", "BombExplosion", "BossExplosion", "MeteoExplosion", "AircraftUnlock", "BoxOpen",
+        "AircraftDisappear", "BulletNormalBoss", "LuckyWheelNeedleSound", "DropCard",
+    ];
+
+    private static readonly string[] MusicNames = ["InGame", "Menu", "BossAppear"];
+
+    /// <summary>
+    /// Logs, with the file and the member, each sound the game plays that its file does not define. A file that
+    /// defines none at all is already reported by the sound reader, so its names are not listed one by one.
+    /// </summary>
+    public static void CheckSounds(GameEngine engine)
+    {
+        var bank = engine.Audio.Bank;
+        if (bank.Effects.Count > 0) Check(EffectNames, bank.Effects, SoundBank.SoundsFile, "sounds");
+        if (bank.Music.Count > 0) Check(MusicNames, bank.Music, SoundBank.MusicFile, "music");
+
+        void Check<T>(string[] names, IReadOnlyDictionary<string, T> defined, string file, string list)
+        {
+            foreach (var name in names)
+            {
+                if (!defined.ContainsKey(name)) engine.Log.Warning($"Audio/{file}: {list}.{name}: missing; the game's '{name}' stays silent");
+            }
+        }
+    }
+
     protected override void Awake() => InstanceSlot<AudioPlay>.Claim(this);
 
     public void AudioInGame() => Play("InGame");

@@ -55,6 +55,12 @@ public static class JsonRepair
 
     private sealed class Walk(Action<string> report)
     {
+        // What becomes of a value taken out: a member keeps its default, a list's element is left out. Set just
+        // before each value is walked.
+        private string leaving = DefaultUsed;
+
+        private const string DefaultUsed = "The default is used.";
+
         // True to keep the value; false when it was reported and must be taken out.
         public bool Value(JsonNode? node, Type type, string path, Type? owner, string member, bool nullable, bool elementsNullable)
         {
@@ -80,15 +86,19 @@ public static class JsonRepair
             if (ElementType(type) is { } elementType)
             {
                 if (node is not JsonArray array) return Drop(path, $"is {Show(kind)}, not a list");
-                for (int i = 0; i < array.Count; i++)
+                // Paths name the elements by their place in the file, also after one before them is left out.
+                for (int i = 0, inFile = 0; i < array.Count; i++, inFile++)
                 {
                     var item = array[i];
-                    if (IsNumber(elementType) && item is JsonValue v && v.GetValueKind() == JsonValueKind.Number && Clamped(v, owner, member, $"{path}[{i}]") is { } clamped)
+                    var at = $"{path}[{inFile}]";
+                    if (IsNumber(elementType) && item is JsonValue v && v.GetValueKind() == JsonValueKind.Number && Clamped(v, owner, member, at) is { } clamped)
                     {
                         array[i] = clamped;
                         continue;
                     }
-                    if (!Value(item, elementType, $"{path}[{i}]", owner, member, elementsNullable, false))
+                    leaving = "It is left out of the list.";
+                    bool keep = Value(item, elementType, at, owner, member, elementsNullable, false);
+                    if (!keep)
                     {
                         array.RemoveAt(i);
                         i--;
@@ -133,6 +143,7 @@ public static class JsonRepair
                     report($"unknown member '{path}.{property.Key}'.");
                     continue;
                 }
+                leaving = DefaultUsed;
                 if (!Value(property.Value, m.Type, $"{path}.{property.Key}", type, m.Name, m.Nullable, m.ElementsNullable)) obj.Remove(property.Key);
             }
             foreach (var m in known)
@@ -153,7 +164,7 @@ public static class JsonRepair
 
         private bool Drop(string path, string what)
         {
-            report($"member '{path}': {what}. The default is used.");
+            report($"member '{path}': {what}. {leaving}");
             return false;
         }
     }

@@ -44,6 +44,8 @@ public sealed partial class DataUser : IStoredDocument
     /// <summary>As <see cref="Load(GameEngine, int)"/>, reading the file through <paramref name="readText"/>.</summary>
     internal static DataUser Load(GameEngine engine, int maxPlane, Func<string, string>? readText)
     {
+        // What this run asked to save is on the disk before it is read back.
+        engine.Saves.Flush();
         var dir = engine.Options.DataDirectory;
         var path = dir is null ? null : Path.GetFullPath(Path.Combine(dir, FileName));
         DataUser? record = null;

@@ -80,18 +80,21 @@ public sealed class EnergyController
             prefs.Save();
         }
 
-        int stored = prefs.GetInt(KeyCheckDate);
+        int stored = StoredTimes.Day(prefs, KeyCheckDate, today);
         if (stored < today)
         {
             StartDay(prefs, today, seconds);
             mission?.OnNewDay();
             return;
         }
-        if (seconds - prefs.GetInt(KeyStartTime) >= RegenerateEnergyTimeInterval && prefs.GetInt(KeyThisDay) < MaxRegenerateEnergy)
+        // In 64 bits: a start time at an extreme must not wrap the wait round to the other sign.
+        long waited = (long)seconds - StoredTimes.TimeOfDay(prefs, KeyStartTime);
+        int grants = StoredTimes.Count(prefs, KeyThisDay, MaxRegenerateEnergy);
+        if (waited >= RegenerateEnergyTimeInterval && grants < MaxRegenerateEnergy)
         {
-            user.m_Enery += AddEnergy;
+            user.m_Enery = StockMath.Add(user.m_Enery, AddEnergy);
             user.Save();
-            prefs.SetInt(KeyThisDay, prefs.GetInt(KeyThisDay) + 1);
+            prefs.SetInt(KeyThisDay, grants + 1);
             prefs.SetInt(KeyStartTime, seconds);
             OnEnergyChanged.Raise();
         }

@@ -9,5 +9,7 @@ public static class LocalDays
     public static int DayNumber(DateTime localNow) => (int)(localNow.Date - Epoch).TotalDays;
 
     /// <summary>Whole seconds since local midnight.</summary>
+    public const int SecondsPerDay = 24 * 60 * 60;
+
     public static int SecondsSinceMidnight(DateTime localNow) => (int)localNow.TimeOfDay.TotalSeconds;
 }

@@ -22,6 +22,7 @@ public static class GameServices
             o.AddComponent<AdsManager>();
         });
         DebugConsole.Create(engine, visible: false).Object.KeepAcrossLoads();
+        Foundation.AudioPlay.CheckSounds(engine);
     }
 
     /// <summary>

@@ -18,6 +18,14 @@ internal sealed class TemplateReader
         "collider", "body", "components", "children",
     };
 
+    // Component numbers that may be below zero: draw order, turns, angles, a pull upwards, a speed towards the
+    // centre. Every other number of a component (lifetimes, durations, sizes, counts, rates, speeds, hit points,
+    // type numbers) is a length or an amount, and a negative one is a slip.
+    private static readonly HashSet<string> SignedMembers = new(StringComparer.Ordinal)
+    {
+        "SortingOrder", "StartRotation", "AngularVelocity", "GravityModifier", "StartSpeed", "m_Angle", "m_MinAngle", "m_MaxAngle",
+    };
+
     private readonly ComponentRegistry registry;
     private readonly SpriteCatalog sprites;
     private readonly DataFileReport report;
@@ -182,6 +190,9 @@ internal sealed class TemplateReader
             report.Warn(where + ".shape", $"expected \"box\", \"circle\" or \"capsule\", found {(shape is null ? "nothing" : $"\"{shape}\"")}; no collider");
             return;
         }
+        // The shape's extent is what it hits with; left out, the collider's own default would hit at another size.
+        var extent = shape == "circle" ? "radius" : "size";
+        if (!members.ContainsKey(extent)) report.Warn(where + "." + extent, $"missing for a {shape}; the collider keeps its default {extent}");
         var plan = new ComponentPlan(type, where);
         foreach (var (key, value) in members)
         {
@@ -283,12 +294,28 @@ internal sealed class TemplateReader
             plan.Members.Add(new MemberValue { Member = member, Type = type, References = paths.ToArray(), Many = many, Where = where });
             return;
         }
+        if (!SignedMembers.Contains(name) && Negative(value, type))
+        {
+            report.Warn(where, $"{TemplateValues.Show(value)} is below zero, which {plan.Type.Name}.{name} cannot be; the member keeps its default");
+            return;
+        }
         if (!TemplateValues.TryConvert(value, type, sprites, out var converted, out var error))
         {
             report.Warn(where, error + "; the member keeps its default");
             return;
         }
         plan.Members.Add(new MemberValue { Member = member, Type = type, Value = converted, Where = where });
+    }
+
+    // An amount below zero: a number of a numeric member, or either end of a [min, max] range. Points and offsets
+    // may lie anywhere.
+    private static bool Negative(JsonElement v, Type type)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        bool amount = type == typeof(int) || type == typeof(float) || type == typeof(double) || type.IsEnum;
+        if (v.ValueKind == JsonValueKind.Number) return (amount || type == typeof(MinMaxFloat)) && TemplateValues.TryNumber(v, out var d) && d < 0;
+        if (type != typeof(MinMaxFloat) || v.ValueKind != JsonValueKind.Array || v.GetArrayLength() != 2) return false;
+        return TemplateValues.TryNumber(v[0], out var a) && TemplateValues.TryNumber(v[1], out var b) && (a < 0 || b < 0);
     }
 
     private static (MemberInfo? Member, Type? Type) FindMember(Type type, string name)

@@ -242,7 +242,18 @@ internal static class TemplateValues
             error = $"expected \"point\" or an object with \"kind\" (point, circle, cone, box), found {Show(v)}";
             return false;
         }
+        if (kind.GetString() == "circle" && !v.TryGetProperty("radius", out _))
+        {
+            // A circle without its radius would emit from its centre only.
+            error = "a circle shape needs its \"radius\"";
+            return false;
+        }
         float radius = v.TryGetProperty("radius", out var r) && TryNumber(r, out var rd) ? (float)rd : 0f;
+        if (radius < 0)
+        {
+            error = $"the shape's \"radius\" {Show(r)} is below zero";
+            return false;
+        }
         switch (kind.GetString())
         {
             case "point":
@@ -257,6 +268,11 @@ internal static class TemplateValues
                 return true;
             case "box":
                 var size = v.TryGetProperty("size", out var s) && TryVector(s, out var sv) ? sv : Vector2.One;
+                if (size.X < 0 || size.Y < 0)
+                {
+                    error = $"the shape's \"size\" {Show(s)} is below zero";
+                    return false;
+                }
                 value = ParticleShape.Box(size);
                 return true;
         }
@@ -276,6 +292,15 @@ internal static class TemplateValues
         float time = v.TryGetProperty("time", out var tv) && TryNumber(tv, out var td) ? (float)td : 0f;
         int cycles = v.TryGetProperty("cycles", out var cv) && cv.TryGetInt32(out var ci) ? ci : 1;
         float interval = v.TryGetProperty("interval", out var iv) && TryNumber(iv, out var id) ? (float)id : 0.01f;
+        // A burst's time, counts, repeats and spacing are amounts; a negative one is named with its member.
+        foreach (var (member, amount) in new[] { ("time", (double)time), ("cycles", cycles), ("interval", interval) })
+        {
+            if (amount < 0) return NegativeBurst(member, out error);
+        }
+        foreach (var member in new[] { "count", "min", "max" })
+        {
+            if (v.TryGetProperty(member, out var c) && TryNumber(c, out var cd) && cd < 0) return NegativeBurst(member, out error);
+        }
         if (v.TryGetProperty("count", out var n) && n.TryGetInt32(out var count))
         {
             value = new ParticleBurst(time, count, cycles, interval);
@@ -287,6 +312,12 @@ internal static class TemplateValues
             return true;
         }
         error = "a burst needs \"count\", or \"min\" and \"max\"";
+        return false;
+    }
+
+    private static bool NegativeBurst(string member, out string error)
+    {
+        error = $"the burst's \"{member}\" is below zero";
         return false;
     }
 

@@ -30,7 +30,7 @@ public sealed class TutorialDescription : ITutorialScript
             int clamped = Math.Clamp(stored, 0, TutorialSteps.Length);
             if (clamped != stored)
             {
-                GameEngine.Current?.Log.Warning($"{AssetPath}: stored step {stored} is outside the script's {TutorialSteps.Length} steps; {clamped} is used.");
+                prefs.ReportOnce(StepKey, $"step {stored} is outside the {TutorialSteps.Length} steps of {AssetPath}; {clamped} is used.");
                 prefs.SetInt(StepKey, clamped);
                 prefs.Save();
             }

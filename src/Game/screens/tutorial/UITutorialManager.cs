@@ -50,7 +50,10 @@ public sealed class UITutorialManager : Component
         get => _currentTarget;
         set
         {
+            if (restReported && !ReferenceEquals(value, _currentTarget)) Engine.Log.Debug("Tutorial lets go of " + _currentTarget?.Name);
             _currentTarget = value;
+            restFrames = 0;
+            restReported = false;
             bool shared = false;
             foreach (var b in TutorialButtons)
             {
@@ -86,7 +89,30 @@ public sealed class UITutorialManager : Component
     }
 
     // The hand stays on its target while the target's panel slides in.
-    protected override void LateUpdate() => FollowTarget();
+    protected override void LateUpdate()
+    {
+        FollowTarget();
+        ReportRest();
+    }
+
+    /// <summary>Frames the pointed target stays still before the developer's line says where it rests.</summary>
+    public const int RestFrames = 30;
+
+    private int restFrames;
+    private bool restReported;
+    private Vector2 restAt;
+
+    // A developer's line once the pointed target has come to rest: tools driving the real pointer tap it there.
+    private void ReportRest()
+    {
+        if (restReported || _currentTarget?.GetComponent<RectTransform>() is not { } rect || !_currentTarget.ActiveInHierarchy) return;
+        var at = Engine.Ui.ScreenRect(rect).Center;
+        restFrames = Vector2.DistanceSquared(at, restAt) < 0.25f ? restFrames + 1 : 0;
+        restAt = at;
+        if (restFrames < RestFrames) return;
+        restReported = true;
+        Engine.Log.Debug(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Tutorial points at {_currentTarget.Name} {at.X:F0} {at.Y:F0}"));
+    }
 
     private void FollowTarget()
     {

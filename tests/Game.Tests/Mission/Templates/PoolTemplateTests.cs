@@ -92,6 +92,14 @@ public sealed class PoolTemplateTests
     [InlineData("""{ "name": "T", "sprite": "no/such/sprite" }""", "no sprite named 'no/such/sprite'")]
     [InlineData("""{ "name": "T", "components": [ { "type": "PlaneBody", "m_tailNormal": 5 } ] }""", "expected the path of an object")]
     [InlineData("""{ "name": "T", "layer": 40 }""", "templates[0] (T).layer: expected a layer 0 to 31")]
+    [InlineData("""{ "name": "T", "components": [ { "type": "ParticleSystem", "StartLifetime": -0.3 } ] }""", "templates[0] (T).components[0].StartLifetime: -0.3 is below zero")]
+    [InlineData("""{ "name": "T", "components": [ { "type": "ParticleSystem", "StartSize": [0.2, -1] } ] }""", "templates[0] (T).components[0].StartSize: an array is below zero")]
+    [InlineData("""{ "name": "T", "components": [ { "type": "ParticleSystem", "Bursts": [ { "time": 0, "count": -4 } ] } ] }""", "templates[0] (T).components[0].Bursts: [0]: the burst's \"count\" is below zero")]
+    [InlineData("""{ "name": "T", "components": [ { "type": "ParticleSystem", "Shape": { "kind": "circle", "radius": -1 } } ] }""", "templates[0] (T).components[0].Shape: the shape's \"radius\" -1 is below zero")]
+    [InlineData("""{ "name": "T", "collider": { "shape": "circle", "radius": -0.3 } }""", "templates[0] (T).collider.radius: -0.3 is below zero")]
+    [InlineData("""{ "name": "T", "components": [ { "type": "OffGameObject", "m_Time": -1 } ] }""", "templates[0] (T).components[0].m_Time: -1 is below zero")]
+    [InlineData("""{ "name": "T", "collider": { "shape": "circle", "trigger": true } }""", "templates[0] (T).collider.radius: missing for a circle")]
+    [InlineData("""{ "name": "T", "components": [ { "type": "ParticleSystem", "Shape": { "kind": "circle" } } ] }""", "templates[0] (T).components[0].Shape: a circle shape needs its \"radius\"")]
     public void Each_fault_is_reported_with_the_file_and_member_and_the_other_templates_still_load(string broken, string message)
     {
         using var folder = new TempFolder();

@@ -1,0 +1,304 @@
+using System.Globalization;
+using System.Numerics;
+using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission.Flow;
+using Swarmbreaker.Game.Mission.Player;
+using Swarmbreaker.Game.Mission.Scene;
+using Swarmbreaker.Game.Screens;
+
+namespace Swarmbreaker.Desktop.Tests;
+
+/// <summary>
+/// A new player's first run, played with the real pointer: held through the fly-in, dragged, released, and taps that
+/// press and release between two frames. Loading, mission 1 with the tutorial, victory, the menu, the day's gift,
+/// mission 2 won; the saved record holds the gift and both victories.
+/// </summary>
+public sealed class FirstRunMouseWindowTests : IDisposable
+{
+    private const string MenuPopups = "UIManager/MainMenu/Popups/";
+
+    private readonly string work = Directory.CreateTempSubdirectory("first-run-mouse").FullName;
+
+    public void Dispose()
+    {
+        if (Environment.GetEnvironmentVariable("KEEP_SCREENS_WORK") is null) Directory.Delete(work, recursive: true);
+    }
+
+    [XvfbFact(AlsoNeeds = "xdotool")]
+    public void A_first_run_played_with_the_mouse_wins_mission_1_with_the_tutorial_collects_the_gift_and_wins_mission_2()
+    {
+        var at = ButtonPositions();
+        var data = Path.Combine(work, "data");
+        using var window = new GameWindow(data, "--mute", "--verbose", "--trace-aircraft", "--seed", "7");
+
+        // A first run leads from the loading screen straight into mission 1.
+        window.WaitForLine("Screen POPUP_LOADING");
+        window.WaitForLine("Screen POPUP_INGAME");
+        var pilot = new Pilot(window, at[ReviveFree]);
+        pilot.HoldThroughTheFlyIn();
+        pilot.FlyUntil(() => window.CountLine("Screen POPUP_VICTORY") >= 1);
+
+        // The tutorial points at the victory's MENU.
+        pilot.TapWhatTheTutorialPoints(() => window.CountLine("Screen POPUP_MAINMENU") >= 1);
+        window.WaitForLine("Screen POPUP_MAINMENU in place");
+        var saved = Record(data);
+        Assert.Single(saved.m_ListStar);
+        Assert.Equal(2, saved.LastestMissionPlayable(DifficultyMode.NORMAL));
+
+        // The day's gift: its popup on the menu, then the calendar's COLLECT, the reward's OK and the calendar's close.
+        var menu = new MenuTaps(window, at);
+        window.WaitForLine("Menu popup DailyGiftPopup");
+        menu.Tap(MenuPopups + "DailyGiftPopup/Action");
+        window.WaitForLine("Screen POPUP_DAILYGIFT in place");
+        int coins = Record(data).m_Coin;
+        window.TapUntil(at[Collect], () => Record(data).m_DayGift >= 1, "the day's gift collected");
+        Assert.True(Record(data).m_Coin > coins, "the first day's coins did not reach the record");
+        menu.Tap(RewardOk);
+        menu.Tap(CalendarClose);
+
+        // Mission 2 from the menu's PLAY (after any popup the menu shows meanwhile), the map's node and the briefing's START.
+        menu.TapPlay();
+        window.WaitForLine("Screen POPUP_WORLDMAP in place");
+        window.TapUntil(at[MissionNode], () => window.CountLine("Screen POPUP_MISSIONINFO") >= 1, "mission 2's briefing");
+        window.WaitForLine("Screen POPUP_MISSIONINFO in place");
+        window.TapUntil(at[Start], () => window.CountLine("Screen POPUP_INGAME") >= 2, "mission 2");
+        pilot.FlyUntil(() => window.CountLine("Screen POPUP_VICTORY") >= 2);
+
+        saved = Record(data);
+        Assert.Equal(1, saved.m_DayGift);
+        Assert.Equal(2, saved.m_ListStar.Count);
+        Assert.Equal(3, saved.LastestMissionPlayable(DifficultyMode.NORMAL));
+        Assert.DoesNotContain("Exception", window.Output);
+    }
+
+    // Every write is a rename over the old file: a read sees the whole record before or after it.
+    private static DataUser Record(string data) => DataUser.LoadFromJson(File.ReadAllText(Path.Combine(data, DataUser.FileName)))!;
+
+    private const string Play = "UIManager/MainMenu/Centre/Play";
+    private const string Collect = "UIManager/DailyGift/Card/Collect";
+    private const string CalendarClose = "UIManager/DailyGift/Card/Close";
+    private const string RewardOk = "UIManager/DailyGift/PanelReward/Card/OK";
+    private const string MissionNode = "UIManager/WorldMap/Campaign/Map/Viewport/Content/Mission 2/Node/Picture";
+    private const string Start = "UIManager/MissionInfo/Centre/Start";
+    private const string ReviveFree = "UIManager/Revival/Card/Free";
+    private static readonly string[] TimedPopups = ["DailyGiftPopup", "SuperSalePopup", "NewModePopup", "DailyGemPopup"];
+
+    /// <summary>Taps on the menus, each until the game reports the click on that very button.</summary>
+    private sealed class MenuTaps(GameWindow window, Dictionary<string, Vector2> at)
+    {
+        public void Tap(string path)
+        {
+            int before = window.CountLine("Click on " + path);
+            window.TapUntil(at[path], () => window.CountLine("Click on " + path) > before, path);
+        }
+
+        /// <summary>PLAY, closing first any timed popup the menu has open over it (the game names each as it opens and closes).</summary>
+        public void TapPlay()
+        {
+            var wait = TimeSpan.FromSeconds(2);
+            window.WaitUntil(() =>
+            {
+                if (window.CountLine("Screen POPUP_WORLDMAP") >= 1) return true;
+                var open = window.Last(l => l.StartsWith("Menu popup ", StringComparison.Ordinal))!["Menu popup ".Length..];
+                if (open != "closed")
+                {
+                    Tap(MenuPopups + open + "/Close");
+                    return false;
+                }
+                int before = window.CountLine("Click on " + Play);
+                int popups = window.Count(l => l.StartsWith("Menu popup ", StringComparison.Ordinal));
+                window.Tap(at[Play]);
+                // The click is reported in the frame that takes it; a popup may have opened over PLAY meanwhile.
+                window.Within(wait, () => window.CountLine("Click on " + Play) > before || window.Count(l => l.StartsWith("Menu popup ", StringComparison.Ordinal)) > popups);
+                if (window.CountLine("Click on " + Play) == before)
+                {
+                    wait *= 2;
+                    return false;
+                }
+                // PLAY plays its press before it leads on: the map follows without another tap.
+                window.WaitForLine("Screen POPUP_WORLDMAP");
+                return true;
+            }, "the world map");
+        }
+    }
+
+    /// <summary>Where the buttons of each step are on a 540x960 screen, from the same scene laid out headless.</summary>
+    private Dictionary<string, Vector2> ButtonPositions()
+    {
+        var layout = Path.Combine(work, "layout");
+        Directory.CreateDirectory(layout);
+        using var host = new HeadlessHost(new EngineOptions
+        {
+            DataDirectory = layout,
+            AssetsDirectory = Resources.FindAssetsDirectory(),
+            Logger = new Logger(console: null),
+        });
+        var e = host.Engine;
+        e.Rendering.ScreenSize = new Vector2(DesktopGame.Width, DesktopGame.Height);
+        e.Preferences.SetInt(LoadingController.FirstPlayKey, 1);
+        try
+        {
+            new GameBootstrap().Register(e);
+            e.Scenes.LoadNow(GameScene.Name);
+            host.Step(180);
+            var at = new Dictionary<string, Vector2>();
+            void Centre(string path) => at[path] = e.Ui.ScreenRect((e.Find(path) ?? throw new InvalidOperationException($"no {path}")).GetComponent<RectTransform>()!).Center;
+            var ui = UIManager.instance!;
+
+            Centre(Play);
+            var menu = MainMenu.instance!;
+            foreach (var popup in TimedPopups)
+            {
+                menu.CurrentPopup = menu.UiPopups.First(p => p.Object.Name == popup);
+                host.Step(60);
+                Centre(MenuPopups + popup + "/Close");
+                if (popup == "DailyGiftPopup") Centre(MenuPopups + popup + "/Action");
+            }
+            menu.ClosePopup();
+            ui.ShowPopup(Popups.POPUP_DAILYGIFT, true);
+            host.Step(90);
+            Centre(Collect);
+            Centre(CalendarClose);
+            e.Find("UIManager/DailyGift")!.Transform.Find("PanelReward")!.Object.SetActive(true);
+            host.Step(30);
+            Centre(RewardOk);
+            ui.OffPopUp(Popups.POPUP_DAILYGIFT);
+            ui.ShowPopup(Popups.POPUP_MAINMENU, true);
+            host.Step(30);
+
+            WorldMap.instance!.Open(UIControllButton.CampaignTab);
+            host.Step(90);
+            Centre(MissionNode);
+            WorldMap.instance.ButtonLevels[1].OnClick();
+            host.Step(90);
+            Centre(Start);
+            ui.ShowPopup(Popups.POPUP_REVIVAL, true);
+            host.Step(90);
+            Centre(ReviveFree);
+            return at;
+        }
+        finally
+        {
+            // The class-wide mission values go back as the next test expects them.
+            GameController.m_CurrentMission = 1;
+            GameController.m_CurrentWave = 1;
+            PlaneController.OnPlaneAppearCompleted.Clear();
+            DrovicData.Unload();
+        }
+    }
+
+    /// <summary>Steers the aircraft with a held button, from side to side low on the screen, and taps what the tutorial points at.</summary>
+    private sealed class Pilot(GameWindow window, Vector2 reviveFree)
+    {
+        private const float Low = 780f;
+        private const float Left = 70f;
+        private const float Right = 470f;
+        private const float Step = 18f;
+        private static readonly Vector2 Grip = new(270f, 520f);
+
+        // A mission lasts a minute or two of game time; a loaded machine draws its frames several times slower.
+        private static readonly TimeSpan MissionPatience = TimeSpan.FromMinutes(12);
+
+        private bool holding;
+        private Vector2 pointer;
+        private float sweepTo = Left;
+        private int pointings;
+        private int revivals;
+
+        private void LetGo()
+        {
+            if (!holding) return;
+            window.Release();
+            holding = false;
+        }
+
+        /// <summary>Presses during the fly-in and keeps the button down: once the aircraft is ready, that press steers it.</summary>
+        public void HoldThroughTheFlyIn()
+        {
+            pointer = Grip;
+            window.MoveTo(pointer);
+            window.Press();
+            holding = true;
+            window.WaitUntil(() => window.AircraftReports > 0 || window.CountLine("Screen POPUP_VICTORY") > 0, "the aircraft ready");
+            var ready = window.Aircraft;
+            pointer += new Vector2(60f, -40f);
+            window.MoveTo(pointer);
+            window.WaitUntil(() => Vector2.Distance(window.Aircraft, ready + new Vector2(60f, -40f)) < 2f, $"the aircraft steered by the press held since the fly-in from {ready}");
+        }
+
+        public void FlyUntil(Func<bool> done)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (!done())
+            {
+                if (clock.Elapsed > MissionPatience) Assert.Fail($"the mission did not end in {clock.Elapsed.TotalMinutes:F0} minutes\n{window.Output}");
+                if (window.Count(l => l.StartsWith("Tutorial points at ", StringComparison.Ordinal)) > pointings)
+                {
+                    TapWhatTheTutorialPoints(() => window.Count(l => l.StartsWith("Tutorial lets go of ", StringComparison.Ordinal)) >= pointings + 1);
+                    continue;
+                }
+                if (window.HasExited) Assert.Fail($"the game stopped\n{window.Output}");
+                if (window.CountLine("Screen POPUP_REVIVAL") > revivals)
+                {
+                    // Shot down: the first revival is free, and its offer runs out in seconds.
+                    revivals++;
+                    LetGo();
+                    int before = window.CountLine("Click on " + ReviveFree);
+                    window.TapUntil(reviveFree, () => window.CountLine("Click on " + ReviveFree) > before, "the free revival");
+                    continue;
+                }
+                if (window.CountLine("Screen POPUP_DEFETED") > 0) Assert.Fail($"the aircraft was shot down for good\n{window.Output}");
+                Steer();
+            }
+            if (holding)
+            {
+                window.Release();
+                holding = false;
+            }
+        }
+
+        /// <summary>Lets go of the aircraft, taps where the tutorial's hand rests, until the game answers.</summary>
+        public void TapWhatTheTutorialPoints(Func<bool> answered)
+        {
+            window.WaitUntil(() => window.Count(l => l.StartsWith("Tutorial points at ", StringComparison.Ordinal)) > pointings, "the tutorial's pointing");
+            var line = window.Last(l => l.StartsWith("Tutorial points at ", StringComparison.Ordinal))!.Split(' ');
+            var at = new Vector2(float.Parse(line[^2], CultureInfo.InvariantCulture), float.Parse(line[^1], CultureInfo.InvariantCulture));
+            if (holding)
+            {
+                window.Release();
+                holding = false;
+            }
+            window.TapUntil(at, answered, $"the tutorial's {line[^3]} tapped");
+            pointings++;
+        }
+
+        private void Steer()
+        {
+            var plane = window.Aircraft;
+            if (float.IsNaN(plane.X)) return;
+            if (!holding)
+            {
+                // The drag is relative: a new press mid-screen, clear of the mission's buttons, takes hold again.
+                pointer = Grip;
+                window.MoveTo(pointer);
+                window.Press();
+                holding = true;
+                return;
+            }
+            if (MathF.Abs(plane.X - sweepTo) < Step) sweepTo = sweepTo == Left ? Right : Left;
+            var towards = new Vector2(sweepTo, Low) - plane;
+            var move = new Vector2(Math.Clamp(towards.X, -Step, Step), Math.Clamp(towards.Y, -Step, Step));
+            var next = pointer + move;
+            if (next.X < 2f || next.X > DesktopGame.Width - 2f || next.Y < 2f || next.Y > DesktopGame.Height - 2f)
+            {
+                // The pointer would leave the window: let go and take hold again at the aircraft.
+                window.Release();
+                holding = false;
+                return;
+            }
+            pointer = next;
+            window.MoveTo(pointer);
+        }
+    }
+}
