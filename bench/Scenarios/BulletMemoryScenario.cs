@@ -1,6 +1,5 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
-using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Bench;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Editor;
+using Swarmbreaker.Game.Content;
 using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Bench;
@@ -49,7 +49,6 @@ public sealed class DataScenario : IScenario
         }
         finally
         {
-            DrovicData.Unload();
             try
             {
                 Directory.Delete(data, recursive: true);

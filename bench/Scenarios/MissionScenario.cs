@@ -89,12 +89,11 @@ public class MissionScenario : IScenario
     }
 
     /// <summary>
-    /// A headless host on an emptied mission data folder, the bug data unloaded first, with a silent log and
+    /// A headless host on an emptied mission data folder, with a silent log and
     /// <paramref name="seed"/> for its random streams.
     /// </summary>
     internal static HeadlessHost NewHost(int seed)
     {
-        DrovicData.Unload();
         // A folder of its own, so runs side by side (peers measured at once) do not share or delete each other's files.
         var data = Directory.CreateTempSubdirectory("swarmbreaker-bench-mission-").FullName;
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>

@@ -27,7 +27,6 @@ public sealed class MissionWaveScenario : IScenario
 
     public IReadOnlyList<KeyValuePair<string, object>> Run()
     {
-        EntityManager.Instance.ClearEntityMap();
         using var host = MissionScenario.NewHost(seed: 2026);
         var engine = host.Engine;
 

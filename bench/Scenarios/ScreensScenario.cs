@@ -1,8 +1,8 @@
 using System.Numerics;
 using Swarmbreaker.Desktop;
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Mission.Flow;
-using Swarmbreaker.Game.Mission.Scene;
+using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Screens;
 using Swarmbreaker.Game.Shop;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Mission.Flow;
+using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Desktop;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Swarmbreaker.Game.Mission.Flow;
+using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Desktop;
 

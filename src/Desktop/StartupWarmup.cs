@@ -1,7 +1,7 @@
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Editor;
+using Swarmbreaker.Game.Content;
 using Swarmbreaker.Game.Foundation;
-using Swarmbreaker.Game.Mission.Entities;
+using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Screens;
 
 namespace Swarmbreaker.Desktop;

@@ -2,9 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
-using Swarmbreaker.Game.Mission.Flow;
-using Swarmbreaker.Game.Mission.Player;
-using Swarmbreaker.Game.Mission.Scene;
+using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Screens;
 
 namespace Swarmbreaker.Desktop.Tests;

@@ -1,3 +1,5 @@
+using Swarmbreaker.Game.Foundation;
+
 namespace Swarmbreaker.Desktop.Tests;
 
 public class HostOptionsTests
@@ -38,7 +40,7 @@ public class HostOptionsTests
     public void The_popup_option_takes_a_popups_name_and_lists_them_when_it_does_not_know_one()
     {
         var o = HostOptions.Parse(["--popup", "POPUP_WORLDMAP"], NoEnvironment, out _)!;
-        Assert.Equal(Swarmbreaker.Game.Mission.Flow.Popups.POPUP_WORLDMAP, o.Popup);
+        Assert.Equal(Swarmbreaker.Game.Foundation.Popups.POPUP_WORLDMAP, o.Popup);
         HostOptions.Parse(["--popup", "worldmap"], NoEnvironment, out var error);
         Assert.Contains("POPUP_WORLDMAP", error);
         Assert.Contains("POPUP_ENDLESS_GAMEOVER", error);

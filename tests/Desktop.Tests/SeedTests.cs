@@ -1,10 +1,5 @@
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Foundation;
-using Swarmbreaker.Game.Mission.Flow;
-using Swarmbreaker.Game.Mission.Meteors;
-using Swarmbreaker.Game.Mission.Player;
-using Swarmbreaker.Game.Mission.Scene;
-using Swarmbreaker.Game.Mission.Waves;
+using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Desktop.Tests;
 

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
-using Swarmbreaker.Game.Mission.Flow;
-using Swarmbreaker.Game.Mission.Player;
-using Swarmbreaker.Game.Mission.Scene;
+using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Desktop.Tests;
 

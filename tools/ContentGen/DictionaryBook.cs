@@ -1,4 +1,4 @@
-using Swarmbreaker.Game.Editor;
+using Swarmbreaker.Game.Content;
 using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.ContentGen;

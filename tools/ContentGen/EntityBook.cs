@@ -1,7 +1,7 @@
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Mission;
-using Script = Swarmbreaker.Game.Mission.Entities.BossAttackStateScript;
-using Step = Swarmbreaker.Game.Mission.Entities.BossStateAction;
+using Script = Swarmbreaker.Game.Mission.BossAttackStateScript;
+using Step = Swarmbreaker.Game.Mission.BossStateAction;
 
 namespace Swarmbreaker.ContentGen;
 
@@ -155,9 +155,19 @@ internal static class EntityBook
 
     private static MonsterTemplate Tutorial() => new()
     {
-        Name = "bosses/tutorial_boss", Class = MonsterClass.Boss, Parts = ["bosses/tutorial_boss"], ColliderSize = new MyVector2(2.4, 1.6), ColliderRadius = 0f,
-        HpStart = 6000, HealthBarWidth = 2.4f, HealthBarOffset = new MyVector2(0, 1.6), DamageOverlay = "bosses/damage_cracks", DeadSoundKey = "BugExplosion",
-        DeadEffectKey = EffectKey.EXPLOSION_BIG, MoveSpeed = 0.8f, CoinDrop = 10,
+        Name = "bosses/tutorial_boss",
+        Class = MonsterClass.Boss,
+        Parts = ["bosses/tutorial_boss"],
+        ColliderSize = new MyVector2(2.4, 1.6),
+        ColliderRadius = 0f,
+        HpStart = 6000,
+        HealthBarWidth = 2.4f,
+        HealthBarOffset = new MyVector2(0, 1.6),
+        DamageOverlay = "bosses/damage_cracks",
+        DeadSoundKey = "BugExplosion",
+        DeadEffectKey = EffectKey.EXPLOSION_BIG,
+        MoveSpeed = 0.8f,
+        CoinDrop = 10,
         WeaponsByStage =
         [
             [Aimed(ProjectileKey.NORMAL_1, 0, -0.9, reload: 2f, speed: 3.5f, shots: 3, spacing: 0.25f, sound: BossShot)],
@@ -172,9 +182,19 @@ internal static class EntityBook
 
     private static MonsterTemplate MiniBoss(string name, int look) => new()
     {
-        Name = name, Class = MonsterClass.Boss, Parts = [name], ColliderSize = new MyVector2(2.4, 2.2), ColliderRadius = 0f,
-        HpStart = 20000, HealthBarWidth = 2.4f, HealthBarOffset = new MyVector2(0, 1.75), DamageOverlay = "bosses/damage_cracks", DeadSoundKey = "BugExplosion",
-        DeadEffectKey = EffectKey.EXPLOSION_BIG, MoveSpeed = 1.1f, CoinDrop = 15,
+        Name = name,
+        Class = MonsterClass.Boss,
+        Parts = [name],
+        ColliderSize = new MyVector2(2.4, 2.2),
+        ColliderRadius = 0f,
+        HpStart = 20000,
+        HealthBarWidth = 2.4f,
+        HealthBarOffset = new MyVector2(0, 1.75),
+        DamageOverlay = "bosses/damage_cracks",
+        DeadSoundKey = "BugExplosion",
+        DeadEffectKey = EffectKey.EXPLOSION_BIG,
+        MoveSpeed = 1.1f,
+        CoinDrop = 15,
         WeaponsByStage = look == 0
             ?
             [
@@ -236,7 +256,9 @@ internal static class EntityBook
             // The satellites shield the boss: it cannot be hurt until both are down.
             scripts.Add(new Script
             {
-                BossStateChangeType = Script.BossStateChangeCondition.SatelliteDestroyed, Vunerable = true, SatelliteVunerable = false,
+                BossStateChangeType = Script.BossStateChangeCondition.SatelliteDestroyed,
+                Vunerable = true,
+                SatelliteVunerable = false,
                 BossStateActions = [new Step { Action = Step.BossStateActionEnum.StopMovingInSecond, Time = 1.5f }, Move(0.6f)],
                 DelaySatelliteFiring = 0.5f,
             });
@@ -248,13 +270,22 @@ internal static class EntityBook
         groups.Add(stage2);
         return new MonsterTemplate
         {
-            Name = name, Class = MonsterClass.Boss,
+            Name = name,
+            Class = MonsterClass.Boss,
             Parts = [name + "_wing_l", name + "_wing_r", name + "_body", name + "_core"],
-            ColliderSize = new MyVector2(3.0, 2.2), ColliderRadius = 0f, HpStart = 50000,
-            HealthBarWidth = 3f, HealthBarOffset = new MyVector2(0, 1.85), DamageOverlay = "bosses/damage_cracks", DamageOverlayBelow = 0.5f,
-            DeadSoundKey = "BugExplosion", DeadEffectKey = EffectKey.EXPLOSION_BIG,
-            MoveSpeed = 1f + 0.08f * tier, CoinDrop = 10 + 2 * tier,
-            WeaponsByStage = groups, AttackSripts = scripts,
+            ColliderSize = new MyVector2(3.0, 2.2),
+            ColliderRadius = 0f,
+            HpStart = 50000,
+            HealthBarWidth = 3f,
+            HealthBarOffset = new MyVector2(0, 1.85),
+            DamageOverlay = "bosses/damage_cracks",
+            DamageOverlayBelow = 0.5f,
+            DeadSoundKey = "BugExplosion",
+            DeadEffectKey = EffectKey.EXPLOSION_BIG,
+            MoveSpeed = 1f + 0.08f * tier,
+            CoinDrop = 10 + 2 * tier,
+            WeaponsByStage = groups,
+            AttackSripts = scripts,
             Satellites = satellites
                 ? [new SatelliteTemplate { Template = "bosses/boss_satellite", Position = new MyVector2(-2.2, -0.9) }, new SatelliteTemplate { Template = "bosses/boss_satellite", Position = new MyVector2(2.2, -0.9) }]
                 : [],
@@ -263,8 +294,15 @@ internal static class EntityBook
 
     private static MonsterTemplate Special(string name, string sprite, float radius, List<List<WeaponTemplate>> groups) => new()
     {
-        Name = name, Class = MonsterClass.SpecialBugView, Parts = [sprite], ColliderRadius = radius, HpStart = 1,
-        HealthBarWidth = 1.4f, HealthBarOffset = new MyVector2(0, 1.05), DeadSoundKey = "BugExplosion", DeadEffectKey = EffectKey.EXPLOSION,
+        Name = name,
+        Class = MonsterClass.SpecialBugView,
+        Parts = [sprite],
+        ColliderRadius = radius,
+        HpStart = 1,
+        HealthBarWidth = 1.4f,
+        HealthBarOffset = new MyVector2(0, 1.05),
+        DeadSoundKey = "BugExplosion",
+        DeadEffectKey = EffectKey.EXPLOSION,
         WeaponsByStage = groups,
     };
 
@@ -289,45 +327,91 @@ internal static class EntityBook
 
     private static WeaponTemplate Aimed(ProjectileKey key, double x, double y, float reload, float speed = 5f, int shots = 1, float spacing = 0.1f, float first = 0f, string? sound = null) => new()
     {
-        Kind = WeaponKind.Normal, Offset = At(x, y), ProjectileKey = key, WeaponAimingType = WeaponAimingType.LockOnTargetEachShot,
-        ShotEachRound = shots, FiringSpeed = spacing, ReloadTime = reload, ProjectileSpeed = speed, DelayFirstShot = first, FireSoundKey = sound,
+        Kind = WeaponKind.Normal,
+        Offset = At(x, y),
+        ProjectileKey = key,
+        WeaponAimingType = WeaponAimingType.LockOnTargetEachShot,
+        ShotEachRound = shots,
+        FiringSpeed = spacing,
+        ReloadTime = reload,
+        ProjectileSpeed = speed,
+        DelayFirstShot = first,
+        FireSoundKey = sound,
     };
 
     private static WeaponTemplate Straight(ProjectileKey key, double x, double y, float reload, int shots = 1, float speed = 5f) => new()
     {
-        Kind = WeaponKind.Normal, Offset = At(x, y), ProjectileKey = key, WeaponAimingType = WeaponAimingType.FreeShot,
-        ShotEachRound = shots, FiringSpeed = 0.15f, ReloadTime = reload, ProjectileSpeed = speed,
+        Kind = WeaponKind.Normal,
+        Offset = At(x, y),
+        ProjectileKey = key,
+        WeaponAimingType = WeaponAimingType.FreeShot,
+        ShotEachRound = shots,
+        FiringSpeed = 0.15f,
+        ReloadTime = reload,
+        ProjectileSpeed = speed,
     };
 
     private static WeaponTemplate Fan(ProjectileKey key, double x, double y, int count, float angle, float reload, bool aimed = false, bool random = false, int rounds = 1, float speed = 4.5f, float first = 0f, string? sound = null) => new()
     {
-        Kind = WeaponKind.MultiDirection, Offset = At(x, y), ProjectileKey = key,
+        Kind = WeaponKind.MultiDirection,
+        Offset = At(x, y),
+        ProjectileKey = key,
         WeaponAimingType = aimed ? WeaponAimingType.LockOnTargetEachRound : WeaponAimingType.FreeShot,
-        ShotEachFire = count, Angle = angle, RandomAngle = random, ShotEachRound = rounds, FiringSpeed = 0.35f, ReloadTime = reload,
-        ProjectileSpeed = speed, ProjectileSpeedRandomRange = random ? 0.5f : 0f, DelayFirstShot = first, FireSoundKey = sound,
+        ShotEachFire = count,
+        Angle = angle,
+        RandomAngle = random,
+        ShotEachRound = rounds,
+        FiringSpeed = 0.35f,
+        ReloadTime = reload,
+        ProjectileSpeed = speed,
+        ProjectileSpeedRandomRange = random ? 0.5f : 0f,
+        DelayFirstShot = first,
+        FireSoundKey = sound,
     };
 
     private static WeaponTemplate Missiles(double x, double y, float reload, float first = 0.5f) => new()
     {
-        Kind = WeaponKind.Missile, Offset = At(x, y), ProjectileKey = ProjectileKey.MISSILE_1, ReloadTime = reload, ProjectileSpeed = 3.5f,
-        DelayFirstShot = first, Anchor = At(x > 0 ? 1.2 : x < 0 ? -1.2 : 0, -1.2), RandomAnchorRange = 0.3f,
-        MissileTurnEnum = x > 0 ? MissileTurnEnum.Left : MissileTurnEnum.Right, FireSoundKey = MissileShot,
+        Kind = WeaponKind.Missile,
+        Offset = At(x, y),
+        ProjectileKey = ProjectileKey.MISSILE_1,
+        ReloadTime = reload,
+        ProjectileSpeed = 3.5f,
+        DelayFirstShot = first,
+        Anchor = At(x > 0 ? 1.2 : x < 0 ? -1.2 : 0, -1.2),
+        RandomAnchorRange = 0.3f,
+        MissileTurnEnum = x > 0 ? MissileTurnEnum.Left : MissileTurnEnum.Right,
+        FireSoundKey = MissileShot,
     };
 
     private static WeaponTemplate Laser(double x, double y, int count, float angle, float reload, float first = 1f) => new()
     {
-        Kind = WeaponKind.Laser, Offset = At(x, y), ProjectileKey = ProjectileKey.LASER_1, WeaponAimingType = WeaponAimingType.FreeShot,
-        ShotEachFire = count, Angle = angle, ReloadTime = reload, DelayFirstShot = first,
+        Kind = WeaponKind.Laser,
+        Offset = At(x, y),
+        ProjectileKey = ProjectileKey.LASER_1,
+        WeaponAimingType = WeaponAimingType.FreeShot,
+        ShotEachFire = count,
+        Angle = angle,
+        ReloadTime = reload,
+        DelayFirstShot = first,
     };
 
     private static WeaponTemplate Bombs(double x, double y, float reload) => new()
     {
-        Kind = WeaponKind.BombDropper, Offset = At(x, y), ProjectileKey = ProjectileKey.WEB_BULLET, ReloadTime = reload, DelayFirstShot = 1f,
+        Kind = WeaponKind.BombDropper,
+        Offset = At(x, y),
+        ProjectileKey = ProjectileKey.WEB_BULLET,
+        ReloadTime = reload,
+        DelayFirstShot = 1f,
         SpawnRect = [-4f, -7.5f, 8f, 7f],
     };
 
     private static WeaponTemplate Rockets(int count, float reload) => new()
     {
-        Kind = WeaponKind.ScreenRocket, ProjectileKey = ProjectileKey.ROCKET_1, Shots = count, ReloadTime = reload, ProjectileSpeed = 7f, DelayFirstShot = 2f,
+        Kind = WeaponKind.ScreenRocket,
+        ProjectileKey = ProjectileKey.ROCKET_1,
+        Shots = count,
+        ReloadTime = reload,
+        ProjectileSpeed = 7f,
+        DelayFirstShot = 2f,
     };
 }

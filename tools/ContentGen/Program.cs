@@ -1,7 +1,9 @@
 using System.Globalization;
 using Swarmbreaker.ContentGen;
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Content;
 using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission;
 
 // Writes the shipped data under assets/Resources/: paths, bug definitions, the 50 campaign levels, the aircraft,
 // the configurations, prices and dictionaries. Deterministic: the same build writes the same files.
@@ -28,9 +30,9 @@ for (int i = 0; i < planes.Count; i++) output.Write(InfoPlane.Folder + "/" + (i 
 output.Write(CampaignModeConfig.AssetPath, ConfigBook.Campaign(campaign, planes));
 output.Write(EndlessMissionConfig.AssetPath, ConfigBook.Endless());
 output.Write(PriceManager.AssetPath, ConfigBook.Prices());
-output.Write(Swarmbreaker.Game.Editor.EnemyDictionary.AssetPath, DictionaryBook.Enemies());
-output.Write(Swarmbreaker.Game.Editor.BehaviourDictionary.AssetPath, DictionaryBook.Behaviours());
-output.Write(Swarmbreaker.Game.Editor.WeaponDictionary.AssetPath, DictionaryBook.Weapons());
+output.Write(Swarmbreaker.Game.Content.EnemyDictionary.AssetPath, DictionaryBook.Enemies());
+output.Write(Swarmbreaker.Game.Content.BehaviourDictionary.AssetPath, DictionaryBook.Behaviours());
+output.Write(Swarmbreaker.Game.Content.WeaponDictionary.AssetPath, DictionaryBook.Weapons());
 output.Write(EntityTemplates.ProjectileAsset, EntityBook.Projectiles());
 output.Write(EntityTemplates.EffectAsset, EntityBook.Effects());
 output.Write(EntityTemplates.WeaponAsset, EntityBook.Weapons());

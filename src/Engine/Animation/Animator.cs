@@ -236,20 +236,20 @@ public sealed class Animator : Component
             switch (track.Property)
             {
                 case AnimatedProperty.Position:
-                {
-                    var v = track.Keys.Sample(t);
-                    b.Transform.LocalPosition = new Vector2(v.X, v.Y);
-                    break;
-                }
+                    {
+                        var v = track.Keys.Sample(t);
+                        b.Transform.LocalPosition = new Vector2(v.X, v.Y);
+                        break;
+                    }
                 case AnimatedProperty.Rotation:
                     b.Transform.LocalRotation = track.Keys.Sample(t).X;
                     break;
                 case AnimatedProperty.Scale:
-                {
-                    var v = track.Keys.Sample(t);
-                    b.Transform.LocalScale = new Vector2(v.X, v.Y);
-                    break;
-                }
+                    {
+                        var v = track.Keys.Sample(t);
+                        b.Transform.LocalScale = new Vector2(v.X, v.Y);
+                        break;
+                    }
                 case AnimatedProperty.Sprite:
                     if (b.Renderer is not null) b.Renderer.SpriteName = track.Keys.TextAt(t);
                     break;

@@ -28,23 +28,23 @@ public struct ParticleShape
         switch (Kind)
         {
             case ParticleShapeKind.Circle:
-            {
-                var dir = random.OnUnitCircle;
-                float t = Math.Clamp(RadiusThickness, 0f, 1f);
-                // Uniform over the ring between (1 - thickness) × radius and radius.
-                float inner = 1f - t;
-                float r = Radius * MathF.Sqrt(inner * inner + (1f - inner * inner) * random.Value);
-                position = dir * r;
-                direction = dir;
-                break;
-            }
+                {
+                    var dir = random.OnUnitCircle;
+                    float t = Math.Clamp(RadiusThickness, 0f, 1f);
+                    // Uniform over the ring between (1 - thickness) × radius and radius.
+                    float inner = 1f - t;
+                    float r = Radius * MathF.Sqrt(inner * inner + (1f - inner * inner) * random.Value);
+                    position = dir * r;
+                    direction = dir;
+                    break;
+                }
             case ParticleShapeKind.Cone:
-            {
-                float a = random.Range(-Angle, Angle) * GameMath.Deg2Rad;
-                direction = new Vector2(-MathF.Sin(a), MathF.Cos(a));
-                position = new Vector2(Radius > 0 ? random.Range(-Radius, Radius) : 0f, 0f);
-                break;
-            }
+                {
+                    float a = random.Range(-Angle, Angle) * GameMath.Deg2Rad;
+                    direction = new Vector2(-MathF.Sin(a), MathF.Cos(a));
+                    position = new Vector2(Radius > 0 ? random.Range(-Radius, Radius) : 0f, 0f);
+                    break;
+                }
             case ParticleShapeKind.Box:
                 position = new Vector2(random.Range(-0.5f, 0.5f) * BoxSize.X, random.Range(-0.5f, 0.5f) * BoxSize.Y);
                 direction = Vector2.UnitY;

@@ -109,8 +109,16 @@ public sealed class DrawList
         currentSub = 1;
         Push(new DrawCommand
         {
-            Kind = DrawKind.Sprite, Material = material, Layer = layer, Order = orderInLayer, First = spriteCount, Count = 1, Sprite = facts.Sprite,
-            Space = DrawSpace.World, Clipped = clipped, Clip = clip,
+            Kind = DrawKind.Sprite,
+            Material = material,
+            Layer = layer,
+            Order = orderInLayer,
+            First = spriteCount,
+            Count = 1,
+            Sprite = facts.Sprite,
+            Space = DrawSpace.World,
+            Clipped = clipped,
+            Clip = clip,
         }, key);
         facts.WriteTo(ref sprites[spriteCount++], world);
     }
@@ -261,8 +269,16 @@ public sealed class DrawList
         }
         Push(new DrawCommand
         {
-            Kind = kind, Material = material, Layer = layer, Order = orderInLayer, First = first, Count = count, Sprite = sprite,
-            Space = screenSpace ? DrawSpace.Screen : DrawSpace.World, Clipped = clipped, Clip = clip,
+            Kind = kind,
+            Material = material,
+            Layer = layer,
+            Order = orderInLayer,
+            First = first,
+            Count = count,
+            Sprite = sprite,
+            Space = screenSpace ? DrawSpace.Screen : DrawSpace.World,
+            Clipped = clipped,
+            Clip = clip,
         }, key);
     }
 

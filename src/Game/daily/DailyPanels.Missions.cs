@@ -1,7 +1,6 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
-using Swarmbreaker.Game.Screens;
 using static Swarmbreaker.Game.Screens.ScreenKit;
 
 namespace Swarmbreaker.Game.Daily;

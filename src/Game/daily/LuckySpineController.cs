@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Screens;
 using Swarmbreaker.Sdk.Ads;
 using Swarmbreaker.Sdk.Analytics;
@@ -235,20 +236,20 @@ public sealed class LuckySpineController : Component
         switch (reward.Type)
         {
             case RewardType.SupportFragment:
-            {
-                // The shield drone sp7 is not on the wheel.
-                int k = Engine.Random.Range(0, 6);
-                record.ClaimReward(new DrovicReward { Type = RewardType.SupportFragment, Amount = amount, Level = k + 1 }, false);
-                picture = k < SupportSprites.Length ? SupportSprites[k] : picture;
-                break;
-            }
+                {
+                    // The shield drone sp7 is not on the wheel.
+                    int k = Engine.Random.Range(0, 6);
+                    record.ClaimReward(new DrovicReward { Type = RewardType.SupportFragment, Amount = amount, Level = k + 1 }, false);
+                    picture = k < SupportSprites.Length ? SupportSprites[k] : picture;
+                    break;
+                }
             case RewardType.AirCraftFragment:
-            {
-                int k = Engine.Random.Range(0, 3);
-                record.ClaimReward(new DrovicReward { Type = RewardType.AirCraftFragment, Amount = amount, Level = k + 1 }, false);
-                picture = k < AirCraftSprites.Length ? AirCraftSprites[k] : picture;
-                break;
-            }
+                {
+                    int k = Engine.Random.Range(0, 3);
+                    record.ClaimReward(new DrovicReward { Type = RewardType.AirCraftFragment, Amount = amount, Level = k + 1 }, false);
+                    picture = k < AirCraftSprites.Length ? AirCraftSprites[k] : picture;
+                    break;
+                }
             case RewardType.Gold:
             case RewardType.Gem:
             case RewardType.NormalBox:

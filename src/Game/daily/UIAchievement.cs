@@ -1,6 +1,7 @@
 using System.Globalization;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Daily;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Daily;
 

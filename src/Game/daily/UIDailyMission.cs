@@ -1,6 +1,7 @@
 using System.Globalization;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Screens;
 using Swarmbreaker.Game.Shop;
 using Swarmbreaker.Sdk.Ads;

@@ -1,6 +1,5 @@
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Editor.Level;
-using Swarmbreaker.Game.Editor.Tools;
+using Swarmbreaker.Game.Editor;
 
 namespace Swarmbreaker.Game.Editor;
 
@@ -21,7 +20,7 @@ public sealed class EditorBootstrap : IGameBootstrap
 
     public void Register(GameEngine engine)
     {
-        Testers.DeveloperOptions.Set(engine, Developer);
+        DeveloperOptions.Set(engine, Developer);
         engine.Scenes.Register(LevelEditorScene.Name, _ => LevelEditorScene.Build(engine));
         engine.Scenes.Register(ToolsEnemyScene.Name, _ => ToolsEnemyScene.Build(engine));
         engine.Scenes.Register(ToolsPlayerScene.Name, _ => ToolsPlayerScene.Build(engine));
@@ -30,7 +29,7 @@ public sealed class EditorBootstrap : IGameBootstrap
         // The game scene carries the developer menu with the testers.
         engine.Scenes.SceneLoaded += scene =>
         {
-            if (scene.Name == Mission.Scene.GameScene.Name) Testers.DeveloperMenu.Build(engine);
+            if (scene.Name == Mission.GameScene.Name) DeveloperMenu.Build(engine);
         };
     }
 }

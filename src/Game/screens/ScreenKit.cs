@@ -1,5 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Shop;
 
 namespace Swarmbreaker.Game.Screens;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Shop;
 using static Swarmbreaker.Game.Screens.ScreenKit;
 
 namespace Swarmbreaker.Game.Screens;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission;
 using static Swarmbreaker.Game.Screens.ScreenKit;
 
 namespace Swarmbreaker.Game.Screens;
@@ -20,25 +22,25 @@ public static partial class ScreensScene
         var canvas = UiFactory.Canvas(e, CanvasName, sortingOrder: 10);
         var root = canvas.Object;
 
-        InGame(root, hud, controller);
+        InGameScreen.InGame(root, hud, controller);
         Loading(root, out var loading);
-        MainMenuPanel(root);
-        WorldMapPanel(root, controller);
-        Briefing(root);
+        MenuScreens.MainMenuPanel(root);
+        MapScreens.WorldMapPanel(root, controller);
+        MapScreens.Briefing(root);
         QuitLevel(root);
         StandIns(root);
         Swarmbreaker.Game.Daily.DailyPanels.Build(root);
-        Victory(root);
-        Defeat(root);
-        Revival(root);
-        Endless(root);
-        EndlessGameOver(root);
+        EndScreens.Victory(root);
+        EndScreens.Defeat(root);
+        EndScreens.Revival(root);
+        EndlessScreens.Endless(root);
+        EndlessScreens.EndlessGameOver(root);
         Pause(root);
         Settings(root);
-        TutorialPanel(root);
-        Tutorial(root);
+        TutorialScreens.TutorialPanel(root);
+        TutorialScreens.Tutorial(root);
         Dialogs(root);
-        RevivalGemShop(root);
+        EndScreens.RevivalGemShop(root);
         // Every screen's instance is set from the start, also those not shown yet (the world map's Open needs it).
         root.AddComponent<Swarmbreaker.Game.Foundation.SingletonActivor>();
 

@@ -1,5 +1,6 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Daily;
+using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Shop;
 
 namespace Swarmbreaker.Game.Screens;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Screens;
 

@@ -1,3 +1,4 @@
+using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Shop;
 
 namespace Swarmbreaker.Game.Screens;

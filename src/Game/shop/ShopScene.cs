@@ -1,6 +1,5 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Screens;
 using static Swarmbreaker.Game.Screens.ScreenKit;
 

@@ -313,7 +313,8 @@ public sealed class PreferenceStoreTests : IDisposable
             var back = t.Open();
             Assert.False(back.HasKey("a"));
             Assert.Equal(2, back.GetInt("b"));
-        }),
+        }
+        ),
         ["a load from the backup rewrites the main file"] = (t =>
         {
             var s = t.Saved(("a", 1));
@@ -325,7 +326,8 @@ public sealed class PreferenceStoreTests : IDisposable
         {
             Assert.True(File.Exists(t.PrefsPath));
             Assert.Equal(1, t.Open().GetInt("a"));
-        }),
+        }
+        ),
         ["negative infinity round-trips"] = (t =>
         {
             var s = t.Open();
@@ -343,7 +345,8 @@ public sealed class PreferenceStoreTests : IDisposable
             var at = new[] { "\"C\"", "\"a\"", "\"aa\"", "\"b\"" }.Select(k => text.IndexOf(k, StringComparison.Ordinal)).ToArray();
             Assert.All(at, i => Assert.True(i >= 0));
             Assert.Equal(at.Order(), at);
-        }),
+        }
+        ),
         ["a failed save logs once and recovers"] = (t =>
         {
             var s = t.Open();
@@ -360,7 +363,8 @@ public sealed class PreferenceStoreTests : IDisposable
         {
             Assert.Equal(1, t.Open().GetInt("a"));
             Assert.True(t.log.Contains("saved to", LogType.Info));
-        }),
+        }
+        ),
     };
 
     public static TheoryData<string> OperationNames => new(Operations.Keys);

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Editor;
+using Swarmbreaker.Game.Content;
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Tests.Mission;

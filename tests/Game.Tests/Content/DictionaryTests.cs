@@ -1,5 +1,5 @@
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Editor;
+using Swarmbreaker.Game.Content;
 using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Game.Tests.Content;

@@ -1,5 +1,4 @@
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Daily;
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Tests.Screens;
 

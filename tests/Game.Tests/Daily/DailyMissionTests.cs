@@ -1,6 +1,7 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Daily;
 using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Tests.Mission;
 
 namespace Swarmbreaker.Game.Tests.Daily;

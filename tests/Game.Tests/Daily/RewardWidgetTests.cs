@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Daily;
 using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Screens;
 using Swarmbreaker.Game.Tests.Mission;
 
 namespace Swarmbreaker.Game.Tests.Daily;

@@ -18,11 +18,23 @@ public sealed class WheelAndDayRulesTests : MissionTest
     /// <summary>The record's stock of each kind a slice can grant, by name.</summary>
     private static Dictionary<string, int> Stock(DataUser r) => new()
     {
-        ["coins"] = r.m_Coin, ["gems"] = r.m_Diamond, ["normal boxes"] = r.m_NormalBox, ["rare boxes"] = r.m_RareBox,
-        ["freeze"] = r.m_Freeze, ["extra life"] = r.m_Extralife,
-        ["sp1"] = r.m_ModuleSupport1, ["sp2"] = r.m_ModuleSupport2, ["sp3"] = r.m_ModuleSupport3,
-        ["sp4"] = r.m_ModuleSupport4, ["sp5"] = r.m_ModuleSupport5, ["sp6"] = r.m_ModuleSupport6, ["sp7"] = r.m_ModuleSupport7,
-        ["plane1"] = r.m_ModuleAircraft1, ["plane2"] = r.m_ModuleAircraft2, ["plane3"] = r.m_ModuleAircraft3, ["plane4"] = r.m_ModuleAircraft4,
+        ["coins"] = r.m_Coin,
+        ["gems"] = r.m_Diamond,
+        ["normal boxes"] = r.m_NormalBox,
+        ["rare boxes"] = r.m_RareBox,
+        ["freeze"] = r.m_Freeze,
+        ["extra life"] = r.m_Extralife,
+        ["sp1"] = r.m_ModuleSupport1,
+        ["sp2"] = r.m_ModuleSupport2,
+        ["sp3"] = r.m_ModuleSupport3,
+        ["sp4"] = r.m_ModuleSupport4,
+        ["sp5"] = r.m_ModuleSupport5,
+        ["sp6"] = r.m_ModuleSupport6,
+        ["sp7"] = r.m_ModuleSupport7,
+        ["plane1"] = r.m_ModuleAircraft1,
+        ["plane2"] = r.m_ModuleAircraft2,
+        ["plane3"] = r.m_ModuleAircraft3,
+        ["plane4"] = r.m_ModuleAircraft4,
     };
 
     private static List<string> Grown(Dictionary<string, int> before, Dictionary<string, int> after) =>

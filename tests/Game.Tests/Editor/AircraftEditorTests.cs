@@ -1,9 +1,8 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Editor;
-using Swarmbreaker.Game.Editor.Tools;
 using Swarmbreaker.Game.Foundation;
-using Swarmbreaker.Game.Mission.Flow;
+using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Tests.Mission;
 
 namespace Swarmbreaker.Game.Tests.Editor;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Content;
 using Swarmbreaker.Game.Editor;
-using Swarmbreaker.Game.Editor.Level;
 using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Game.Tests.Editor;

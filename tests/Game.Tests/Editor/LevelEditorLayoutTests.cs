@@ -1,8 +1,6 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Editor;
-using Swarmbreaker.Game.Editor.Level;
-using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Game.Tests.Editor;
 
@@ -85,9 +83,9 @@ public sealed class EditorWindowTests : IDisposable
 
     [Theory]
     [InlineData(LevelEditorScene.Name)]
-    [InlineData(Swarmbreaker.Game.Editor.Tools.ToolsEnemyScene.Name)]
-    [InlineData(Swarmbreaker.Game.Editor.Tools.ToolsPlayerScene.Name)]
-    [InlineData(Swarmbreaker.Game.Editor.Tools.GameMakerHub.Name)]
+    [InlineData(Swarmbreaker.Game.Editor.ToolsEnemyScene.Name)]
+    [InlineData(Swarmbreaker.Game.Editor.ToolsPlayerScene.Name)]
+    [InlineData(Swarmbreaker.Game.Editor.GameMakerHub.Name)]
     public void An_editor_scene_opens_landscape_and_resizable_with_no_text_under_12_pixels_and_nothing_off_screen(string scene)
     {
         var before = host.Engine.Rendering.ScreenSize;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Editor;
-using Swarmbreaker.Game.Editor.Level;
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Tests.Mission;

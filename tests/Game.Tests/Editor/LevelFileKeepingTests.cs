@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Editor;
-using Swarmbreaker.Game.Editor.Level;
 using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Game.Tests.Editor;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Editor.Level;
+using Swarmbreaker.Game.Editor;
 using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Game.Tests.Editor;

@@ -1,7 +1,7 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
-using Swarmbreaker.Game.Editor.Testers;
-using Swarmbreaker.Game.Mission.Flow;
+using Swarmbreaker.Game.Editor;
+using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Tests.Mission;
 
 namespace Swarmbreaker.Game.Tests.Editor;
@@ -126,7 +126,7 @@ public sealed class TesterTests : IDisposable
         Command(host, "Start boss").OnClick.Raise();
         host.StepSeconds(1.5);
         var gc = GameController.instance!;
-        var pools = Swarmbreaker.Game.Mission.Entities.DrovicPoolManager.Instance!.BossPools;
+        var pools = Swarmbreaker.Game.Mission.DrovicPoolManager.Instance!.BossPools;
         Assert.Single(pools[Boss.BOSS_LEVEL20].ActiveItems);
         Assert.All(pools.Where(p => p.Key != Boss.BOSS_LEVEL20), p => Assert.Empty(p.Value.ActiveItems));
         Assert.Equal((BossTester.StrongHp, 1000), (gc.m_Player!.m_Hp, gc.m_Player.m_Damage));
@@ -193,7 +193,7 @@ public sealed class TesterTests : IDisposable
         Assert.True(display.fps > 0);
 
         menu.StartBoss();
-        Assert.True(host.StepUntil(() => host.Engine.FindFirst<Swarmbreaker.Game.Mission.Player.BulletFirstPlane>() is not null, 60 * 20));
+        Assert.True(host.StepUntil(() => host.Engine.FindFirst<Swarmbreaker.Game.Mission.BulletFirstPlane>() is not null, 60 * 20));
         host.Step();
         Assert.StartsWith(camera + " \n bug", display.text);
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Editor;
-using Swarmbreaker.Game.Editor.Tools;
 
 namespace Swarmbreaker.Game.Tests.Editor;
 

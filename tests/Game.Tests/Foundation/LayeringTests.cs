@@ -3,104 +3,82 @@ using Swarmbreaker.Game.Foundation;
 namespace Swarmbreaker.Game.Tests.Foundation;
 
 /// <summary>
-/// The directions between the game's folders, read from the built assembly: the foundation names nothing of the
-/// mission, screens, shop, daily or editor; the mission names screens only from its scene set-up; the shop and
-/// daily screens build on the screens, never the other way; the mission never names the editor.
+/// The directions between the game's folders, read from the built assembly: the foundation and then the content
+/// loaders name nothing above them; the mission names screens only from its scene set-up; the shop and daily
+/// screens build on the screens, never the other way; the mission never names the editor.
 /// </summary>
 public sealed class LayeringTests
 {
     // A type's layer is the namespace part after "Swarmbreaker.Game.".
     private static readonly (string From, string To, string Why)[] Forbidden =
     [
+        ("Foundation", "Content", "the foundation is below the content loaders"),
         ("Foundation", "Mission", "the foundation is below the mission"),
         ("Foundation", "Screens", "the foundation is below the screens"),
         ("Foundation", "Shop", "the foundation is below the shop"),
         ("Foundation", "Daily", "the foundation is below the daily screens"),
         ("Foundation", "Editor", "the foundation is below the editor"),
-        ("Mission", "Screens", "only the mission's scene set-up (Mission.Scene) builds screens"),
+        ("Content", "Mission", "the content loaders are below the mission"),
+        ("Content", "Screens", "the content loaders are below the screens"),
+        ("Content", "Shop", "the content loaders are below the shop"),
+        ("Content", "Daily", "the content loaders are below the daily screens"),
+        ("Content", "Editor", "the content loaders are below the editor"),
+        ("Mission", "Screens", "only the mission's scene set-up builds screens"),
         ("Mission", "Editor", "the editor builds on the mission, not the other way"),
         ("Screens", "Shop", "the shop's screens build on the screens"),
         ("Screens", "Daily", "the daily screens build on the screens"),
     ];
 
-    // The scene set-ups, which put together what the layers above them built: a folder, a type, or a type's name prefix.
+    // What may name what the rules above forbid: a layer, a type, or a type's name prefix on each side.
     private static readonly (string From, string To)[] Allowed =
     [
-        ("Mission.Scene", "Screens"),
+        // The mission's scene set-up puts the game scene together, screens included.
+        ("Mission.GameScene", "Screens"),
+        ("Mission.GameBootstrap", "Screens"),
+        // The panel list and the screens' builders name the shop's and the daily screens' builders.
         ("Screens.ScreensScene", "Shop.ShopScene"),
         ("Screens.ScreensScene", "Daily.DailyPanels"),
+        ("Screens.EndScreens", "Shop.ShopScene"),
+        ("Screens.MenuScreens", "Shop.ShopScene"),
+        // The data check reads every part's records.
+        ("Content.DataCheck", "Mission"),
+        ("Content.DataCheck", "Screens"),
+        ("Content.DataCheck", "Daily"),
+        ("Content.GameContent", "Mission"),
     ];
 
     // Today's references against the directions, type by type; each one goes when its reference goes.
     private static readonly HashSet<string> Exceptions = new(StringComparer.Ordinal)
     {
-        // The content rules name every data record; the uncalled frame counter and the scenery adapter reach the mission.
-        "Foundation.DataRules -> Mission.Entities.BossAttackStateScript",
-        "Foundation.DataRules -> Mission.Entities.BossSetup",
-        "Foundation.DataRules -> Mission.Entities.BossStateAction",
-        "Foundation.DataRules -> Mission.Entities.BugBodyTemplate",
-        "Foundation.DataRules -> Mission.Entities.EffectObjectDescriptor",
-        "Foundation.DataRules -> Mission.Entities.EffectTemplate",
-        "Foundation.DataRules -> Mission.Entities.MonsterTemplate",
-        "Foundation.DataRules -> Mission.Entities.ProjectilePoolerDescriptor",
-        "Foundation.DataRules -> Mission.Entities.ProjectileTemplate",
-        "Foundation.DataRules -> Mission.Entities.SkeletonAnimationMixDescriptor",
-        "Foundation.DataRules -> Mission.Entities.WeaponTemplate",
-        "Foundation.FPSDisplay -> Mission.Flow.GameController",
-        "Foundation.MissionScenery -> Mission.Scene.IMissionScenery",
+        // The content rules (DataRules) name every data record, the mission's templates among them.
+        "Foundation.DataRules -> Mission.BossAttackStateScript",
+        "Foundation.DataRules -> Mission.BossSetup",
+        "Foundation.DataRules -> Mission.BossStateAction",
+        "Foundation.DataRules -> Mission.BugBodyTemplate",
+        "Foundation.DataRules -> Mission.EffectObjectDescriptor",
+        "Foundation.DataRules -> Mission.EffectTemplate",
+        "Foundation.DataRules -> Mission.MonsterTemplate",
+        "Foundation.DataRules -> Mission.ProjectilePoolerDescriptor",
+        "Foundation.DataRules -> Mission.ProjectileTemplate",
+        "Foundation.DataRules -> Mission.SkeletonAnimationMixDescriptor",
+        "Foundation.DataRules -> Mission.WeaponTemplate",
         // The content rules name the tutorial script's records.
         "Foundation.DataRules -> Screens.TutorialAction",
         "Foundation.DataRules -> Screens.TutorialDescription",
         "Foundation.DataRules -> Screens.TutorialStep",
-        // The run-time content loaders still live in the editor's folder.
-        "Mission.Enemies.Enemy -> Editor.BugBodyDescriptor",
-        "Mission.Enemies.Enemy -> Editor.EnemyDictionary",
-        "Mission.Entities.DrovicPoolManager -> Editor.BossDescriptor",
-        "Mission.Entities.DrovicPoolManager -> Editor.BugBodyDescriptor",
-        "Mission.Entities.DrovicPoolManager -> Editor.EnemyDictionary",
-        "Mission.Entities.DrovicPoolManager -> Editor.SpecialBugDescriptor",
-        "Mission.Entities.DrovicPoolManager -> Editor.WeaponDescriptor",
-        "Mission.Entities.DrovicPoolManager -> Editor.WeaponDictionary",
-        "Mission.Entities.EntityTemplates -> Editor.BugBodyDescriptor",
-        "Mission.Entities.EntityTemplates -> Editor.EnemyDictionary",
-        "Mission.Flow.GameController -> Editor.EnemyDictionary",
-        "Mission.Flow.GameController -> Editor.LevelInfoController",
-        "Mission.Scene.GameScene -> Editor.EnemyDictionary",
-        "Mission.Waves.EnemyMove -> Editor.SplineNode",
-        "Mission.Waves.EnemyMove -> Editor.SplinePath",
-        // The game's bootstrap hands the autopilot to the screens.
-        "Mission.Flow.GameBootstrap -> Screens.AutoPilot",
-        // The shared reward slot and the day rules still live with the daily screens.
-        "Screens.CoinRewardSlots -> Daily.UIRewardBase",
-        "Screens.CoinRewardSlots -> Daily.UIReward_Generic",
-        "Screens.EndlessCaptions -> Daily.UIReward_Generic",
-        "Screens.MainMenu -> Daily.DateTimeController",
-        "Screens.MenuDayRules -> Daily.DateTimeChecker",
-        "Screens.MenuDayRules -> Daily.DateTimeController",
-        "Screens.MissionInfo -> Daily.UIRewardBase",
-        "Screens.MissionInfo -> Daily.UIReward_Generic",
-        "Screens.ScreensScene -> Daily.UIRewardBase",
-        "Screens.ScreensScene -> Daily.UIReward_Generic",
+        // The main menu's badges ask the daily screens.
         "Screens.UINotification -> Daily.LuckySpineController",
         "Screens.UINotification -> Daily.UIDailyMissionController",
-        "Screens.UIPopupController_EndlessGameOver -> Daily.UIRewardBase",
-        "Screens.UIPopupController_EndlessGameOver -> Daily.UIReward_Generic",
-        "Screens.UIPopupController_EndlessMode -> Daily.UIRewardBase",
-        "Screens.UIPopupController_EndlessMode -> Daily.UIReward_Generic",
-        "Screens.UIVictory -> Daily.UIRewardBase",
-        "Screens.UIVictory -> Daily.UIReward_Generic",
-        "Screens.UI_DailyGemPackController -> Daily.DateTimeChecker",
-        "Screens.UI_DailyGemPackController -> Daily.DateTimeController",
-        "Screens.UI_DailyGemPackController -> Daily.UIRewardBase",
-        // The hangar's screens and dialogs, the end screens' offers and the generic buttons reach into the shop.
-        "Screens.EventAnimationPanelUsePieceUpgradeSuccess -> Shop.Shop",
-        "Screens.PlaneShop -> Shop.Shop",
+        // The generic buttons, the end screens' offers and the store's badge reach into the shop.
+        "Screens.EndScreens -> Shop.OfferPack",
+        "Screens.EndScreens -> Shop.OfferPackHolder",
+        "Screens.EndScreens -> Shop.ShopIAP",
+        "Screens.EndScreens -> Shop.ShopRewards",
+        "Screens.InGameScreen -> Shop.ShopRewards",
         "Screens.RevivalOffers -> Shop.OfferPack",
         "Screens.RevivalOffers -> Shop.OfferPackHolder",
-        "Screens.ScreensScene -> Shop.OfferPack",
-        "Screens.ScreensScene -> Shop.OfferPackHolder",
-        "Screens.ScreensScene -> Shop.ShopIAP",
-        "Screens.ScreensScene -> Shop.ShopRewards",
+        "Screens.ScreenKit -> Shop.UI_PlaneUpgrade",
+        "Screens.ScreensScene -> Shop.UIUpgradeOverlay",
         "Screens.UIButton -> Shop.Shop",
         "Screens.UIButton -> Shop.ShopIAP",
         "Screens.UIButton -> Shop.TypeMoney",
@@ -109,9 +87,6 @@ public sealed class LayeringTests
         "Screens.UIDefeted -> Shop.OfferPackHolder",
         "Screens.UIDefeted -> Shop.Shop",
         "Screens.UIDefeted -> Shop.ShopIAPMainMenu",
-        "Screens.UIDialogController -> Shop.Shop",
-        "Screens.UIDialogController -> Shop.ShopIAP",
-        "Screens.UIDialogController -> Shop.TypeMoney",
         "Screens.UIManager -> Shop.ShopIAP",
         "Screens.UINotification -> Shop.ShopIAP",
         "Screens.UIRevival -> Shop.ControllPackGem",
@@ -119,14 +94,7 @@ public sealed class LayeringTests
         "Screens.UIRevival -> Shop.OfferPackHolder",
         "Screens.UIRevival -> Shop.ShopIAP",
         "Screens.UIRevival -> Shop.ShopPackItem",
-        "Screens.UISupportShop -> Shop.Shop",
-        "Screens.UIUpgradeOverlay -> Shop.Shop",
-        "Screens.UIUpgradeOverlay -> Shop.ShopCatalog",
-        "Screens.UI_DialogBuyPlaneByDiamond -> Shop.Shop",
-        "Screens.UI_DialogBuyPlaneByDiamond -> Shop.ShopIAP",
         "Screens.UI_ShowPopupButton -> Shop.ShopIAP",
-        "Screens.UnlockTexts -> Shop.ShopIAP",
-        "Screens.UnlockTexts -> Shop.TypeMoney",
     };
 
     private static readonly Lazy<Dictionary<string, HashSet<string>>> GameReferences =

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
-using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Tests.Mission;
 using static Swarmbreaker.Game.Tests.Mission.MissionFixture;
 

@@ -114,13 +114,27 @@ public sealed class LevelDataTests
         static MyVector2 Read(double x, double y) => new() { x = x, y = y };
         var bug = new BugInWave
         {
-            BugId = 4, FlipX = true, FlipY = true, NotRotateThePath = true, LoopThePath = true,
-            SpawnPosition = Read(0.045, -2.375), TimeDelay = 1.5f, GroupId = 3, OverrideBody = EnemyType.RED_BUG,
+            BugId = 4,
+            FlipX = true,
+            FlipY = true,
+            NotRotateThePath = true,
+            LoopThePath = true,
+            SpawnPosition = Read(0.045, -2.375),
+            TimeDelay = 1.5f,
+            GroupId = 3,
+            OverrideBody = EnemyType.RED_BUG,
         };
         var wave = new InfoWave
         {
-            m_targetWave = TargetWave.Enemy, m_TypeMoveWave = TypeMoveWave.HORIZONTAL, m_IncreaseStatic = 40, m_TrickStatic = 2,
-            m_TimeDelayMoveWave = 2.5f, m_WaveDifficulty = 5, m_EndlessGroup = 6, m_DifficultyReset = 3f, m_DifficultyIncrement = 0.5f,
+            m_targetWave = TargetWave.Enemy,
+            m_TypeMoveWave = TypeMoveWave.HORIZONTAL,
+            m_IncreaseStatic = 40,
+            m_TrickStatic = 2,
+            m_TimeDelayMoveWave = 2.5f,
+            m_WaveDifficulty = 5,
+            m_EndlessGroup = 6,
+            m_DifficultyReset = 3f,
+            m_DifficultyIncrement = 0.5f,
             m_Actions = [new InfoAction { ActionType = WaveActionType.SquareMove, AffectedGroup = 3, Delay = 1f, RepeatEach = 2f }],
             m_EnemyInWaves = [new EnemyInWave { id = 4 }],
             m_BugsInWave = [bug],

@@ -1,5 +1,4 @@
 using Swarmbreaker.Game.Foundation;
-using Swarmbreaker.Game.Mission;
 using static Swarmbreaker.Game.Tests.Mission.MissionFixture;
 
 namespace Swarmbreaker.Game.Tests.Mission;

@@ -1,5 +1,4 @@
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Tests.Mission;

@@ -1,4 +1,5 @@
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Screens;
 using Swarmbreaker.Game.Tests.Mission;
 using Swarmbreaker.Sdk.Ads;

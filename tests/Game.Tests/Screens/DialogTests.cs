@@ -1,3 +1,4 @@
+using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Screens;
 using Swarmbreaker.Game.Tests.Mission;
 

@@ -3,7 +3,7 @@ using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Screens;
 using Swarmbreaker.Game.Tests.Mission;
-using Swarmbreaker.Game.Mission.Player;
+using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Tests.Screens;
 

@@ -1,3 +1,5 @@
+using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Screens;
 using Swarmbreaker.Game.Shop;
 using Swarmbreaker.Game.Tests.Mission;

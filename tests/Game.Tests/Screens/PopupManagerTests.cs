@@ -1,8 +1,9 @@
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Screens;
-using Swarmbreaker.Sdk.Services;
 using Swarmbreaker.Game.Tests.Mission;
-using Swarmbreaker.Game.Mission.Player;
+using Swarmbreaker.Sdk.Services;
 
 namespace Swarmbreaker.Game.Tests.Screens;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Screens;
+using Swarmbreaker.Game.Shop;
 using Swarmbreaker.Game.Tests.Mission;
 
 namespace Swarmbreaker.Game.Tests.Screens;

@@ -1,4 +1,4 @@
-using Swarmbreaker.Game.Screens;
+using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Shop;
 using Swarmbreaker.Game.Tests.Mission;
 

@@ -1,5 +1,6 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Screens;
 using Swarmbreaker.Game.Tests.Mission;
 
@@ -18,7 +19,7 @@ public sealed class TutorialTests : MissionTest
         using var f = new ScreensFixture();
         var script = Script(f);
         Assert.False(f.Engine.Log.Contains(TutorialDescription.AssetPath + ":"));
-        Assert.Equal(["FirstMissionBoosters", "FirstVictoryToMenu", "FirstUpgrade", "FirstPlay", ScreensScene.FirstBriefingStep], script.TutorialSteps.Select(s => s.Key));
+        Assert.Equal(["FirstMissionBoosters", "FirstVictoryToMenu", "FirstUpgrade", "FirstPlay", MapScreens.FirstBriefingStep], script.TutorialSteps.Select(s => s.Key));
         var marks = f.Ui.Object.GetComponentsInChildren<UITutorialButton>(includeInactive: true);
         var slots = f.Ui.Object.GetComponentsInChildren<UI_BoosterEquip>(includeInactive: true);
         foreach (var step in script.TutorialSteps)

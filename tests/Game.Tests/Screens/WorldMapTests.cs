@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Screens;
 using Swarmbreaker.Game.Tests.Mission;
 
@@ -116,7 +117,7 @@ public sealed class WorldMapTests : MissionTest
     [Fact]
     public void Node_positions_climb_the_map_from_the_bottom()
     {
-        Assert.True(ScreensScene.NodePosition(2).Y > ScreensScene.NodePosition(1).Y);
-        Assert.Equal(Vector2.Zero.X, ScreensScene.NodePosition(1).X);
+        Assert.True(MapScreens.NodePosition(2).Y > MapScreens.NodePosition(1).Y);
+        Assert.Equal(Vector2.Zero.X, MapScreens.NodePosition(1).X);
     }
 }

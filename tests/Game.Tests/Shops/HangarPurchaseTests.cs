@@ -1,4 +1,5 @@
 using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Shop;
 using Swarmbreaker.Game.Tests.Mission;
 using Swarmbreaker.Game.Tests.Screens;

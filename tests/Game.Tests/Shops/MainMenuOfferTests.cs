@@ -22,8 +22,11 @@ public sealed class MainMenuOfferTests : MissionTest
     {
         var keys = new Dictionary<char, string>
         {
-            ['S'] = OfferPackHolder.StarterPackKey, ['U'] = OfferPackHolder.SupplyPackKey, ['B'] = OfferPackHolder.SmallBoxPackKey,
-            ['X'] = OfferPackHolder.SpecialBoxKey, ['P'] = OfferPackHolder.SuperSupplyPackKey,
+            ['S'] = OfferPackHolder.StarterPackKey,
+            ['U'] = OfferPackHolder.SupplyPackKey,
+            ['B'] = OfferPackHolder.SmallBoxPackKey,
+            ['X'] = OfferPackHolder.SpecialBoxKey,
+            ['P'] = OfferPackHolder.SuperSupplyPackKey,
         };
         var set = taken.Select(c => keys[c]).ToHashSet();
         Assert.Equal(new MainMenuOffers.Places(first, second, countdown), MainMenuOffers.For(day, set.Contains));

@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
-using Swarmbreaker.Game.Screens;
+using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Shop;
 using Swarmbreaker.Game.Tests.Mission;
 using Swarmbreaker.Game.Tests.Screens;

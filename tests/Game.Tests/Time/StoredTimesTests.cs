@@ -1,7 +1,6 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Daily;
 using Swarmbreaker.Game.Foundation;
-using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Screens;
 
 namespace Swarmbreaker.Game.Tests.Time;

@@ -61,19 +61,19 @@ internal static class ImageGeometry
         switch (method)
         {
             case FillMethod.Horizontal:
-            {
-                float w = r.Width * amount;
-                if (origin == 1) mesh.AddRect(new Vector2(r.XMax - w, r.YMin), r.Max, new Vector2(1f - amount, 0f), Vector2.One, Color.White);
-                else mesh.AddRect(r.Min, new Vector2(r.XMin + w, r.YMax), Vector2.Zero, new Vector2(amount, 1f), Color.White);
-                break;
-            }
+                {
+                    float w = r.Width * amount;
+                    if (origin == 1) mesh.AddRect(new Vector2(r.XMax - w, r.YMin), r.Max, new Vector2(1f - amount, 0f), Vector2.One, Color.White);
+                    else mesh.AddRect(r.Min, new Vector2(r.XMin + w, r.YMax), Vector2.Zero, new Vector2(amount, 1f), Color.White);
+                    break;
+                }
             case FillMethod.Vertical:
-            {
-                float h = r.Height * amount;
-                if (origin == 1) mesh.AddRect(new Vector2(r.XMin, r.YMax - h), r.Max, Vector2.Zero, new Vector2(1f, amount), Color.White);
-                else mesh.AddRect(r.Min, new Vector2(r.XMax, r.YMin + h), new Vector2(0f, 1f - amount), Vector2.One, Color.White);
-                break;
-            }
+                {
+                    float h = r.Height * amount;
+                    if (origin == 1) mesh.AddRect(new Vector2(r.XMin, r.YMax - h), r.Max, Vector2.Zero, new Vector2(1f, amount), Color.White);
+                    else mesh.AddRect(r.Min, new Vector2(r.XMax, r.YMin + h), new Vector2(0f, 1f - amount), Vector2.One, Color.White);
+                    break;
+                }
             default:
                 Radial(mesh, r, origin, amount, clockwise);
                 break;

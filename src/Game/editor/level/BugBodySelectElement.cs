@@ -1,6 +1,7 @@
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Content;
 
-namespace Swarmbreaker.Game.Editor.Level;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>One entry of the body picker: a bug body or a special bug, with its picture and a selection mark.</summary>
 public sealed class BugBodySelectElement : Component

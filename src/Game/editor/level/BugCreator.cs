@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Content;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Editor.Level;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>
 /// The form that edits one bug definition with its own path (right click adds a node on the grid, Delete removes

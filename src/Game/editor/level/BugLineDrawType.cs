@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Editor.Level;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>Which placements draw their flight path.</summary>
 public enum BugLineDrawType

@@ -2,7 +2,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Editor.Level;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>Shows a definition's path, speed and kind while the pointer rests on its entry in the definition list.</summary>
 public sealed class BugPreviewer : Component

@@ -1,7 +1,7 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Editor.Level;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>One entry of the definition list: id, body picture and a mark; reports clicks and the pointer resting on it.</summary>
 public sealed class BugSelectElement : Component, IPointerEnterHandler, IPointerExitHandler

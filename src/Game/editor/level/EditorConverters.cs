@@ -1,8 +1,9 @@
 using System.Globalization;
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Content;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Editor.Level;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>
 /// One-shot converters of the earlier data formats: old enemy records into bug definitions and paths, and old levels

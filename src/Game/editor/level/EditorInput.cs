@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Editor.Level;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>
 /// Decides, once per frame and before the tools run, which single tool a click, a drag or a key belongs to, so a

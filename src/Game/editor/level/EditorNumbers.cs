@@ -1,7 +1,7 @@
 using System.Globalization;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Editor.Level;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>
 /// Numbers in the editor's fields are shown and read in the invariant culture, so a file edited on one machine reads

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Editor.Level;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>The tool of the level editor that owns the mouse and the keys.</summary>
 public enum EditorTool

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Editor.Level;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>Small, dense widgets for the editor screens, placed by their top-left corner in canvas units.</summary>
 public static class EditorUi

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Editor.Level;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>An appear-warning marker in the level editor; the selected one is drawn opaque, the others at half.</summary>
 public sealed class LE_WarningInEditor : Component

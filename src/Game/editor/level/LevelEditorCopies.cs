@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Editor.Level;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>Whole copies of the editor's records, every member included, so an edit never reaches the original.</summary>
 public static class LevelEditorCopies

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Content;
 
-namespace Swarmbreaker.Game.Editor.Level;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>
 /// Builds the level-editor scene ("LevelEditor"): the world with the placements, markers and paths in the middle, the

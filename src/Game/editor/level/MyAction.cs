@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Editor.Level;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>What a held left button does to the placements.</summary>
 public enum MyAction

@@ -2,7 +2,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Editor.Level;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>A page of stored bug definitions by id (first id and count typed in); a click arms placing one.</summary>
 public sealed class Panel_ListBug : Component

@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Editor.Level;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>The current wave's placements in order; a click selects one in the world.</summary>
 public sealed class Panel_ListBugInWave : Component

@@ -1,6 +1,7 @@
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Content;
 
-namespace Swarmbreaker.Game.Editor.Level;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>
 /// The body picker: one entry per bug body and one per special bug of the enemy dictionary. The bug creator shows the

@@ -1,7 +1,7 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Editor.Level;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>One timed action of the wave: its kind, the group it moves, its delay and repeat.</summary>
 public sealed class Panel_WaveAction : Component

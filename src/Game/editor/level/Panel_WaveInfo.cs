@@ -1,7 +1,7 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Editor.Level;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>The wave's figures: target, block movement, strength, difficulty and endless groups.</summary>
 public sealed class Panel_WaveInfo : Component

@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Editor.Level;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>A button that replaces the current scene with another when clicked.</summary>
 public sealed class SceneChangeButton : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Editor.Level;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>Places, moves and deletes the current wave's appear-warning markers (Left Shift with the mouse).</summary>
 public class WarningInEditorController : Component

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
-using Swarmbreaker.Game.Mission.Entities;
-using Swarmbreaker.Game.Mission.Flow;
-using Swarmbreaker.Game.Mission.Player;
+using Swarmbreaker.Game.Mission;
 
-namespace Swarmbreaker.Game.Editor.Testers;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>Starts a chosen boss against a strong aircraft after a delay.</summary>
 public sealed class BossTester : Component

@@ -1,11 +1,11 @@
 using System.Globalization;
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Editor.Level;
+using Swarmbreaker.Game.Editor;
 using Swarmbreaker.Game.Foundation;
-using Swarmbreaker.Game.Mission.Flow;
+using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Screens;
 
-namespace Swarmbreaker.Game.Editor.Testers;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>
 /// The developer menu of the game scene (only with the developer option): a "DEV" button opens the testers'

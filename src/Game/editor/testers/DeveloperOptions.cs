@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Editor.Testers;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>Whether the host runs with its developer option; the cheats of the testers act only then.</summary>
 public static class DeveloperOptions

@@ -1,10 +1,8 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
-using Swarmbreaker.Game.Mission.Enemies;
-using Swarmbreaker.Game.Mission.Entities;
-using Swarmbreaker.Game.Mission.Flow;
+using Swarmbreaker.Game.Mission;
 
-namespace Swarmbreaker.Game.Editor.Testers;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>
 /// Developer commands on the running game: hit or kill every enemy, kill the aircraft, change the player record.

@@ -1,10 +1,9 @@
 using System.Globalization;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
-using Swarmbreaker.Game.Mission.Flow;
-using Swarmbreaker.Game.Mission.Player;
+using Swarmbreaker.Game.Mission;
 
-namespace Swarmbreaker.Game.Editor.Testers;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>Draws the mission number, the camera and the first player bullet on screen while the pools exist.</summary>
 public sealed class TestDisplay : Component

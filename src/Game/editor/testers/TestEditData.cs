@@ -1,9 +1,9 @@
 using System.Globalization;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
-using Swarmbreaker.Game.Mission.Flow;
+using Swarmbreaker.Game.Mission;
 
-namespace Swarmbreaker.Game.Editor.Testers;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>
 /// The edit-data panel: unlocks missions, adds money and upgrades aircraft in the player record. It acts only with

@@ -1,10 +1,9 @@
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Content;
 using Swarmbreaker.Game.Foundation;
-using Swarmbreaker.Game.Mission.Flow;
-using Swarmbreaker.Game.Mission.Player;
-using Swarmbreaker.Game.Mission.Waves;
+using Swarmbreaker.Game.Mission;
 
-namespace Swarmbreaker.Game.Editor.Testers;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>
 /// Starts one chosen wave of one level against a strong aircraft, after a delay; the level and wave numbers are

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Editor.Tools;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>The aircraft editor's arithmetic on bullet levels and gun slots.</summary>
 public static class AircraftSlots

@@ -1,7 +1,7 @@
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Editor.Level;
+using Swarmbreaker.Game.Editor;
 
-namespace Swarmbreaker.Game.Editor.Tools;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>Builds the developer hub scene ("GameMaker").</summary>
 public static class GameMakerHub

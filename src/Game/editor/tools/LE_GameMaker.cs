@@ -1,9 +1,10 @@
 using System.Globalization;
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Content;
 using Swarmbreaker.Game.Foundation;
-using Swarmbreaker.Game.Mission.Flow;
+using Swarmbreaker.Game.Mission;
 
-namespace Swarmbreaker.Game.Editor.Tools;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>
 /// The developer hub's panel: opens the path tool, the aircraft editor and the level editor, and starts a test
@@ -43,7 +44,7 @@ public sealed class LE_GameMaker : Component
 
     public void OnPlayerEditor() => Engine.Scenes.Load(ToolsPlayerScene.Name);
 
-    public void OnLevelEditor() => Engine.Scenes.Load(Level.LevelEditorScene.Name);
+    public void OnLevelEditor() => Engine.Scenes.Load(LevelEditorScene.Name);
 
     public void SetDropDownSupport()
     {

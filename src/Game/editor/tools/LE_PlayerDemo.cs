@@ -2,7 +2,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Editor.Tools;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>
 /// The firing demo of the aircraft editor: the aircraft's gun slots as markers with one editable row each, firing

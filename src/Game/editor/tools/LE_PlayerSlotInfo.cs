@@ -1,9 +1,9 @@
 using System.Globalization;
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Editor.Level;
+using Swarmbreaker.Game.Editor;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Editor.Tools;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>One gun slot's row: position, rotation, interval, move speed, bullet type and scales; edits go to the demo.</summary>
 public sealed class LE_PlayerSlotInfo : Component

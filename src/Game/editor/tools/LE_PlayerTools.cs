@@ -2,7 +2,7 @@ using System.Globalization;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Editor.Tools;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>
 /// The aircraft editor: lists the aircraft files, shows one aircraft's hit points and damage per level and its
@@ -78,12 +78,12 @@ public sealed class LE_PlayerTools : Component
             m_ListPlayerInfo[id] = plane;
             if (m_ScrollContent is not null)
             {
-                var button = Level.EditorUi.Btn(m_ScrollContent, "Id:" + id.ToString(CultureInfo.InvariantCulture), 8 + 120 * i, 8, 110, () => { });
+                var button = EditorUi.Btn(m_ScrollContent, "Id:" + id.ToString(CultureInfo.InvariantCulture), 8 + 120 * i, 8, 110, () => { });
                 button.OnClick.Add(() =>
                 {
                     Demo?.Setup(new List<PlayerSlotInfo>());
                     OnSelectPlayer(id, true);
-                    Mission.Flow.GameController.m_CurrentPlane = id;
+                    Mission.GameController.m_CurrentPlane = id;
                 });
                 m_ScrollObjecs.Add(button);
             }

@@ -1,7 +1,7 @@
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Editor.Level;
+using Swarmbreaker.Game.Editor;
 
-namespace Swarmbreaker.Game.Editor.Tools;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>
 /// Builds the enemy path scene ("ToolsEnemy"): the path tool with its own mouse and key editing (right click adds a

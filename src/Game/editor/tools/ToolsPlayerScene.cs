@@ -1,8 +1,8 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Editor.Level;
+using Swarmbreaker.Game.Editor;
 
-namespace Swarmbreaker.Game.Editor.Tools;
+namespace Swarmbreaker.Game.Editor;
 
 /// <summary>Builds the aircraft editor scene ("ToolsPlayer"): the firing demo above, the editor's panel and the slot rows below.</summary>
 public static class ToolsPlayerScene

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Swarmbreaker.Game.Mission;
-using Swarmbreaker.Game.Mission.Entities;
 
 namespace Swarmbreaker.Game.Foundation;
 

@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The armoured bug: it comes with its shell on, and every contact with the shell shows a hit where it struck.</summary>
 public class ArmorBug : Enemy

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The blue bug: two bullets, diagonally left and right.</summary>
 public class BlueBug : Enemy

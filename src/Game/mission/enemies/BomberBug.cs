@@ -1,7 +1,7 @@
 using System.Collections;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The bomber bug: it plays its attack animation and drops one bomb that bursts into eight bullets.</summary>
 public class BomberBug : Enemy

@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A bullet that halves its speed value 0.5 to 1 s after firing (the velocity it already has stays).</summary>
 public class BulletEnemyExplosion : BulletEnemy

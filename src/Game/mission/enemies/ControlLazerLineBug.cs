@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// The laser-line bug's beam: switched on, it grows along its local x axis for about 76 frames, then travels down

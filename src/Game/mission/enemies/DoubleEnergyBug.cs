@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The double energy bug: four volleys of two bullets, and later a pair of missiles, by the entry's skill.</summary>
 public class DoubleEnergyBug : Enemy

@@ -1,7 +1,7 @@
 using System.Collections;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The double gun bug: its warning marks, then its two beams; both stay until its death or their templates hide them.</summary>
 public class DoubleGunBug : Enemy

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The double-missile bug: one swerving missile.</summary>
 public class DoubleMissileBug : Enemy

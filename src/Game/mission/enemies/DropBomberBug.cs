@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The drop bomber: four aimed volleys from two muzzles, then two fans of bullets.</summary>
 public class DropBomberBug : Enemy

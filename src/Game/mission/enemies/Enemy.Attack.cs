@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 // How the kinds start their attacks, and the animation and motion steps several of them share.
 public partial class Enemy

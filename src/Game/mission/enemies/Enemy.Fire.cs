@@ -3,7 +3,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 // Periodic fire and the firing helpers the kinds use.
 public partial class Enemy

@@ -1,7 +1,7 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 // Hits, contacts, death, silent removal and the protection booster.
 public partial class Enemy

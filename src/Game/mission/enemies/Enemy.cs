@@ -2,7 +2,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// The wave enemy: a pooled bug that the wave spawner rents by enemy kind. Each time it is shown it copies the

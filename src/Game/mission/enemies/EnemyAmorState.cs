@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>Wears the armour until health falls below 65 % of its start; once broken, later passes complete at once.</summary>
 public sealed class EnemyAmorState : EnemyState

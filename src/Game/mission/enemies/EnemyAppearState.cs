@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The path flight after a spawn; set directly at spawn, so its entry runs only through a change of state.</summary>
 public sealed class EnemyAppearState : EnemyState

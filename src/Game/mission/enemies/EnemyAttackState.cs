@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>Starts the kind's attack; the attack completes the state when it is done.</summary>
 public sealed class EnemyAttackState : EnemyState

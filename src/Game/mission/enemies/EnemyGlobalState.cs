@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>Runs beside every state of a wave enemy; it takes only the registry's reset.</summary>
 public sealed class EnemyGlobalState : State<Enemy>

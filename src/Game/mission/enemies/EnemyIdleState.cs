@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>Waits its time (slowed by a freeze, stopped by a protection); off screen at entry the enemy is removed.</summary>
 public sealed class EnemyIdleState : EnemyState

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A wave enemy with the base behaviour only (the medic bug's template carries it).</summary>
 public class EnemyMoved : Enemy

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>Moves in a straight line for its time; off screen at entry the enemy is removed.</summary>
 public sealed class EnemyMovingState : EnemyState

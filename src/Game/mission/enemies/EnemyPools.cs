@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The wave enemies' side of the named pools, which know the kinds but not the enemy class.</summary>
 public static class EnemyPools

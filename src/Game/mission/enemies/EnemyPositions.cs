@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// Keeps the wave enemies' list of occupied path ends: one list per game thread (like the ambient engine), made

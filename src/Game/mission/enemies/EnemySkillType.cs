@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>What an attack entry of a state list does; the bug kinds read it.</summary>
 public enum EnemySkillType

@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A state of a wave enemy's list: it takes the hits that reach it while it is current.</summary>
 public abstract class EnemyState : State<Enemy>

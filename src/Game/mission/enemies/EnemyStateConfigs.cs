@@ -2,7 +2,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// Builds each wave-enemy kind's list of timed states. Every request makes a new list with new state objects, so

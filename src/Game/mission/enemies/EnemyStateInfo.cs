@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>One timed entry of a wave enemy's state list: the state object, its time in seconds and its skill.</summary>
 public sealed class EnemyStateInfo

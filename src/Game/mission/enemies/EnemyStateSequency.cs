@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A wave enemy's list of timed states with a cursor; a looping list starts over after its last entry.</summary>
 public sealed class EnemyStateSequency

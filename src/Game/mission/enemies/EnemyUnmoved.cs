@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// A wave enemy that attacks by the skill of its current entry, whatever its kind, without flash or pause, firing

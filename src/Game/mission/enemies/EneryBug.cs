@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The energy bug: a fan of five energy balls.</summary>
 public class EneryBug : Enemy

@@ -1,7 +1,7 @@
 using System.Collections;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The energy striker: it turns to face the aircraft while it fires one rocket.</summary>
 public class EneryStrikerBug : Enemy

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The forces bug: it turns to face the aircraft while it fires five needles, one every 0.2 s.</summary>
 public class ForcesBug : Enemy

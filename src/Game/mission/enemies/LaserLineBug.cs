@@ -1,7 +1,7 @@
 using System.Collections;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The laser-line bug: it raises its laser line, and the attack lasts until the line has swept down the screen.</summary>
 public class LaserLineBug : Enemy

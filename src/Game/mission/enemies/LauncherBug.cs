@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// The launcher: it aims at the aircraft for a second, winds up, and charges along its nose out of the screen

@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A beam of an enemy's template: it hurts the aircraft that touches it, and only the aircraft.</summary>
 public sealed class LazerBug : Component

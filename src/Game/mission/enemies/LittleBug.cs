@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The little bug: it flies in and waits; its list holds no attack.</summary>
 public class LittleBug : Enemy

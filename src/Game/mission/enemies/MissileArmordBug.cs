@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The missile-armoured bug: two missiles that swerve to either side.</summary>
 public class MissileArmordBug : Enemy

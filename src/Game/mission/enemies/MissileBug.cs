@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A kind whose list holds no attack: an attack state would complete at once.</summary>
 public class MissileBug : Enemy

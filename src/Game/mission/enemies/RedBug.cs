@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The red bug: an arc dive at the aircraft, then back to its place under the bug container.</summary>
 public class RedBug : Enemy

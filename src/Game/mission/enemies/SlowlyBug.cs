@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The slowly bug: one bullet aimed at the aircraft, then a slow move down.</summary>
 public class SlowlyBug : Enemy

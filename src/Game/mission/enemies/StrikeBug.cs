@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Swarmbreaker.Game.Mission.Enemies;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The striker bug: six bullets in a star, 60° apart.</summary>
 public class StrikeBug : Enemy

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Flow;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>What the next finished rewarded video grants; the screen asking for the video sets it.</summary>
 public enum AdsReward

@@ -1,7 +1,7 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Flow;
+namespace Swarmbreaker.Game.Mission;
 
 // The mission's figures as the foundation's rules (star conditions, endless drops, the energy clock) read them.
 public sealed partial class GameController

@@ -2,7 +2,7 @@ using System.Globalization;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Flow;
+namespace Swarmbreaker.Game.Mission;
 
 // A mission's course: start, reset, waves, death and the end screens.
 public sealed partial class GameController

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Flow;
+namespace Swarmbreaker.Game.Mission;
 
 // The player record's share of a mission: its recording, pick-ups, coins, gems and video rewards.
 public sealed partial class GameController

@@ -1,9 +1,8 @@
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Daily;
-using Swarmbreaker.Game.Editor;
+using Swarmbreaker.Game.Content;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Flow;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// Owns one run of a mission and the state every other part reads while it is played: mode and numbers, the level

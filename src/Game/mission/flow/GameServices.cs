@@ -2,7 +2,7 @@ using Swarmbreaker.Engine;
 using Swarmbreaker.Sdk.Ads;
 using Swarmbreaker.Sdk.Services;
 
-namespace Swarmbreaker.Game.Mission.Flow;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// The SDK side of a game run: the service kernel with analytics, attribution, social sign-in, remote configuration,

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Flow;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>Where a mission stands; the tutorial's conditions test it. Values as stored.</summary>
 public enum GameSystemState

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Flow;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The analytics calls of a mission: events with or without parameters and user properties.</summary>
 public interface IMissionAnalytics

@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Flow;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// The screens the mission asks for: the popup manager's show call and the few screen operations the mission

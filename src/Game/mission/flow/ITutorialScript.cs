@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Flow;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The tutorial script's checks the mission controller triggers.</summary>
 public interface ITutorialScript

@@ -1,7 +1,7 @@
 using Swarmbreaker.Sdk.Analytics;
 using Swarmbreaker.Sdk.Services;
 
-namespace Swarmbreaker.Game.Mission.Flow;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// The mission's analytics through the SDK kernel's analytics service, looked up at every call; while the kernel

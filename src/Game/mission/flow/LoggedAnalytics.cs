@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Flow;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>Analytics that keeps every event and property in order and writes each to the log.</summary>
 public sealed class LoggedAnalytics : IMissionAnalytics

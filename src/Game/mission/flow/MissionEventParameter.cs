@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Swarmbreaker.Game.Mission.Flow;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>One named analytics parameter: a text, an integer or a float.</summary>
 public readonly record struct MissionEventParameter(string Name, string? Text, int? Integer, float? Number)

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Flow;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>How a mission is played; nothing sets <see cref="BOSS"/>, which counts as "any other mode".</summary>
 public enum PlayMode

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Hud;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A monster's health bar: a sliced sprite drawn between an empty and a full size.</summary>
 public sealed class HealthBar_Sprite : BaseProgressBar

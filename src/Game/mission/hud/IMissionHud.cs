@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Hud;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// What the mission reads and drives of the in-mission HUD: labels, hit points, overlays, the countdown icons and

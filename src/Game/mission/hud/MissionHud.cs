@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Hud;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// The HUD's state without drawing: labels, hit points, overlays and booster buttons as values, for scenes without

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Meteors;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>Drift of a meteor wave.</summary>
 public enum DirectionMeteo

@@ -2,7 +2,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Meteors;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// The enemy of meteor waves: it falls straight or at a 10° slant, has more hit points in harder waves, and bursts

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Pickups;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// An icon that optionally scatters, then flies to a destination in 0.05 s per unit of distance, calls back and

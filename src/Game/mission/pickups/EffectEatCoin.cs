@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Pickups;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// A coin icon that turns towards the HUD's coin counter and flies there; on arrival it adds its coins to the

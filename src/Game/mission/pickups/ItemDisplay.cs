@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Pickups;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>One look of a dropped item: an animation, a picture or child objects, and a scale.</summary>
 public sealed class ItemDisplay

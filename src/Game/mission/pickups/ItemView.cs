@@ -3,7 +3,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Pickups;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// A dropped item: it falls slowly, flies to the aircraft once the aircraft is near, and is picked up when it

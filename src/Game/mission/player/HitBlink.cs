@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// The aircraft's hit blink: while enabled, the sprites of its object and below flash between their colour and a

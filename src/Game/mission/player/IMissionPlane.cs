@@ -2,7 +2,7 @@ using System.Collections;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// The player's aircraft as the mission sees it: hit points and damage, the flags dropped items and enemies read,

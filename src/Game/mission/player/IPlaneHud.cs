@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// The HUD's countdown icons, the mission-time notice and the flying area the aircraft reads (<see cref="IMissionHud.ResetTimeIcons"/> stops the icons). The in-mission HUD implements it

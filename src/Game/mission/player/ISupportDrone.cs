@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A support drone as the mission's drone list holds it.</summary>
 public interface ISupportDrone

@@ -4,7 +4,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 // The slot routines and the over-bullet volleys, by the kind shown.
 public sealed partial class MasterPlane

@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 // Borrowed aircraft kinds and drones, and the returns to the mission's own.
 public sealed partial class MasterPlane

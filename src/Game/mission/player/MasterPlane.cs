@@ -2,7 +2,7 @@ using System.Collections;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// The aircraft of the game: four bodies, one per kind, of which the current one is shown; the mission's own kind,

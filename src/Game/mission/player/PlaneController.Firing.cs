@@ -2,7 +2,7 @@ using System.Collections;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 // Normal firing by bullet level, the over-bullet's start and end, and the support drones.
 public abstract partial class PlaneController

@@ -3,7 +3,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 // Hits, the blink shield after one, death and the victory fly-out.
 public abstract partial class PlaneController

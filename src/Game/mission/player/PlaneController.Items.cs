@@ -1,8 +1,7 @@
 using System.Collections;
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 // The pick-ups that reach the aircraft and the booster hooks.
 public abstract partial class PlaneController

@@ -3,7 +3,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// The player's aircraft: hit points, the fly-in from below the screen, relative drag inside the camera view, hits

@@ -2,7 +2,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The stand-in aircraft's bullet: flies straight up and hits the first enemy it touches by its entity id.</summary>
 public sealed class StandInBullet : Component

@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Scene;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A pooled effect with an optional particle system, played afresh at each switch-on.</summary>
 public sealed class EffectObject_Particle : BaseEffectObject

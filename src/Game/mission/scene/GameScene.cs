@@ -1,10 +1,10 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Editor;
+using Swarmbreaker.Game.Content;
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Screens;
 
-namespace Swarmbreaker.Game.Mission.Scene;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// Builds the game scene: camera, scrolling background, the layer matrix, the named and entity pools with their

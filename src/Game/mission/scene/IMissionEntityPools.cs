@@ -2,7 +2,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Scene;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The entity pools the mission rents from: dropped items and the effects it shows or clears.</summary>
 public interface IMissionEntityPools : IEntityPoolOwner

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Scene;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The background and camera effects the mission drives.</summary>
 public interface IMissionScenery

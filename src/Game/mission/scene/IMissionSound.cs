@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Scene;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The named sounds the mission plays.</summary>
 public interface IMissionSound

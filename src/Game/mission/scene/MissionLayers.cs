@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Scene;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The mission's physics layers and which of them meet.</summary>
 public static class MissionLayers

@@ -1,7 +1,7 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Scene;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The mission's named sounds through the scene's sound player; silent when the scene has none.</summary>
 public sealed class MissionSound : IMissionSound

@@ -1,7 +1,7 @@
 using System.Reflection;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Templates;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// The component kinds a template file may name, by name. Each part of the game registers its own; the engine's

@@ -4,7 +4,7 @@ using System.Text.Json;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Templates;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// The templates of pooled objects described as data in <c>Resources/Pools/*.json</c>: each names its object, the

@@ -2,7 +2,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Templates;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// On small pooled hit effects: when its object is switched on, the burst its particle system describes is emitted

@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Templates;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>On effect templates: plays a named sound each time its object is switched on.</summary>
 public sealed class SoundOnEnable : Component

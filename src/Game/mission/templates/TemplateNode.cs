@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Swarmbreaker.Game.Mission.Templates;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>One object of a template as read from its file: placement, layer, components and children.</summary>
 internal sealed class TemplateNode

@@ -3,7 +3,7 @@ using System.Text.Json;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Templates;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// Reads template nodes from their JSON objects: placement, layer, the sprite, collider and body shorthands, the

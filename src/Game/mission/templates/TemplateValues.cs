@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Text.Json;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Templates;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>Turns the JSON value of a template member into the member's type, or says why it cannot.</summary>
 internal static class TemplateValues

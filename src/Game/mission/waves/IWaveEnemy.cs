@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Waves;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A wave enemy as the wave spawner keeps it: its object and whether it is on screen.</summary>
 public interface IWaveEnemy

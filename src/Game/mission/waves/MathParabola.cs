@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Swarmbreaker.Game.Mission.Waves;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>Points of a jump arc from start to end that rises <c>height</c> above the straight line at its middle.</summary>
 public static class MathParabola

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Waves;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// Where a flying bug is on its path: part i of the node list at parameter u, on the open Hermite spline whose

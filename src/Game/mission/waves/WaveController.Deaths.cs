@@ -2,7 +2,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Waves;
+namespace Swarmbreaker.Game.Mission;
 
 // Deaths, the wave's task counter and the drops at a kill.
 public sealed partial class WaveController

@@ -3,7 +3,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Waves;
+namespace Swarmbreaker.Game.Mission;
 
 // Starting a wave and the routines that play it. Every wave ends: what cannot be spawned counts as done with a
 // log line naming the mission, the wave and the id.

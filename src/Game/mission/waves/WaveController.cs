@@ -3,7 +3,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Waves;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// Plays one wave at a time for the mission controller: its game state, warnings, timed spawns and group actions,

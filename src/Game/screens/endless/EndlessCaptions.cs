@@ -1,5 +1,4 @@
 using System.Globalization;
-using Swarmbreaker.Game.Daily;
 
 namespace Swarmbreaker.Game.Screens;
 

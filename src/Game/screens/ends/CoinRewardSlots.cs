@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Daily;
 using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Game.Screens;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Daily;
 using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Screens;
 

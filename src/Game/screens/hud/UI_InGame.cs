@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Screens;
 

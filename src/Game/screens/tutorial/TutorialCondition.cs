@@ -1,3 +1,6 @@
+using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission;
+
 namespace Swarmbreaker.Game.Screens;
 
 /// <summary>A step's reset condition: every enabled test holds, and at least one is enabled.</summary>

@@ -1,3 +1,5 @@
+using Swarmbreaker.Game.Mission;
+
 namespace Swarmbreaker.Game.Screens;
 
 /// <summary>What tells that a player has already done what a step teaches.</summary>

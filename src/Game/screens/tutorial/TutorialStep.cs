@@ -1,3 +1,5 @@
+using Swarmbreaker.Game.Mission;
+
 namespace Swarmbreaker.Game.Screens;
 
 /// <summary>One step of the tutorial: the mission it belongs to, its actions, and its reset and finish conditions.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Screens;
 

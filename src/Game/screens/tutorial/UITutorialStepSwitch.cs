@@ -1,4 +1,5 @@
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Screens;
 

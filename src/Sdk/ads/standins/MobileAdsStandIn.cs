@@ -166,7 +166,8 @@ public sealed class MobileAdsStandIn : StandInBase
                 {
                     failure = e;
                 }
-            }) { IsBackground = true, Name = "Ad network callbacks" };
+            })
+            { IsBackground = true, Name = "Ad network callbacks" };
             worker.Start();
             worker.Join();
             if (failure is not null) engine.Log.Error($"Ad network listener failed on its worker thread: {failure}");

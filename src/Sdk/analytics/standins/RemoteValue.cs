@@ -20,10 +20,21 @@ public readonly record struct RemoteValue(string StringValue, RemoteValueSource 
     {
         switch (StringValue.Trim().ToLowerInvariant())
         {
-            case "1": case "true": case "t": case "yes": case "y": case "on":
+            case "1":
+            case "true":
+            case "t":
+            case "yes":
+            case "y":
+            case "on":
                 value = true;
                 return true;
-            case "0": case "false": case "f": case "no": case "n": case "off": case "":
+            case "0":
+            case "false":
+            case "f":
+            case "no":
+            case "n":
+            case "off":
+            case "":
                 value = false;
                 return true;
             default:

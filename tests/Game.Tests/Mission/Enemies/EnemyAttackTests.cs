@@ -378,7 +378,10 @@ public sealed class EnemyAttackTests : IDisposable
         var bug = o.AddComponent<EnemyUnmoved>();
         WaveController.SetUpEnemy = new SetUpEnemy(Vector2.Zero, false, false, false, new EnemyInfo
         {
-            m_HP = 10, m_Speed = 4, m_typeEnemy = (int)listOf, Body = EnemyType.LITTLE_BUG,
+            m_HP = 10,
+            m_Speed = 4,
+            m_typeEnemy = (int)listOf,
+            Body = EnemyType.LITTLE_BUG,
             m_Airline = [new MyVector2(0, 5), new MyVector2(0, 3)],
         }, false);
         o.SetActive(true);
@@ -402,7 +405,10 @@ public sealed class EnemyAttackTests : IDisposable
         var bug = o.AddComponent<EnemyUnmoved>();
         WaveController.SetUpEnemy = new SetUpEnemy(Vector2.Zero, false, false, false, new EnemyInfo
         {
-            m_HP = 10, m_Speed = 4, m_typeEnemy = (int)EnemyType.RED_BUG, Body = EnemyType.LITTLE_BUG,
+            m_HP = 10,
+            m_Speed = 4,
+            m_typeEnemy = (int)EnemyType.RED_BUG,
+            Body = EnemyType.LITTLE_BUG,
             m_Airline = [new MyVector2(0, 5), new MyVector2(0, 3)],
         }, false);
         o.SetActive(true);

@@ -2,8 +2,8 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Mission;
-using Condition = Swarmbreaker.Game.Mission.Entities.BossAttackStateScript.BossStateChangeCondition;
-using StepKind = Swarmbreaker.Game.Mission.Entities.BossStateAction.BossStateActionEnum;
+using Condition = Swarmbreaker.Game.Mission.BossAttackStateScript.BossStateChangeCondition;
+using StepKind = Swarmbreaker.Game.Mission.BossStateAction.BossStateActionEnum;
 
 namespace Swarmbreaker.Game.Tests.Mission.Entities;
 

@@ -34,7 +34,8 @@ internal sealed class EntityFixture : IDisposable
                 o.Layer = MissionLayers.Item;
                 o.AddComponent<CircleCollider>(c => c.Radius = 0.3f);
                 o.AddComponent<ItemView>();
-            }) { ActiveOnCreate = false };
+            })
+            { ActiveOnCreate = false };
         });
         e.CreateObject("AudioPlay").AddComponent<AudioPlay>();
         Waves = e.CreateObject("WaveController").AddComponent<WaveController>();

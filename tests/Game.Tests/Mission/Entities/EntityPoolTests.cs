@@ -1,6 +1,6 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Editor;
+using Swarmbreaker.Game.Content;
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Mission;
 

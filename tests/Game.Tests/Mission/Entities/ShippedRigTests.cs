@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Editor;
+using Swarmbreaker.Game.Content;
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Mission;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Tests.Mission.Player;
 

@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 // The timed steps of the attack stages and the left-right sweep. Steps wait in a small array of the boss's own,
 // advanced on its frames: cheap, and gone with the boss's death or switch-off.

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// One attack stage of a boss: whether the boss and its satellites can be hurt, the stage's timed steps, the

@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A boss kind and the hit points it is spawned with.</summary>
 public sealed class BossSetup

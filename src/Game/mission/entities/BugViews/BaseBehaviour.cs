@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A behaviour added to a bug view for one spawn (its return removes it).</summary>
 public abstract class BaseBehaviour : Component

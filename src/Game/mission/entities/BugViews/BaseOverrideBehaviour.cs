@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A behaviour that takes over from the view's default behaviour and removes itself when done.</summary>
 public abstract class BaseOverrideBehaviour : BaseBehaviour

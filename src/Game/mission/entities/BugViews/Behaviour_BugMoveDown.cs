@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A wave's group action: the bug dips <see cref="MoveDown"/> units and comes back, <see cref="Time"/> seconds each way.</summary>
 public sealed class Behaviour_BugMoveDown : BaseOverrideBehaviour

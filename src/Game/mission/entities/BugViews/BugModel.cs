@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A bug view's placement in its wave and the definition it names.</summary>
 public sealed class BugModel : BaseModel

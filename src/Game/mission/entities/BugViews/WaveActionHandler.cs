@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>Applies a wave's group action to its bug views.</summary>
 public static class WaveActionHandler

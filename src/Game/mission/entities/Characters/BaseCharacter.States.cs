@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 // The hooks the six state kinds call; each does nothing here, and the message hooks answer false.
 public abstract partial class BaseCharacter

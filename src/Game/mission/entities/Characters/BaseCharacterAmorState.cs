@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A character behind its armour.</summary>
 public sealed class BaseCharacterAmorState : State<BaseCharacter>

@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A character flying in.</summary>
 public sealed class BaseCharacterAppearState : State<BaseCharacter>

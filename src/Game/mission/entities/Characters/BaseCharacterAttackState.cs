@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A character fighting in one attack stage; the stage is handed to every hook.</summary>
 public sealed class BaseCharacterAttackState : State<BaseCharacter>

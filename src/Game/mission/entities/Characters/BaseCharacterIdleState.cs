@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A character waiting; its weapons are idle.</summary>
 public sealed class BaseCharacterIdleState : State<BaseCharacter>

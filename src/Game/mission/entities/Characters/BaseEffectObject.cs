@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>An effect that switches itself off <see cref="DestroyAfter"/> seconds of game time after each switch-on (0: never).</summary>
 public abstract class BaseEffectObject : Component

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A one-shot animation mixed onto a character's rig when a weapon fires.</summary>
 public sealed class SkeletonAnimationMixDescriptor

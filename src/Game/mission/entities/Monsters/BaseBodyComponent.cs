@@ -1,7 +1,7 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The body of an enemy: its picture and the collider on its own object, on which the enemy is hit.</summary>
 public abstract class BaseBodyComponent : BasePoolItem

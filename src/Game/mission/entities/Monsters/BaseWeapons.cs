@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The weapons that fire together in one attack stage.</summary>
 public sealed class BaseWeapons

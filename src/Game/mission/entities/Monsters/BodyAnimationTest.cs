@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// The developers' animation test tool on a monster body's object: plays its one-shot mixes on the body and lays

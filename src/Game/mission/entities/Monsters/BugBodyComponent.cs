@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The pooled body of a general bug view, rented by its enemy kind; a weapon may hang under it.</summary>
 public class BugBodyComponent : BaseBodyComponent

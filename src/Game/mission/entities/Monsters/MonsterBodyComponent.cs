@@ -1,7 +1,7 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// The body of a monster: its weapon groups (one per attack stage), its looping animation for the owner's state,

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>How many objects a projectile or effect pooler makes at start.</summary>
 public abstract class BasePoolerDescriptor

@@ -1,7 +1,7 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The pool of one kind of general bug body.</summary>
 public sealed class BodyComponentPool : KeyedPool<EnemyType, BugBodyComponent>

@@ -1,7 +1,8 @@
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Content;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 // Building the pools from the dictionaries and descriptors. A template that cannot be found is logged with the
 // key and the name; its pool still exists and reports every rent it cannot serve.
@@ -16,7 +17,7 @@ public sealed partial class DrovicPoolManager
         {
             if (BossPools.ContainsKey(d.Key))
             {
-                Engine.Log.Error($"{Editor.EnemyDictionary.AssetPath}: boss {Describe(d.Key)} is listed twice; the first is kept.");
+                Engine.Log.Error($"{Swarmbreaker.Game.Content.EnemyDictionary.AssetPath}: boss {Describe(d.Key)} is listed twice; the first is kept.");
                 continue;
             }
             BossPools.Add(d.Key, new BaseEntityPool<BaseBoss>(Template(d.Prefab, "boss " + Describe(d.Key)), BugHome, null, viewFirst: true));
@@ -26,7 +27,7 @@ public sealed partial class DrovicPoolManager
         {
             if (SpecialBugPools.ContainsKey(d.Key))
             {
-                Engine.Log.Error($"{Editor.EnemyDictionary.AssetPath}: special bug {Describe(d.Key)} is listed twice; the first is kept.");
+                Engine.Log.Error($"{Swarmbreaker.Game.Content.EnemyDictionary.AssetPath}: special bug {Describe(d.Key)} is listed twice; the first is kept.");
                 continue;
             }
             SpecialBugPools.Add(d.Key, new BaseEntityPool<Monster_BugView>(Template(d.Prefab, "special bug " + Describe(d.Key)), BugHome, null, viewFirst: true));

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Editor;
+using Swarmbreaker.Game.Content;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// Builds the entity framework's pools when first switched on and hands them out by key: the general bug views,

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>Keys of the effect poolers.</summary>
 public enum EffectKey

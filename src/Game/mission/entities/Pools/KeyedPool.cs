@@ -1,7 +1,7 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// A pool of pooled components found by a key; its store container and its log lines are named

@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The pool of one weapon of the general bug views, by its text key.</summary>
 public sealed class WeaponComponentPool : KeyedPool<string, WeaponComponent>

@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 // The state hooks; each kind overrides what it needs.
 public abstract partial class BaseProjectile

@@ -2,7 +2,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// A shot of a monster's weapon: a pooled entity with an idle and a moving state, moved by its rigid body. It

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>Turning about the view axis: bugs, projectiles and bullets face down in their pictures, so their nose is local down.</summary>
 internal static class EntityMath

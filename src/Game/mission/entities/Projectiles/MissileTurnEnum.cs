@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>Which way a missile turns while it searches for its target.</summary>
 public enum MissileTurnEnum

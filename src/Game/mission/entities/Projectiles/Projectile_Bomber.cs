@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// A bomb that glides to a point in one second, waits <see cref="DelayBeforeExplde"/> seconds there and bursts

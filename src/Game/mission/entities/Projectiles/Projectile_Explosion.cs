@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A still blast that hurts the aircraft on contact until <see cref="DestroyAfter"/> seconds after its launch.</summary>
 public class Projectile_Explosion : BaseProjectile

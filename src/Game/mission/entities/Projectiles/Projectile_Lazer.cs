@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// A beam fixed to its weapon: harmless for its first <see cref="EnableColliderAfter"/> seconds, switched off

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// A homing missile: it first flies its anchor offset, then turns searching for the target, homes on it for a

@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A general bug body whose picture or collider differs from what its dictionary entry gives.</summary>
 public sealed class BugBodyTemplate

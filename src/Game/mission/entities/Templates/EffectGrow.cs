@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>Grows its object from one scale to another over a time after each switch-on (a blast or a flash).</summary>
 public sealed class EffectGrow : Component

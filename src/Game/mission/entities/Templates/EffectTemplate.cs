@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A pooled effect as data: a picture, an optional burst of sparks, and how long it stays.</summary>
 public sealed class EffectTemplate

@@ -2,7 +2,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 // Projectiles, effects, bug weapons, bug bodies and the general bug view.
 public sealed partial class EntityTemplates
@@ -80,7 +80,8 @@ public sealed partial class EntityTemplates
             _ => o.AddComponent<Projectile_Normal>(),
         };
         projectile.TrailRenderer = trail;
-    }) { ActiveOnCreate = false };
+    })
+    { ActiveOnCreate = false };
 
     // The beam hangs down from its weapon: a warning line at once, the harmful beam after the warm-up.
     private static void BuildBeam(SceneObject o, ProjectileTemplate t)
@@ -163,14 +164,16 @@ public sealed partial class EntityTemplates
             e.DestroyAfter = t.DestroyAfter;
             e.m_ParticleSystem = sparks;
         });
-    }) { ActiveOnCreate = false };
+    })
+    { ActiveOnCreate = false };
 
     private Prefab WeaponSet(WeaponSetTemplate t) => new(t.Name!, o =>
     {
         // The weapons first: the component gathers them when it is made.
         for (int i = 0; i < t.Weapons.Count; i++) Weapon(o, t.Weapons[i], i);
         o.AddComponent<WeaponComponent>();
-    }) { ActiveOnCreate = false };
+    })
+    { ActiveOnCreate = false };
 
     private Prefab BugBody(BugBodyTemplate t) => new(t.Name!, o =>
     {
@@ -180,7 +183,8 @@ public sealed partial class EntityTemplates
         AddCollider(o, t.Radius, Vector2.One, Vector2.Zero);
         Transform? weapons = t.WeaponOffset is null ? null : Child(o, "Weapon", t.WeaponOffset.ToVector2()).Transform;
         o.AddComponent<BugBodyComponent>(b => b.WeaponTransform = weapons);
-    }) { ActiveOnCreate = false };
+    })
+    { ActiveOnCreate = false };
 
     private static BaseWeapon Weapon(SceneObject parent, WeaponTemplate t, int index)
     {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 // Special bug views, bosses and satellites: a character on the root, its body on a child (on the enemy layer,
 // named with the character's id once it registers), the weapon groups one child per stage under the body.

@@ -1,8 +1,8 @@
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Editor;
+using Swarmbreaker.Game.Content;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// The entity framework's object templates, built from the game data under "Entities/": projectiles, effects,

@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The object templates the entity pools are filled from, by the names the data gives them.</summary>
 public interface IEntityTemplates

@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>An enemy projectile as data: its class, picture, collider and the fields of its class.</summary>
 public sealed class ProjectileTemplate

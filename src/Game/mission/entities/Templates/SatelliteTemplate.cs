@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A satellite of a boss: the monster template it is made from and where it sits on the boss.</summary>
 public sealed class SatelliteTemplate

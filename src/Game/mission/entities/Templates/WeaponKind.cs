@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The weapon class a weapon template builds.</summary>
 public enum WeaponKind

@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>One weapon as data: its class, where it sits on its body, and the fields of its class.</summary>
 public sealed class WeaponTemplate

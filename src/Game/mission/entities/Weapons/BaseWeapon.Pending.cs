@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 // Shots and animations waiting on their delay: a small array owned by the weapon, advanced on its own frames, so
 // they cost nothing per shot and go away with the weapon when it is switched off.

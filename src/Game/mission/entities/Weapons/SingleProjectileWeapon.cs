@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// A weapon that fires one projectile of kind <typeparamref name="T"/> per shot while enemies may fire. A pooled

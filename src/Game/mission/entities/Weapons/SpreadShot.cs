@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The spread of <c>n</c> shots over <c>angle</c> degrees that the spread weapons share.</summary>
 internal static class SpreadShot

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>When a weapon plays its one-shot animation on its owner.</summary>
 public enum TriggerAnimationWhen

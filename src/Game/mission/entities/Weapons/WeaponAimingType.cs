@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>How a weapon aims its shots (the misspelling is the data's).</summary>
 public enum WeaponAimingType

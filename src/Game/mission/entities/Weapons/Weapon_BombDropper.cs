@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>One bomb per shot, dropped on a random point of <see cref="SpawnRect"/> (world units).</summary>
 public class Weapon_BombDropper : SingleProjectileWeapon<Projectile_Bomber>

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A spread of laser beams that hang on the weapon and move with it.</summary>
 public class Weapon_Laser : Weapon_MultiDirection

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>One homing missile per shot at the aircraft.</summary>
 public class Weapon_Missile : SingleProjectileWeapon<Projectile_Missile>

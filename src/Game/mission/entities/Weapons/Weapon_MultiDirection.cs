@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary><see cref="ShotEachFire"/> projectiles per shot, spread evenly (or at random) over <see cref="Angle"/> degrees.</summary>
 public class Weapon_MultiDirection : Weapon_Normal

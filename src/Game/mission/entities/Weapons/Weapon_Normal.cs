@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>One projectile per shot, aimed by <see cref="WeaponAimingType"/>.</summary>
 public class Weapon_Normal : BaseWeapon

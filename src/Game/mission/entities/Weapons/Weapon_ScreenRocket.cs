@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Entities;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// A weapon that attacks from the screen's edges: each shot is a volley of <see cref="Shots"/> rockets along one

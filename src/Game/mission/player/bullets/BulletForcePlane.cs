@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The third aircraft's bullet; it shows its over-bullet picture during the over-bullet.</summary>
 public sealed class BulletForcePlane : BulletPlayer

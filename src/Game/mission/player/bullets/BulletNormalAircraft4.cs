@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The fourth aircraft's bullet.</summary>
 public sealed class BulletNormalAircraft4 : BulletPlayer

@@ -2,7 +2,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The piercing bullet: it hits every enemy it passes through and is ended only by the top limit.</summary>
 public sealed class BulletSpecial : BulletPlayer

@@ -4,7 +4,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// The chain bolt, an attack object of an aircraft body: from the aircraft its head runs to the nearest enemy

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>Finding enemies above a bullet: a 12 × 1 box swept 20 units upwards against the enemy layer.</summary>
 internal static class EnemyTargets

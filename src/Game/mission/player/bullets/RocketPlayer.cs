@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The area rocket: the touched enemy and every other enemy within a 3 × 3 box around it are hit once.</summary>
 public sealed class RocketPlayer : BulletPlayer

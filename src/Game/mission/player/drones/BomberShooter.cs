@@ -2,7 +2,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The bomber drone's bomb: it bursts on an enemy or above height 7, hitting every enemy in a 3 × 3 box.</summary>
 public sealed class BomberShooter : SupportBullet

@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The shield drone's straight shot.</summary>
 public sealed class Bullet1ShieldSupport : SupportBullet

@@ -1,7 +1,7 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The defence drone's burst shot, aimed once at the nearest enemy above.</summary>
 public sealed class Bullet2DefenceWeaponSupport : SupportBullet

@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The double missile drone's homing missile; it steers towards its target wherever it is.</summary>
 public sealed class BulletDoubleMissileSupport : HomingSupportBullet

@@ -1,6 +1,6 @@
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The missile drone's homing missile; it steers towards its target wherever it is.</summary>
 public sealed class BulletMissileWeaponSupport : HomingSupportBullet

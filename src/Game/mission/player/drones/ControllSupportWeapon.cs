@@ -3,7 +3,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
 /// A support drone: it follows its anchor on the aircraft ("Left" or "Right", by its object name), enters the

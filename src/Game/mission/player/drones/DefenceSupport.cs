@@ -1,7 +1,7 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The defence drone: a straight shot every second, and from the start bursts of five aimed shots.</summary>
 public sealed class DefenceSupport : ControllSupportWeapon

@@ -1,6 +1,6 @@
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A drone's homing missile: it picks the nearest enemy when fired and turns towards it ever faster.</summary>
 public abstract class HomingSupportBullet : SupportBullet

@@ -2,7 +2,7 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The shield drone: one straight shot a second after it is told to shoot, and from the start bursts of five aimed shots.</summary>
 public sealed class ShieldSupport : ControllSupportWeapon

@@ -1,7 +1,7 @@
 using System.Collections;
 using Swarmbreaker.Engine;
 
-namespace Swarmbreaker.Game.Mission.Player;
+namespace Swarmbreaker.Game.Mission;
 
 /// <summary>The burst of the defence and shield drones: five shots 0.2 s apart, a pause, and again.</summary>
 internal static class SupportBursts

@@ -1,8 +1,0 @@
-namespace Swarmbreaker.Game.Editor;
-
-/// <summary>A behaviour key a bug definition may store, and what it does.</summary>
-public sealed class BehaviourDescriptor
-{
-    public string? Key;
-    public BugBehaviourEnum Behaviour;
-}

@@ -1,7 +1,0 @@
-namespace Swarmbreaker.Game.Editor;
-
-/// <summary>Bug behaviours a behaviour key stands for.</summary>
-public enum BugBehaviourEnum
-{
-    Suicide = 0,
-}

@@ -1,8 +1,0 @@
-namespace Swarmbreaker.Game.Editor;
-
-/// <summary>What the editor's picker lists: bug bodies or special bugs.</summary>
-public enum BugType
-{
-    Bug = 0,
-    SpecialBug = 1,
-}
