@@ -9,8 +9,10 @@ namespace Swarmbreaker.Desktop.Tests;
 
 /// <summary>
 /// A new player's first run, played with the real pointer: held through the fly-in, dragged, released, and taps that
-/// press and release between two frames. Loading, mission 1 with the tutorial, victory, the menu, the day's gift,
-/// mission 2 won; the saved record holds the gift and both victories.
+/// press and release between two frames. Loading, mission 1 with the tutorial, victory; the tutorial then leads on the
+/// menu through the first upgrade in the hangar and PLAY, and on mission 2's briefing to the power booster and START
+/// with the briefing's walkthrough read page by page; mission 2 won, and back on the menu the day's gift, whose popup
+/// waited for the tutorial to be done. The saved record holds the gift and both victories.
 /// </summary>
 public sealed class FirstRunMouseWindowTests : IDisposable
 {
@@ -44,8 +46,37 @@ public sealed class FirstRunMouseWindowTests : IDisposable
         Assert.Single(saved.m_ListStar);
         Assert.Equal(2, saved.LastestMissionPlayable(DifficultyMode.NORMAL));
 
-        // The day's gift: its popup on the menu, then the calendar's COLLECT, the reward's OK and the calendar's close.
+        // The menu's part of the tutorial: Upgrade, the hangar's upgrade and Back, then PLAY. No timed popup opens over it.
+        while (true)
+        {
+            window.WaitUntil(() => pilot.PointedAt > pilot.Pointings || window.CountLine("Screen POPUP_WORLDMAP") > 0, "the tutorial's next pointing or the world map");
+            if (window.CountLine("Screen POPUP_WORLDMAP") > 0) break;
+            pilot.TapWhatTheTutorialPoints(() => pilot.LetGoes > pilot.Pointings);
+            Assert.True(pilot.Pointings < 12, $"the tutorial kept pointing on the menus\n{window.Output}");
+        }
+        Assert.Equal(0, window.Count(l => l.StartsWith("Menu popup ", StringComparison.Ordinal) && l != "Menu popup closed"));
+        Assert.Equal(2, Record(data).m_ListDataPlane[0].m_Level);
+
+        // Mission 2's briefing from the map's node: the tutorial stocks the power booster and points at it, then at
+        // START, which waits for the walkthrough's pages to be read.
         var menu = new MenuTaps(window, at);
+        window.WaitForLine("Screen POPUP_WORLDMAP in place");
+        window.TapUntil(at[MissionNode], () => window.CountLine("Screen POPUP_MISSIONINFO") >= 1, "mission 2's briefing");
+        window.WaitForLine("Screen POPUP_MISSIONINFO in place");
+        pilot.TapWhatTheTutorialPoints(() => pilot.LetGoes > pilot.Pointings);
+        window.WaitUntil(() => window.Last(l => l.StartsWith("Tutorial points at ", StringComparison.Ordinal)) is { } l && l.StartsWith("Tutorial points at Start ", StringComparison.Ordinal), "the tutorial's pointing at START");
+        for (int page = 1; page <= 4; page++)
+        {
+            window.WaitForLine($"Walkthrough page {page} typed");
+            menu.Tap(WalkthroughOk(page));
+        }
+        window.WaitForLine("Walkthrough page 5 typed");
+        pilot.TapWhatTheTutorialPoints(() => window.CountLine("Screen POPUP_INGAME") >= 2);
+        pilot.FlyUntil(() => window.CountLine("Screen POPUP_VICTORY") >= 2);
+
+        // Back on the menu with the tutorial done: the day's gift, its popup, the calendar's COLLECT, the reward's OK and the calendar's close.
+        int menus = window.CountLine("Screen POPUP_MAINMENU in place");
+        window.TapUntil(at[VictoryMenu], () => window.CountLine("Screen POPUP_MAINMENU in place") > menus, "the menu after mission 2");
         window.WaitForLine("Menu popup DailyGiftPopup");
         menu.Tap(MenuPopups + "DailyGiftPopup/Action");
         window.WaitForLine("Screen POPUP_DAILYGIFT in place");
@@ -54,14 +85,6 @@ public sealed class FirstRunMouseWindowTests : IDisposable
         Assert.True(Record(data).m_Coin > coins, "the first day's coins did not reach the record");
         menu.Tap(RewardOk);
         menu.Tap(CalendarClose);
-
-        // Mission 2 from the menu's PLAY (after any popup the menu shows meanwhile), the map's node and the briefing's START.
-        menu.TapPlay();
-        window.WaitForLine("Screen POPUP_WORLDMAP in place");
-        window.TapUntil(at[MissionNode], () => window.CountLine("Screen POPUP_MISSIONINFO") >= 1, "mission 2's briefing");
-        window.WaitForLine("Screen POPUP_MISSIONINFO in place");
-        window.TapUntil(at[Start], () => window.CountLine("Screen POPUP_INGAME") >= 2, "mission 2");
-        pilot.FlyUntil(() => window.CountLine("Screen POPUP_VICTORY") >= 2);
 
         saved = Record(data);
         Assert.Equal(1, saved.m_DayGift);
@@ -73,14 +96,15 @@ public sealed class FirstRunMouseWindowTests : IDisposable
     // Every write is a rename over the old file: a read sees the whole record before or after it.
     private static DataUser Record(string data) => DataUser.LoadFromJson(File.ReadAllText(Path.Combine(data, DataUser.FileName)))!;
 
-    private const string Play = "UIManager/MainMenu/Centre/Play";
     private const string Collect = "UIManager/DailyGift/Card/Collect";
     private const string CalendarClose = "UIManager/DailyGift/Card/Close";
     private const string RewardOk = "UIManager/DailyGift/PanelReward/Card/OK";
     private const string MissionNode = "UIManager/WorldMap/Campaign/Map/Viewport/Content/Mission 2/Node/Picture";
-    private const string Start = "UIManager/MissionInfo/Centre/Start";
     private const string ReviveFree = "UIManager/Revival/Card/Free";
-    private static readonly string[] TimedPopups = ["DailyGiftPopup", "SuperSalePopup", "NewModePopup", "DailyGemPopup"];
+    private const string VictoryMenu = "UIManager/Victory/Card/Menu";
+
+    /// <summary>The OK button of the briefing walkthrough's page 1 to 4; each rides with the text panel to its page's place.</summary>
+    private static string WalkthroughOk(int page) => $"UIManager/MissionInfo/Walkthrough/TextPanel/Ok{page}";
 
     /// <summary>Taps on the menus, each until the game reports the click on that very button.</summary>
     private sealed class MenuTaps(GameWindow window, Dictionary<string, Vector2> at)
@@ -89,35 +113,6 @@ public sealed class FirstRunMouseWindowTests : IDisposable
         {
             int before = window.CountLine("Click on " + path);
             window.TapUntil(at[path], () => window.CountLine("Click on " + path) > before, path);
-        }
-
-        /// <summary>PLAY, closing first any timed popup the menu has open over it (the game names each as it opens and closes).</summary>
-        public void TapPlay()
-        {
-            var wait = TimeSpan.FromSeconds(2);
-            window.WaitUntil(() =>
-            {
-                if (window.CountLine("Screen POPUP_WORLDMAP") >= 1) return true;
-                var open = window.Last(l => l.StartsWith("Menu popup ", StringComparison.Ordinal))!["Menu popup ".Length..];
-                if (open != "closed")
-                {
-                    Tap(MenuPopups + open + "/Close");
-                    return false;
-                }
-                int before = window.CountLine("Click on " + Play);
-                int popups = window.Count(l => l.StartsWith("Menu popup ", StringComparison.Ordinal));
-                window.Tap(at[Play]);
-                // The click is reported in the frame that takes it; a popup may have opened over PLAY meanwhile.
-                window.Within(wait, () => window.CountLine("Click on " + Play) > before || window.Count(l => l.StartsWith("Menu popup ", StringComparison.Ordinal)) > popups);
-                if (window.CountLine("Click on " + Play) == before)
-                {
-                    wait *= 2;
-                    return false;
-                }
-                // PLAY plays its press before it leads on: the map follows without another tap.
-                window.WaitForLine("Screen POPUP_WORLDMAP");
-                return true;
-            }, "the world map");
         }
     }
 
@@ -144,15 +139,10 @@ public sealed class FirstRunMouseWindowTests : IDisposable
             void Centre(string path) => at[path] = e.Ui.ScreenRect((e.Find(path) ?? throw new InvalidOperationException($"no {path}")).GetComponent<RectTransform>()!).Center;
             var ui = UIManager.instance!;
 
-            Centre(Play);
             var menu = MainMenu.instance!;
-            foreach (var popup in TimedPopups)
-            {
-                menu.CurrentPopup = menu.UiPopups.First(p => p.Object.Name == popup);
-                host.Step(60);
-                Centre(MenuPopups + popup + "/Close");
-                if (popup == "DailyGiftPopup") Centre(MenuPopups + popup + "/Action");
-            }
+            menu.CurrentPopup = menu.UiPopups.First(p => p.Object.Name == "DailyGiftPopup");
+            host.Step(60);
+            Centre(MenuPopups + "DailyGiftPopup/Action");
             menu.ClosePopup();
             ui.ShowPopup(Popups.POPUP_DAILYGIFT, true);
             host.Step(90);
@@ -170,7 +160,22 @@ public sealed class FirstRunMouseWindowTests : IDisposable
             Centre(MissionNode);
             WorldMap.instance.ButtonLevels[1].OnClick();
             host.Step(90);
-            Centre(Start);
+            var walkthrough = e.FindFirst<UITutorialMissionInfo>(includeInactive: true)!;
+            walkthrough.Object.SetActive(true);
+            // Its first page starts with its first frame.
+            host.Step();
+            var oks = new[] { walkthrough.m_ButtonOkStart, walkthrough.m_ButtonOkMode, walkthrough.m_ButtonOkPlaneAndSupport, walkthrough.m_ButtonOkItem };
+            for (int page = 1; page <= 4; page++)
+            {
+                var ok = oks[page - 1]!;
+                if (!host.StepUntil(() => ok.Object.ActiveInHierarchy, 60 * 15)) throw new InvalidOperationException($"walkthrough page {page} not typed");
+                Centre(WalkthroughOk(page));
+                walkthrough.OnOk();
+            }
+            walkthrough.Object.SetActive(false);
+            ui.ShowPopup(Popups.POPUP_VICTORY, true);
+            host.Step(90);
+            Centre(VictoryMenu);
             ui.ShowPopup(Popups.POPUP_REVIVAL, true);
             host.Step(90);
             Centre(ReviveFree);
@@ -203,6 +208,14 @@ public sealed class FirstRunMouseWindowTests : IDisposable
         private float sweepTo = Left;
         private int pointings;
         private int revivals;
+
+        /// <summary>The tutorial's pointings tapped so far.</summary>
+        public int Pointings => pointings;
+
+        /// <summary>The pointings the game has reported, and those it has let go of.</summary>
+        public int PointedAt => window.Count(l => l.StartsWith("Tutorial points at ", StringComparison.Ordinal));
+
+        public int LetGoes => window.Count(l => l.StartsWith("Tutorial lets go of ", StringComparison.Ordinal));
 
         private void LetGo()
         {

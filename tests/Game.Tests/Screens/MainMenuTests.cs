@@ -370,4 +370,78 @@ public sealed class MainMenuTests : MissionTest
         f.Seconds(1.1);
         Assert.NotNull(menu.CurrentPopup);
     }
+
+    [Fact]
+    public void On_the_first_return_after_mission_1_the_gift_popup_waits_out_the_tutorials_pointing_and_then_collects()
+    {
+        using var f = new ScreensFixture(now: Saturday);
+        var menu = MainMenu.instance!;
+        var r = f.Record;
+        r.m_ListStar = [3];
+        r.m_MissionPassed = 2;
+        r.m_Coin = 1000;
+        r.m_Enery = 10;
+        GameController.m_CurrentMission = 2;
+        // Mission 1 won and its victory's MENU tapped: the menu's part of the script points at once.
+        f.Engine.Preferences.SetInt(TutorialDescription.StepKey, 2);
+        f.Gc.CheckTut();
+        var manager = UITutorialManager.Instance!;
+        void TapPointed()
+        {
+            f.Tap(manager.CurrentTarget!.GetComponent<Button>()!);
+            f.Host.Step(30);
+        }
+        bool GiftPopupShown() => !f.Gc.DateTimeController.DailyGiftPopupChecker.IsUnChecked();
+
+        f.Seconds(4);
+        Assert.NotNull(manager.CurrentTarget);
+        Assert.Null(menu.CurrentPopup);
+        // Upgrade, the hangar's upgrade and back: on the menu again PLAY is pointed at, and still nothing opens over it.
+        for (int i = 0; i < 3; i++) TapPointed();
+        Assert.True(f.Shown(Popups.POPUP_MAINMENU));
+        Assert.Equal(UIButtonEnum.MainMenu_Play, manager.CurrentTarget?.GetComponent<UITutorialButton>()?.ButtonEnum);
+        f.Seconds(4);
+        Assert.Null(menu.CurrentPopup);
+        // PLAY's press leads off the menu before any popup can open behind it.
+        TapPointed();
+        f.Seconds(1);
+        Assert.Equal(Popups.POPUP_WORLDMAP, f.Ui.CurrentPopup);
+        Assert.False(GiftPopupShown());
+
+        // Back on the menu with nothing pointed at (the script waits for the briefing): the gift popup opens and its gift collects.
+        f.Ui.ShowPopup(Popups.POPUP_MAINMENU, false);
+        f.Seconds(2.1);
+        Assert.Null(manager.CurrentTarget);
+        Assert.Equal(MainMenuPopupType.DailyGift, menu.CurrentPopup?.Type);
+        f.Tap(menu.CurrentPopup!.Object.GetComponentsInChildren<UI_ShowPopupButton>(includeInactive: false).Single());
+        // The calendar slides in over the menu.
+        f.Host.Step(60);
+        var gift = f.Ui.m_ListPopup.First(p => p.m_PopupName == Popups.POPUP_DAILYGIFT).Object.GetComponent<Swarmbreaker.Game.Daily.UIDailyGiftController>()!;
+        int coins = r.m_Coin;
+        Assert.True(f.Shown(Popups.POPUP_DAILYGIFT));
+        Assert.True(gift.m_ButtonCollect!.Interactable, $"day {r.m_DayGift}");
+        f.Tap(gift.m_ButtonCollect!);
+        Assert.Equal((coins + gift.Rewards[0].Amount, 1), (r.m_Coin, r.m_DayGift));
+    }
+
+    [Fact]
+    public void A_pointing_that_starts_over_an_open_popup_closes_it_and_holds_the_next_until_it_ends()
+    {
+        using var f = new ScreensFixture(now: Saturday);
+        var menu = MainMenu.instance!;
+        var manager = UITutorialManager.Instance!;
+        f.Seconds(1.1);
+        Assert.Equal(MainMenuPopupType.DailyGift, menu.CurrentPopup?.Type);
+
+        manager.TargetButton(UIButtonEnum.MainMenu_Upgrade);
+        f.Host.Step();
+        Assert.Null(menu.CurrentPopup);
+        f.Seconds(4);
+        Assert.Null(menu.CurrentPopup);
+
+        // The gift popup has had its showing today; the next by priority comes once the pointing is over.
+        manager.TurnOff();
+        f.Seconds(3.1);
+        Assert.Equal(MainMenuPopupType.SuperSale, menu.CurrentPopup?.Type);
+    }
 }

@@ -8,7 +8,8 @@ namespace Swarmbreaker.Game.Screens;
 
 /// <summary>
 /// The hub between missions: the money labels, the day's gem-pack sale with its countdown, the badges, and a
-/// one-second timer that opens at most one timed popup at a time, the first by priority whose rules all hold.
+/// one-second timer that opens at most one timed popup at a time, the first by priority whose rules all hold, and none
+/// while the tutorial points at something.
 /// </summary>
 public sealed class MainMenu : ScreenSingleton
 {
@@ -147,10 +148,16 @@ public sealed class MainMenu : ScreenSingleton
         return d >= 1 && !Engine.Preferences.HasKey(PackNames[d]);
     }
 
+    /// <summary>
+    /// The tutorial is pointing or blocking: its mask lies over the menu and takes every tap but the target's, so a
+    /// popup under it could not be used.
+    /// </summary>
+    public static bool TutorialHolds => UITutorialManager.Instance is { } t && (t.CurrentTarget is not null || t.IsBlocking);
+
     public void CheckShowPopup()
     {
         // A timed popup would land on top of a pack panel the player has just opened.
-        if (CurrentPopup is not null || m_Centre is { ActiveSelf: false }) return;
+        if (CurrentPopup is not null || m_Centre is { ActiveSelf: false } || TutorialHolds) return;
         foreach (var p in UiPopups)
         {
             if (p.ReadyToShow(this) && p.Delay < _timeCount)
@@ -159,6 +166,12 @@ public sealed class MainMenu : ScreenSingleton
                 return;
             }
         }
+    }
+
+    // A pointing that starts while a popup is open closes it: the lesson leads on, the popup's taps would not land.
+    protected override void Update()
+    {
+        if (_currentPopup is not null && TutorialHolds) ClosePopup();
     }
 
     public void OnPopupChanged()
@@ -203,7 +216,9 @@ public sealed class MainMenu : ScreenSingleton
                 UINotification.CheckNotify();
             }
             SetLableTimeSaleGem();
-            _timeCount++;
+            // The delays count from the end of a pointing, as from the menu's arrival: a popup does not open in
+            // the moment the tapped target is leading off the menu.
+            _timeCount = TutorialHolds ? 0 : _timeCount + 1;
             yield return second;
         }
     }

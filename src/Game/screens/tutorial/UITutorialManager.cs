@@ -51,10 +51,14 @@ public sealed class UITutorialManager : Component
         get => _currentTarget;
         set
         {
-            if (restReported && !ReferenceEquals(value, _currentTarget)) Engine.Log.Debug("Tutorial lets go of " + _currentTarget?.Name);
+            // A waiting step points again at each check: the same target is still the same pointing, told once.
+            if (!ReferenceEquals(value, _currentTarget))
+            {
+                if (restReported) Engine.Log.Debug("Tutorial lets go of " + _currentTarget?.Name);
+                restFrames = 0;
+                restReported = false;
+            }
             _currentTarget = value;
-            restFrames = 0;
-            restReported = false;
             bool shared = false;
             foreach (var b in TutorialButtons)
             {

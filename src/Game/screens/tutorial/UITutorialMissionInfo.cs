@@ -119,6 +119,8 @@ public sealed class UITutorialMissionInfo : Component
             if (m_LableTutorial is not null) m_LableTutorial.Text = typed.ToString();
         }
         typing = null;
+        // A developer's line: tools driving the real pointer tap the page's OK once it shows.
+        Engine.Log.Debug("Walkthrough page " + (page + 1) + " typed");
         if (page < 4) OkButton(page)?.Object.SetActive(true);
         else PointAtPlay();
     }
