@@ -1,5 +1,6 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
+using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Screens;
 using Swarmbreaker.Game.Tests.Mission;
 
