@@ -10,7 +10,8 @@ namespace Swarmbreaker.Bench;
 /// then bare, ...) so a busy moment of a shared machine falls on both. Each side's wall time, CPU time and peak
 /// resident memory are the medians over the pairs, and each ratio the median of the pairs' ratios. A warm start finds
 /// the sprite atlas in its cache folder; a first start gets an empty one each time. The game's own phases (from its
-/// start-up log line) are the medians over the warm and the first starts. SWARMBREAKER_BENCH_STARTUP_GAME names
+/// start-up log line) are the medians over the warm and the first starts. The same pairs are then run with both
+/// published for this machine, compiled ahead of time, as a player's copy is (the <c>published_</c> members). SWARMBREAKER_BENCH_STARTUP_GAME names
 /// another build's Swarmbreaker.Desktop.dll to measure in the game's place.
 /// </summary>
 public sealed partial class StartupScenario : IScenario
@@ -28,9 +29,8 @@ public sealed partial class StartupScenario : IScenario
         string config = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Debug{Path.DirectorySeparatorChar}", StringComparison.Ordinal) ? "Debug" : "Release";
         string bare = Path.Combine(repo, "bench", "BareWindow", "bin", config, "net10.0", "Swarmbreaker.BareWindow.dll");
         // Another build of the game (an older commit's, say) can be measured against the same floor.
-        string game = Environment.GetEnvironmentVariable(GameVariable) is { Length: > 0 } other
-            ? Path.GetFullPath(other)
-            : Path.Combine(repo, "src", "Desktop", "bin", config, "net10.0", "Swarmbreaker.Desktop.dll");
+        string? other = Environment.GetEnvironmentVariable(GameVariable) is { Length: > 0 } named ? Path.GetFullPath(named) : null;
+        string game = other ?? Path.Combine(repo, "src", "Desktop", "bin", config, "net10.0", "Swarmbreaker.Desktop.dll");
         foreach (var dll in new[] { bare, game })
         {
             if (!File.Exists(dll)) return [new("error", $"{Path.GetFileName(dll)} is not built ({config})")];
@@ -54,6 +54,28 @@ public sealed partial class StartupScenario : IScenario
             var members = new List<KeyValuePair<string, object>>();
             Add(members, "warm", warm);
             Add(members, "first", cold);
+
+            // As a player gets them: both published for this machine, compiled ahead of time.
+            string? published = null, publishedBare = null;
+            string? publishError = other is null
+                ? Publish(Path.Combine(repo, "src", "Desktop"), Path.Combine(work, "published-game"), "Swarmbreaker.Desktop.dll", out published) ??
+                  Publish(Path.Combine(repo, "bench", "BareWindow"), Path.Combine(work, "published-bare"), "Swarmbreaker.BareWindow.dll", out publishedBare)
+                : "another build is measured";
+            if (publishError is null)
+            {
+                string publishedCache = Path.Combine(work, "published-cache");
+                Launch(published!, display.Name, work, publishedCache, timed);
+                Launch(publishedBare!, display.Name, work, null, timed);
+                var pub = Pairs(WarmPairs, () => Launch(publishedBare!, display.Name, work, null, timed), () => Launch(published!, display.Name, work, publishedCache, timed));
+                Add(members, "published_warm", pub);
+                int firstPublished = 0;
+                var pubCold = Pairs(FirstPairs, () => Launch(publishedBare!, display.Name, work, null, timed), () => Launch(published!, display.Name, work, Path.Combine(work, "published-cold-" + firstPublished++), timed));
+                Add(members, "published_first", pubCold);
+            }
+            else
+            {
+                members.Add(new("published", "not measured: " + publishError));
+            }
             members.Add(new("cpu_and_memory", timed ? "from /usr/bin/time" : "not measured: /usr/bin/time is missing"));
             members.Add(new("load_average", File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "?"));
             return members;
@@ -156,6 +178,29 @@ public sealed partial class StartupScenario : IScenario
 
     [GeneratedRegex(@"Started in (\d+) ms: (.*) ms\.")]
     private static partial Regex StartedLine();
+
+    /// <summary>Publishes a project for this machine's runtime, compiled ahead of time; null when it worked, else why not.</summary>
+    private static string? Publish(string project, string output, string dllName, out string? dll)
+    {
+        dll = null;
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "publish", project, "-c", "Release", "-r", System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, "--self-contained", "false", "-p:PublishReadyToRun=true", "-o", output, "-nologo", "-v", "q" })
+        {
+            psi.ArgumentList.Add(a);
+        }
+        using var p = Process.Start(psi)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        string stdout = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        string path = Path.Combine(output, dllName);
+        if (p.ExitCode != 0 || !File.Exists(path))
+        {
+            var why = (stdout + stderr.Result).Split('\n').FirstOrDefault(l => l.Contains("error", StringComparison.OrdinalIgnoreCase))?.Trim();
+            return $"publishing {Path.GetFileName(project)} failed ({why ?? "exit code " + p.ExitCode})";
+        }
+        dll = path;
+        return null;
+    }
 
     private static string? FindRepo()
     {

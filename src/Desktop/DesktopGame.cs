@@ -46,6 +46,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private StartupPhases? startup;
     // The atlas is loaded or drawn on a worker while the window opens and the game data loads.
     private Task<(AtlasImage Image, double Milliseconds)>? atlasReady;
+    private readonly Task<(SpriteCatalog Catalog, Sprite[] Sprites)> catalogReady;
+    // The font files are read and set up on a worker too; only their glyph pages need the device.
+    private readonly Task<FontSet.Files?> fontsReady;
     private bool resizing;
 
     public DesktopGame(HostOptions options, IReadOnlyList<IGameBootstrap> bootstraps, StartupPhases? startup = null)
@@ -72,16 +75,23 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Engine.Log.Info($"Swarmbreaker starting; data folder {Path.GetFullPath(options.DataDirectory)}.");
         Engine.Rendering.ScreenSize = new System.Numerics.Vector2(Width, Height);
         Engine.Time.VSyncCount = options.VSync ? 1 : 0;
-        // The worker reads the sprites as they are now; the catalog itself stays the main thread's.
-        var sprites = Engine.Rendering.Sprites.All.ToArray();
+        // A worker scans the sprites and loads or draws their atlas while the window opens. The catalog goes to the
+        // main thread before the first scene is built; the worker keeps reading its own copy of the list.
         var log = Engine.Log;
         var cache = string.IsNullOrEmpty(options.CacheDirectory) ? null : new AtlasCache(options.CacheDirectory, log);
-        atlasReady = Task.Run(() =>
+        string? spritesDirectory = Engine.Resources.AssetsDirectory is { } assets ? Path.Combine(assets, "sprites") : null;
+        catalogReady = Task.Run(() =>
+        {
+            var catalog = SpriteCatalog.Load(spritesDirectory, log);
+            return (catalog, catalog.All.ToArray());
+        });
+        atlasReady = catalogReady.ContinueWith(t =>
         {
             var sw = Stopwatch.StartNew();
-            var image = AtlasImage.Prepare(sprites, PixelsPerUnit, log, cache);
+            var image = AtlasImage.Prepare(t.Result.Sprites, PixelsPerUnit, log, cache);
             return (image, sw.Elapsed.TotalMilliseconds);
-        });
+        }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        fontsReady = Task.Run(ReadFonts);
         startup?.Mark("engine");
     }
 
@@ -137,6 +147,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        Engine.Rendering.Sprites = catalogReady.GetAwaiter().GetResult().Catalog;
         batcher = new QuadBatcher(GraphicsDevice);
         flushDrawing = GlFlush.Create();
         LoadFonts();
@@ -355,24 +366,31 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         graphics.ApplyChanges();
     }
 
-    private void LoadFonts()
+    private FontSet.Files? ReadFonts()
     {
         var dir = Engine.Resources.AssetsDirectory is { } root ? Path.Combine(root, "fonts") : null;
         var regular = dir is null ? null : Path.Combine(dir, "LeagueSpartan-Bold.otf");
         if (regular is null || !File.Exists(regular))
         {
             Engine.Log.Error($"Font '{regular ?? "fonts/LeagueSpartan-Bold.otf"}' not found; text is not drawn.");
-            return;
+            return null;
         }
         try
         {
-            fonts = FontSet.Load(GraphicsDevice, regular, Path.Combine(dir!, "LeagueSpartan-Black.otf"));
-            Engine.Rendering.TextMeasurer = fonts;
+            return FontSet.Read(regular, Path.Combine(dir!, "LeagueSpartan-Black.otf"));
         }
         catch (Exception e)
         {
             Engine.Log.Error($"Font '{Path.GetFileName(regular)}' cannot be loaded ({e.Message}); text is not drawn.");
+            return null;
         }
+    }
+
+    private void LoadFonts()
+    {
+        if (fontsReady.GetAwaiter().GetResult() is not { } files) return;
+        fonts = FontSet.Create(GraphicsDevice, files);
+        Engine.Rendering.TextMeasurer = fonts;
     }
 
     private void SaveScreenshot(string path)

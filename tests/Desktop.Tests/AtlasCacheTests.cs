@@ -85,6 +85,7 @@ public sealed class AtlasCacheTests : IDisposable
         { "page", "garbage" },
         { "page", "missing" },
         { "page", "other size" },
+        { "page", "flipped byte" },
     };
 
     [Theory]
@@ -92,7 +93,7 @@ public sealed class AtlasCacheTests : IDisposable
     public void A_damaged_cache_is_rebuilt_with_one_warning_and_is_whole_after(string file, string damage)
     {
         using (Prepare()) { }
-        string path = Directory.GetFiles(folder, file == "index" ? "*.index" : "*.png").Single();
+        string path = Directory.GetFiles(folder, file == "index" ? "*.index" : "*.page").Single();
         switch (damage)
         {
             case "truncated":
@@ -105,12 +106,20 @@ public sealed class AtlasCacheTests : IDisposable
                 File.Delete(path);
                 break;
             case "other size":
-                using (var small = AtlasImage.NewPage(128))
-                using (var data = small.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100))
                 {
-                    File.WriteAllBytes(path, data.ToArray());
+                    // A whole page of another height: the height follows the page's magic number and width.
+                    var bytes = File.ReadAllBytes(path);
+                    BitConverter.TryWriteBytes(bytes.AsSpan(8, 4), 3);
+                    File.WriteAllBytes(path, bytes);
+                    break;
                 }
-                break;
+            case "flipped byte":
+                {
+                    var bytes = File.ReadAllBytes(path);
+                    bytes[bytes.Length / 2] ^= 0x5a;
+                    File.WriteAllBytes(path, bytes);
+                    break;
+                }
         }
 
         using var rebuilt = Prepare();

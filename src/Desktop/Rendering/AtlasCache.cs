@@ -1,3 +1,5 @@
+using System.IO.Hashing;
+using K4os.Compression.LZ4;
 using SkiaSharp;
 using Swarmbreaker.Engine;
 
@@ -23,7 +25,7 @@ internal sealed class AtlasCache
 
     public string IndexPath(string key) => Path.Combine(Folder, $"atlas-{key}.index");
 
-    public string PagePath(string key, int page) => Path.Combine(Folder, $"atlas-{key}-{page}.png");
+    public string PagePath(string key, int page) => Path.Combine(Folder, $"atlas-{key}-{page}.page");
 
     /// <summary>The cached atlas for <paramref name="key"/>, or null (with one log line when a cache was there but unusable).</summary>
     public AtlasImage? TryLoad(string key, int spriteCount)
@@ -133,29 +135,64 @@ internal sealed class AtlasCache
         }
     }
 
-    // The page's bytes are already premultiplied: they are stored and read back as they are, with no conversion.
+    // A page is its premultiplied pixels as they are, in bands of rows, each band compressed on its own with a
+    // checksum (the compression has none, and a damaged band would decode to wrong pixels): a start reads it back in
+    // a few milliseconds, through a buffer of one band.
+    private const int BandRows = 256;
+    private const int PageMagic = 0x31504253;
+
     private static void WritePage(SKBitmap page, Stream stream)
     {
-        var info = new SKImageInfo(page.Width, page.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var pixmap = new SKPixmap(info, page.GetPixels(), page.RowBytes);
-        using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 3)) ?? throw new IOException("the page cannot be encoded");
-        data.SaveTo(stream);
+        int rowBytes = page.Width * 4;
+        if (page.RowBytes != rowBytes) throw new IOException("the page's rows are padded");
+        ReadOnlySpan<byte> pixels = page.GetPixelSpan();
+        var packed = new byte[LZ4Codec.MaximumOutputSize(BandRows * rowBytes)];
+        using var writer = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true);
+        writer.Write(PageMagic);
+        writer.Write(page.Width);
+        writer.Write(page.Height);
+        for (int y = 0; y < page.Height; y += BandRows)
+        {
+            var band = pixels.Slice(y * rowBytes, Math.Min(BandRows, page.Height - y) * rowBytes);
+            int length = LZ4Codec.Encode(band, packed, LZ4Level.L00_FAST);
+            if (length <= 0) throw new IOException("the page cannot be compressed");
+            writer.Write(length);
+            writer.Write(XxHash3.HashToUInt64(packed.AsSpan(0, length)));
+            writer.Write(packed, 0, length);
+        }
     }
 
     private static SKBitmap ReadPage(string path, int height)
     {
-        using var stream = File.OpenRead(path);
-        using var codec = SKCodec.Create(stream) ?? throw new InvalidDataException($"{Path.GetFileName(path)} is not an image");
-        if (codec.Info.Width != AtlasImage.PageWidth || codec.Info.Height != height) throw new InvalidDataException($"{Path.GetFileName(path)} is {codec.Info.Width}x{codec.Info.Height}");
-        var info = new SKImageInfo(AtlasImage.PageWidth, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var bitmap = new SKBitmap(info);
-        var result = codec.GetPixels(info, bitmap.GetPixels());
-        if (result != SKCodecResult.Success)
+        string name = Path.GetFileName(path);
+        using var reader = new BinaryReader(File.OpenRead(path));
+        if (reader.ReadInt32() != PageMagic) throw new InvalidDataException($"{name} is not an atlas page");
+        int width = reader.ReadInt32(), rows = reader.ReadInt32();
+        if (width != AtlasImage.PageWidth || rows != height) throw new InvalidDataException($"{name} is {width}x{rows}");
+        int rowBytes = width * 4;
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        try
+        {
+            var pixels = bitmap.GetPixelSpan();
+            var packed = new byte[LZ4Codec.MaximumOutputSize(BandRows * rowBytes)];
+            for (int y = 0; y < height; y += BandRows)
+            {
+                int length = reader.ReadInt32();
+                if (length <= 0 || length > packed.Length) throw new InvalidDataException($"{name} has a band of {length} bytes");
+                ulong sum = reader.ReadUInt64();
+                reader.BaseStream.ReadExactly(packed, 0, length);
+                if (XxHash3.HashToUInt64(packed.AsSpan(0, length)) != sum) throw new InvalidDataException($"{name} is damaged");
+                var band = pixels.Slice(y * rowBytes, Math.Min(BandRows, height - y) * rowBytes);
+                if (LZ4Codec.Decode(packed.AsSpan(0, length), band) != band.Length) throw new InvalidDataException($"{name} cannot be decoded");
+            }
+            if (reader.BaseStream.Position != reader.BaseStream.Length) throw new InvalidDataException($"{name} has trailing bytes");
+            return bitmap;
+        }
+        catch
         {
             bitmap.Dispose();
-            throw new InvalidDataException($"{Path.GetFileName(path)} cannot be decoded ({result})");
+            throw;
         }
-        return bitmap;
     }
 
     private IEnumerable<string> OtherEntries(string key)

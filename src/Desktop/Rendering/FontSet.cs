@@ -22,30 +22,27 @@ internal sealed class FontSet : ITextMeasurer, IFontStashRenderer2, IDisposable
 
     private readonly FontSystem regular;
     private readonly FontSystem bold;
-    private readonly float[] ascent = new float[2];
-    private readonly float[] lineHeight = new float[2];
+    private readonly float[] ascent;
+    private readonly float[] lineHeight;
     private QuadBatcher? batcher;
     private Matrix3x2 glyphToScreen;
 
-    private FontSet(GraphicsDevice device, FontSystem regular, FontSystem bold)
+    private FontSet(GraphicsDevice device, Files files)
     {
         GraphicsDevice = device;
-        this.regular = regular;
-        this.bold = bold;
-        for (int b = 0; b < 2; b++)
-        {
-            var font = (b == 1 ? bold : regular).GetFont(ReferenceSize);
-            lineHeight[b] = font.LineHeight / ReferenceSize;
-            // The bottom of a capital sits on the baseline: its distance from the line's top is the ascent.
-            var bounds = font.TextBounds("H", XnaVector2.Zero);
-            ascent[b] = bounds.Y2 / ReferenceSize;
-        }
+        regular = files.Regular;
+        bold = files.Bold;
+        ascent = files.Ascent;
+        lineHeight = files.LineHeight;
     }
 
     public GraphicsDevice GraphicsDevice { get; }
 
-    /// <summary>Loads the regular and bold font files; a missing bold face falls back to the regular one.</summary>
-    public static FontSet Load(GraphicsDevice device, string regularPath, string? boldPath)
+    /// <summary>The font faces set up and measured, ready for a device (made on any thread, then handed over).</summary>
+    internal sealed record Files(FontSystem Regular, FontSystem Bold, float[] Ascent, float[] LineHeight);
+
+    /// <summary>Reads the regular and bold font files; a missing bold face falls back to the regular one.</summary>
+    public static Files Read(string regularPath, string? boldPath)
     {
         var settings = new FontSystemSettings { TextureWidth = GlyphPageSize, TextureHeight = GlyphPageSize, PremultiplyAlpha = true };
         var regular = new FontSystem(settings);
@@ -56,8 +53,23 @@ internal sealed class FontSet : ITextMeasurer, IFontStashRenderer2, IDisposable
             bold = new FontSystem(settings);
             bold.AddFont(File.ReadAllBytes(boldPath));
         }
-        return new FontSet(device, regular, bold);
+        var ascent = new float[2];
+        var lineHeight = new float[2];
+        for (int b = 0; b < 2; b++)
+        {
+            var font = (b == 1 ? bold : regular).GetFont(ReferenceSize);
+            lineHeight[b] = font.LineHeight / ReferenceSize;
+            // The bottom of a capital sits on the baseline: its distance from the line's top is the ascent.
+            var bounds = font.TextBounds("H", XnaVector2.Zero);
+            ascent[b] = bounds.Y2 / ReferenceSize;
+        }
+        return new Files(regular, bold, ascent, lineHeight);
     }
+
+    public static FontSet Create(GraphicsDevice device, Files files) => new(device, files);
+
+    /// <summary>Loads the regular and bold font files for a device.</summary>
+    public static FontSet Load(GraphicsDevice device, string regularPath, string? boldPath) => new(device, Read(regularPath, boldPath));
 
     public float MeasureWidth(ReadOnlySpan<char> text, bool isBold)
     {

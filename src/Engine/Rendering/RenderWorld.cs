@@ -99,9 +99,13 @@ public sealed class RenderWorld
     /// <summary>The list the last <see cref="BuildDrawList"/> filled.</summary>
     public DrawList DrawList { get; } = new();
 
+    /// <summary>How many draw lists have been built: a host that draws builds one per frame.</summary>
+    public int DrawListsBuilt { get; private set; }
+
     /// <summary>Collects every active renderer's drawings and sorts them back to front.</summary>
     public DrawList BuildDrawList()
     {
+        DrawListsBuilt++;
         var list = DrawList;
         list.Clear();
         var layers = SortingLayers;

@@ -53,7 +53,22 @@ public static partial class ScreensScene
         });
     }
 
-    private static void Loading(SceneObject root, out LoadingController loading)
+    /// <summary>
+    /// The loading screen alone on a canvas of its own, shown at once: what the window shows while the game scene,
+    /// with its own copy of this screen, is built behind it.
+    /// </summary>
+    public static void LoadingScreenAlone(GameEngine e)
+    {
+        var canvas = UiFactory.Canvas(e, CanvasName, sortingOrder: 10);
+        var panel = LoadingPanel(canvas.Object, out var loading);
+        loading.AutoOpen = false;
+        panel.SetActive(true);
+    }
+
+    private static void Loading(SceneObject root, out LoadingController loading) =>
+        Names(LoadingPanel(root, out loading), Popups.POPUP_LOADING);
+
+    private static SceneObject LoadingPanel(SceneObject root, out LoadingController loading)
     {
         var panel = Panel(root, "Loading");
         var back = UiFactory.Image(panel, "Space", new Color(0.04f, 0.06f, 0.16f, 0.55f));
@@ -76,8 +91,11 @@ public static partial class ScreensScene
             c.m_NameGame = name.Object;
         });
         logo.Color = new Color(1f, 1f, 1f, 0.85f);
-        Names(panel, Popups.POPUP_LOADING);
+        // Hidden until loading ends, also in the frames before the controller starts.
+        tap.Object.SetActive(false);
+        name.Object.SetActive(false);
         loading = l;
+        return panel;
     }
 
     private static void QuitLevel(SceneObject root)

@@ -67,6 +67,39 @@ public sealed class GameSceneTests : MissionTest
     }
 
     [Fact]
+    public void A_start_shows_the_loading_screen_alone_and_builds_the_game_scene_only_after_it_was_drawn()
+    {
+        using var folder = new TempFolder();
+        using var host = TestHosts.Create(dataDirectory: folder.Path, assetsDirectory: TestHosts.ShippedAssets);
+        try
+        {
+            var bootstrap = new GameBootstrap();
+            bootstrap.Register(host.Engine);
+            host.Engine.Scenes.LoadNow(bootstrap.DefaultScene!);
+            // A host may step more than once before it draws: the game scene waits for the first drawing.
+            host.Step(3);
+            Assert.Null(GameController.instance);
+            var loading = host.Engine.Find("UIManager/Loading")!;
+            Assert.True(loading.ActiveInHierarchy);
+            Assert.False(loading.FindChild("TapToPlay")!.ActiveSelf);
+            Assert.False(loading.FindChild("Title")!.ActiveSelf);
+
+            host.Engine.Rendering.BuildDrawList();
+            host.Step(2);
+            Assert.NotNull(GameController.instance);
+            Assert.Equal(GameScene.Name, host.Engine.Scenes.ActiveScene.Name);
+            // The game scene's own loading screen then leads on as before.
+            Assert.True(host.StepUntil(() => GameController.instance!.m_InfoLevel is not null, 8 * 60), "the first mission did not start");
+            Assert.False(host.Log.Contains("Exception"));
+        }
+        finally
+        {
+            DrovicData.Unload();
+            PlaneController.OnPlaneAppearCompleted.Clear();
+        }
+    }
+
+    [Fact]
     public void A_boss_wave_in_the_game_scene_shows_the_boss_warning_which_removes_itself()
     {
         using var folder = new TempFolder();

@@ -12,13 +12,17 @@ public sealed class GameBootstrap : IGameBootstrap
     /// <summary>The game plays by itself through the pointer (a developer aid for window tests and pictures).</summary>
     public bool AutoPilot { get; init; }
 
-    public string? DefaultScene => GameScene.Name;
+    // The loading screen comes first, so the window shows it while the game scene is built.
+    public string? DefaultScene => GameScene.LoadingName;
 
-    public void Register(GameEngine engine) =>
+    public void Register(GameEngine engine)
+    {
+        engine.Scenes.Register(GameScene.LoadingName, _ => GameScene.BuildLoading(engine));
         engine.Scenes.Register(GameScene.Name, _ =>
         {
             GameServices.EnsureStarted(engine);
             GameScene.Build(engine, StartPopup);
             if (AutoPilot) engine.CreateObject("AutoPilot").AddComponent<Swarmbreaker.Game.Screens.AutoPilot>();
         });
+    }
 }

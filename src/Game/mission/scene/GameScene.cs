@@ -27,6 +27,22 @@ public static class GameScene
 
     public static void Build(GameEngine e) => Build(e, null);
 
+    /// <summary>The scene a start opens first: the loading screen over the background, nothing else.</summary>
+    public const string LoadingName = "loading";
+
+    /// <summary>
+    /// The loading screen as the game scene shows it, drawn for one frame before the game scene, which takes a while
+    /// to build, is built behind it and takes over.
+    /// </summary>
+    public static void BuildLoading(GameEngine e)
+    {
+        var camera = e.CreateObject("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = CameraHalfHeight);
+        camera.Object.Tag = "MainCamera";
+        BackgroundRig.Build(e);
+        ScreensScene.LoadingScreenAlone(e);
+        e.CreateObject("LoadGame").AddComponent<SceneLead>(l => l.Next = Name);
+    }
+
     /// <summary>Builds the scene; <paramref name="startPopup"/> is shown over the main menu once loading has led on.</summary>
     public static void Build(GameEngine e, Popups? startPopup)
     {

@@ -1,0 +1,20 @@
+using Swarmbreaker.Engine;
+
+namespace Swarmbreaker.Game.Mission;
+
+/// <summary>
+/// Asks for the next scene once the host has drawn the scene it stands in (a host may step more than once before its
+/// first drawing), so that scene is on the screen while the next one is built.
+/// </summary>
+public sealed class SceneLead : Component
+{
+    public string Next = "";
+    private bool asked;
+
+    protected override void Update()
+    {
+        if (asked || Engine.Rendering.DrawListsBuilt == 0) return;
+        asked = true;
+        Engine.Scenes.Load(Next);
+    }
+}
