@@ -147,6 +147,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        // One empty frame shown at once: the window's drawing surface takes its portrait size at a swap, so the first
+        // real frame is drawn whole rather than into the smaller surface the window was made with.
+        GraphicsDevice.Clear(XnaColor.Black);
+        GraphicsDevice.Present();
         Engine.Rendering.Sprites = catalogReady.GetAwaiter().GetResult().Catalog;
         batcher = new QuadBatcher(GraphicsDevice);
         flushDrawing = GlFlush.Create();
