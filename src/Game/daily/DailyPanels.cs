@@ -14,6 +14,10 @@ internal static partial class DailyPanels
         DailyMissions(root);
         Achievements(root);
         LuckySpin(root);
+        // The main menu's badges for the daily missions and the wheel ask these screens.
+        var badges = Screens.UINotification.Of(root);
+        badges.DailyMissionWaits = static () => UIDailyMissionController.Instance?.CheckDailyMission() ?? false;
+        badges.FreeSpinTaken = LuckySpineController.CheckDailySpin;
     }
 
     /// <summary>A masked area whose content is placed from its top edge; dragging scrolls it up and down.</summary>

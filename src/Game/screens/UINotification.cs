@@ -1,7 +1,5 @@
 using Swarmbreaker.Engine;
-using Swarmbreaker.Game.Daily;
 using Swarmbreaker.Game.Mission;
-using Swarmbreaker.Game.Shop;
 
 namespace Swarmbreaker.Game.Screens;
 
@@ -18,16 +16,27 @@ public sealed class UINotification
     internal GameEngine? Engine;
     internal IMenuDayRules? DayRules;
 
+    // The store and the daily screens answer for their own badges; their builders give these answers. A badge
+    // with no answer stays off, and the wheel's badge then shows only for spins held.
+    internal Func<bool>? StoreHasNews;
+    internal Func<bool>? DailyMissionWaits;
+    internal Func<GameEngine, bool>? FreeSpinTaken;
+
+    /// <summary>The badges of the main menu built under <paramref name="root"/>, for the screens that answer for one.</summary>
+    internal static UINotification Of(SceneObject root) =>
+        root.GetComponentInChildren<MainMenu>(includeInactive: true)?.UINotification
+        ?? throw new InvalidOperationException("The main menu is built before the screens whose badges it shows.");
+
     public void CheckNotify()
     {
         if (Engine is not { } e) return;
         var gc = GameController.instance;
         var record = gc?.m_DataUser;
-        m_NotificationShop?.SetActive(ShopIAP.shopIAP?.HaveNotify() ?? false);
+        m_NotificationShop?.SetActive(StoreHasNews?.Invoke() ?? false);
         m_NotificationUpgrade?.SetActive(record?.HaveUpgradeNotify(GameController.m_CurrentPlane, GameController.CurrentSupport) ?? false);
-        m_ImageNotificationDailyMission?.SetActive(UIDailyMissionController.Instance?.CheckDailyMission() ?? false);
+        m_ImageNotificationDailyMission?.SetActive(DailyMissionWaits?.Invoke() ?? false);
         m_ImageNotificationDailyGift?.SetActive(DayRules?.DailyGiftUnchecked() ?? false);
-        m_ImageNotificationDailySpin?.SetActive(!LuckySpineController.CheckDailySpin(e) || (record?.m_TotalSpin ?? 0) > 0);
+        m_ImageNotificationDailySpin?.SetActive(!(FreeSpinTaken?.Invoke(e) ?? true) || (record?.m_TotalSpin ?? 0) > 0);
         m_ImageNotificationAchievement?.SetActive(NotificationAchivement());
     }
 

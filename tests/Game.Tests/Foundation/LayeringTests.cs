@@ -50,26 +50,7 @@ public sealed class LayeringTests
     // Today's references against the directions, type by type; each one goes when its reference goes.
     private static readonly HashSet<string> Exceptions = new(StringComparer.Ordinal)
     {
-        // The content rules (DataRules) name every data record, the mission's templates among them.
-        "Foundation.DataRules -> Mission.BossAttackStateScript",
-        "Foundation.DataRules -> Mission.BossSetup",
-        "Foundation.DataRules -> Mission.BossStateAction",
-        "Foundation.DataRules -> Mission.BugBodyTemplate",
-        "Foundation.DataRules -> Mission.EffectObjectDescriptor",
-        "Foundation.DataRules -> Mission.EffectTemplate",
-        "Foundation.DataRules -> Mission.MonsterTemplate",
-        "Foundation.DataRules -> Mission.ProjectilePoolerDescriptor",
-        "Foundation.DataRules -> Mission.ProjectileTemplate",
-        "Foundation.DataRules -> Mission.SkeletonAnimationMixDescriptor",
-        "Foundation.DataRules -> Mission.WeaponTemplate",
-        // The content rules name the tutorial script's records.
-        "Foundation.DataRules -> Screens.TutorialAction",
-        "Foundation.DataRules -> Screens.TutorialDescription",
-        "Foundation.DataRules -> Screens.TutorialStep",
-        // The main menu's badges ask the daily screens.
-        "Screens.UINotification -> Daily.LuckySpineController",
-        "Screens.UINotification -> Daily.UIDailyMissionController",
-        // The generic buttons, the end screens' offers and the store's badge reach into the shop.
+        // The generic buttons and the end screens' offers reach into the shop.
         "Screens.EndScreens -> Shop.OfferPack",
         "Screens.EndScreens -> Shop.OfferPackHolder",
         "Screens.EndScreens -> Shop.ShopIAP",
@@ -88,7 +69,6 @@ public sealed class LayeringTests
         "Screens.UIDefeted -> Shop.Shop",
         "Screens.UIDefeted -> Shop.ShopIAPMainMenu",
         "Screens.UIManager -> Shop.ShopIAP",
-        "Screens.UINotification -> Shop.ShopIAP",
         "Screens.UIRevival -> Shop.ControllPackGem",
         "Screens.UIRevival -> Shop.OfferPack",
         "Screens.UIRevival -> Shop.OfferPackHolder",

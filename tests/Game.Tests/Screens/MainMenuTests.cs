@@ -327,6 +327,21 @@ public sealed class MainMenuTests : MissionTest
     }
 
     [Fact]
+    public void The_store_and_daily_mission_badges_show_what_those_screens_hold()
+    {
+        using var f = new ScreensFixture(now: Saturday);
+        var badges = MainMenu.instance!.UINotification;
+        badges.CheckNotify();
+        // The first free box is ready; the first day's missions are drawn and none is done.
+        Assert.Equal((true, false), (badges.m_NotificationShop!.ActiveSelf, badges.m_ImageNotificationDailyMission!.ActiveSelf));
+
+        f.Record.m_TotalUpgradePlaneDaily = 1;
+        badges.CheckNotify();
+
+        Assert.True(badges.m_ImageNotificationDailyMission.ActiveSelf);
+    }
+
+    [Fact]
     public void The_main_menu_buttons_and_their_captions_leave_each_other_clear()
     {
         using var f = new ScreensFixture(now: Saturday);

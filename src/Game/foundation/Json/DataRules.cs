@@ -1,5 +1,5 @@
-using System.Globalization;
-using Swarmbreaker.Game.Mission;
+using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Swarmbreaker.Game.Foundation;
 
@@ -8,20 +8,28 @@ namespace Swarmbreaker.Game.Foundation;
 /// (the readers take any number, so a negative radius or a scale of a million would otherwise load without a
 /// word), and every member must be present unless the file is written sparse or the member is listed as optional. The ranges are wide
 /// (what a designer might sensibly try), not the shipped values; a number whose member has no entry must lie
-/// between 0 and a broad limit, or between minus and plus that limit where the member is signed.
+/// between 0 and a broad limit, or between minus and plus that limit where the member is signed. The table below
+/// holds the foundation's own records; a record above the foundation gives its rules on its members instead
+/// (<see cref="DataRangeAttribute"/>, <see cref="DataRequiredAttribute"/>, <see cref="SparseDataAttribute"/>).
 /// </summary>
 public static class DataRules
 {
     /// <summary>The range of a number whose member has no entry below.</summary>
     public const double DefaultLimit = 1_000_000;
 
-    private const double Seconds = 600;
-    private const double Health = 10_000_000;
-    private const double Length = 100;
+    /// <summary>The longest time in seconds a data number may give.</summary>
+    public const double Seconds = 600;
+
+    /// <summary>The most hit points a data number may give.</summary>
+    public const double Health = 10_000_000;
+
+    /// <summary>The longest distance or speed in world units a data number may give.</summary>
+    public const double Length = 100;
 
     /// <summary>The range a number read into <paramref name="member"/> of <paramref name="owner"/> must lie in.</summary>
     public static (double Min, double Max) RangeOf(Type owner, string member) =>
         Ranges.TryGetValue((owner, member), out var r) ? r
+        : Declared(owner, member) is { } d ? d
         : Signed.Contains((owner, member)) || Signed.Contains((owner, "*")) ? (-DefaultLimit, DefaultLimit)
         : (0, DefaultLimit);
 
@@ -31,30 +39,42 @@ public static class DataRules
     /// the tutorial script are written sparse, leaving out what is zero, false or empty: there a member is required
     /// when it is listed, or when the record's own default is not zero (leaving it out would then change the value).
     /// </summary>
-    public static bool IsRequired(Type owner, System.Reflection.MemberInfo member, bool nullable)
+    public static bool IsRequired(Type owner, MemberInfo member, bool nullable)
     {
         if (Optional.Contains((owner, member.Name)) || Optional.Contains((owner, "*"))) return false;
         // The other files are written whole, nulls included.
         if (!IsSparse(owner)) return true;
         if (RequiredInSparse.TryGetValue(owner, out var listed) && Array.IndexOf(listed, member.Name) >= 0) return true;
-        if (nullable || member is not System.Reflection.FieldInfo field || !field.FieldType.IsValueType) return false;
+        if (member.IsDefined(typeof(DataRequiredAttribute), inherit: true)) return true;
+        if (nullable || member is not FieldInfo field || !field.FieldType.IsValueType) return false;
         var fresh = Fresh(owner);
         return fresh is not null && !Equals(field.GetValue(fresh), Activator.CreateInstance(field.FieldType));
     }
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> sparse = new();
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, object?> fresh = new();
+    private static readonly ConcurrentDictionary<Type, bool> sparse = new();
+    private static readonly ConcurrentDictionary<Type, object?> fresh = new();
+    private static readonly ConcurrentDictionary<(Type Owner, string Member), (double Min, double Max)?> declared = new();
+
+    // The range a record above the foundation puts on its member, if any.
+    private static (double Min, double Max)? Declared(Type owner, string member) => declared.GetOrAdd((owner, member), static key =>
+    {
+        foreach (var m in key.Owner.GetMember(key.Member, MemberTypes.Field | MemberTypes.Property, BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (m.GetCustomAttribute<DataRangeAttribute>(inherit: true) is { } range) return (range.Min, range.Max);
+        }
+        return null;
+    });
 
     // Records reachable from the sparse files' roots.
     private static bool IsSparse(Type type) => sparse.GetOrAdd(type, static t =>
     {
         var seen = new HashSet<Type>();
-        var queue = new Queue<Type>(SparseRoots);
+        var queue = new Queue<Type>(SparseRoots.Value);
         while (queue.Count > 0)
         {
             var next = queue.Dequeue();
             if (!seen.Add(next)) continue;
-            foreach (var f in next.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+            foreach (var f in next.GetFields(BindingFlags.Public | BindingFlags.Instance))
             {
                 var ft = Nullable.GetUnderlyingType(f.FieldType) ?? f.FieldType;
                 ft = JsonRepair.ElementType(ft) ?? ft;
@@ -70,13 +90,16 @@ public static class DataRules
         {
             return Activator.CreateInstance(t);
         }
-        catch (Exception e) when (e is MissingMethodException or System.Reflection.TargetInvocationException or NotSupportedException)
+        catch (Exception e) when (e is MissingMethodException or TargetInvocationException or NotSupportedException)
         {
             return null;
         }
     });
 
-    private static readonly Type[] SparseRoots = [typeof(InfoLevel), typeof(Screens.TutorialDescription)];
+    // The level files, and every record of the game marked as written sparse. Read once, all the game's types being
+    // in this assembly, so no rule depends on which part of the game has been loaded yet.
+    private static readonly Lazy<Type[]> SparseRoots = new(() =>
+        [typeof(InfoLevel), .. typeof(DataRules).Assembly.GetTypes().Where(t => t.IsDefined(typeof(SparseDataAttribute), inherit: false))]);
 
     // What a level cannot do without: a missing one would load as 0 or nothing and play as something else.
     private static readonly Dictionary<Type, string[]> RequiredInSparse = new()
@@ -86,22 +109,11 @@ public static class DataRules
         [typeof(BugInWave)] = [nameof(BugInWave.BugId), nameof(BugInWave.GroupId), nameof(BugInWave.SpawnPosition)],
         [typeof(InfoAction)] = [nameof(InfoAction.AffectedGroup), nameof(InfoAction.Delay)],
         [typeof(AppearWarning)] = [nameof(AppearWarning.AppearingPosition)],
-        [typeof(Screens.TutorialDescription)] = [nameof(Screens.TutorialDescription.TutorialSteps)],
-        [typeof(Screens.TutorialStep)] = [nameof(Screens.TutorialStep.TutorialActions)],
-        [typeof(Screens.TutorialAction)] = [nameof(Screens.TutorialAction.TutorialType)],
     };
 
     private static readonly Dictionary<(Type Owner, string Member), (double Min, double Max)> Ranges = new()
     {
         [(typeof(BoosterPrice), nameof(BoosterPrice.Price))] = (1, 100_000),
-        [(typeof(BossAttackStateScript), nameof(BossAttackStateScript.Agrument))] = (0, 1000),
-        [(typeof(BossAttackStateScript), nameof(BossAttackStateScript.DelayFiring))] = (0, Seconds),
-        [(typeof(BossAttackStateScript), nameof(BossAttackStateScript.DelaySatelliteFiring))] = (0, Seconds),
-        [(typeof(BossSetup), nameof(BossSetup.Hp))] = (1, Health),
-        [(typeof(BossStateAction), nameof(BossStateAction.Delay))] = (0, Seconds),
-        [(typeof(BossStateAction), nameof(BossStateAction.Time))] = (0, Seconds),
-        [(typeof(BugBodyTemplate), nameof(BugBodyTemplate.Radius))] = (0, 10),
-        [(typeof(BugBodyTemplate), nameof(BugBodyTemplate.Scale))] = (0.01, 20),
         [(typeof(BugInfo), nameof(BugInfo.Body))] = (0, 1000),
         [(typeof(BugInfo), nameof(BugInfo.Bug))] = (0, 10_000),
         [(typeof(BugInfo), nameof(BugInfo.Hp))] = (1, Health),
@@ -118,12 +130,6 @@ public static class DataRules
         [(typeof(DrovicItem), nameof(DrovicItem.Level))] = (0, 100),
         [(typeof(DrovicReward), nameof(DrovicReward.Amount))] = (0, 1_000_000),
         [(typeof(DrovicReward), nameof(DrovicReward.Level))] = (0, 100),
-        [(typeof(EffectObjectDescriptor), nameof(EffectObjectDescriptor.PoolLength))] = (0, 1000),
-        [(typeof(EffectTemplate), nameof(EffectTemplate.DestroyAfter))] = (0, Seconds),
-        [(typeof(EffectTemplate), nameof(EffectTemplate.GrowTo))] = (0, 100),
-        [(typeof(EffectTemplate), nameof(EffectTemplate.Scale))] = (0.01, 20),
-        [(typeof(EffectTemplate), nameof(EffectTemplate.Sparks))] = (0, 1000),
-        [(typeof(EffectTemplate), nameof(EffectTemplate.SparkSpeed))] = (0, Length),
         [(typeof(EndlessMissionConfig), nameof(EndlessMissionConfig.AveragePlaneDamage))] = (0, DefaultLimit),
         [(typeof(EndlessMissionConfig), nameof(EndlessMissionConfig.BaseMeteorIncrease))] = (0, DefaultLimit),
         [(typeof(EndlessMissionConfig), nameof(EndlessMissionConfig.DifficutyIncrease))] = (0, 10),
@@ -157,13 +163,6 @@ public static class DataRules
         [(typeof(LevelStarCondition), nameof(LevelStarCondition.Agrument2))] = (0, 100_000),
         [(typeof(LevelStarReward), nameof(LevelStarReward.Amount))] = (0, 1_000_000),
         [(typeof(LevelStarReward), nameof(LevelStarReward.Level))] = (0, 100),
-        [(typeof(MonsterTemplate), nameof(MonsterTemplate.CoinDrop))] = (0, 10_000),
-        [(typeof(MonsterTemplate), nameof(MonsterTemplate.ColliderRadius))] = (0, 10),
-        [(typeof(MonsterTemplate), nameof(MonsterTemplate.DamageOverlayBelow))] = (0, 1),
-        [(typeof(MonsterTemplate), nameof(MonsterTemplate.HealthBarWidth))] = (0, 20),
-        [(typeof(MonsterTemplate), nameof(MonsterTemplate.HpStart))] = (1, Health),
-        [(typeof(MonsterTemplate), nameof(MonsterTemplate.MoveSpeed))] = (0, Length),
-        [(typeof(MonsterTemplate), nameof(MonsterTemplate.Scale))] = (0.01, 20),
         [(typeof(MyVector2), nameof(MyVector2.x))] = (-Length, Length),
         [(typeof(MyVector2), nameof(MyVector2.y))] = (-Length, Length),
         [(typeof(PlayerSlotInfo), nameof(PlayerSlotInfo.m_FireSpeed))] = (0, Length),
@@ -173,35 +172,9 @@ public static class DataRules
         [(typeof(PlayerSlotInfo), nameof(PlayerSlotInfo.m_PosX))] = (-10, 10),
         [(typeof(PlayerSlotInfo), nameof(PlayerSlotInfo.m_PosY))] = (-10, 10),
         [(typeof(PlayerSlotInfo), nameof(PlayerSlotInfo.m_Rot))] = (-360, 360),
-        [(typeof(ProjectilePoolerDescriptor), nameof(ProjectilePoolerDescriptor.PoolLength))] = (0, 1000),
-        [(typeof(ProjectileTemplate), nameof(ProjectileTemplate.DelayBeforeExplde))] = (0, Seconds),
-        [(typeof(ProjectileTemplate), nameof(ProjectileTemplate.DestroyAfter))] = (0, Seconds),
-        [(typeof(ProjectileTemplate), nameof(ProjectileTemplate.EnableColliderAfter))] = (0, Seconds),
-        [(typeof(ProjectileTemplate), nameof(ProjectileTemplate.MinDistanceRelease))] = (0, Length),
-        [(typeof(ProjectileTemplate), nameof(ProjectileTemplate.Radius))] = (0, 10),
-        [(typeof(ProjectileTemplate), nameof(ProjectileTemplate.Scale))] = (0.01, 20),
-        [(typeof(ProjectileTemplate), nameof(ProjectileTemplate.TargetTimeAfterFound))] = (0, Seconds),
-        [(typeof(ProjectileTemplate), nameof(ProjectileTemplate.TimeExist))] = (0, Seconds),
-        [(typeof(ProjectileTemplate), nameof(ProjectileTemplate.TurningSpeed))] = (0, 3600),
         [(typeof(RecommenedPower), nameof(RecommenedPower.HardModePower))] = (0, Health),
         [(typeof(RecommenedPower), nameof(RecommenedPower.NightmareModePower))] = (0, Health),
         [(typeof(RecommenedPower), nameof(RecommenedPower.NormalModePower))] = (0, Health),
-        [(typeof(SkeletonAnimationMixDescriptor), nameof(SkeletonAnimationMixDescriptor.TrackIndex))] = (0, 16),
-        [(typeof(SkeletonAnimationMixDescriptor), nameof(SkeletonAnimationMixDescriptor.MixDuration))] = (0, Seconds),
-        [(typeof(SkeletonAnimationMixDescriptor), nameof(SkeletonAnimationMixDescriptor.MixDurationRelease))] = (0, Seconds),
-        [(typeof(SkeletonAnimationMixDescriptor), nameof(SkeletonAnimationMixDescriptor.MixDelay))] = (0, Seconds),
-        [(typeof(WeaponTemplate), nameof(WeaponTemplate.Angle))] = (-360, 360),
-        [(typeof(WeaponTemplate), nameof(WeaponTemplate.DelayFirstShot))] = (0, Seconds),
-        [(typeof(WeaponTemplate), nameof(WeaponTemplate.FireDelayAnimation))] = (0, Seconds),
-        [(typeof(WeaponTemplate), nameof(WeaponTemplate.FiringSpeed))] = (0, Seconds),
-        [(typeof(WeaponTemplate), nameof(WeaponTemplate.ProjectileSpeed))] = (0, Length),
-        [(typeof(WeaponTemplate), nameof(WeaponTemplate.ProjectileSpeedRandomRange))] = (0, Length),
-        [(typeof(WeaponTemplate), nameof(WeaponTemplate.RandomAnchorRange))] = (0, Length),
-        [(typeof(WeaponTemplate), nameof(WeaponTemplate.ReloadTime))] = (0, Seconds),
-        [(typeof(WeaponTemplate), nameof(WeaponTemplate.ShotEachFire))] = (0, 1000),
-        [(typeof(WeaponTemplate), nameof(WeaponTemplate.ShotEachRound))] = (0, 1000),
-        [(typeof(WeaponTemplate), nameof(WeaponTemplate.Shots))] = (0, 1000),
-        [(typeof(WeaponTemplate), nameof(WeaponTemplate.SpawnRect))] = (-Length, Length),
     };
 
     // Numbers that may be negative without a range of their own ("*": every member of the record).

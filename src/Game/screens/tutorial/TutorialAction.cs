@@ -8,6 +8,7 @@ namespace Swarmbreaker.Game.Screens;
 public sealed class TutorialAction
 {
     public bool DebugLog;
+    [DataRequired]
     public TutorialType TutorialType;
     public bool OnGameState;
     public GameSystemState GameState;

@@ -8,11 +8,13 @@ namespace Swarmbreaker.Game.Screens;
 /// The tutorial's script, read from data: steps of actions, run in order; the index of the current step is stored
 /// ("TutorialStep"), so the script continues across runs.
 /// </summary>
+[SparseData]
 public sealed class TutorialDescription : ITutorialScript
 {
     public const string AssetPath = "TutorialDescription";
     public const string StepKey = "TutorialStep";
 
+    [DataRequired]
     public TutorialStep[] TutorialSteps = [];
 
     private TutorialStep? _current;

@@ -1,3 +1,4 @@
+using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Mission;
 
 namespace Swarmbreaker.Game.Screens;
@@ -9,6 +10,7 @@ public sealed class TutorialStep
     public bool MissionStart;
     public int MissionActive;
     public int CurrentAction;
+    [DataRequired]
     public TutorialAction[] TutorialActions = [];
     public TutorialCondition ResetCondition = new();
     public TutorialFinishCondition FinishCondition = new();

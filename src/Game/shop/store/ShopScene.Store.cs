@@ -16,6 +16,7 @@ public static partial class ShopScene
         var gems = panel.AddComponent<ControllPackGem>();
         var timer = panel.AddComponent<ControllTimeFreeBox>();
         var store = panel.AddComponent<ShopIAP>(s => { s.ControllPackGem = gems; s.ControllTimeFreeBox = timer; });
+        UINotification.Of(root).StoreHasNews = static () => ShopIAP.shopIAP?.HaveNotify() ?? false;
         var (gold, gem, energy) = MoneyBar(main);
         (store.m_LableGold, store.m_LableDiamond, store.m_LableEnery) = (gold, gem, energy);
         store.m_PanelBuy = main;

@@ -1,3 +1,5 @@
+using Swarmbreaker.Game.Foundation;
+
 namespace Swarmbreaker.Game.Mission;
 
 /// <summary>
@@ -11,6 +13,7 @@ public sealed class BossAttackStateScript
     public BossStateChangeCondition BossStateChangeType;
 
     /// <summary>The condition's argument: for <see cref="BossStateChangeCondition.HpPercentage"/> a fraction of the set-up hit points.</summary>
+    [DataRange(0, 1000)]
     public float Agrument;
 
     /// <summary>The boss's protection during the stage (true: it cannot be hurt).</summary>
@@ -19,8 +22,10 @@ public sealed class BossAttackStateScript
     public bool SatelliteVunerable;
 
     /// <summary>Seconds before the stage's weapon group fires; 0 or less: at once.</summary>
+    [DataRange(0, DataRules.Seconds)]
     public float DelayFiring;
 
+    [DataRange(0, DataRules.Seconds)]
     public float DelaySatelliteFiring;
 
     public enum BossStateChangeCondition

@@ -6,5 +6,6 @@ namespace Swarmbreaker.Game.Mission;
 public sealed class BossSetup
 {
     public Boss BossKey;
+    [DataRange(1, DataRules.Health)]
     public int Hp;
 }

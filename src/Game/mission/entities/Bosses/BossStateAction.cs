@@ -1,3 +1,5 @@
+using Swarmbreaker.Game.Foundation;
+
 namespace Swarmbreaker.Game.Mission;
 
 /// <summary>A timed step of a boss's attack stage.</summary>
@@ -6,9 +8,11 @@ public sealed class BossStateAction
     public BossStateActionEnum Action;
 
     /// <summary>Seconds: the pause at each turn, the wait before a protection ends, or how long the sweep pauses.</summary>
+    [DataRange(0, DataRules.Seconds)]
     public float Time;
 
     /// <summary>Seconds before a movement step starts.</summary>
+    [DataRange(0, DataRules.Seconds)]
     public float Delay;
 
     public enum BossStateActionEnum

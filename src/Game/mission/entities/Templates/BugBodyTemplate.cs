@@ -9,7 +9,9 @@ public sealed class BugBodyTemplate
     public string? Name;
 
     public string? Sprite;
+    [DataRange(0.01, 20)]
     public float Scale = 1f;
+    [DataRange(0, 10)]
     public float Radius = 0.35f;
     public MyVector2? WeaponOffset;
 }

@@ -24,19 +24,24 @@ public sealed class MonsterTemplate
     public string? AnimationAttackDefault;
 
     public List<string> Parts = new();
+    [DataRange(0.01, 20)]
     public float Scale = 1f;
 
     /// <summary>Radius of the body's circle collider; 0 or less takes a box of <see cref="ColliderSize"/>.</summary>
+    [DataRange(0, 10)]
     public float ColliderRadius = 0.5f;
 
     public MyVector2? ColliderSize;
+    [DataRange(1, DataRules.Health)]
     public int HpStart = 1;
 
     /// <summary>Width of the health bar above the body; 0: none.</summary>
+    [DataRange(0, 20)]
     public float HealthBarWidth;
 
     public MyVector2? HealthBarOffset;
     public string? DamageOverlay;
+    [DataRange(0, 1)]
     public float DamageOverlayBelow = 0.5f;
     public string? DeadSoundKey;
     public EffectKey DeadEffectKey;
@@ -46,6 +51,8 @@ public sealed class MonsterTemplate
 
     public List<BossAttackStateScript> AttackSripts = new();
     public List<SatelliteTemplate> Satellites = new();
+    [DataRange(0, DataRules.Length)]
     public float MoveSpeed = 1f;
+    [DataRange(0, 10_000)]
     public int CoinDrop = 10;
 }
