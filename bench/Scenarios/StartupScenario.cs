@@ -43,8 +43,9 @@ public sealed partial class StartupScenario : IScenario
         try
         {
             string warmCache = Path.Combine(work, "warm-cache");
-            // One start to fill the warm cache, one of each to settle the disk cache.
-            Launch(game, display.Name, work, warmCache, timed);
+            // One start to fill the warm cache (it runs on until the whole atlas is drawn and kept), one of each to
+            // settle the disk cache.
+            Launch(game, display.Name, work, warmCache, timed, frames: FillFrames);
             Launch(bare, display.Name, work, null, timed);
 
             var warm = Pairs(WarmPairs, () => Launch(bare, display.Name, work, null, timed), () => Launch(game, display.Name, work, warmCache, timed));
@@ -64,7 +65,7 @@ public sealed partial class StartupScenario : IScenario
             if (publishError is null)
             {
                 string publishedCache = Path.Combine(work, "published-cache");
-                Launch(published!, display.Name, work, publishedCache, timed);
+                Launch(published!, display.Name, work, publishedCache, timed, frames: FillFrames);
                 Launch(publishedBare!, display.Name, work, null, timed);
                 var pub = Pairs(WarmPairs, () => Launch(publishedBare!, display.Name, work, null, timed), () => Launch(published!, display.Name, work, publishedCache, timed));
                 Add(members, "published_warm", pub);
@@ -132,7 +133,10 @@ public sealed partial class StartupScenario : IScenario
 
     private sealed record Start(int ExitCode, double Wall, double Cpu, double PeakMb, Dictionary<string, double> Phases);
 
-    private static Start Launch(string dll, string display, string work, string? cacheHome, bool timed)
+    // A first start shows its first frame before the whole atlas is drawn; this many frames outlast the drawing.
+    private const int FillFrames = 600;
+
+    private static Start Launch(string dll, string display, string work, string? cacheHome, bool timed, int frames = 1)
     {
         var psi = new ProcessStartInfo(timed ? "/usr/bin/time" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         if (timed)
@@ -143,7 +147,7 @@ public sealed partial class StartupScenario : IScenario
         if (cacheHome is not null)
         {
             var data = Directory.CreateDirectory(Path.Combine(work, "data-" + Guid.NewGuid().ToString("N"))).FullName;
-            foreach (var a in new[] { "--data-dir", data, "--screenshot", Path.Combine(work, "first-frame.png"), "--frames", "1" }) psi.ArgumentList.Add(a);
+            foreach (var a in new[] { "--data-dir", data, "--screenshot", Path.Combine(work, "first-frame.png"), "--frames", frames.ToString(CultureInfo.InvariantCulture) }) psi.ArgumentList.Add(a);
             psi.Environment["XDG_CACHE_HOME"] = cacheHome;
         }
         psi.Environment["DISPLAY"] = display;

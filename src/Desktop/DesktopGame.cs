@@ -47,6 +47,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     // The atlas is loaded or drawn on a worker while the window opens and the game data loads.
     private Task<(AtlasImage Image, double Milliseconds)>? atlasReady;
     private readonly Task<(SpriteCatalog Catalog, Sprite[] Sprites)> catalogReady;
+    // Set once the worker knows whether the cache holds the atlas (true: it is being drawn, which takes a while).
+    private readonly TaskCompletionSource<bool> cacheMissed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     // The font files are read and set up on a worker too; only their glyph pages need the device.
     private readonly Task<FontSet.Files?> fontsReady;
     private bool resizing;
@@ -88,7 +90,18 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         atlasReady = catalogReady.ContinueWith(t =>
         {
             var sw = Stopwatch.StartNew();
-            var image = AtlasImage.Prepare(t.Result.Sprites, PixelsPerUnit, log, cache);
+            var sprites = t.Result.Sprites;
+            AtlasImage? cached = null;
+            string? key = null;
+            try
+            {
+                (cached, key) = AtlasImage.LookUp(sprites, PixelsPerUnit, cache);
+            }
+            finally
+            {
+                cacheMissed.TrySetResult(cached is null);
+            }
+            var image = cached ?? AtlasImage.Draw(sprites, PixelsPerUnit, log, cache, key);
             return (image, sw.Elapsed.TotalMilliseconds);
         }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         fontsReady = Task.Run(ReadFonts);
@@ -173,10 +186,41 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         scene ??= fallback;
         if (scene is not null) Engine.Scenes.LoadNow(scene);
         startup?.Mark("game");
-        UploadAtlas();
+        // On a first start the game's own opening (the loading screen) does not wait for every sprite: its first
+        // frame draws the few it shows, and the game scene waits for the rest.
+        if (options.Scene is null && AtlasStillDrawing())
+        {
+            Engine.Rendering.PicturesPending = true;
+        }
+        else
+        {
+            UploadAtlas();
+        }
         startup?.Mark("atlas");
         FollowSceneWindow();
         clock.Start();
+    }
+
+    private bool AtlasStillDrawing()
+    {
+        Task.WaitAny(cacheMissed.Task, atlasReady!);
+        return !atlasReady!.IsCompleted && cacheMissed.Task.IsCompletedSuccessfully && cacheMissed.Task.Result;
+    }
+
+    /// <summary>The sprites of the frame about to be drawn, drawn at once into an atlas of their own.</summary>
+    private void DrawFirstPictures(DrawList list)
+    {
+        var sw = Stopwatch.StartNew();
+        var ids = new HashSet<int>();
+        foreach (ref readonly var sprite in list.Sprites) ids.Add(sprite.Sprite.Id);
+        foreach (ref readonly var cmd in list.Commands)
+        {
+            if (cmd.Sprite is { } s) ids.Add(s.Id);
+        }
+        var sprites = catalogReady.GetAwaiter().GetResult().Sprites;
+        using var image = AtlasImage.DrawOnly(sprites, ids, PixelsPerUnit, Engine.Log);
+        atlas = SpriteAtlas.Upload(GraphicsDevice, image, PixelsPerUnit);
+        Engine.Log.Info($"Rasterised the first frame's {ids.Count} sprites in {sw.ElapsedMilliseconds} ms while the rest are drawn.");
     }
 
     private void UploadAtlas()
@@ -198,6 +242,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (Engine.Rendering.PicturesPending && atlasReady is { IsCompleted: true })
+        {
+            atlas?.Dispose();
+            atlas = null;
+            UploadAtlas();
+            Engine.Rendering.PicturesPending = false;
+        }
         if (StandInFrame is null)
         {
             ApplyVSync();
@@ -301,6 +352,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(new XnaColor(bg.R, bg.G, bg.B, 1f));
         var list = builtAhead ?? rendering.BuildDrawList();
         builtAhead = null;
+        if (atlas is null && rendering.PicturesPending) DrawFirstPictures(list);
         if (batcher is not null && atlas is not null)
         {
             var pp = GraphicsDevice.PresentationParameters;

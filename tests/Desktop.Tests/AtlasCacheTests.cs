@@ -63,6 +63,21 @@ public sealed class AtlasCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_first_frames_atlas_draws_only_its_sprites_and_leaves_the_cache_alone()
+    {
+        var catalog = SpriteCatalog.Load(sprites, log);
+        var coin = catalog.Get("ui/coin");
+        using var some = AtlasImage.DrawOnly(catalog.All, new HashSet<int> { coin.Id }, Scale, log);
+        var placed = some.Placements.Select(p => p.Id).ToHashSet();
+        Assert.Contains(coin.Id, placed);
+        Assert.DoesNotContain(catalog.Get("ship").Id, placed);
+        Assert.Contains(0, placed);
+        Assert.Contains(-1, placed);
+        Assert.False(Directory.Exists(folder));
+        Assert.Empty(Take());
+    }
+
+    [Fact]
     public void A_changed_sprite_is_drawn_again_with_one_line_and_the_old_entry_goes()
     {
         using (Prepare()) { }

@@ -51,12 +51,36 @@ internal sealed class AtlasImage : IDisposable
     /// <summary>The same for the catalog's sprites as they were taken (by id, the placeholder first): a worker can prepare them while the catalog lives on.</summary>
     public static AtlasImage Prepare(IReadOnlyList<Sprite> sprites, float pixelsPerUnit, Logger log, AtlasCache? cache)
     {
-        var sizes = Sizes(sprites, pixelsPerUnit);
-        string? key = cache is null ? null : Key(sprites, sizes, pixelsPerUnit);
-        if (cache is not null && cache.TryLoad(key!, sprites.Count) is { } cached) return cached;
-        var drawn = Draw(sprites, sizes, log);
-        if (cache is not null && drawn.Failures == 0) cache.Save(key!, drawn);
+        var found = LookUp(sprites, pixelsPerUnit, cache);
+        return found.Cached ?? Draw(sprites, pixelsPerUnit, log, cache, found.Key);
+    }
+
+    /// <summary>The atlas from the cache when it holds these sprites at this scale (else null), and the key it goes under.</summary>
+    public static (AtlasImage? Cached, string? Key) LookUp(IReadOnlyList<Sprite> sprites, float pixelsPerUnit, AtlasCache? cache)
+    {
+        if (cache is null) return (null, null);
+        string key = Key(sprites, Sizes(sprites, pixelsPerUnit), pixelsPerUnit);
+        return (cache.TryLoad(key, sprites.Count), key);
+    }
+
+    /// <summary>Draws every sprite, and keeps the atlas in the cache under <paramref name="key"/> when all could be drawn.</summary>
+    public static AtlasImage Draw(IReadOnlyList<Sprite> sprites, float pixelsPerUnit, Logger log, AtlasCache? cache, string? key)
+    {
+        var drawn = Draw(sprites, Sizes(sprites, pixelsPerUnit), log);
+        if (cache is not null && key is not null && drawn.Failures == 0) cache.Save(key, drawn);
         return drawn;
+    }
+
+    /// <summary>
+    /// Only the sprites with the given ids drawn, the others showing the placeholder: what one frame needs, drawn in a
+    /// moment while the whole atlas is still being drawn.
+    /// </summary>
+    public static AtlasImage DrawOnly(IReadOnlyList<Sprite> sprites, IReadOnlySet<int> ids, float pixelsPerUnit, Logger log)
+    {
+        var some = new Sprite[sprites.Count];
+        for (int i = 0; i < some.Length; i++) some[i] = i == 0 || ids.Contains(i) ? sprites[i] : sprites[0];
+        // On the calling thread: the pool's threads are busy drawing the whole atlas.
+        return Draw(some, Sizes(some, pixelsPerUnit), log, inParallel: false);
     }
 
     /// <summary>The pixel size each sprite is drawn at (0 × 0 for those without a source).</summary>
@@ -106,11 +130,20 @@ internal sealed class AtlasImage : IDisposable
         return Convert.ToHexStringLower(hash.GetCurrentHash());
     }
 
-    private static AtlasImage Draw(IReadOnlyList<Sprite> sprites, (int W, int H)[] sizes, Logger log)
+    private static AtlasImage Draw(IReadOnlyList<Sprite> sprites, (int W, int H)[] sizes, Logger log, bool inParallel = true)
     {
         var images = new byte[]?[sprites.Count];
         int failures = 0;
-        Parallel.For(1, sprites.Count, i =>
+        if (inParallel)
+        {
+            Parallel.For(1, sprites.Count, DrawOne);
+        }
+        else
+        {
+            for (int i = 1; i < sprites.Count; i++) DrawOne(i);
+        }
+
+        void DrawOne(int i)
         {
             var s = sprites[i];
             if (s.SourcePath is null) return;
@@ -122,7 +155,8 @@ internal sealed class AtlasImage : IDisposable
                 return;
             }
             images[i] = pixels;
-        });
+        }
+
         const int checker = 32;
         images[0] = Checker(checker);
         sizes = ((int W, int H)[])sizes.Clone();

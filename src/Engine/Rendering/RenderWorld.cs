@@ -99,6 +99,12 @@ public sealed class RenderWorld
     /// <summary>The list the last <see cref="BuildDrawList"/> filled.</summary>
     public DrawList DrawList { get; } = new();
 
+    /// <summary>
+    /// True while the host is still preparing the sprites' pictures (on a first start), drawing only those the screen
+    /// shows: a scene that needs them all waits.
+    /// </summary>
+    public bool PicturesPending { get; set; }
+
     /// <summary>How many draw lists have been built: a host that draws builds one per frame.</summary>
     public int DrawListsBuilt { get; private set; }
 

@@ -84,7 +84,12 @@ public sealed class GameSceneTests : MissionTest
             Assert.False(loading.FindChild("TapToPlay")!.ActiveSelf);
             Assert.False(loading.FindChild("Title")!.ActiveSelf);
 
+            // Drawn, but on a first start the host still draws the sprites' pictures: the game scene waits for them too.
+            host.Engine.Rendering.PicturesPending = true;
             host.Engine.Rendering.BuildDrawList();
+            host.Step(3);
+            Assert.Null(GameController.instance);
+            host.Engine.Rendering.PicturesPending = false;
             host.Step(2);
             Assert.NotNull(GameController.instance);
             Assert.Equal(GameScene.Name, host.Engine.Scenes.ActiveScene.Name);
