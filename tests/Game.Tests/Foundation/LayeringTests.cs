@@ -35,11 +35,8 @@ public sealed class LayeringTests
         // The mission's scene set-up puts the game scene together, screens included.
         ("Mission.GameScene", "Screens"),
         ("Mission.GameBootstrap", "Screens"),
-        // The panel list and the screens' builders name the shop's and the daily screens' builders.
-        ("Screens.ScreensScene", "Shop.ShopScene"),
+        // The panel list names the daily screens' builders.
         ("Screens.ScreensScene", "Daily.DailyPanels"),
-        ("Screens.EndScreens", "Shop.ShopScene"),
-        ("Screens.MenuScreens", "Shop.ShopScene"),
         // The data check reads every part's records.
         ("Content.DataCheck", "Mission"),
         ("Content.DataCheck", "Screens"),
@@ -69,32 +66,8 @@ public sealed class LayeringTests
         // The main menu's badges ask the daily screens.
         "Screens.UINotification -> Daily.LuckySpineController",
         "Screens.UINotification -> Daily.UIDailyMissionController",
-        // The generic buttons, the end screens' offers and the store's badge reach into the shop.
-        "Screens.EndScreens -> Shop.OfferPack",
-        "Screens.EndScreens -> Shop.OfferPackHolder",
-        "Screens.EndScreens -> Shop.ShopIAP",
-        "Screens.EndScreens -> Shop.ShopRewards",
-        "Screens.InGameScreen -> Shop.ShopRewards",
-        "Screens.RevivalOffers -> Shop.OfferPack",
-        "Screens.RevivalOffers -> Shop.OfferPackHolder",
-        "Screens.ScreenKit -> Shop.UI_PlaneUpgrade",
-        "Screens.ScreensScene -> Shop.UIUpgradeOverlay",
-        "Screens.UIButton -> Shop.Shop",
-        "Screens.UIButton -> Shop.ShopIAP",
-        "Screens.UIButton -> Shop.TypeMoney",
-        "Screens.UIButtonSkeleton -> Shop.Shop",
-        "Screens.UIButtonSkeleton -> Shop.ShopIAP",
-        "Screens.UIDefeted -> Shop.OfferPackHolder",
-        "Screens.UIDefeted -> Shop.Shop",
-        "Screens.UIDefeted -> Shop.ShopIAPMainMenu",
-        "Screens.UIManager -> Shop.ShopIAP",
+        // The main menu's store badge asks the store.
         "Screens.UINotification -> Shop.ShopIAP",
-        "Screens.UIRevival -> Shop.ControllPackGem",
-        "Screens.UIRevival -> Shop.OfferPack",
-        "Screens.UIRevival -> Shop.OfferPackHolder",
-        "Screens.UIRevival -> Shop.ShopIAP",
-        "Screens.UIRevival -> Shop.ShopPackItem",
-        "Screens.UI_ShowPopupButton -> Shop.ShopIAP",
     };
 
     private static readonly Lazy<Dictionary<string, HashSet<string>>> GameReferences =
