@@ -89,12 +89,8 @@ public sealed partial class UIRevival
         saleCountDown = sale > 0 && m_LableTimePackGemSale[sale - 1] is { } label ? StartRoutine(SetTimeCountPackSale(label)) : null;
     }
 
-    /// <summary>The time left until the local midnight, as "hh:mm:ss".</summary>
-    public static string UntilMidnight(DateTime now)
-    {
-        var r = now.Date.AddDays(1) - now;
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (int)r.TotalHours, r.Minutes, r.Seconds);
-    }
+    /// <summary>The sale's time left until the local midnight, "hh:mm:ss"; at midnight itself "24:00:00".</summary>
+    public static string UntilMidnight(DateTime now) => CountdownText.UntilMidnight(now, wholeDayAs24: true);
 
     private IEnumerator<object?> SetTimeCountPackSale(Label label)
     {
