@@ -137,11 +137,7 @@ public sealed class UIDailyMissionController : ScreenSingleton
         Invoke(setLableTime ??= SetLableTime, 1f);
     }
 
-    public static string TimeToMidnight(DateTime now)
-    {
-        var left = now.Date.AddDays(1) - now;
-        return CountdownText.Format(left.Hours, left.Minutes, left.Seconds);
-    }
+    public static string TimeToMidnight(DateTime now) => CountdownText.UntilMidnight(now);
 
     protected override void OnEnable()
     {

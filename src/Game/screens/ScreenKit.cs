@@ -1,7 +1,6 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
-using Swarmbreaker.Game.Shop;
 
 namespace Swarmbreaker.Game.Screens;
 
@@ -165,27 +164,6 @@ internal static class ScreenKit
         var rig = o.AddComponent<SkeletonAnimation>();
         o.AddComponent<UISkeletonGraphic>(g => g.UnitsToCanvas = unitsToCanvas);
         return rig;
-    }
-
-    /// <summary>The upgrade view: an aircraft rig, with a drone rig on each side when <paramref name="droneOffset"/> is given.</summary>
-    public static UI_PlaneUpgrade PlaneUpgradeView(SceneObject parent, string name, Vector2 position, float planeScale, bool syncCurrent, Vector2? droneOffset = null, float droneScale = 0f)
-    {
-        var o = UiFactory.Object(parent, name);
-        Place(o, Centre, position, new Vector2(10f, 10f));
-        var plane = planeScale > 0f ? RigView(o, "Aircraft", Vector2.Zero, planeScale) : null;
-        SkeletonAnimation? left = null, right = null;
-        if (droneOffset is { } d)
-        {
-            left = RigView(o, "DroneLeft", new Vector2(-d.X, d.Y), droneScale);
-            right = RigView(o, "DroneRight", d, droneScale);
-        }
-        return o.AddComponent<UI_PlaneUpgrade>(u =>
-        {
-            u.SyncCurrent = syncCurrent;
-            u.m_SkeletonGraphic = plane;
-            u.m_SkeletonGraphic_SupportLeft = left;
-            u.m_SkeletonGraphic_SupportRight = right;
-        });
     }
 
     public static Button CloseButton(SceneObject card, Vector2 cardSize)

@@ -17,19 +17,23 @@ public static partial class ScreensScene
     /// <summary>The screens the popup manager can show with the developer aid: every <see cref="Popups"/> name.</summary>
     public static IReadOnlyList<string> PopupNames => Enum.GetNames<Popups>();
 
-    public static UIManager Build(GameEngine e, GameController? controller, SceneObject? pools, SceneObject? hud, Popups? startPopup = null)
+    /// <summary>
+    /// The canvas and its panels; the shop's panels come from <paramref name="shop"/> and the daily screens' (gift,
+    /// missions, achievements, spin) from <paramref name="dailyPanels"/>, which the scene's set-up hands in.
+    /// </summary>
+    public static UIManager Build(GameEngine e, GameController? controller, SceneObject? pools, SceneObject? hud, IScreensShop shop, Action<SceneObject> dailyPanels, Popups? startPopup = null)
     {
         var canvas = UiFactory.Canvas(e, CanvasName, sortingOrder: 10);
         var root = canvas.Object;
 
         InGameScreen.InGame(root, hud, controller);
         Loading(root, out var loading);
-        MenuScreens.MainMenuPanel(root);
+        MenuScreens.MainMenuPanel(root, shop);
         MapScreens.WorldMapPanel(root, controller);
         MapScreens.Briefing(root);
         QuitLevel(root);
-        StandIns(root);
-        Swarmbreaker.Game.Daily.DailyPanels.Build(root);
+        StandIns(root, shop);
+        dailyPanels(root);
         EndScreens.Victory(root);
         EndScreens.Defeat(root);
         EndScreens.Revival(root);
@@ -40,7 +44,7 @@ public static partial class ScreensScene
         TutorialScreens.TutorialPanel(root);
         TutorialScreens.Tutorial(root);
         Dialogs(root);
-        EndScreens.RevivalGemShop(root);
+        shop.RevivalGemShop(root);
         // Every screen's instance is set from the start, also those not shown yet (the world map's Open needs it).
         root.AddComponent<Swarmbreaker.Game.Foundation.SingletonActivor>();
 
@@ -50,6 +54,7 @@ public static partial class ScreensScene
             m.m_ObjectPooling = pools;
             m.LoadingController = loading;
             m.StartPopup = startPopup;
+            m.Shop = shop;
         });
     }
 

@@ -1,7 +1,6 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Mission;
-using Swarmbreaker.Game.Shop;
 using Swarmbreaker.Sdk.Ads;
 using Swarmbreaker.Sdk.Analytics;
 using Swarmbreaker.Sdk.Services;
@@ -40,7 +39,7 @@ public class UIButton : Component
         switch (id)
         {
             case Buttons.BUTTON_SHOP_TABPLANE or Buttons.BUTTON_CHANGEPLANE:
-                Shop.Shop.m_Tab = TabShop.TABPLANES;
+                ShopTabs.Current.Hangar = TabShop.TABPLANES;
                 ui?.ShowPopup(Popups.POPUP_SHOP, false);
                 break;
             case Buttons.BUTTON_BACKSHOP:
@@ -120,7 +119,7 @@ public class UIButton : Component
                 else ui?.ShowPopup(Popups.POPUP_MISSIONINFO, false);
                 break;
             case Buttons.BUTTON_CHANGESUPPORTLEFT or Buttons.BUTTON_CHANGESUPPORTRIGHT or Buttons.BUTTON_SHOP_TABSUPPORTLEFT or Buttons.BUTTON_SHOP_TABSUPPORTRIGHT:
-                Shop.Shop.m_Tab = TabShop.TABSUPPORT;
+                ShopTabs.Current.Hangar = TabShop.TABSUPPORT;
                 ui?.ShowPopup(Popups.POPUP_SHOP, false);
                 break;
             case Buttons.BUTTON_PLUSGOLD:
@@ -134,7 +133,7 @@ public class UIButton : Component
                 break;
             case Buttons.BUTTON_UPGRADEPLANE:
                 GameController.m_CurrentWave = 1;
-                Shop.Shop.m_Tab = TabShop.TABPLANES;
+                ShopTabs.Current.Hangar = TabShop.TABPLANES;
                 ui?.ShowPopup(Popups.POPUP_SHOP, false);
                 break;
             case Buttons.BUTTON_UPRAGESUPPORT:
@@ -156,7 +155,7 @@ public class UIButton : Component
                 MainMenu.instance?.ShowPopup(MainMenuPopupType.DailyGift);
                 break;
             case Buttons.BUTTON_SELECTPLANE:
-                Shop.Shop.instance?.OnSelectPlane();
+                ui?.Shop?.SelectPlane();
                 break;
             case Buttons.BUTTON_TAPTOPLAY:
                 Interstitial("tap_to_play");
@@ -175,8 +174,8 @@ public class UIButton : Component
 
     private static void OpenStoreMoney(UIManager? ui, TypeMoney money)
     {
-        ShopIAP.m_Tab = TabShopIAP.MONEY;
-        ShopIAP.m_TypeMoney = money;
+        ShopTabs.Current.Store = TabShopIAP.MONEY;
+        ShopTabs.Current.StoreMoney = money;
         ui?.ShowPopup(Popups.POPUP_SHOPIAP, false);
     }
 

@@ -1,6 +1,5 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
-using Swarmbreaker.Game.Shop;
 
 namespace Swarmbreaker.Game.Screens;
 
@@ -31,11 +30,11 @@ public sealed class UIButtonSkeleton : UIButton
         switch (id)
         {
             case Buttons.BUTTON_SHOP_TABPLANE:
-                Shop.Shop.m_Tab = TabShop.TABPLANES;
+                ShopTabs.Current.Hangar = TabShop.TABPLANES;
                 UIManager.instance?.ShowPopup(Popups.POPUP_SHOP, false);
                 break;
             case Buttons.BUTTON_SHOPIAP:
-                ShopIAP.m_Tab = TabShopIAP.OFFER;
+                ShopTabs.Current.Store = TabShopIAP.OFFER;
                 UIManager.instance?.ShowPopup(Popups.POPUP_SHOPIAP, false);
                 break;
             default:

@@ -28,6 +28,9 @@ public sealed class UIManager : ScreenSingleton, IMissionScreens
     /// <summary>A screen to show over the main menu once the loading sequence has led on (a developer aid for pictures).</summary>
     public Popups? StartPopup;
 
+    /// <summary>The shop's acts that other screens start (its panels were built from the same object).</summary>
+    public IScreensShop? Shop;
+
     public List<UIPopUp> m_ListPopup { get; } = new();
 
     /// <summary>The rewarded video the end screens offer.</summary>
@@ -284,7 +287,7 @@ public sealed class UIManager : ScreenSingleton, IMissionScreens
 
     void IMissionScreens.SetRewardBooster() => UIDefeted.instance?.SetRewardBooster();
 
-    void IMissionScreens.OpenFreeBox() => Shop.ShopIAP.shopIAP?.OnFreeBoxVideoCompleted();
+    void IMissionScreens.OpenFreeBox() => Shop?.OpenFreeBox();
 
     void IMissionScreens.OnDifficultyModeChanged(DifficultyMode mode) => MissionInfo.Instance?.OnDifficultyModeChanged();
 }

@@ -1,5 +1,4 @@
 using Swarmbreaker.Game.Foundation;
-using Swarmbreaker.Game.Shop;
 
 namespace Swarmbreaker.Game.Screens;
 
@@ -16,7 +15,7 @@ public sealed class UI_ShowPopupButton : UI_OnClickButton
             WorldMap.instance?.Open(Tab);
             return;
         }
-        if (Popup == Popups.POPUP_SHOPIAP) ShopIAP.m_Tab = (TabShopIAP)Tab;
+        if (Popup == Popups.POPUP_SHOPIAP) ShopTabs.Current.Store = (TabShopIAP)Tab;
         UIManager.instance?.ShowPopup(Popup, false);
     }
 }

@@ -8,15 +8,6 @@ namespace Swarmbreaker.Game.Shop;
 /// </summary>
 public static class ShopRewards
 {
-    public static string BoosterSprite(Booster b) => b switch
-    {
-        Booster.INCREASEPOWER => "ui/booster_increase_power",
-        Booster.EXTRALIFE => "ui/booster_extra_life",
-        Booster.FREEZE => "ui/booster_freeze",
-        Booster.BOMB => "ui/booster_bomb",
-        _ => "ui/booster_protection",
-    };
-
     public static RewardOfBox Card(Booster b) => b switch
     {
         Booster.INCREASEPOWER => RewardOfBox.BOOSTER_INCREASE,
@@ -63,11 +54,11 @@ public static class ShopRewards
     {
         >= RewardOfBox.MANH_AIRCRAFT1 and <= RewardOfBox.MANH_AIRCRAFT4 => "aircraft/plane" + ((int)card + 1),
         >= RewardOfBox.MANH_SUPPORT1 and <= RewardOfBox.MANH_SUPPORT7 => "drones/sp" + (card - RewardOfBox.MANH_SUPPORT1 + 1),
-        RewardOfBox.BOOSTER_FREEZE => BoosterSprite(Booster.FREEZE),
-        RewardOfBox.BOOSTER_INCREASE => BoosterSprite(Booster.INCREASEPOWER),
-        RewardOfBox.BOOSTER_EXTRALIFE => BoosterSprite(Booster.EXTRALIFE),
-        RewardOfBox.BOOSTER_PROTECTIONWAVE => BoosterSprite(Booster.PROTECTION),
-        RewardOfBox.BOOSTER_BOMB => BoosterSprite(Booster.BOMB),
+        RewardOfBox.BOOSTER_FREEZE => BoosterSprites.Of(Booster.FREEZE),
+        RewardOfBox.BOOSTER_INCREASE => BoosterSprites.Of(Booster.INCREASEPOWER),
+        RewardOfBox.BOOSTER_EXTRALIFE => BoosterSprites.Of(Booster.EXTRALIFE),
+        RewardOfBox.BOOSTER_PROTECTIONWAVE => BoosterSprites.Of(Booster.PROTECTION),
+        RewardOfBox.BOOSTER_BOMB => BoosterSprites.Of(Booster.BOMB),
         _ => "ui/icon_coin",
     };
 }

@@ -35,11 +35,6 @@ public sealed class LayeringTests
         // The mission's scene set-up puts the game scene together, screens included.
         ("Mission.GameScene", "Screens"),
         ("Mission.GameBootstrap", "Screens"),
-        // The panel list and the screens' builders name the shop's and the daily screens' builders.
-        ("Screens.ScreensScene", "Shop.ShopScene"),
-        ("Screens.ScreensScene", "Daily.DailyPanels"),
-        ("Screens.EndScreens", "Shop.ShopScene"),
-        ("Screens.MenuScreens", "Shop.ShopScene"),
         // The data check reads every part's records.
         ("Content.DataCheck", "Mission"),
         ("Content.DataCheck", "Screens"),
@@ -47,35 +42,8 @@ public sealed class LayeringTests
         ("Content.GameContent", "Mission"),
     ];
 
-    // Today's references against the directions, type by type; each one goes when its reference goes.
-    private static readonly HashSet<string> Exceptions = new(StringComparer.Ordinal)
-    {
-        // The generic buttons and the end screens' offers reach into the shop.
-        "Screens.EndScreens -> Shop.OfferPack",
-        "Screens.EndScreens -> Shop.OfferPackHolder",
-        "Screens.EndScreens -> Shop.ShopIAP",
-        "Screens.EndScreens -> Shop.ShopRewards",
-        "Screens.InGameScreen -> Shop.ShopRewards",
-        "Screens.RevivalOffers -> Shop.OfferPack",
-        "Screens.RevivalOffers -> Shop.OfferPackHolder",
-        "Screens.ScreenKit -> Shop.UI_PlaneUpgrade",
-        "Screens.ScreensScene -> Shop.UIUpgradeOverlay",
-        "Screens.UIButton -> Shop.Shop",
-        "Screens.UIButton -> Shop.ShopIAP",
-        "Screens.UIButton -> Shop.TypeMoney",
-        "Screens.UIButtonSkeleton -> Shop.Shop",
-        "Screens.UIButtonSkeleton -> Shop.ShopIAP",
-        "Screens.UIDefeted -> Shop.OfferPackHolder",
-        "Screens.UIDefeted -> Shop.Shop",
-        "Screens.UIDefeted -> Shop.ShopIAPMainMenu",
-        "Screens.UIManager -> Shop.ShopIAP",
-        "Screens.UIRevival -> Shop.ControllPackGem",
-        "Screens.UIRevival -> Shop.OfferPack",
-        "Screens.UIRevival -> Shop.OfferPackHolder",
-        "Screens.UIRevival -> Shop.ShopIAP",
-        "Screens.UIRevival -> Shop.ShopPackItem",
-        "Screens.UI_ShowPopupButton -> Shop.ShopIAP",
-    };
+    // References against the directions still waiting to go, type by type (none now: a new one fails the test).
+    private static readonly HashSet<string> Exceptions = new(StringComparer.Ordinal);
 
     private static readonly Lazy<Dictionary<string, HashSet<string>>> GameReferences =
         new(() => TypeReferences.Of(typeof(InstanceSlot<>).Assembly.Location));

@@ -211,7 +211,7 @@ public sealed class EndScreensTests : MissionTest
     public void The_defeat_does_not_offer_the_starter_pack_once_the_store_sold_it()
     {
         using var f = Won(out _);
-        Shop.ShopIAPMainMenu.instance!.GrantPack(Shop.OfferPack.StarterPack);
+        Shop.ShopIAPMainMenu.instance!.GrantPack(OfferPack.StarterPack);
         int gems = f.Record.m_Diamond;
         Lose(f, 10);
         Lose(f, 10);

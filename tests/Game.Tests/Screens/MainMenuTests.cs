@@ -378,11 +378,11 @@ public sealed class MainMenuTests : MissionTest
         using var f = new ScreensFixture(now: Saturday);
         var menu = MainMenu.instance!;
         var offers = f.Engine.FindFirst<Shop.ShopIAPMainMenu>()!;
-        offers.OnPack(Shop.OfferPack.StarterPack);
+        offers.OnPack(OfferPack.StarterPack);
         f.Seconds(4);
         Assert.Null(menu.CurrentPopup);
 
-        offers.OnClosePack(Shop.OfferPack.StarterPack);
+        offers.OnClosePack(OfferPack.StarterPack);
         f.Seconds(1.1);
         Assert.NotNull(menu.CurrentPopup);
     }

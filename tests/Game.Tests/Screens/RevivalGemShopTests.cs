@@ -133,7 +133,7 @@ public sealed class RevivalGemShopTests : MissionTest
         Assert.Equal(0, f.Record.m_Diamond);
         Assert.True(PurchaseStandIn.For(f.Engine).Answer(PurchaseAnswer.Approve));
         var saved = Saved(f);
-        Assert.Equal(r.m_Offers.m_AmountDiamondDailyGemPack, saved.m_Diamond);
+        Assert.Equal(((RevivalOffers)r.m_Offers).m_AmountDiamondDailyGemPack, saved.m_Diamond);
         Assert.Equal(stock + 1, saved.GetBooster(booster));
         Assert.True(saved.m_DailyGemFor30days);
         Assert.Equal(DateText.Write(Tuesday.Date), saved.m_DayStartDailyGemPack);

@@ -78,10 +78,10 @@ internal sealed class ScreensFixture : IDisposable
 
     public void Dispose()
     {
-        Shop.Shop.m_Tab = Shop.TabShop.TABPLANES;
+        Shop.Shop.m_Tab = TabShop.TABPLANES;
         UIDialogController.cancel = false;
-        Shop.ShopIAP.m_Tab = Shop.TabShopIAP.OFFER;
-        Shop.ShopIAP.m_TypeMoney = Shop.TypeMoney.DIAMOND;
+        Shop.ShopIAP.m_Tab = TabShopIAP.OFFER;
+        Shop.ShopIAP.m_TypeMoney = TypeMoney.DIAMOND;
         Host.Dispose();
         folder.Dispose();
     }

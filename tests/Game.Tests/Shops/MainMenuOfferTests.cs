@@ -1,3 +1,4 @@
+using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Shop;
 using Swarmbreaker.Game.Tests.Mission;
 using Swarmbreaker.Game.Tests.Screens;

@@ -300,7 +300,7 @@ public sealed class ShopFlowTests : MissionTest
     public void Gem_pack_sales_by_weekday_and_taken_key(DayOfWeek day, bool taken, int onSale)
     {
         var now = Monday.AddDays(((int)day - 1 + 7) % 7);
-        using var f = new ScreensFixture(now: now, prefs: p => { if (taken) p.SetInt(ControllPackGem.SaleKey(ControllPackGem.SaleDay(day)), 1); });
+        using var f = new ScreensFixture(now: now, prefs: p => { if (taken) p.SetInt(GemPackSale.SaleKey(GemPackSale.SaleDay(day)), 1); });
         var store = Store(f, TabShopIAP.MONEY);
         var sale = store.ControllPackGem!;
         for (int n = 1; n <= 6; n++)

@@ -141,7 +141,7 @@ public sealed class ShopLogicTests
     [InlineData("2026-12-28 23:59:30", "00:00:30")]
     [InlineData("2026-12-29 00:00:01", "23:59:59")]
     public void The_box_pack_countdown_runs_to_local_midnight(string now, string text) =>
-        Assert.Equal(text, ShopIAP.UntilMidnight(DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal(text, CountdownText.UntilMidnight(DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture)));
 
     [Theory]
     [InlineData(4.99f, "2.49$")]

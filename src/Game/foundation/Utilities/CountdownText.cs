@@ -27,6 +27,16 @@ public sealed class CountdownText
     /// <summary>The hours, minutes and seconds of a span under a day (the days are not shown).</summary>
     public string Of(TimeSpan left) => Of(left.Hours, left.Minutes, left.Seconds);
 
+    /// <summary>
+    /// The time left to the local midnight after <paramref name="now"/>, "hh:mm:ss". At midnight itself a whole day
+    /// is left: "24:00:00" with <paramref name="wholeDayAs24"/>, else "00:00:00", as the day's countdowns show it.
+    /// </summary>
+    public static string UntilMidnight(DateTime now, bool wholeDayAs24 = false)
+    {
+        var left = now.Date.AddDays(1) - now;
+        return Format(wholeDayAs24 ? (int)left.TotalHours : left.Hours, left.Minutes, left.Seconds);
+    }
+
     /// <summary>"hh:mm:ss" once, for a caller that keeps no countdown.</summary>
     public static string Format(int hours, int minutes, int seconds) =>
         string.Create(CultureInfo.InvariantCulture, $"{hours:00}:{minutes:00}:{seconds:00}");

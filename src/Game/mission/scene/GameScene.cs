@@ -3,6 +3,7 @@ using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Content;
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Screens;
+using Swarmbreaker.Game.Shop;
 
 namespace Swarmbreaker.Game.Mission;
 
@@ -100,7 +101,7 @@ public static class GameScene
         pools.EntityPools = entities;
 
         // The screens put their HUD in the stand-in's place.
-        controller.Screens = ScreensScene.Build(e, controller, pools.Object, null, startPopup);
+        controller.Screens = ScreensScene.Build(e, controller, pools.Object, null, new ScreensShop(), Daily.DailyPanels.Build, startPopup);
     }
 
     /// <summary>Seconds the boss warning stays on the screen before it removes itself.</summary>

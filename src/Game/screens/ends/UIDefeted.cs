@@ -1,7 +1,6 @@
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Mission;
-using Swarmbreaker.Game.Shop;
 
 namespace Swarmbreaker.Game.Screens;
 
@@ -35,6 +34,8 @@ public sealed class UIDefeted : ScreenSingleton
     public Label? m_LableDiamondOpen, m_LableCoinOpen, m_LableBoosterOpen, m_LablePieceFirstPlaneOpen, m_LablePieceSupportOpen;
 
     private bool boosterGranted;
+
+    private static (int Diamond, int Coin, int PieceFirstPlane)? StarterPack => UIManager.instance?.Shop?.StarterPack;
 
     public override void Register()
     {
@@ -80,12 +81,12 @@ public sealed class UIDefeted : ScreenSingleton
         m_Booster = (Booster)Engine.Random.Range(0, 5);
         if (m_ImageBoosterStarterPackOpen is not null) m_ImageBoosterStarterPackOpen.SpriteName = SpriteOf(m_Booster);
         // The pack is the store's: its amounts are the ones shown and granted.
-        if (ShopIAPMainMenu.instance is not { } store) return;
-        Shop.Shop.SetText(m_LableDiamondOpen, store.m_AmountDiamondStarterPack);
-        Shop.Shop.SetText(m_LableCoinOpen, store.m_AmountCoinStarterPack);
-        Shop.Shop.SetText(m_LableBoosterOpen, "x1");
-        Shop.Shop.SetText(m_LablePieceFirstPlaneOpen, store.m_AmountPieceFirstPlaneStarterPack);
-        Shop.Shop.SetText(m_LablePieceSupportOpen, "x1");
+        if (StarterPack is not { } store) return;
+        LabelText.SetText(m_LableDiamondOpen, store.Diamond);
+        LabelText.SetText(m_LableCoinOpen, store.Coin);
+        LabelText.SetText(m_LableBoosterOpen, "x1");
+        LabelText.SetText(m_LablePieceFirstPlaneOpen, store.PieceFirstPlane);
+        LabelText.SetText(m_LablePieceSupportOpen, "x1");
     }
 
     public void OnCloseStarterPack()
@@ -108,16 +109,16 @@ public sealed class UIDefeted : ScreenSingleton
     {
         AudioPlay.audioPlay?.AudioClickButton();
         var gc = GameController.instance;
-        var store = ShopIAPMainMenu.instance;
+        var store = StarterPack;
         if (gc is not null && store is null) Engine.Log.Error("UIDefeted: the main menu's store is missing; the starter pack stays unclaimed.");
-        else if (gc is not null && store is not null && !Engine.Preferences.HasKey(StarterPackKey))
+        else if (gc is not null && store is { } pack && !Engine.Preferences.HasKey(StarterPackKey))
         {
             var record = gc.m_DataUser;
             // Saturating, as the store grants the same pack: a full stock stays full instead of wrapping negative.
-            StockMath.Add(ref record.m_Diamond, store.m_AmountDiamondStarterPack);
-            StockMath.Add(ref record.m_Coin, store.m_AmountCoinStarterPack);
+            StockMath.Add(ref record.m_Diamond, pack.Diamond);
+            StockMath.Add(ref record.m_Coin, pack.Coin);
             record.AddBooster(m_Booster, 1);
-            StockMath.Add(ref record.m_ModuleAircraft1, store.m_AmountPieceFirstPlaneStarterPack);
+            StockMath.Add(ref record.m_ModuleAircraft1, pack.PieceFirstPlane);
             StockMath.Add(ref record.m_ModuleSupport1, 1);
             StockMath.Add(ref record.m_ModuleSupport2, 1);
             StockMath.Add(ref record.m_ModuleSupport3, 1);

@@ -2,13 +2,13 @@ using System.Globalization;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Mission;
-using Swarmbreaker.Game.Shop;
 
 namespace Swarmbreaker.Game.Screens;
 
 /// <summary>
 /// The gem shop the revival opens when gems run short: six gem packs (today's one on sale), and one offer pack drawn
-/// at random. Every pack is sold through the store's purchase path; only an approved purchase grants it.
+/// at random. Every pack is sold through the store's purchase path (<see cref="m_Offers"/>, which the shop builds);
+/// only an approved purchase grants it.
 /// </summary>
 public sealed partial class UIRevival
 {
@@ -24,10 +24,9 @@ public sealed partial class UIRevival
     public SceneObject? m_PanelRewardDiamond;
     public Label? m_LableRewardDiamond;
 
-    /// <summary>The four offer packs' amounts, panels and drawn boosters, sold the way the store sells them.</summary>
-    public RevivalOffers? m_Offers;
+    /// <summary>The four offer packs' panels and drawn boosters, and the gem packs' sale, as the store sells them.</summary>
+    public IRevivalOffers? m_Offers;
 
-    private readonly ShopPackItem?[] gemItems = new ShopPackItem?[12];
     private Routine? saleCountDown;
 
     private static readonly OfferPack[] Packs = [OfferPack.StarterPack, OfferPack.DailyGemPack, OfferPack.SupplyPack, OfferPack.SuperSupplyPack];
@@ -80,8 +79,7 @@ public sealed partial class UIRevival
     /// <summary>Lays the gem packs out for today: Monday to Saturday that day's pack on sale until taken.</summary>
     public void SetPackGem()
     {
-        int d = ControllPackGem.SaleDay(Engine.WallClock.Now.DayOfWeek);
-        int sale = d > 0 && !Engine.Preferences.HasKey(ControllPackGem.SaleKey(d)) ? d : 0;
+        int sale = GemPackSale.PackOnSale(Engine.WallClock.Now, Engine.Preferences);
         for (int n = 1; n <= 6; n++)
         {
             m_ButPackGemSale[n - 1]?.SetActive(n == sale);
@@ -91,12 +89,8 @@ public sealed partial class UIRevival
         saleCountDown = sale > 0 && m_LableTimePackGemSale[sale - 1] is { } label ? StartRoutine(SetTimeCountPackSale(label)) : null;
     }
 
-    /// <summary>The time left until the local midnight, as "hh:mm:ss".</summary>
-    public static string UntilMidnight(DateTime now)
-    {
-        var r = now.Date.AddDays(1) - now;
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (int)r.TotalHours, r.Minutes, r.Seconds);
-    }
+    /// <summary>The sale's time left until the local midnight, "hh:mm:ss"; at midnight itself "24:00:00".</summary>
+    public static string UntilMidnight(DateTime now) => CountdownText.UntilMidnight(now, wholeDayAs24: true);
 
     private IEnumerator<object?> SetTimeCountPackSale(Label label)
     {
@@ -114,7 +108,7 @@ public sealed partial class UIRevival
     {
         AudioPlay.audioPlay?.AudioClickButton();
         if (pack is < 1 or > 6) return;
-        ShopIAP.SellGemPack(this, gemItems, pack, sale, m_PricePackDiamond[pack - 1], m_AmountDiamondPackDiamond[pack - 1],
+        m_Offers?.SellGemPack(pack, sale, m_PricePackDiamond[pack - 1], m_AmountDiamondPackDiamond[pack - 1],
             sale ? () => SetPanelRewardDiamondSale(pack) : () => SetPanelRewardDiamond(pack));
     }
 
@@ -136,7 +130,7 @@ public sealed partial class UIRevival
         // The sale marker and the gems go out in one save.
         using (GameController.instance?.m_DataUser.Action() ?? default)
         {
-            Engine.Preferences.SetInt(ControllPackGem.SaleKey(pack), 1);
+            Engine.Preferences.SetInt(GemPackSale.SaleKey(pack), 1);
             SetPanelRewardDiamond(pack);
         }
         SetPackGem();
@@ -168,7 +162,7 @@ public sealed partial class UIRevival
 
     public void OnClaimSuperSupplyPackOpenBox()
     {
-        ShopIAP.m_Tab = TabShopIAP.BOX;
+        ShopTabs.Current.Store = TabShopIAP.BOX;
         ClaimOffer(OfferPack.SuperSupplyPack);
     }
 
@@ -195,12 +189,4 @@ public sealed partial class UIRevival
         UI_DialogController.Instance?.ShowDialog(DialogEnum.ShopGem);
         m_Offers?.m_PanelOpenPacks[(int)p]?.SetActive(false);
     }
-}
-
-/// <summary>The revival gem shop's four offer packs: the store's amounts, grants and one-time keys.</summary>
-public sealed class RevivalOffers : OfferPackHolder
-{
-    public void Open(OfferPack p) => OpenPack(p, null);
-
-    protected override void AfterGrant() => GameController.instance?.OnGemChagend.Raise();
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Mission;
-using Swarmbreaker.Game.Shop;
 using static Swarmbreaker.Game.Screens.ScreenKit;
 
 namespace Swarmbreaker.Game.Screens;
@@ -208,7 +207,7 @@ public static class InGameScreen
         var b = UiFactory.Button(parent, "Booster", "", UiFactory.NeutralButton, 40f);
         b.Transition = SelectableTransition.Scale;
         b.GetComponent<RectTransform>()!.SizeDelta = new Vector2(150f, 150f);
-        var picture = Icon(b.Object, "Picture", ShopRewards.BoosterSprite(Booster.INCREASEPOWER), new Vector2(0f, 4f), new Vector2(112f, 112f));
+        var picture = Icon(b.Object, "Picture", BoosterSprites.Of(Booster.INCREASEPOWER), new Vector2(0f, 4f), new Vector2(112f, 112f));
         var appear = Glow(b.Object, Vector2.Zero, new Vector2(200f, 200f), new Color(1f, 0.95f, 0.6f, 0.6f));
         appear.Object.SetActive(false);
         appear.Object.Transform.SetAsFirstSibling();
@@ -219,11 +218,11 @@ public static class InGameScreen
         return b.Object.AddComponent<UI_Booster>(s =>
         {
             s.BoosterImage = picture;
-            s.IncreaseDamage = ShopRewards.BoosterSprite(Booster.INCREASEPOWER);
-            s.ExtraLifeSprite = ShopRewards.BoosterSprite(Booster.EXTRALIFE);
-            s.FreezeSprite = ShopRewards.BoosterSprite(Booster.FREEZE);
-            s.BombSprite = ShopRewards.BoosterSprite(Booster.BOMB);
-            s.ProtectionSprite = ShopRewards.BoosterSprite(Booster.PROTECTION);
+            s.IncreaseDamage = BoosterSprites.Of(Booster.INCREASEPOWER);
+            s.ExtraLifeSprite = BoosterSprites.Of(Booster.EXTRALIFE);
+            s.FreezeSprite = BoosterSprites.Of(Booster.FREEZE);
+            s.BombSprite = BoosterSprites.Of(Booster.BOMB);
+            s.ProtectionSprite = BoosterSprites.Of(Booster.PROTECTION);
             s.OnAppear = appear.Object;
             s.TxtAmount = amount;
             s.GoAmount = badge.Object;
@@ -244,7 +243,7 @@ public static class InGameScreen
             var (booster, number) = HudShopOffers[i];
             int price = HudShopPrice(gc?.PriceManager ?? new PriceManager(), booster, number, c.Engine.Log);
             var line = Card(c, "Offer", new Vector2(0f, 290f - i * 170f), new Vector2(800f, 150f), dark: true);
-            Icon(line.Object, "Picture", ShopRewards.BoosterSprite(booster), new Vector2(-320f, 0f), new Vector2(120f, 120f));
+            Icon(line.Object, "Picture", BoosterSprites.Of(booster), new Vector2(-320f, 0f), new Vector2(120f, 120f));
             var n = Text(line.Object, "Number", "", 54f, new Vector2(-150f, 0f), new Vector2(180f, 80f), Color.White, bold: true);
             var buy = Button(line.Object, "Buy", "", UiFactory.BuyButton, new Vector2(250f, 0f), new Vector2(250f, 110f));
             Icon(buy.Object, "Gem", "ui/icon_gem", new Vector2(-70f, 0f), new Vector2(70f, 70f));

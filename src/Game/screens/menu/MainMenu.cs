@@ -199,11 +199,7 @@ public sealed class MainMenu : ScreenSingleton
         m_LableTimeSaleGem.Text = saleCountdown.Of(now.Date.AddDays(1) - now);
     }
 
-    public static string CountdownToMidnight(DateTime now)
-    {
-        var r = now.Date.AddDays(1) - now;
-        return CountdownText.Format(r.Hours, r.Minutes, r.Seconds);
-    }
+    public static string CountdownToMidnight(DateTime now) => CountdownText.UntilMidnight(now);
 
     private IEnumerator IE_CountingTime()
     {

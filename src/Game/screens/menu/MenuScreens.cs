@@ -7,7 +7,7 @@ namespace Swarmbreaker.Game.Screens;
 
 public static class MenuScreens
 {
-    internal static void MainMenuPanel(SceneObject root)
+    internal static void MainMenuPanel(SceneObject root, IScreensShop shop)
     {
         var panel = Panel(root, "MainMenu");
         // The menu first: its switch-on resets the mission (and every tween) before the panel's slide starts.
@@ -67,7 +67,7 @@ public static class MenuScreens
         var store = IconButton(centre, "Store", "ui/icon_shop", "Store", new Vector2(300f, -620f), 180f, sprite: UiFactory.BuyButton);
         store.Object.AddComponent<UIButtonSkeleton>(u => u.m_ButtonName = Buttons.BUTTON_SHOPIAP);
 
-        Shop.ShopScene.MainMenuOffers(panel, centre);
+        shop.MainMenuOffers(panel, centre);
         menu.m_Centre = centre;
         menu.m_ImgButtonSale = sale.GetComponent<Image>();
         menu.m_LableTimeSaleGem = countdown;

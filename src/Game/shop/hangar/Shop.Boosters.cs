@@ -16,16 +16,16 @@ public sealed partial class Shop
 
     public void SetContentBooster()
     {
-        SetText(m_LablePriceFreezeByCoin, m_PriceFreezeByCoin);
-        SetText(m_LablePriceFreezeByDiamond, m_PriceFreezeByDiamond);
-        SetText(m_LablePriceIncreasePowerByCoin, m_PriceIncreasePowerByCoin);
-        SetText(m_LablePriceIncreasePowerByDiamond, m_PriceIncreasePowerByDiamond);
-        SetText(m_LablePriceExtralifeByCoin, m_PriceExtraLifeByCoin);
-        SetText(m_LablePriceExtralifeByDiamond, m_PriceExtraLifeByDiamond);
-        SetText(m_LablePriceProtectionWaveByCoin, m_PriceProtectionWaveByCoin);
-        SetText(m_LablePriceProtectionWaveByDiamond, m_PriceProtectionWaveByDiamond);
-        SetText(m_LablePriceDoubleCoinByCoin, m_PriceBombByCoin);
-        SetText(m_LablePriceDoubleCoinByDiamond, m_PriceBombByDiamond);
+        LabelText.SetText(m_LablePriceFreezeByCoin, m_PriceFreezeByCoin);
+        LabelText.SetText(m_LablePriceFreezeByDiamond, m_PriceFreezeByDiamond);
+        LabelText.SetText(m_LablePriceIncreasePowerByCoin, m_PriceIncreasePowerByCoin);
+        LabelText.SetText(m_LablePriceIncreasePowerByDiamond, m_PriceIncreasePowerByDiamond);
+        LabelText.SetText(m_LablePriceExtralifeByCoin, m_PriceExtraLifeByCoin);
+        LabelText.SetText(m_LablePriceExtralifeByDiamond, m_PriceExtraLifeByDiamond);
+        LabelText.SetText(m_LablePriceProtectionWaveByCoin, m_PriceProtectionWaveByCoin);
+        LabelText.SetText(m_LablePriceProtectionWaveByDiamond, m_PriceProtectionWaveByDiamond);
+        LabelText.SetText(m_LablePriceDoubleCoinByCoin, m_PriceBombByCoin);
+        LabelText.SetText(m_LablePriceDoubleCoinByDiamond, m_PriceBombByDiamond);
     }
 
     public void SetPanelRewarBooster(string sprite)
@@ -63,7 +63,7 @@ public sealed partial class Shop
         r.AddBooster(booster, 1);
         r.Save();
         SetLabel();
-        SetPanelRewarBooster(ShopRewards.BoosterSprite(booster));
+        SetPanelRewarBooster(BoosterSprites.Of(booster));
         AudioPlay.audioPlay?.AudioGetReward();
     }
 }

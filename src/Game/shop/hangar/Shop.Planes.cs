@@ -36,8 +36,8 @@ public sealed partial class Shop
         if (m_ImagePlane is not null) m_ImagePlane.SpriteName = currentPlane is >= 1 and <= 4 ? "aircraft/plane" + currentPlane : "aircraft/plane_silhouette";
         if (currentPlane is >= 1 and <= 6)
         {
-            SetText(m_LableNamePlane, PlaneNames[currentPlane - 1]);
-            SetText(m_LableInfoPlane, PlaneInfos[currentPlane - 1]);
+            LabelText.SetText(m_LableNamePlane, PlaneNames[currentPlane - 1]);
+            LabelText.SetText(m_LableInfoPlane, PlaneInfos[currentPlane - 1]);
         }
         if (currentPlane is 5 or 6)
         {
@@ -88,19 +88,19 @@ public sealed partial class Shop
 
     public void ShowProgressPlane(int level, int damage, int nextDamage)
     {
-        SetText(m_LableLevelPlane, "Level: " + level);
-        SetText(m_LableDamagePlane, "Power: " + damage + " + " + (nextDamage - damage));
+        LabelText.SetText(m_LableLevelPlane, "Level: " + level);
+        LabelText.SetText(m_LableDamagePlane, "Power: " + damage + " + " + (nextDamage - damage));
     }
 
     public void ShowProgressPlaneMax(int level, int damage)
     {
-        SetText(m_LableLevelPlane, "Level: " + level);
-        SetText(m_LableDamagePlane, "Power: " + damage);
+        LabelText.SetText(m_LableLevelPlane, "Level: " + level);
+        LabelText.SetText(m_LableDamagePlane, "Power: " + damage);
     }
 
     public void SetUnlock()
     {
-        SetText(m_LableUpgradeorUnlockPlane, "Upgrade");
+        LabelText.SetText(m_LableUpgradeorUnlockPlane, "Upgrade");
         Show(m_ButtonBuyPlaneByCoin, false);
         Show(m_ButtonBuyPlaneByDiamond, false);
         Show(m_ButtonBuyPlaneByPiece, false);
@@ -108,16 +108,16 @@ public sealed partial class Shop
 
     public void SetNotUnlock(int priceCoin, int priceDiamond)
     {
-        SetText(m_LableUpgradeorUnlockPlane, "Unlock");
+        LabelText.SetText(m_LableUpgradeorUnlockPlane, "Unlock");
         bool byModules = m_CurrentPlaneChoose == 4;
         Show(m_ButtonBuyPlaneByCoin, !byModules);
         Show(m_ButtonBuyPlaneByDiamond, !byModules);
         Show(m_ButtonBuyPlaneByPiece, byModules);
-        if (byModules) SetText(m_LableAmountPieceBuyLazerPlane, m_AmountPieceToBuyLazerPlane);
+        if (byModules) LabelText.SetText(m_LableAmountPieceBuyLazerPlane, m_AmountPieceToBuyLazerPlane);
         else
         {
-            SetText(m_LablePriceBuyPlaneByCoin, priceCoin);
-            SetText(m_LablePriceBuyPlaneByDiamond, priceDiamond);
+            LabelText.SetText(m_LablePriceBuyPlaneByCoin, priceCoin);
+            LabelText.SetText(m_LablePriceBuyPlaneByDiamond, priceDiamond);
         }
         Show(m_ButtonUpgradePlaneByCoin, false);
         Show(m_ButtonUpgradePlaneByPiece, false);
@@ -140,7 +140,7 @@ public sealed partial class Shop
     {
         GOPlaneCommingSoon?.SetActive(active);
         GOPlaneAvailabe?.SetActive(!active);
-        if (active) SetText(m_LableUpgradeorUnlockPlane, "Unlock");
+        if (active) LabelText.SetText(m_LableUpgradeorUnlockPlane, "Unlock");
         Show(m_LableLevelPlane, !active);
         Show(m_LableDamagePlane, !active);
     }
@@ -151,7 +151,7 @@ public sealed partial class Shop
         int stock = Record?.GetAircraftModules(currentAircraft) ?? 0;
         m_AmountPieceToUpgradePlane = ModulesForBand(Math.Min(level, 40));
         Interactable(m_ButtonUpgradePlaneByPiece, level < MaxLevel);
-        SetText(m_LablePiecePlane, level > 40 ? stock.ToString(System.Globalization.CultureInfo.InvariantCulture) : stock + "/" + m_AmountPieceToUpgradePlane);
+        LabelText.SetText(m_LablePiecePlane, level > 40 ? stock.ToString(System.Globalization.CultureInfo.InvariantCulture) : stock + "/" + m_AmountPieceToUpgradePlane);
     }
 
     public void SetPriceCoinUpgradePlane(int priceStart, int level, int delta)
@@ -160,7 +160,7 @@ public sealed partial class Shop
         Interactable(m_ButtonUpgradePlaneByCoin, open);
         if (!open) return;
         m_PriceCoinUpradePlane = priceStart + delta * (level - 1);
-        SetText(m_LablePriceUpgradePlaneByCoin, m_PriceCoinUpradePlane);
+        LabelText.SetText(m_LablePriceUpgradePlaneByCoin, m_PriceCoinUpradePlane);
     }
 
     private void SetUpgradeButtonsPlane(int plane, int level)
@@ -245,9 +245,9 @@ public sealed partial class Shop
         if (m_ImageBuySuccess is not null) m_ImageBuySuccess.SpriteName = picture;
         AudioPlay.audioPlay?.AudioAircraftUnlock();
         m_PanelBuySuccess?.SetActive(true);
-        SetText(m_LableName, name);
-        SetText(m_LablePower, power);
-        SetText(m_LableContentBuySuccess, content);
+        LabelText.SetText(m_LableName, name);
+        LabelText.SetText(m_LablePower, power);
+        LabelText.SetText(m_LableContentBuySuccess, content);
     }
 
     public void OnCloseBuySuccess()
@@ -258,7 +258,7 @@ public sealed partial class Shop
 
     public void ShowNotEnoughPiecePlane()
     {
-        SetText(TxtNotEnoughPiece, m_CurrentPlaneChoose == 4
+        LabelText.SetText(TxtNotEnoughPiece, m_CurrentPlaneChoose == 4
             ? "You don't have enough module. Open box to get Rurez Uvivode's module?"
             : "You don't have enough module to upgrade. Do you want to buy more?");
         m_DialogNotEnoughPiece?.SetActive(true);
@@ -361,9 +361,9 @@ public sealed partial class Shop
         int plane = m_CurrentPlaneChoose;
         if (Record is not { } r || plane is < 1 or > 4) return;
         int level = r.GetPlaneLevel(plane);
-        SetText(m_LableNameUpdateStar, PlaneNames[plane - 1]);
-        SetText(m_LableLevelPanelUpdateStar, "Level: " + level);
-        SetText(m_LablePowerPanelUpdateStar, "Power: " + Damage(plane, level));
+        LabelText.SetText(m_LableNameUpdateStar, PlaneNames[plane - 1]);
+        LabelText.SetText(m_LableLevelPanelUpdateStar, "Level: " + level);
+        LabelText.SetText(m_LablePowerPanelUpdateStar, "Power: " + Damage(plane, level));
         if (level > 50) return;
         int white = level <= 20 ? 0 : level <= 30 ? 1 : level <= 40 ? 2 : 3;
         Image?[] stars = [m_ImgStar2, m_ImgStar3, m_ImgStar4];

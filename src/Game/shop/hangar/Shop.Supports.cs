@@ -17,11 +17,11 @@ public sealed partial class Shop
         {
             int i = (int)support - 1;
             ShowSupportCommingSoon(false);
-            SetText(m_NameSupport, SupportNames[i]);
-            SetText(m_LableInfoSupport, SupportInfos[i]);
+            LabelText.SetText(m_NameSupport, SupportNames[i]);
+            LabelText.SetText(m_LableInfoSupport, SupportInfos[i]);
             int level = r.GetSupportLevel(support);
             ShowStarSupport(Stars(level));
-            SetText(m_LablePieceSupport, r.GetSupportModules(support) + "/" + ModulesForBand(level));
+            LabelText.SetText(m_LablePieceSupport, r.GetSupportModules(support) + "/" + ModulesForBand(level));
             if (r.m_ListMySupportWeapon.Contains(support))
             {
                 if (level < MaxLevel) ShowProgressSupport(level, support);
@@ -44,11 +44,11 @@ public sealed partial class Shop
         else
         {
             ShowSupportCommingSoon(true);
-            SetText(m_LableUpgradeorUnlockSupport, "Upgrade");
+            LabelText.SetText(m_LableUpgradeorUnlockSupport, "Upgrade");
             if (support == SupportWeapon.sp8)
             {
-                SetText(m_NameSupport, SupportNames[7]);
-                SetText(m_LableInfoSupport, SupportInfos[7]);
+                LabelText.SetText(m_NameSupport, SupportNames[7]);
+                LabelText.SetText(m_LableInfoSupport, SupportInfos[7]);
             }
         }
         SetButtonSelectSupport(support);
@@ -107,19 +107,19 @@ public sealed partial class Shop
 
     public void ShowProgressSupport(int level, SupportWeapon s)
     {
-        SetText(m_LableLevelSupport, "Level: " + level);
-        SetText(m_LableDamageSupport, "Power: " + SupportPower(s, level) + " + " + SupportPowerStep(level));
+        LabelText.SetText(m_LableLevelSupport, "Level: " + level);
+        LabelText.SetText(m_LableDamageSupport, "Power: " + SupportPower(s, level) + " + " + SupportPowerStep(level));
     }
 
     public void ShowProgressSupportMax(SupportWeapon s)
     {
-        SetText(m_LableLevelSupport, "Level: 50");
-        SetText(m_LableDamageSupport, "Power: " + SupportPowerAtMax[(int)s - 1]);
+        LabelText.SetText(m_LableLevelSupport, "Level: 50");
+        LabelText.SetText(m_LableDamageSupport, "Power: " + SupportPowerAtMax[(int)s - 1]);
     }
 
     public void ShowInfoSupportUnlock()
     {
-        SetText(m_LableUpgradeorUnlockSupport, "Upgrade");
+        LabelText.SetText(m_LableUpgradeorUnlockSupport, "Upgrade");
         Show(m_ButtonSelectSupport, true);
         Show(m_ButtonBuySupportByCoin, false);
         Show(m_ButtonBuySupportByDiamond, false);
@@ -128,7 +128,7 @@ public sealed partial class Shop
 
     public void ShowInfoSupportNotUnlock(int priceByCoin, int priceByDiamond)
     {
-        SetText(m_LableUpgradeorUnlockSupport, "Unlock");
+        LabelText.SetText(m_LableUpgradeorUnlockSupport, "Unlock");
         Show(m_ButtonSelectSupport, false);
         Show(m_ButtonUpgradeSupport, false);
         Show(m_ButtonUpgradeSupportByPiece, false);
@@ -136,11 +136,11 @@ public sealed partial class Shop
         Show(m_ButtonBuySupportByCoin, !shield);
         Show(m_ButtonBuySupportByDiamond, !shield);
         Show(m_ButtonBuySupportByPiece, shield);
-        if (shield) SetText(m_LableAmountPieceBuyShieldSupport, m_AmountPieceToBuyShield);
+        if (shield) LabelText.SetText(m_LableAmountPieceBuyShieldSupport, m_AmountPieceToBuyShield);
         else
         {
-            SetText(m_LablePriceCoinSupport, priceByCoin);
-            SetText(m_LablePriceDiamondSupport, priceByDiamond);
+            LabelText.SetText(m_LablePriceCoinSupport, priceByCoin);
+            LabelText.SetText(m_LablePriceDiamondSupport, priceByDiamond);
         }
         Interactable(m_ButtonBuySupportByDiamond, m_SupportChoosing != SupportWeapon.sp1);
     }
@@ -151,7 +151,7 @@ public sealed partial class Shop
         Interactable(m_ButtonUpgradeSupport, open);
         if (!open) return;
         m_PriceCoinUpgradeSupport = priceStart + delta * (level - 1);
-        SetText(m_LablePriceUpgradeSupport, m_PriceCoinUpgradeSupport);
+        LabelText.SetText(m_LablePriceUpgradeSupport, m_PriceCoinUpgradeSupport);
     }
 
     /// <summary>The module need of the drone shown, from its own level, so no earlier drone's need is left behind.</summary>
@@ -165,7 +165,7 @@ public sealed partial class Shop
     {
         bool selected = support != SupportWeapon.NONE && support == GameController.CurrentSupport;
         if (m_ButtonSelectSupport?.GetComponent<Image>() is { } img) img.SpriteName = selected ? m_SpriteUnSelect : m_SpriteSelect;
-        SetText(m_LableSelectOrUnSelectSupport, selected ? "UnSelect" : "Select");
+        LabelText.SetText(m_LableSelectOrUnSelectSupport, selected ? "UnSelect" : "Select");
     }
 
     /// <summary>The select button's click: unselects the drone in play, selects any other.</summary>
@@ -238,7 +238,7 @@ public sealed partial class Shop
 
     public void ShowNotEnoughPieceSp()
     {
-        SetText(TxtNotEnoughPiece, m_SupportChoosing == SupportWeapon.sp7
+        LabelText.SetText(TxtNotEnoughPiece, m_SupportChoosing == SupportWeapon.sp7
             ? "You don't have enough module. Open box to get Vidavodura's module?"
             : "You don't have enough module to upgrade. Do you want to buy more?");
         m_DialogNotEnoughPiece?.SetActive(true);

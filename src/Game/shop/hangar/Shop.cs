@@ -13,7 +13,7 @@ public sealed partial class Shop : OfferPackHolder
     public static Shop? instance => InstanceSlot<Shop>.Live;
 
     /// <summary>The tab shown at the next opening; the last tab chosen while the game runs.</summary>
-    public static TabShop m_Tab { get => EngineValue<Shop, TabShop>.Current.Value; set => EngineValue<Shop, TabShop>.Current.Value = value; }
+    public static TabShop m_Tab { get => ShopTabs.Current.Hangar; set => ShopTabs.Current.Hangar = value; }
 
     public Label? m_LabelGold, m_LabelDiamond, m_LabelEnery;
     public SceneObject? GOPlaneAvailabe, GOPlaneCommingSoon;
@@ -142,9 +142,9 @@ public sealed partial class Shop : OfferPackHolder
     public void SetLabel()
     {
         if (Record is not { } r) return;
-        SetText(m_LabelDiamond, r.m_Diamond);
-        SetText(m_LabelEnery, r.m_Enery);
-        SetText(m_LabelGold, r.m_Coin);
+        LabelText.SetText(m_LabelDiamond, r.m_Diamond);
+        LabelText.SetText(m_LabelEnery, r.m_Enery);
+        LabelText.SetText(m_LabelGold, r.m_Coin);
     }
 
     /// <summary>Refreshes every drone slot's viewed, selected and owned marks.</summary>
@@ -156,16 +156,6 @@ public sealed partial class Shop : OfferPackHolder
     public void ShowEffectSelected() => ShowEffectChoosing();
 
     public void CheckSupportBought() => ShowEffectChoosing();
-
-    internal static void SetText(Label? label, int value)
-    {
-        if (label is not null) label.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    internal static void SetText(Label? label, string text)
-    {
-        if (label is not null) label.Text = text;
-    }
 
     internal static void Show(Component? c, bool on) => c?.Object.SetActive(on);
 

@@ -292,11 +292,11 @@ public static partial class ShopScene
         var card = Card(tab, "Boosters", new Vector2(0f, -60f), new Vector2(1000f, 1180f)).Object;
         (string Name, string Sprite, System.Action Coin, System.Action Gem)[] rows =
         [
-            ("Freeze", ShopRewards.BoosterSprite(Booster.FREEZE), shop.OnBuyFreezeByCoin, shop.OnBuyFreezeByDiamond),
-            ("Increase power", ShopRewards.BoosterSprite(Booster.INCREASEPOWER), shop.OnBuyIncreasePowerByCoin, shop.OnBuyIncreasePowerByDiamond),
-            ("Extra life", ShopRewards.BoosterSprite(Booster.EXTRALIFE), shop.OnBuyExtraLifeByCoin, shop.OnBuyExtraLifeByDiamond),
-            ("Protection", ShopRewards.BoosterSprite(Booster.PROTECTION), shop.OnBuyProtectionWaveByCoin, shop.OnBuyProtectionWaveByDiamond),
-            ("Bomb", ShopRewards.BoosterSprite(Booster.BOMB), shop.OnBuyBombByCoin, shop.OnBuyBombByDiamond),
+            ("Freeze", BoosterSprites.Of(Booster.FREEZE), shop.OnBuyFreezeByCoin, shop.OnBuyFreezeByDiamond),
+            ("Increase power", BoosterSprites.Of(Booster.INCREASEPOWER), shop.OnBuyIncreasePowerByCoin, shop.OnBuyIncreasePowerByDiamond),
+            ("Extra life", BoosterSprites.Of(Booster.EXTRALIFE), shop.OnBuyExtraLifeByCoin, shop.OnBuyExtraLifeByDiamond),
+            ("Protection", BoosterSprites.Of(Booster.PROTECTION), shop.OnBuyProtectionWaveByCoin, shop.OnBuyProtectionWaveByDiamond),
+            ("Bomb", BoosterSprites.Of(Booster.BOMB), shop.OnBuyBombByCoin, shop.OnBuyBombByDiamond),
         ];
         var labels = new Label[10];
         for (int i = 0; i < rows.Length; i++)

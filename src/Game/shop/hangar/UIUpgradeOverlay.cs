@@ -25,9 +25,9 @@ public sealed class UIUpgradeOverlay : Component
         {
             var d = GameController.CurrentSupport;
             bool drone = ShopCatalog.IsDrone(d);
-            Shop.SetText(m_LableName, drone ? ShopCatalog.SupportNames[(int)d - 1] : "No drone");
-            Shop.SetText(m_LableLevel, drone ? "Level: " + r.GetSupportLevel(d).ToString(CultureInfo.InvariantCulture) : "Choose one in the hangar");
-            Shop.SetText(m_LablePower, drone ? ShopCatalog.SupportInfos[(int)d - 1] : "");
+            LabelText.SetText(m_LableName, drone ? ShopCatalog.SupportNames[(int)d - 1] : "No drone");
+            LabelText.SetText(m_LableLevel, drone ? "Level: " + r.GetSupportLevel(d).ToString(CultureInfo.InvariantCulture) : "Choose one in the hangar");
+            LabelText.SetText(m_LablePower, drone ? ShopCatalog.SupportInfos[(int)d - 1] : "");
             return;
         }
         int plane = GameController.m_CurrentPlane;
@@ -35,9 +35,9 @@ public sealed class UIUpgradeOverlay : Component
         int level = r.GetPlaneLevel(plane);
         var infos = gc.m_ListPlaneInfo;
         int power = infos is not null && plane <= infos.Count ? infos[plane - 1].GetDamage(level, Engine.Log) : 0;
-        Shop.SetText(m_LableName, ShopCatalog.PlaneNames[plane - 1]);
-        Shop.SetText(m_LableLevel, "Level: " + level.ToString(CultureInfo.InvariantCulture));
-        Shop.SetText(m_LablePower, "Power: " + power.ToString(CultureInfo.InvariantCulture));
+        LabelText.SetText(m_LableName, ShopCatalog.PlaneNames[plane - 1]);
+        LabelText.SetText(m_LableLevel, "Level: " + level.ToString(CultureInfo.InvariantCulture));
+        LabelText.SetText(m_LablePower, "Power: " + power.ToString(CultureInfo.InvariantCulture));
     }
 
     public void OnClose()

@@ -1,3 +1,5 @@
+using Swarmbreaker.Game.Foundation;
+
 namespace Swarmbreaker.Game.Shop;
 
 /// <summary>The main menu's two offer places by weekday and by the one-time packs taken.</summary>

@@ -1,3 +1,5 @@
+using Swarmbreaker.Game.Foundation;
+
 namespace Swarmbreaker.Game.Shop;
 
 /// <summary>When the day's box-pack countdown starts after a layout.</summary>

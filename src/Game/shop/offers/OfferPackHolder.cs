@@ -136,7 +136,7 @@ public abstract class OfferPackHolder : ScreenSingleton
         {
             case OfferPack.StarterPack or OfferPack.DailyGemPack or OfferPack.PremiumBoxPack or OfferPack.SmallBoxPack or OfferPack.BigBoxPack:
                 m_Booster = (Booster)random.Range(0, 5);
-                if (m_ImageBoosterPacks[(int)p] is { } img) img.SpriteName = ShopRewards.BoosterSprite(m_Booster);
+                if (m_ImageBoosterPacks[(int)p] is { } img) img.SpriteName = BoosterSprites.Of(m_Booster);
                 break;
             case OfferPack.SupplyPack:
                 var candidates = new List<Booster> { Booster.INCREASEPOWER, Booster.EXTRALIFE, Booster.FREEZE, Booster.BOMB, Booster.PROTECTION };
@@ -146,8 +146,8 @@ public abstract class OfferPackHolder : ScreenSingleton
                 candidates.Remove(first);
                 m_Booster = candidates[random.Range(0, 4)];
                 m_ListBoosterReward.Add(m_Booster);
-                if (m_ImageBoosterPacks[(int)p] is { } a) a.SpriteName = ShopRewards.BoosterSprite(first);
-                if (m_ImageBooster2SupplyPack is { } b) b.SpriteName = ShopRewards.BoosterSprite(m_Booster);
+                if (m_ImageBoosterPacks[(int)p] is { } a) a.SpriteName = BoosterSprites.Of(first);
+                if (m_ImageBooster2SupplyPack is { } b) b.SpriteName = BoosterSprites.Of(m_Booster);
                 break;
         }
     }

@@ -1,4 +1,5 @@
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Game.Shop;
 

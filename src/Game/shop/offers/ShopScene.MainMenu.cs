@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
 using static Swarmbreaker.Game.Screens.ScreenKit;
 
 namespace Swarmbreaker.Game.Shop;

@@ -1,10 +1,11 @@
 using Swarmbreaker.Engine;
+using Swarmbreaker.Game.Foundation;
 
 namespace Swarmbreaker.Game.Shop;
 
 /// <summary>
-/// The gem packs' sale: Monday pack 1 to Saturday pack 6 at half price, once per pack; Sunday has none. While the
-/// store is shown the layout follows the local midnight.
+/// The store's gem packs in their sale and normal forms (<see cref="GemPackSale"/>); while the store is shown the
+/// layout follows the local midnight.
 /// </summary>
 public sealed class ControllPackGem : Component
 {
@@ -14,17 +15,8 @@ public sealed class ControllPackGem : Component
     private DateTime laidOutDay;
     private float sinceCheck;
 
-    public static string SaleKey(int pack) => "packDiamond" + pack + "Sale";
-
-    /// <summary>The pack on sale on a weekday (1 Monday to 6 Saturday), 0 on Sunday.</summary>
-    public static int SaleDay(DayOfWeek day) => day == DayOfWeek.Sunday ? 0 : (int)day;
-
-    /// <summary>The pack on sale now, 0 when none: today's pack while its sale was never taken.</summary>
-    public int PackOnSale()
-    {
-        int d = SaleDay(Engine.WallClock.Now.DayOfWeek);
-        return d > 0 && !Engine.Preferences.HasKey(SaleKey(d)) ? d : 0;
-    }
+    /// <summary>The pack on sale now, 0 when none.</summary>
+    public int PackOnSale() => GemPackSale.PackOnSale(Engine.WallClock.Now, Engine.Preferences);
 
     public void SetOnSale()
     {

@@ -71,7 +71,7 @@ public sealed partial class ShopIAP
         {
             int count = BoxStock(r, (BoxKind)(i + 1));
             m_GameObjectAmountBox[i]?.SetActive(count > 0);
-            Shop.SetText(m_LableAmountBox[i], count);
+            LabelText.SetText(m_LableAmountBox[i], count);
             m_ButtonOpenBox[i]?.Object.SetActive(count > 0);
             m_ButtonBuyBox[i]?.Object.SetActive(count <= 0);
         }
@@ -101,13 +101,13 @@ public sealed partial class ShopIAP
     {
         if (k == BoxKind.Free) return;
         int i = (int)k - 1;
-        Shop.SetText(m_LablePiecePlaneBox[i], m_AmountPiecePlaneBox[i]);
-        Shop.SetText(m_LablePieceSupportBox[i], m_AmountPieceSupportBox[i]);
-        Shop.SetText(m_LableCoinBox[i], m_AmountCoinBox[i]);
-        Shop.SetText(m_LableBoosterBox[i], m_AmountBoosterBox[i]);
-        Shop.SetText(m_LablePieceLazerPlaneBox[i], m_AmountPieceLazerPlaneBox[i]);
-        Shop.SetText(m_LablePieceShieldWeaponBox[i], m_AmountPieceShieldWeaponBox[i]);
-        Shop.SetText(m_LablePriceBox1[i], BoxPrice(k));
+        LabelText.SetText(m_LablePiecePlaneBox[i], m_AmountPiecePlaneBox[i]);
+        LabelText.SetText(m_LablePieceSupportBox[i], m_AmountPieceSupportBox[i]);
+        LabelText.SetText(m_LableCoinBox[i], m_AmountCoinBox[i]);
+        LabelText.SetText(m_LableBoosterBox[i], m_AmountBoosterBox[i]);
+        LabelText.SetText(m_LablePieceLazerPlaneBox[i], m_AmountPieceLazerPlaneBox[i]);
+        LabelText.SetText(m_LablePieceShieldWeaponBox[i], m_AmountPieceShieldWeaponBox[i]);
+        LabelText.SetText(m_LablePriceBox1[i], BoxPrice(k));
     }
 
     public void SetPanelNormalBox() => SetPanelBox(BoxKind.Normal);
@@ -185,11 +185,11 @@ public sealed partial class ShopIAP
 
     public void SetPanelFreeBox()
     {
-        Shop.SetText(m_LablePiecePlaneFreeBox, m_AmountPiecePlaneFreeBox);
-        Shop.SetText(m_LablePieceSupportFreeBox, m_AmountPieceSupportFreeBox);
-        Shop.SetText(m_LableBoosterFreeBox, m_AmountBoosterFreeBox);
-        Shop.SetText(m_LablePieceLazerPlaneFreeBox, m_AmountPieceLazerPlaneFreeBox);
-        Shop.SetText(m_LablePieceShieldWeaponFreeBox, m_AmountPieceShieldWeaponFreeBox);
+        LabelText.SetText(m_LablePiecePlaneFreeBox, m_AmountPiecePlaneFreeBox);
+        LabelText.SetText(m_LablePieceSupportFreeBox, m_AmountPieceSupportFreeBox);
+        LabelText.SetText(m_LableBoosterFreeBox, m_AmountBoosterFreeBox);
+        LabelText.SetText(m_LablePieceLazerPlaneFreeBox, m_AmountPieceLazerPlaneFreeBox);
+        LabelText.SetText(m_LablePieceShieldWeaponFreeBox, m_AmountPieceShieldWeaponFreeBox);
     }
 
     public void OnClosePanelFreeBox()

@@ -50,8 +50,8 @@ public sealed partial class ShopIAP
     {
         sllModule = Math.Clamp(n, 1, 999);
         priceModuleMore = sllModule * UnitPrice(m_TypeModuleMore, m_TypeMoneyModuleMore);
-        Shop.SetText(m_LableSllModuleMore, sllModule);
-        Shop.SetText(m_LablePriceModuleMore, priceModuleMore);
+        LabelText.SetText(m_LableSllModuleMore, sllModule);
+        LabelText.SetText(m_LablePriceModuleMore, priceModuleMore);
     }
 
     public void OnDownPlus()
@@ -100,7 +100,7 @@ public sealed partial class ShopIAP
         SetLabel();
         m_PanelRewardPiece?.SetActive(true);
         if (m_ImageRewardPiece is not null) m_ImageRewardPiece.SpriteName = ShopRewards.Sprite(Card(m_TypeModuleMore));
-        Shop.SetText(m_LableSllPieceReward, sllModule);
+        LabelText.SetText(m_LableSllPieceReward, sllModule);
         AudioPlay.audioPlay?.AudioGetReward();
     }
 

@@ -30,7 +30,7 @@ public sealed partial class ShopIAP
         StockMath.Add(ref r.m_Coin, amount);
         r.Save();
         m_PanelRewardCoin?.SetActive(true);
-        Shop.SetText(m_LableRewardCoin, amount);
+        LabelText.SetText(m_LableRewardCoin, amount);
         SetLabel();
     }
 
@@ -117,7 +117,7 @@ public sealed partial class ShopIAP
         if (pack is >= 1 and <= 6 && Record is { } r)
         {
             int amount = m_AmountDiamondPackDiamond[pack - 1];
-            Shop.SetText(m_LableRewardDiamond, amount);
+            LabelText.SetText(m_LableRewardDiamond, amount);
             StockMath.Add(ref r.m_Diamond, amount);
             r.Save();
         }
@@ -128,7 +128,7 @@ public sealed partial class ShopIAP
     {
         // The sale marker and the gems go out in one save.
         using var action = Record?.Action() ?? default;
-        if (pack is >= 1 and <= 6) Prefs.SetInt(ControllPackGem.SaleKey(pack), 1);
+        if (pack is >= 1 and <= 6) Prefs.SetInt(GemPackSale.SaleKey(pack), 1);
         SetPanelRewardDiamond(pack);
         if (pack is >= 1 and <= 6) ControllPackGem?.UpdateSale();
     }

@@ -35,13 +35,6 @@ public sealed partial class ShopIAP
         }
     }
 
-    /// <summary>The time left to local midnight, "hh:mm:ss".</summary>
-    public static string UntilMidnight(DateTime now)
-    {
-        var left = now.Date.AddDays(1) - now;
-        return CountdownText.Format(left.Hours, left.Minutes, left.Seconds);
-    }
-
     public void TimeBoxPack()
     {
         if (!Object.ActiveInHierarchy) return;

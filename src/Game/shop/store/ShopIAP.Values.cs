@@ -24,32 +24,32 @@ public sealed partial class ShopIAP
     public void SetValue()
     {
         foreach (var p in Enum.GetValues<OfferPack>())
-            Shop.SetText(m_LablePricePacks[(int)p], p == OfferPack.SpecialBox ? NumberText.Of(m_PriceSpecialBox) : PriceText(Price(p)));
-        for (int k = 0; k < 4; k++) Shop.SetText(m_LablePriceBoxRow[k], BoxPrice((BoxKind)(k + 1)));
+            LabelText.SetText(m_LablePricePacks[(int)p], p == OfferPack.SpecialBox ? NumberText.Of(m_PriceSpecialBox) : PriceText(Price(p)));
+        for (int k = 0; k < 4; k++) LabelText.SetText(m_LablePriceBoxRow[k], BoxPrice((BoxKind)(k + 1)));
         LayoutBoxes();
         for (int m = 0; m < 9; m++)
         {
-            Shop.SetText(m_LablePricePieceByCoin[m], m_PricePieceByCoin[m]);
-            Shop.SetText(m_LablePricePieceByDiamond[m], m_PricePieceByDiamond[m]);
+            LabelText.SetText(m_LablePricePieceByCoin[m], m_PricePieceByCoin[m]);
+            LabelText.SetText(m_LablePricePieceByDiamond[m], m_PricePieceByDiamond[m]);
         }
         for (int n = 0; n < 6; n++)
         {
-            Shop.SetText(m_LablePricePackDiamond[n], PriceText(m_PricePackDiamond[n]));
-            Shop.SetText(m_LablePricePackDiamondSale[n], SalePriceText(m_PricePackDiamond[n]));
-            Shop.SetText(m_LableDiamondPackDiamond[n], m_AmountDiamondPackDiamond[n]);
+            LabelText.SetText(m_LablePricePackDiamond[n], PriceText(m_PricePackDiamond[n]));
+            LabelText.SetText(m_LablePricePackDiamondSale[n], SalePriceText(m_PricePackDiamond[n]));
+            LabelText.SetText(m_LableDiamondPackDiamond[n], m_AmountDiamondPackDiamond[n]);
         }
         int[] coinPrices = [m_PricePackCoin1, m_PricePackCoin2, m_PricePackCoin3], coins = [m_AmountCoinPackCoin1, m_AmountCoinPackCoin2, m_AmountCoinPackCoin3];
         for (int n = 0; n < 3; n++)
         {
-            Shop.SetText(m_LablePricePackCoin[n], coinPrices[n]);
-            Shop.SetText(m_LableCoinPackCoin[n], coins[n]);
+            LabelText.SetText(m_LablePricePackCoin[n], coinPrices[n]);
+            LabelText.SetText(m_LableCoinPackCoin[n], coins[n]);
         }
         int[] energyPrices = [0, m_PricePackEnery2, m_PricePackEnery3, m_PricePackEnery4],
             energy = [m_AmountEneryPackEnery1, m_AmountEneryPackEnery2, m_AmountEneryPackEnery3, m_AmountEneryPackEnery4];
         for (int n = 0; n < 4; n++)
         {
-            if (n > 0) Shop.SetText(m_LablePricePackEnery[n], energyPrices[n]);
-            Shop.SetText(m_LableEneryPackEnery[n], energy[n]);
+            if (n > 0) LabelText.SetText(m_LablePricePackEnery[n], energyPrices[n]);
+            LabelText.SetText(m_LableEneryPackEnery[n], energy[n]);
         }
     }
 }

@@ -8,15 +8,16 @@ namespace Swarmbreaker.Game.Shop;
 
 /// <summary>
 /// The store (<see cref="Popups.POPUP_SHOPIAP"/>): offer packs, loot boxes, modules, coins and energy. Other screens
-/// open it at a tab by setting <see cref="m_Tab"/> (and <see cref="m_TypeMoney"/>) first.
+/// open it at a tab by setting <see cref="m_Tab"/> (and <see cref="m_TypeMoney"/>) first, or the same
+/// <see cref="ShopTabs"/> from below the shop.
 /// </summary>
 public sealed partial class ShopIAP : OfferPackHolder
 {
     public static ShopIAP? shopIAP => InstanceSlot<ShopIAP>.Live;
 
-    public static TabShopIAP m_Tab { get => EngineValue<ShopIAP, TabShopIAP>.Current.Value; set => EngineValue<ShopIAP, TabShopIAP>.Current.Value = value; }
+    public static TabShopIAP m_Tab { get => ShopTabs.Current.Store; set => ShopTabs.Current.Store = value; }
 
-    public static TypeMoney m_TypeMoney { get => EngineValue<ShopIAP, TypeMoney>.Current.Value; set => EngineValue<ShopIAP, TypeMoney>.Current.Value = value; }
+    public static TypeMoney m_TypeMoney { get => ShopTabs.Current.StoreMoney; set => ShopTabs.Current.StoreMoney = value; }
 
     public ControllPackGem? ControllPackGem;
     public ControllTimeFreeBox? ControllTimeFreeBox;
@@ -87,9 +88,9 @@ public sealed partial class ShopIAP : OfferPackHolder
     public void SetLabel()
     {
         if (Record is not { } r) return;
-        Shop.SetText(m_LableDiamond, r.m_Diamond);
-        Shop.SetText(m_LableEnery, r.m_Enery);
-        Shop.SetText(m_LableGold, r.m_Coin);
+        LabelText.SetText(m_LableDiamond, r.m_Diamond);
+        LabelText.SetText(m_LableEnery, r.m_Enery);
+        LabelText.SetText(m_LableGold, r.m_Coin);
     }
 
     public void OnBack()
@@ -122,7 +123,7 @@ public sealed partial class ShopIAP : OfferPackHolder
 
     internal void DeleteKeyPackGem()
     {
-        for (int n = 1; n <= 6; n++) Prefs.DeleteKey(ControllPackGem.SaleKey(n));
+        for (int n = 1; n <= 6; n++) Prefs.DeleteKey(GemPackSale.SaleKey(n));
     }
 
     internal void ResetMoney()

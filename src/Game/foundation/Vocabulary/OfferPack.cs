@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Shop;
+namespace Swarmbreaker.Game.Foundation;
 
 /// <summary>The nine offer packs of the store and the main menu.</summary>
 public enum OfferPack

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Shop;
+namespace Swarmbreaker.Game.Foundation;
 
 /// <summary>The store's tabs.</summary>
 public enum TabShopIAP

@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Shop;
+namespace Swarmbreaker.Game.Foundation;
 
 /// <summary>The hangar shop's tabs.</summary>
 public enum TabShop

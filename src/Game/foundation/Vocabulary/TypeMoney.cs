@@ -1,4 +1,4 @@
-namespace Swarmbreaker.Game.Shop;
+namespace Swarmbreaker.Game.Foundation;
 
 /// <summary>Which money the store's money tab shows.</summary>
 public enum TypeMoney
