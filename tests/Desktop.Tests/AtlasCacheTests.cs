@@ -33,8 +33,9 @@ public sealed class AtlasCacheTests : IDisposable
     private static byte[] Bytes(AtlasImage image, int page)
     {
         var p = image.Pages[page];
-        var bytes = new byte[p.RowBytes * p.Height];
-        System.Runtime.InteropServices.Marshal.Copy(p.GetPixels(), bytes, 0, bytes.Length);
+        int rowBytes = p.Width * 4;
+        var bytes = new byte[rowBytes * p.Height];
+        for (int y = 0; y < p.Height; y += AtlasPage.BandRows) p.CopyBand(y, bytes.AsSpan(y * rowBytes));
         return bytes;
     }
 

@@ -40,7 +40,7 @@ internal sealed class AtlasCache
             }
             return null;
         }
-        var pages = new List<SKBitmap>();
+        var pages = new List<AtlasPage>();
         try
         {
             AtlasPlacement[] placements;
@@ -136,25 +136,24 @@ internal sealed class AtlasCache
     }
 
     // A page is its premultiplied pixels as they are, in bands of rows, each band compressed on its own with a
-    // checksum (the compression has none, and a damaged band would decode to wrong pixels): a start reads it back in
-    // a few milliseconds, through a buffer of one band.
-    private const int BandRows = 256;
+    // checksum (the compression has none, and a damaged band would decode to wrong pixels). A start reads the packed
+    // bands and unpacks each only as it goes to the device.
     private const int PageMagic = 0x31504253;
 
-    private static void WritePage(SKBitmap page, Stream stream)
+    private static void WritePage(AtlasPage page, Stream stream)
     {
         int rowBytes = page.Width * 4;
-        if (page.RowBytes != rowBytes) throw new IOException("the page's rows are padded");
-        ReadOnlySpan<byte> pixels = page.GetPixelSpan();
-        var packed = new byte[LZ4Codec.MaximumOutputSize(BandRows * rowBytes)];
+        var band = new byte[AtlasPage.BandRows * rowBytes];
+        var packed = new byte[LZ4Codec.MaximumOutputSize(band.Length)];
         using var writer = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true);
         writer.Write(PageMagic);
         writer.Write(page.Width);
         writer.Write(page.Height);
-        for (int y = 0; y < page.Height; y += BandRows)
+        for (int y = 0; y < page.Height; y += AtlasPage.BandRows)
         {
-            var band = pixels.Slice(y * rowBytes, Math.Min(BandRows, page.Height - y) * rowBytes);
-            int length = LZ4Codec.Encode(band, packed, LZ4Level.L00_FAST);
+            int bytes = page.RowsAt(y) * rowBytes;
+            page.CopyBand(y, band);
+            int length = LZ4Codec.Encode(band.AsSpan(0, bytes), packed, LZ4Level.L00_FAST);
             if (length <= 0) throw new IOException("the page cannot be compressed");
             writer.Write(length);
             writer.Write(XxHash3.HashToUInt64(packed.AsSpan(0, length)));
@@ -162,37 +161,28 @@ internal sealed class AtlasCache
         }
     }
 
-    private static SKBitmap ReadPage(string path, int height)
+    // Each band's checksum is checked here, so a damaged page is found while the cache is read, not at the upload.
+    private static PackedPage ReadPage(string path, int height)
     {
         string name = Path.GetFileName(path);
         using var reader = new BinaryReader(File.OpenRead(path));
         if (reader.ReadInt32() != PageMagic) throw new InvalidDataException($"{name} is not an atlas page");
         int width = reader.ReadInt32(), rows = reader.ReadInt32();
         if (width != AtlasImage.PageWidth || rows != height) throw new InvalidDataException($"{name} is {width}x{rows}");
-        int rowBytes = width * 4;
-        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        try
+        int most = LZ4Codec.MaximumOutputSize(AtlasPage.BandRows * width * 4);
+        var bands = new byte[(height + AtlasPage.BandRows - 1) / AtlasPage.BandRows][];
+        for (int b = 0; b < bands.Length; b++)
         {
-            var pixels = bitmap.GetPixelSpan();
-            var packed = new byte[LZ4Codec.MaximumOutputSize(BandRows * rowBytes)];
-            for (int y = 0; y < height; y += BandRows)
-            {
-                int length = reader.ReadInt32();
-                if (length <= 0 || length > packed.Length) throw new InvalidDataException($"{name} has a band of {length} bytes");
-                ulong sum = reader.ReadUInt64();
-                reader.BaseStream.ReadExactly(packed, 0, length);
-                if (XxHash3.HashToUInt64(packed.AsSpan(0, length)) != sum) throw new InvalidDataException($"{name} is damaged");
-                var band = pixels.Slice(y * rowBytes, Math.Min(BandRows, height - y) * rowBytes);
-                if (LZ4Codec.Decode(packed.AsSpan(0, length), band) != band.Length) throw new InvalidDataException($"{name} cannot be decoded");
-            }
-            if (reader.BaseStream.Position != reader.BaseStream.Length) throw new InvalidDataException($"{name} has trailing bytes");
-            return bitmap;
+            int length = reader.ReadInt32();
+            if (length <= 0 || length > most) throw new InvalidDataException($"{name} has a band of {length} bytes");
+            ulong sum = reader.ReadUInt64();
+            var packed = new byte[length];
+            reader.BaseStream.ReadExactly(packed);
+            if (XxHash3.HashToUInt64(packed) != sum) throw new InvalidDataException($"{name} is damaged");
+            bands[b] = packed;
         }
-        catch
-        {
-            bitmap.Dispose();
-            throw;
-        }
+        if (reader.BaseStream.Position != reader.BaseStream.Length) throw new InvalidDataException($"{name} has trailing bytes");
+        return new PackedPage(width, height, bands);
     }
 
     private IEnumerable<string> OtherEntries(string key)

@@ -12,7 +12,7 @@ internal readonly record struct AtlasPlacement(int Id, int Page, int X, int Y, i
 /// <summary>
 /// The atlas on the CPU side, before it goes to the graphics device: every catalog sprite rasterised at one scale
 /// and packed into pages <see cref="PageWidth"/> wide and only as tall as their pictures need. Its pixels live in
-/// native memory and go as soon as they are uploaded. Made from the user's cache when that holds the same sprites at
+/// native memory, or stay packed as the cache keeps them, and go as soon as they are uploaded. Made from the user's cache when that holds the same sprites at
 /// the same scale, else drawn (in parallel) and written to the cache for the next start.
 /// </summary>
 internal sealed class AtlasImage : IDisposable
@@ -22,16 +22,16 @@ internal sealed class AtlasImage : IDisposable
     public const int WhiteSize = 4;
     private const int FormatVersion = 4;
 
-    private readonly List<SKBitmap> pages;
+    private readonly List<AtlasPage> pages;
 
-    public AtlasImage(List<SKBitmap> pages, AtlasPlacement[] placements, int spriteCount)
+    public AtlasImage(List<AtlasPage> pages, AtlasPlacement[] placements, int spriteCount)
     {
         this.pages = pages;
         Placements = placements;
         SpriteCount = spriteCount;
     }
 
-    public IReadOnlyList<SKBitmap> Pages => pages;
+    public IReadOnlyList<AtlasPage> Pages => pages;
 
     public AtlasPlacement[] Placements { get; }
 
@@ -182,13 +182,13 @@ internal sealed class AtlasImage : IDisposable
             placements[n] = new AtlasPlacement(id, page, x, y, w, h);
         }
 
-        var pages = new List<SKBitmap>();
-        foreach (int h in heights) pages.Add(NewPage(RoundUp(h)));
+        var pages = new List<AtlasPage>();
+        foreach (int h in heights) pages.Add(new BitmapPage(NewPage(RoundUp(h))));
         var white = new byte[WhiteSize * WhiteSize * 4];
         Array.Fill(white, (byte)255);
         foreach (var p in placements)
         {
-            Blit(p.Id == -1 ? white : images[p.Id]!, p.Width, p.Height, pages[p.Page], p.X, p.Y);
+            Blit(p.Id == -1 ? white : images[p.Id]!, p.Width, p.Height, ((BitmapPage)pages[p.Page]).Bitmap, p.X, p.Y);
         }
         return new AtlasImage(pages, placements, sprites.Count) { Failures = failures };
     }

@@ -9,7 +9,6 @@ namespace Swarmbreaker.Desktop;
 /// </summary>
 internal sealed class SpriteAtlas : IDisposable
 {
-    private const int BandRows = 128;
 
     private readonly List<Texture2D> pages = new();
     private AtlasRegion[] regions = [];
@@ -39,15 +38,15 @@ internal sealed class SpriteAtlas : IDisposable
     {
         var atlas = new SpriteAtlas { PixelsPerUnit = pixelsPerUnit };
         // Rows go up in bands through one small buffer rather than a whole page's managed copy.
-        var band = new byte[AtlasImage.PageWidth * BandRows * 4];
+        var band = new byte[AtlasImage.PageWidth * AtlasPage.BandRows * 4];
         foreach (var page in image.Pages)
         {
             var tex = new Texture2D(device, page.Width, page.Height, false, SurfaceFormat.Color);
-            for (int y = 0; y < page.Height; y += BandRows)
+            for (int y = 0; y < page.Height; y += AtlasPage.BandRows)
             {
-                int rows = Math.Min(BandRows, page.Height - y);
+                int rows = page.RowsAt(y);
                 int bytes = rows * page.Width * 4;
-                System.Runtime.InteropServices.Marshal.Copy(page.GetPixels() + y * page.RowBytes, band, 0, bytes);
+                page.CopyBand(y, band);
                 tex.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, y, page.Width, rows), band, 0, bytes);
             }
             atlas.pages.Add(tex);
