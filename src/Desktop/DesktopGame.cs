@@ -455,22 +455,24 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             int w = GraphicsDevice.PresentationParameters.BackBufferWidth;
             int h = GraphicsDevice.PresentationParameters.BackBufferHeight;
-            var pixels = new XnaColor[w * h];
-            GraphicsDevice.GetBackBufferData(pixels);
-            using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Opaque));
             var bytes = new byte[w * h * 4];
-            for (int i = 0; i < pixels.Length; i++)
-            {
-                bytes[i * 4] = pixels[i].R;
-                bytes[i * 4 + 1] = pixels[i].G;
-                bytes[i * 4 + 2] = pixels[i].B;
-                bytes[i * 4 + 3] = 255;
-            }
-            System.Runtime.InteropServices.Marshal.Copy(bytes, 0, bitmap.GetPixels(), bytes.Length);
+            GraphicsDevice.GetBackBufferData(bytes);
+            for (int i = 3; i < bytes.Length; i += 4) bytes[i] = 255;
             var full = Path.GetFullPath(path);
-            using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-            using var file = File.Create(full);
-            data.SaveTo(file);
+            var handle = System.Runtime.InteropServices.GCHandle.Alloc(bytes, System.Runtime.InteropServices.GCHandleType.Pinned);
+            try
+            {
+                var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Opaque);
+                using var pixmap = new SKPixmap(info, handle.AddrOfPinnedObject(), w * 4);
+                // A light compression: the picture is for looking at now, and a start that takes one waits for it.
+                using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 1)) ?? throw new IOException("the picture cannot be encoded");
+                using var file = File.Create(full);
+                data.SaveTo(file);
+            }
+            finally
+            {
+                handle.Free();
+            }
             Engine.Log.Info($"Screenshot saved to {full} after {drawnFrames} frames.");
         }
         catch (Exception e)
