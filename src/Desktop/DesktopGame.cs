@@ -312,6 +312,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             startup.Mark("first frame");
             Engine.Log.Info(startup.Describe());
+            // Shown: a worker reads the game's data while the game scene is built, which then finds it warm.
+            if (options.Scene is null) _ = StartupWarmup.Start(Engine.Resources.AssetsDirectory);
             Startup = startup;
             startup = null;
         }

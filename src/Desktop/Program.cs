@@ -49,7 +49,6 @@ public static class Program
         try
         {
             startup.Mark("options");
-            _ = StartupWarmup.Start(Resources.FindAssetsDirectory());
             game = new DesktopGame(options, bootstraps, startup);
             game.Run();
             return game.ExitCode;

@@ -7,9 +7,9 @@ using Swarmbreaker.Game.Screens;
 namespace Swarmbreaker.Desktop;
 
 /// <summary>
-/// Reads the game's data records once on a worker while the window opens, into a throwaway reader that keeps
-/// nothing: the first real read then finds the serializer's metadata built and its code compiled, and takes
-/// milliseconds rather than a large share of the start.
+/// Reads the game's data records once on a worker, into a throwaway reader that keeps nothing, from the moment the
+/// loading screen is shown while the game scene is built: its reads then find the serializer's metadata built and
+/// its code compiled. It starts after the first frame so it neither slows that frame nor adds to its memory.
 /// </summary>
 internal static class StartupWarmup
 {

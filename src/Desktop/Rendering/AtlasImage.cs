@@ -20,7 +20,7 @@ internal sealed class AtlasImage : IDisposable
     public const int PageWidth = 4096;
     public const int Pad = 2;
     public const int WhiteSize = 4;
-    private const int FormatVersion = 4;
+    private const int FormatVersion = 5;
 
     private readonly List<AtlasPage> pages;
 

@@ -9,7 +9,7 @@ namespace Swarmbreaker.Desktop;
 internal abstract class AtlasPage : IDisposable
 {
     /// <summary>Rows per band: the upload goes band by band through one buffer of this many rows.</summary>
-    public const int BandRows = 256;
+    public const int BandRows = 64;
 
     protected AtlasPage(int width, int height)
     {
