@@ -60,7 +60,10 @@ public sealed class CountdownText
     }
 
     /// <summary>Writes the time left (under a day; the days are not shown) into the label, when there is one.</summary>
-    public void Show(Label? label, TimeSpan left) => label?.SetText(Chars(left.Hours, left.Minutes, left.Seconds));
+    public void Show(Label? label, TimeSpan left) => Show(label, left.Hours, left.Minutes, left.Seconds);
+
+    /// <summary>Writes the time into the label, when there is one.</summary>
+    public void Show(Label? label, int hours, int minutes, int seconds) => label?.SetText(Chars(hours, minutes, seconds));
 
     /// <summary>"hh:mm:ss" once, for a caller that keeps no countdown.</summary>
     public static string Format(int hours, int minutes, int seconds) =>

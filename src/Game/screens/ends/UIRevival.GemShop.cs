@@ -29,6 +29,7 @@ public sealed partial class UIRevival
 
     private readonly ShopPackItem?[] gemItems = new ShopPackItem?[12];
     private Routine? saleCountDown;
+    private readonly CountdownText saleTime = new();
 
     private static readonly OfferPack[] Packs = [OfferPack.StarterPack, OfferPack.DailyGemPack, OfferPack.SupplyPack, OfferPack.SuperSupplyPack];
 
@@ -102,7 +103,9 @@ public sealed partial class UIRevival
     {
         while (Object.ActiveInHierarchy)
         {
-            label.Text = UntilMidnight(Engine.WallClock.Now);
+            var now = Engine.WallClock.Now;
+            var left = now.Date.AddDays(1) - now;
+            saleTime.Show(label, (int)left.TotalHours, left.Minutes, left.Seconds);
             float start = Engine.Time.UnscaledSeconds;
             while (Engine.Time.UnscaledSeconds - start < 1f) yield return null;
         }
