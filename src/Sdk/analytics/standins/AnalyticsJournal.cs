@@ -28,6 +28,7 @@ public sealed class AnalyticsJournal
 
     // A line is written into buffers kept from one entry to the next, and to the file unbuffered in one write.
     private readonly ArrayBufferWriter<byte> line = new(256);
+    private readonly StringBuilder message = new();
     private Utf8JsonWriter? json;
     private readonly FileStreamOptions append = new() { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.Read, BufferSize = 0 };
 
@@ -72,7 +73,7 @@ public sealed class AnalyticsJournal
     {
         var entry = new JournalEntry(engine.WallClock.Now, sink, name, parameters.ToArray());
         entries.Add(entry);
-        UIDebugLog.Log(sink + " " + name + " " + Describe(parameters), SdkLogType.Service);
+        UIDebugLog.Log(Describe(sink, name, parameters), SdkLogType.Service);
         if (FilePath is not null) WriteLine(entry);
     }
 
@@ -117,10 +118,12 @@ public sealed class AnalyticsJournal
         }
     }
 
-    private static string Describe(IReadOnlyList<KeyValuePair<string, object?>> parameters)
+    // "sink name {key=value, ...}" with private values hidden.
+    private string Describe(string sink, string name, IReadOnlyList<KeyValuePair<string, object?>> parameters)
     {
-        if (parameters.Count == 0) return "{}";
-        var sb = new StringBuilder("{");
+        var sb = message.Clear().Append(sink).Append(' ').Append(name).Append(' ');
+        if (parameters.Count == 0) return sb.Append("{}").ToString();
+        sb.Append('{');
         for (int i = 0; i < parameters.Count; i++)
         {
             if (i > 0) sb.Append(", ");
@@ -132,13 +135,26 @@ public sealed class AnalyticsJournal
         return sb.Append('}').ToString();
     }
 
+    // The folder is made again only when it has gone.
+    private FileStream Open()
+    {
+        try
+        {
+            return new FileStream(FilePath!, append);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            AtomicFile.CreateOwnerOnlyFolder(Path.GetDirectoryName(FilePath)!);
+            return new FileStream(FilePath!, append);
+        }
+    }
+
     private void WriteLine(JournalEntry entry)
     {
         try
         {
-            AtomicFile.CreateOwnerOnlyFolder(Path.GetDirectoryName(FilePath)!);
             Write(entry);
-            using var stream = new FileStream(FilePath!, append);
+            using var stream = Open();
             stream.Write(line.WrittenSpan);
             stream.Flush(flushToDisk: true);
             if (failing) engine.Log.Info($"Analytics journal {FilePath} written again.");
