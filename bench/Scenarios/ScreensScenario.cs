@@ -26,23 +26,31 @@ public sealed class ScreensScenario : IScenario
 
     public string Name => "screens";
 
-    private static readonly (string Name, Popups Popup, Action? Before)[] Screens =
+    private static readonly (string Name, Popups Popup, Action<GameEngine>? Before)[] Screens =
     [
         ("main_menu", Popups.POPUP_MAINMENU, null),
         ("world_map", Popups.POPUP_WORLDMAP, null),
         ("briefing", Popups.POPUP_MISSIONINFO, null),
-        ("hangar", Popups.POPUP_SHOP, () => Shop.m_Tab = TabShop.TABPLANES),
-        ("hangar_drones", Popups.POPUP_SHOP, () => Shop.m_Tab = TabShop.TABSUPPORT),
-        ("store_offer", Popups.POPUP_SHOPIAP, () => ShopIAP.m_Tab = TabShopIAP.OFFER),
-        ("store_box", Popups.POPUP_SHOPIAP, () => ShopIAP.m_Tab = TabShopIAP.BOX),
-        ("store_module", Popups.POPUP_SHOPIAP, () => ShopIAP.m_Tab = TabShopIAP.MODULE),
-        ("store_gems", Popups.POPUP_SHOPIAP, () => (ShopIAP.m_Tab, ShopIAP.m_TypeMoney) = (TabShopIAP.MONEY, TypeMoney.DIAMOND)),
-        ("store_coins", Popups.POPUP_SHOPIAP, () => (ShopIAP.m_Tab, ShopIAP.m_TypeMoney) = (TabShopIAP.MONEY, TypeMoney.COIN)),
+        ("hangar", Popups.POPUP_SHOP, _ => Shop.m_Tab = TabShop.TABPLANES),
+        ("hangar_drones", Popups.POPUP_SHOP, _ => Shop.m_Tab = TabShop.TABSUPPORT),
+        ("store_offer", Popups.POPUP_SHOPIAP, _ => ShopIAP.m_Tab = TabShopIAP.OFFER),
+        ("store_box", Popups.POPUP_SHOPIAP, FreeBoxCounting),
+        ("store_module", Popups.POPUP_SHOPIAP, _ => ShopIAP.m_Tab = TabShopIAP.MODULE),
+        ("store_gems", Popups.POPUP_SHOPIAP, _ => (ShopIAP.m_Tab, ShopIAP.m_TypeMoney) = (TabShopIAP.MONEY, TypeMoney.DIAMOND)),
+        ("store_coins", Popups.POPUP_SHOPIAP, _ => (ShopIAP.m_Tab, ShopIAP.m_TypeMoney) = (TabShopIAP.MONEY, TypeMoney.COIN)),
         ("daily_gift", Popups.POPUP_DAILYGIFT, null),
         ("daily_missions", Popups.POPUP_DAILYMISSION, null),
         ("achievements", Popups.POPUP_ACHIEVEMENT, null),
         ("spin", Popups.POPUP_LUCKYSPINE, null),
     ];
+
+    // The box tab with its countdown running: the first free box taken, the second due in four hours.
+    private static void FreeBoxCounting(GameEngine e)
+    {
+        ShopIAP.m_Tab = TabShopIAP.BOX;
+        e.Preferences.SetInt(ControllTimeFreeBox.FreeBoxKey, 1);
+        e.Preferences.SetString(ControllTimeFreeBox.dateFreeBox, DateText.Write(e.WallClock.Now.AddHours(4)));
+    }
 
     // The figures of the measured frames and the analytics events written during them.
     private static (FrameMeter.Result Figures, int Events) Measured(AnalyticsJournal journal, Action frame)
@@ -100,7 +108,7 @@ public sealed class ScreensScenario : IScenario
             string worst = "";
             foreach (var (name, popup, before) in Screens)
             {
-                before?.Invoke();
+                before?.Invoke(e);
                 ui.ShowPopup(Popups.POPUP_MAINMENU, true);
                 host.Step(2);
                 if (popup != Popups.POPUP_MAINMENU) ui.ShowPopup(popup, true);
