@@ -17,8 +17,6 @@ public sealed class CountdownText
     private long shown = long.MinValue;
     private string text = "";
     private readonly char[] chars;
-    private long written = long.MinValue;
-    private int length;
 
     /// <param name="prefix">Words before the time, as in "Reset in ".</param>
     public CountdownText(string prefix = "")
@@ -42,21 +40,16 @@ public sealed class CountdownText
     /// <summary>The same text as <see cref="Of(int, int, int)"/>, in the countdown's buffer (valid until its next call).</summary>
     public ReadOnlySpan<char> Chars(int hours, int minutes, int seconds)
     {
-        long key = Key(hours, minutes, seconds);
-        if (key != written)
-        {
-            written = key;
-            var to = chars.AsSpan();
-            prefix.CopyTo(to);
-            int at = prefix.Length;
-            at += TwoDigits(hours, to[at..]);
-            to[at++] = ':';
-            at += TwoDigits(minutes, to[at..]);
-            to[at++] = ':';
-            at += TwoDigits(seconds, to[at..]);
-            length = at;
-        }
-        return chars.AsSpan(0, length);
+        // Written every time (a few characters): the label it goes to compares it with what it shows.
+        var to = chars.AsSpan();
+        prefix.CopyTo(to);
+        int at = prefix.Length;
+        at += TwoDigits(hours, to[at..]);
+        to[at++] = ':';
+        at += TwoDigits(minutes, to[at..]);
+        to[at++] = ':';
+        at += TwoDigits(seconds, to[at..]);
+        return to[..at];
     }
 
     /// <summary>Writes the time left (under a day; the days are not shown) into the label, when there is one.</summary>
