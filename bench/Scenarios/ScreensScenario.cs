@@ -5,6 +5,7 @@ using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Mission;
 using Swarmbreaker.Game.Screens;
 using Swarmbreaker.Game.Shop;
+using Swarmbreaker.Sdk.Analytics;
 
 namespace Swarmbreaker.Bench;
 
@@ -13,7 +14,9 @@ namespace Swarmbreaker.Bench;
 /// allocation while idle (the wall clock stands still), while its countdowns tick (the wall clock runs with the
 /// frames, so each countdown shows a new second every 60 frames), and, to find what a tick costs, with the wall clock
 /// running a second per frame (a new text every frame, and a day's timed grants and saves in a few thousand frames).
-/// A frame is one engine step and one draw-list build.
+/// A frame is one engine step and one draw-list build. The game's own events do not wait for a screen: the analytics
+/// events written during each window are counted beside its figures (the frame-rate statistic comes every 18000
+/// frames, on whichever screen is showing then, and writes a journal line).
 /// </summary>
 public sealed class ScreensScenario : IScenario
 {
@@ -23,23 +26,40 @@ public sealed class ScreensScenario : IScenario
 
     public string Name => "screens";
 
-    private static readonly (string Name, Popups Popup, Action? Before)[] Screens =
+    private static readonly (string Name, Popups Popup, Action<GameEngine>? Before)[] Screens =
     [
         ("main_menu", Popups.POPUP_MAINMENU, null),
         ("world_map", Popups.POPUP_WORLDMAP, null),
         ("briefing", Popups.POPUP_MISSIONINFO, null),
-        ("hangar", Popups.POPUP_SHOP, () => Shop.m_Tab = TabShop.TABPLANES),
-        ("hangar_drones", Popups.POPUP_SHOP, () => Shop.m_Tab = TabShop.TABSUPPORT),
-        ("store_offer", Popups.POPUP_SHOPIAP, () => ShopIAP.m_Tab = TabShopIAP.OFFER),
-        ("store_box", Popups.POPUP_SHOPIAP, () => ShopIAP.m_Tab = TabShopIAP.BOX),
-        ("store_module", Popups.POPUP_SHOPIAP, () => ShopIAP.m_Tab = TabShopIAP.MODULE),
-        ("store_gems", Popups.POPUP_SHOPIAP, () => (ShopIAP.m_Tab, ShopIAP.m_TypeMoney) = (TabShopIAP.MONEY, TypeMoney.DIAMOND)),
-        ("store_coins", Popups.POPUP_SHOPIAP, () => (ShopIAP.m_Tab, ShopIAP.m_TypeMoney) = (TabShopIAP.MONEY, TypeMoney.COIN)),
+        ("hangar", Popups.POPUP_SHOP, _ => Shop.m_Tab = TabShop.TABPLANES),
+        ("hangar_drones", Popups.POPUP_SHOP, _ => Shop.m_Tab = TabShop.TABSUPPORT),
+        ("store_offer", Popups.POPUP_SHOPIAP, _ => ShopIAP.m_Tab = TabShopIAP.OFFER),
+        ("store_box", Popups.POPUP_SHOPIAP, FreeBoxCounting),
+        ("store_module", Popups.POPUP_SHOPIAP, _ => ShopIAP.m_Tab = TabShopIAP.MODULE),
+        ("store_gems", Popups.POPUP_SHOPIAP, _ => (ShopIAP.m_Tab, ShopIAP.m_TypeMoney) = (TabShopIAP.MONEY, TypeMoney.DIAMOND)),
+        ("store_coins", Popups.POPUP_SHOPIAP, _ => (ShopIAP.m_Tab, ShopIAP.m_TypeMoney) = (TabShopIAP.MONEY, TypeMoney.COIN)),
         ("daily_gift", Popups.POPUP_DAILYGIFT, null),
         ("daily_missions", Popups.POPUP_DAILYMISSION, null),
         ("achievements", Popups.POPUP_ACHIEVEMENT, null),
         ("spin", Popups.POPUP_LUCKYSPINE, null),
     ];
+
+    // The box tab with its countdown running: the first free box taken, the second due in four hours.
+    private static void FreeBoxCounting(GameEngine e)
+    {
+        ShopIAP.m_Tab = TabShopIAP.BOX;
+        e.Preferences.SetInt(ControllTimeFreeBox.FreeBoxKey, 1);
+        e.Preferences.SetString(ControllTimeFreeBox.dateFreeBox, DateText.Write(e.WallClock.Now.AddHours(4)));
+    }
+
+    // The figures of the measured frames and the analytics events written during them.
+    private static (FrameMeter.Result Figures, int Events) Measured(AnalyticsJournal journal, Action frame)
+    {
+        for (int i = 0; i < Warmup; i++) frame();
+        int before = journal.Entries.Count;
+        var figures = FrameMeter.Measure(frame, 0, Frames);
+        return (figures, journal.Entries.Count - before);
+    }
 
     public IReadOnlyList<KeyValuePair<string, object>> Run()
     {
@@ -88,12 +108,13 @@ public sealed class ScreensScenario : IScenario
             string worst = "";
             foreach (var (name, popup, before) in Screens)
             {
-                before?.Invoke();
+                before?.Invoke(e);
                 ui.ShowPopup(Popups.POPUP_MAINMENU, true);
                 host.Step(2);
                 if (popup != Popups.POPUP_MAINMENU) ui.ShowPopup(popup, true);
-                var idle = FrameMeter.Measure(Frame, Warmup, Frames);
-                var ticking = FrameMeter.Measure(Ticking, Warmup, Frames);
+                var journal = SdkStandIns.For(e).Journal;
+                var (idle, idleEvents) = Measured(journal, Frame);
+                var (ticking, tickingEvents) = Measured(journal, Ticking);
                 var racing = FrameMeter.Measure(Racing, Warmup, Frames);
                 // What the racing granted is written now, not in the middle of the next screen's figures.
                 e.Preferences.Save();
@@ -104,8 +125,10 @@ public sealed class ScreensScenario : IScenario
                     ["ms_per_frame"] = idle.MsPerFrame,
                     ["median_ms_per_frame"] = idle.MedianMsPerFrame,
                     ["alloc_bytes_per_frame"] = idle.AllocBytesPerFrame,
+                    ["analytics_events"] = idleEvents,
                     ["ticking_ms_per_frame"] = ticking.MsPerFrame,
                     ["ticking_alloc_bytes_per_frame"] = ticking.AllocBytesPerFrame,
+                    ["ticking_analytics_events"] = tickingEvents,
                     ["second_per_frame_alloc_bytes_per_frame"] = racing.AllocBytesPerFrame,
                 }));
                 foreach (var a in new[] { idle.AllocBytesPerFrame, ticking.AllocBytesPerFrame })

@@ -12,7 +12,8 @@ public class FileLayer
     /// <summary>Creates or empties the file, open to its owner only, writes the bytes and flushes them to the disk.</summary>
     public virtual void WriteFlushed(string path, byte[] bytes)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        // Unbuffered: the bytes go down in one write, and no buffer is made for them.
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         // Saves hold the player's ids: readable by the owner only, also when a leftover file is reused. A file
         // system without modes refuses the change; the save matters more.
         if (!OperatingSystem.IsWindows())

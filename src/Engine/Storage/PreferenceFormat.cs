@@ -29,7 +29,8 @@ internal static class PreferenceFormat
         var keys = new List<string>(values.Keys);
         keys.Sort(StringComparer.Ordinal);
 
-        var buffer = new MemoryStream();
+        // Sized for a typical entry, so the buffer seldom grows on the way.
+        var buffer = new MemoryStream(64 + values.Count * 48);
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = TextEncoder }))
         {
             writer.WriteStartObject();
@@ -38,7 +39,8 @@ internal static class PreferenceFormat
             WriteSection(writer, Strings, PreferenceKind.String, keys, values);
             writer.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length) + "\n";
+        buffer.WriteByte((byte)'\n');
+        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
 
     /// <summary>

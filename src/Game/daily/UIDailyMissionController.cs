@@ -133,7 +133,7 @@ public sealed class UIDailyMissionController : ScreenSingleton
     {
         if (!Object.ActiveInHierarchy) return;
         var now = Engine.WallClock.Now;
-        if (m_LableTime is not null) m_LableTime.Text = resetCountdown.Of(now.Date.AddDays(1) - now);
+        resetCountdown.Show(m_LableTime, now.Date.AddDays(1) - now);
         Invoke(setLableTime ??= SetLableTime, 1f);
     }
 

@@ -32,14 +32,24 @@ public sealed class UIDebugLog : Component
     private string[] _colorTags = [];
     private string text = "";
 
+    // Lines came while the console was hidden: its text is built when it shows or is read, not at every line.
+    private bool stale;
+
     /// <summary>One kept line: the index of the accepted entry that took it and the line as shown.</summary>
     public readonly record struct LogData(int TypeIndex, string Mess);
 
     /// <summary>Where the console draws; null draws nothing (the model still works).</summary>
     public IDebugLogView? View { get; set; }
 
-    /// <summary>The text the console shows now.</summary>
-    public string Text => text;
+    /// <summary>The text the console shows now (or would show, while hidden).</summary>
+    public string Text
+    {
+        get
+        {
+            if (stale) DisplayLog();
+            return text;
+        }
+    }
 
     /// <summary>The live console of the running game, if any.</summary>
     public static UIDebugLog? Instance => DebugLogState.Current?.Instance;
@@ -156,7 +166,11 @@ public sealed class UIDebugLog : Component
         View?.SetVisible(Object.ActiveInHierarchy);
     }
 
-    protected override void OnEnable() => View?.SetVisible(true);
+    protected override void OnEnable()
+    {
+        if (stale) DisplayLog();
+        View?.SetVisible(true);
+    }
 
     protected override void OnDisable() => View?.SetVisible(false);
 
@@ -193,7 +207,8 @@ public sealed class UIDebugLog : Component
             log = _colorTags[i] + log;
             logs.Add(new LogData(i, log));
             if (logs.Count > Math.Max(0, maxLog)) logs.RemoveAt(0);
-            DisplayLog();
+            if (Object.ActiveInHierarchy) DisplayLog();
+            else stale = true;
         }
     }
 
@@ -216,6 +231,7 @@ public sealed class UIDebugLog : Component
 
     private void SetText(string value)
     {
+        stale = false;
         text = value;
         View?.SetText(value);
     }

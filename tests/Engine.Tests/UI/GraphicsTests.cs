@@ -139,6 +139,65 @@ public class GraphicsTests
     }
 
     [Fact]
+    public void A_label_set_from_characters_rewrites_only_a_text_of_its_own_that_nobody_was_given()
+    {
+        using var ui = new UiFixture();
+        const string literal = "ll:ll";
+        var label = UiFactory.Label(ui.Root, "Countdown", literal, 40f);
+        ui.Host.Step();
+        var run = Drawn(ui).Runs[0].Text;
+
+        // The same characters change nothing; new ones never go into a string the label did not make.
+        label.SetText("ll:ll".AsSpan());
+        Assert.Same(run, Drawn(ui).Runs[0].Text);
+        label.SetText("MM:MM".AsSpan());
+        Assert.Equal('l', literal[0]);
+        Assert.Equal("MM:MM", Drawn(ui).PlainText);
+
+        // Its own string is rewritten in place and laid out again: narrower letters, a narrower run.
+        float wide = Drawn(ui).Runs[0].Width;
+        label.SetText("ll:ll".AsSpan());
+        var drawn = Drawn(ui);
+        Assert.Equal("ll:ll", drawn.PlainText);
+        Assert.True(drawn.Runs[0].Width < wide, $"{drawn.Runs[0].Width} after {wide}");
+
+        // A string it gave out keeps what it read.
+        string given = label.Text;
+        label.SetText("MM:MM".AsSpan());
+        Assert.Equal("ll:ll", given);
+        Assert.Equal("MM:MM", label.Text);
+
+        // Kept to itself, a text of one length changes every second for nothing.
+        char[] chars = "00:00".ToCharArray();
+        int second = 0;
+        label.SetText(chars);
+        ui.Engine.Rendering.BuildDrawList();
+        Swarmbreaker.Tests.Allocations.AssertNone(() =>
+        {
+            for (int i = 0; i < 10; i++)
+            {
+                second++;
+                chars[3] = (char)('0' + second / 10 % 6);
+                chars[4] = (char)('0' + second % 10);
+                label.SetText(chars);
+                ui.Engine.Rendering.BuildDrawList();
+            }
+        });
+        Assert.Equal(new string(chars), Drawn(ui).PlainText);
+    }
+
+    // The layout the frame draws (read from the draw list, which hands nothing out).
+    private static TextLayout Drawn(UiFixture ui)
+    {
+        var list = ui.Engine.Rendering.BuildDrawList();
+        foreach (int i in list.Order)
+        {
+            if (list.Commands[i].Kind == DrawKind.Text) return list.Texts[list.Commands[i].First].Layout;
+        }
+        throw new InvalidOperationException("no text drawn");
+    }
+
+    [Fact]
     public void Scaler_sizes_the_canvas_for_the_screen_by_width_height_or_between()
     {
         var scaler = new CanvasScaler();

@@ -135,6 +135,43 @@ public sealed class StoreLabelTests : MissionTest
         Assert.Equal("00:00:30", menu.m_LableTimePackDetails[(int)OfferPack.PowerPack]!.Text);
     }
 
+    // Each second writes the new time into every label of the countdown; the labels rewrite their text in place.
+    [Fact]
+    public void Running_countdowns_show_each_new_second_on_every_label_they_write()
+    {
+        var start = ShopFlowTests.Monday.Date.AddHours(23).AddMinutes(59).AddSeconds(30);
+        using var f = new ScreensFixture(now: start, prefs: p =>
+        {
+            p.SetInt(ControllTimeFreeBox.FreeBoxKey, 1);
+            p.SetString(ControllTimeFreeBox.dateFreeBox, DateText.Write(start.AddHours(4)));
+        });
+        var store = Store(f, TabShopIAP.OFFER);
+        OpenPack(store, OfferPack.SmallBoxPack);
+        f.Host.StepSeconds(1.2);
+        var row = store.m_LableTimePacks[(int)OfferPack.SmallBoxPack]!;
+        var detail = store.m_LableTimePackDetails[(int)OfferPack.SmallBoxPack]!;
+        foreach (var expected in new[] { "00:00:29", "00:00:28", "00:00:27" })
+        {
+            f.Clock.Now += TimeSpan.FromSeconds(1);
+            f.Host.StepSeconds(1);
+            Assert.Equal((expected, expected), (row.Text, detail.Text));
+        }
+
+        // The free box counting down, and the store's panel that mirrors it.
+        f.Ui.ShowPopup(Popups.POPUP_MAINMENU, false);
+        store = Store(f, TabShopIAP.BOX);
+        store.OnFreeBox(2);
+        var box = store.ControllTimeFreeBox!.m_LableFreeBox[1]!;
+        var panel = store.ControllTimeFreeBox.m_LablePanelFreeBox!;
+        Assert.Equal("03:59:57", panel.Text);
+        foreach (var expected in new[] { "03:59:56", "03:59:55" })
+        {
+            f.Clock.Now += TimeSpan.FromSeconds(1);
+            f.Host.StepSeconds(1);
+            Assert.Equal((expected, expected), (box.Text, panel.Text));
+        }
+    }
+
     private static void OpenPack(ShopIAP store, OfferPack p)
     {
         switch (p)

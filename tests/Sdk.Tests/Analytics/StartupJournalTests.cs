@@ -72,4 +72,28 @@ public sealed class StartupJournalTests : IDisposable
         Assert.Contains("Installations ...k7YZNw", lines);
         Assert.Contains(lines, l => l.Contains("paid_ad_impression", StringComparison.Ordinal) && l.Contains("fb_instance_id=...k7YZNw", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Each_line_is_one_whole_entry_and_a_folder_that_has_gone_is_made_again()
+    {
+        var data = folder.File("data");
+        using var host = new Engine.HeadlessHost(new Engine.EngineOptions
+        {
+            DataDirectory = data,
+            WallClock = new Engine.ManualWallClock(new DateTime(2026, 12, 28, 10, 0, 0, DateTimeKind.Utc)),
+        });
+        var journal = new AnalyticsJournal(host.Engine);
+        const string Short = """{"time":"2026-12-28T10:00:00.0000000Z","sink":"analytics","name":"short","parameters":{"n":1}}""";
+
+        journal.Append(AnalyticsJournal.AnalyticsSink, "long", [new("text", new string('x', 400))]);
+        journal.Append(AnalyticsJournal.AnalyticsSink, "short", [new("n", 1)]);
+        var lines = File.ReadAllLines(journal.FilePath!);
+        Assert.Equal(2, lines.Length);
+        Assert.Equal(Short, lines[1]);
+
+        Directory.Delete(data, recursive: true);
+        journal.Append(AnalyticsJournal.AnalyticsSink, "short", [new("n", 1)]);
+        Assert.Equal([Short], File.ReadAllLines(journal.FilePath!));
+        Assert.Equal(3, journal.Entries.Count);
+    }
 }

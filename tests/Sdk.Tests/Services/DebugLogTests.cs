@@ -85,6 +85,10 @@ public sealed class DebugLogTests : IDisposable
         var console = Console(view, hidden: true);
         Assert.False(view.Visible);
         UIDebugLog.Log("while hidden", LogType.Ads);
+        // Hidden, it builds no text for the view at each line, yet reads as it would show.
+        Assert.DoesNotContain("while hidden", view.Text);
+        UIDebugLog.Log("and again", LogType.Ads);
+        Assert.EndsWith("and again", console.Text);
         console.Open();
         Assert.True(view.Visible);
         Assert.Contains("while hidden", view.Text);

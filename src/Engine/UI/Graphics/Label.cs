@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Swarmbreaker.Engine;
 
@@ -13,6 +14,11 @@ public sealed class Label : Graphic, ILayoutSource
     private readonly TextLayout layout = new();
     private readonly TextLayout measure = new();
     private string text = string.Empty;
+
+    // The string SetText made, rewritten in place by the next call of the same length, so that a countdown's new
+    // second needs no new string; once it has been handed out (Text, Layout) the next call makes a fresh one.
+    private string? ownText;
+    private bool ownTextHandedOut;
     private float fontSize = 36f;
     private bool bold;
     private bool richText = true;
@@ -31,9 +37,14 @@ public sealed class Label : Graphic, ILayoutSource
     private float measuredWrap = -1f;
     private int measuredMeasurer = -1;
 
+    /// <summary>The text; one set with <see cref="SetText"/> is the label's own string from then on.</summary>
     public string Text
     {
-        get => text;
+        get
+        {
+            if (ReferenceEquals(text, ownText)) ownTextHandedOut = true;
+            return text;
+        }
         set
         {
             value ??= string.Empty;
@@ -41,6 +52,35 @@ public sealed class Label : Graphic, ILayoutSource
             text = value;
             Changed();
         }
+    }
+
+    /// <summary>The text's characters, without handing out the string that holds them.</summary>
+    public ReadOnlySpan<char> TextSpan => text;
+
+    /// <summary>
+    /// Sets the text from characters (a formatted countdown): characters that read as the text change nothing, and
+    /// otherwise the label's own string from an earlier call is rewritten when it has the same length and nobody
+    /// was given it, so a text that changes every second but keeps its length costs no new string.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(text)) return;
+        if (value.IsEmpty)
+        {
+            text = string.Empty;
+        }
+        else if (ownText is not null && !ownTextHandedOut && ownText.Length == value.Length)
+        {
+            // Only this label and its own layouts (built again below) hold the string, so it changes under no one.
+            value.CopyTo(MemoryMarshal.CreateSpan(ref MemoryMarshal.GetReference(ownText.AsSpan()), ownText.Length));
+            text = ownText;
+        }
+        else
+        {
+            text = ownText = new string(value);
+            ownTextHandedOut = false;
+        }
+        Changed();
     }
 
     public float FontSize
@@ -112,6 +152,8 @@ public sealed class Label : Graphic, ILayoutSource
         get
         {
             EnsureLayout();
+            // Its strings may be the label's own text: they are the caller's to keep now.
+            if (ownText is not null) ownTextHandedOut = true;
             return layout;
         }
     }

@@ -15,6 +15,7 @@ public sealed class UIPopupController_EndlessMode : Component
     public TimeSpan startRemaining;
 
     private readonly WaitForSeconds second = new(1f);
+    private readonly CountdownText refreshCountdown = new();
 
     protected override void Awake() => EndlessCaptions.Write(UIRewards);
 
@@ -64,10 +65,7 @@ public sealed class UIPopupController_EndlessMode : Component
     {
         var now = Engine.WallClock.Now;
         var r = TimeSpan.FromHours(24) - now.TimeOfDay;
-        if (RefreshTimeRemain is not null)
-        {
-            RefreshTimeRemain.Text = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", (int)r.TotalHours, r.Minutes, r.Seconds);
-        }
+        refreshCountdown.Show(RefreshTimeRemain, (int)r.TotalHours, r.Minutes, r.Seconds);
         return r;
     }
 

@@ -28,6 +28,7 @@ public sealed partial class UIRevival
     public IRevivalOffers? m_Offers;
 
     private Routine? saleCountDown;
+    private readonly CountdownText saleTime = new();
 
     private static readonly OfferPack[] Packs = [OfferPack.StarterPack, OfferPack.DailyGemPack, OfferPack.SupplyPack, OfferPack.SuperSupplyPack];
 
@@ -96,7 +97,9 @@ public sealed partial class UIRevival
     {
         while (Object.ActiveInHierarchy)
         {
-            label.Text = UntilMidnight(Engine.WallClock.Now);
+            var now = Engine.WallClock.Now;
+            var left = now.Date.AddDays(1) - now;
+            saleTime.Show(label, (int)left.TotalHours, left.Minutes, left.Seconds);
             float start = Engine.Time.UnscaledSeconds;
             while (Engine.Time.UnscaledSeconds - start < 1f) yield return null;
         }

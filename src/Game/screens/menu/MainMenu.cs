@@ -194,9 +194,8 @@ public sealed class MainMenu : ScreenSingleton
 
     public void SetLableTimeSaleGem()
     {
-        if (m_LableTimeSaleGem is null) return;
         var now = Engine.Platform.LocalNow;
-        m_LableTimeSaleGem.Text = saleCountdown.Of(now.Date.AddDays(1) - now);
+        saleCountdown.Show(m_LableTimeSaleGem, now.Date.AddDays(1) - now);
     }
 
     public static string CountdownToMidnight(DateTime now) => CountdownText.UntilMidnight(now);

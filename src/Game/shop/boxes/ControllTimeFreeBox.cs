@@ -135,9 +135,9 @@ public sealed class ControllTimeFreeBox : ScreenSingleton
         timeDifference = oldDate - Now;
         var t = timeDifference < TimeSpan.Zero ? TimeSpan.Zero : timeDifference;
         if (currentBox is >= 1 and <= 3 && m_LableFreeBox[currentBox - 1] is { } l)
-            l.Text = boxCountdown.Of(t);
+            boxCountdown.Show(l, t);
         if (ShopIAP.shopIAP?.m_FreeBoxOpen is >= 1 and <= 3 and var open && m_LablePanelFreeBox is not null && m_LableFreeBox[open - 1] is { } mirror)
-            m_LablePanelFreeBox.Text = mirror.Text;
+            m_LablePanelFreeBox.SetText(mirror.TextSpan);
         if (Now > oldDate)
         {
             SetTime();
@@ -153,11 +153,12 @@ public sealed class ControllTimeFreeBox : ScreenSingleton
     {
         if (ShopIAP.shopIAP?.m_FreeBoxOpen is >= 1 and <= 3 and var open)
         {
-            if (m_LablePanelFreeBox is not null && m_LableFreeBox[open - 1] is { } l) m_LablePanelFreeBox.Text = l.Text;
+            if (m_LablePanelFreeBox is not null && m_LableFreeBox[open - 1] is { } l) m_LablePanelFreeBox.SetText(l.TextSpan);
             if (m_ButtonPanelFreeBox is not null) m_ButtonPanelFreeBox.Interactable = m_ButtonFreeBox[open - 1]?.Interactable ?? true;
         }
-        string text = m_LablePanelFreeBox?.Text ?? "";
-        if (m_BoxPanelFreeBox is not null) m_BoxPanelFreeBox.Color = BoxTint(text.Contains(WatchAds) ? WatchAds : text.Contains(Done) ? Done : null);
+        var text = m_LablePanelFreeBox is null ? default : m_LablePanelFreeBox.TextSpan;
+        if (m_BoxPanelFreeBox is not null)
+            m_BoxPanelFreeBox.Color = BoxTint(text.Contains(WatchAds, StringComparison.Ordinal) ? WatchAds : text.Contains(Done, StringComparison.Ordinal) ? Done : null);
     }
 
     /// <summary>Developer reset: every free box starts over. Not reachable from the game's buttons.</summary>

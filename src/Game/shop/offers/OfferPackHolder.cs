@@ -110,10 +110,9 @@ public abstract class OfferPackHolder : ScreenSingleton
     {
         var now = Engine.WallClock.Now;
         if (CountdownPack(now.DayOfWeek) is not { } p) return;
-        // Formatted only when the second shown changes.
-        string text = packCountdown.Of(now.Date.AddDays(1) - now);
-        if (m_LableTimePacks[(int)p] is { } row) row.Text = text;
-        if (m_LableTimePackDetails[(int)p] is { } detail) detail.Text = text;
+        var left = now.Date.AddDays(1) - now;
+        packCountdown.Show(m_LableTimePacks[(int)p], left);
+        packCountdown.Show(m_LableTimePackDetails[(int)p], left);
     }
 
     /// <summary>Opens a pack's detail panel over <paramref name="main"/> and draws its bonus booster.</summary>

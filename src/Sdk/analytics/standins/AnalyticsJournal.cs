@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Swarmbreaker.Engine;
@@ -24,6 +26,12 @@ public sealed class AnalyticsJournal
     private readonly List<JournalEntry> entries = new();
     private bool failing;
 
+    // A line is written into buffers kept from one entry to the next, and to the file unbuffered in one write.
+    private readonly ArrayBufferWriter<byte> line = new(256);
+    private readonly StringBuilder message = new();
+    private Utf8JsonWriter? json;
+    private readonly FileStreamOptions append = new() { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.Read, BufferSize = 0 };
+
     internal JournalEntry? Last => entries.Count > 0 ? entries[^1] : null;
 
     public AnalyticsJournal(GameEngine engine)
@@ -31,6 +39,7 @@ public sealed class AnalyticsJournal
         this.engine = engine;
         var folder = engine.Options.DataDirectory;
         FilePath = folder is null ? null : Path.Combine(Path.GetFullPath(folder), FileName);
+        if (!OperatingSystem.IsWindows()) append.UnixCreateMode = AtomicFile.OwnerOnlyFile;
     }
 
     /// <summary>The file lines are appended to; null keeps them in memory only.</summary>
@@ -64,29 +73,34 @@ public sealed class AnalyticsJournal
     {
         var entry = new JournalEntry(engine.WallClock.Now, sink, name, parameters.ToArray());
         entries.Add(entry);
-        UIDebugLog.Log(sink + " " + name + " " + Describe(parameters), SdkLogType.Service);
-        if (FilePath is not null) WriteLine(ToJson(entry));
+        UIDebugLog.Log(Describe(sink, name, parameters), SdkLogType.Service);
+        if (FilePath is not null) WriteLine(entry);
     }
 
-    internal static string ToJson(JournalEntry entry)
+    // One JSON object and its newline into the line buffer.
+    private void Write(JournalEntry entry)
     {
-        using var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer))
+        line.ResetWrittenCount();
+        if (json is null) json = new Utf8JsonWriter(line);
+        else json.Reset(line);
+        var w = json;
+        w.WriteStartObject();
+        Span<char> time = stackalloc char[64];
+        if (entry.Time.TryFormat(time, out int length, "o", CultureInfo.InvariantCulture)) w.WriteString("time", time[..length]);
+        else w.WriteString("time", entry.Time.ToString("o", CultureInfo.InvariantCulture));
+        w.WriteString("sink", entry.Sink);
+        w.WriteString("name", entry.Name);
+        w.WriteStartObject("parameters");
+        foreach (var p in entry.Parameters)
         {
-            w.WriteStartObject();
-            w.WriteString("time", entry.Time.ToString("o", System.Globalization.CultureInfo.InvariantCulture));
-            w.WriteString("sink", entry.Sink);
-            w.WriteString("name", entry.Name);
-            w.WriteStartObject("parameters");
-            foreach (var p in entry.Parameters)
-            {
-                w.WritePropertyName(p.Key);
-                WriteValue(w, p.Value);
-            }
-            w.WriteEndObject();
-            w.WriteEndObject();
+            w.WritePropertyName(p.Key);
+            WriteValue(w, p.Value);
         }
-        return Encoding.UTF8.GetString(buffer.ToArray());
+        w.WriteEndObject();
+        w.WriteEndObject();
+        w.Flush();
+        line.GetSpan(1)[0] = (byte)'\n';
+        line.Advance(1);
     }
 
     private static void WriteValue(Utf8JsonWriter w, object? value)
@@ -104,10 +118,12 @@ public sealed class AnalyticsJournal
         }
     }
 
-    private static string Describe(IReadOnlyList<KeyValuePair<string, object?>> parameters)
+    // "sink name {key=value, ...}" with private values hidden.
+    private string Describe(string sink, string name, IReadOnlyList<KeyValuePair<string, object?>> parameters)
     {
-        if (parameters.Count == 0) return "{}";
-        var sb = new StringBuilder("{");
+        var sb = message.Clear().Append(sink).Append(' ').Append(name).Append(' ');
+        if (parameters.Count == 0) return sb.Append("{}").ToString();
+        sb.Append('{');
         for (int i = 0; i < parameters.Count; i++)
         {
             if (i > 0) sb.Append(", ");
@@ -119,16 +135,27 @@ public sealed class AnalyticsJournal
         return sb.Append('}').ToString();
     }
 
-    private void WriteLine(string json)
+    // The folder is made again only when it has gone.
+    private FileStream Open()
     {
         try
         {
+            return new FileStream(FilePath!, append);
+        }
+        catch (DirectoryNotFoundException)
+        {
             AtomicFile.CreateOwnerOnlyFolder(Path.GetDirectoryName(FilePath)!);
-            var open = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.Read };
-            if (!OperatingSystem.IsWindows()) open.UnixCreateMode = AtomicFile.OwnerOnlyFile;
-            using var stream = new FileStream(FilePath!, open);
-            var bytes = Encoding.UTF8.GetBytes(json + "\n");
-            stream.Write(bytes);
+            return new FileStream(FilePath!, append);
+        }
+    }
+
+    private void WriteLine(JournalEntry entry)
+    {
+        try
+        {
+            Write(entry);
+            using var stream = Open();
+            stream.Write(line.WrittenSpan);
             stream.Flush(flushToDisk: true);
             if (failing) engine.Log.Info($"Analytics journal {FilePath} written again.");
             failing = false;
