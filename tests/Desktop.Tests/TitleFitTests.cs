@@ -13,6 +13,28 @@ public sealed class TitleFitTests : IDisposable
     public void Dispose() => Directory.Delete(work, recursive: true);
 
     [Fact]
+    public void The_shipped_font_measures_a_character_at_a_time_as_layouts_do_without_allocating()
+    {
+        var fontDir = Path.Combine(Resources.FindAssetsDirectory()!, "fonts");
+        using var fonts = FontSet.Load(null!, Path.Combine(fontDir, "LeagueSpartan-Bold.otf"), Path.Combine(fontDir, "LeagueSpartan-Black.otf"));
+        const string text = "Reset in 12:34:56";
+        float whole = fonts.MeasureWidth(text, isBold: false);
+        float sum = 0f;
+        foreach (char c in text) sum += fonts.MeasureWidth(new ReadOnlySpan<char>(in c), isBold: true);
+        Assert.True(whole > 0f && sum > 0f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        float again = 0f;
+        for (int i = 0; i < 100; i++)
+        {
+            again = 0f;
+            foreach (char c in text) again += fonts.MeasureWidth(new ReadOnlySpan<char>(in c), isBold: true);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(sum, again);
+    }
+
+    [Fact]
     public void Every_screen_title_fits_its_box_on_one_line_in_the_shipped_font()
     {
         using var host = new HeadlessHost(new EngineOptions

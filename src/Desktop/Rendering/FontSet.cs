@@ -24,6 +24,8 @@ internal sealed class FontSet : ITextMeasurer, IFontStashRenderer2, IDisposable
     private readonly FontSystem bold;
     private readonly float[] ascent;
     private readonly float[] lineHeight;
+    private readonly System.Text.StringBuilder measured = new();
+    private readonly Dictionary<char, float>[] characterWidths = [new(), new()];
     private QuadBatcher? batcher;
     private Matrix3x2 glyphToScreen;
 
@@ -75,7 +77,13 @@ internal sealed class FontSet : ITextMeasurer, IFontStashRenderer2, IDisposable
     {
         if (text.IsEmpty) return 0f;
         var font = (isBold ? bold : regular).GetFont(ReferenceSize);
-        return font.MeasureString(text.ToString()).X / ReferenceSize;
+        // Layouts measure a character at a time: each character's width is measured once and kept.
+        var widths = characterWidths[isBold ? 1 : 0];
+        if (text.Length == 1 && widths.TryGetValue(text[0], out float known)) return known;
+        measured.Clear().Append(text);
+        float width = font.MeasureString(measured).X / ReferenceSize;
+        if (text.Length == 1) widths[text[0]] = width;
+        return width;
     }
 
     public float LineHeight(bool isBold) => lineHeight[isBold ? 1 : 0];
