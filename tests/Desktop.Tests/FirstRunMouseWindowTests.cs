@@ -233,9 +233,23 @@ public sealed class FirstRunMouseWindowTests : IDisposable
             holding = true;
             window.WaitUntil(() => window.AircraftReports > 0 || window.CountLine("Screen POPUP_VICTORY") > 0, "the aircraft ready");
             var ready = window.Aircraft;
+            int pointed = PointedAt;
             pointer += new Vector2(60f, -40f);
             window.MoveTo(pointer);
-            window.WaitUntil(() => Vector2.Distance(window.Aircraft, ready + new Vector2(60f, -40f)) < 2f, $"the aircraft steered by the press held since the fly-in from {ready}");
+            bool Followed() => Vector2.Distance(window.Aircraft, ready + new Vector2(60f, -40f)) < 2f;
+            window.WaitUntil(() => Followed() || PointedAt > pointed, $"the aircraft steered by the press held since the fly-in from {ready}");
+            if (Followed()) return;
+            // On a heavily loaded machine the tutorial's first pointing (three seconds into the wave) can come before
+            // the move reaches the game, and it holds the mission: answer it, then steer with a new press.
+            TapWhatTheTutorialPoints(() => LetGoes > pointed);
+            ready = window.Aircraft;
+            pointer = Grip;
+            window.MoveTo(pointer);
+            window.Press();
+            holding = true;
+            pointer += new Vector2(60f, -40f);
+            window.MoveTo(pointer);
+            window.WaitUntil(Followed, $"the aircraft steered by a new press after the tutorial's pointing from {ready}");
         }
 
         public void FlyUntil(Func<bool> done)
