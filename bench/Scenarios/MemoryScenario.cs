@@ -11,8 +11,9 @@ namespace Swarmbreaker.Bench;
 /// What the game holds over a long run, on a headless 540x960 engine with the shipped data, the SDK's services and
 /// a wall clock that moves with the frames. Play: a first run that the autopilot plays through the pointer for ten
 /// minutes of game time, mission after mission across the campaign. Idle: another first run left on the main menu
-/// for ten minutes. Each samples, at the start and after every minute, the live managed heap (after a full
-/// collection), the heap the collector has committed, the process's resident memory and what the minute allocated.
+/// for ten minutes. Each samples, at the start and after every minute, the managed heap, the heap the collector has
+/// committed, the process's resident memory and what the minute allocated, and reports the live heap (after a full
+/// collection) at the start and the end and the process's peak resident memory.
 /// Each run has a process of its own (the bench started again with <see cref="SessionVariable"/> set), so neither's
 /// resident memory carries what the other left. A frame is one engine step and one draw-list build, run as fast as
 /// the machine goes.
@@ -56,15 +57,15 @@ public sealed class MemoryScenario : IScenario
     {
         var first = run.Samples[0];
         var last = run.Samples[^1];
-        members.Add(new($"{prefix}_heap_mb_start", first.HeapMb));
-        members.Add(new($"{prefix}_heap_mb_end", last.HeapMb));
+        members.Add(new($"{prefix}_live_heap_mb_start", run.LiveStartMb));
+        members.Add(new($"{prefix}_live_heap_mb_end", run.LiveEndMb));
         members.Add(new($"{prefix}_rss_mb_start", first.RssMb));
         members.Add(new($"{prefix}_rss_mb_end", last.RssMb));
         members.Add(new($"{prefix}_rss_mb_peak", run.PeakRssMb));
         // From the second minute on: the first one fills the pools and the caches of what is met first.
         // Over the last five minutes: the first ones fill the pools, the code and the caches of what is met first.
         var settled = run.Samples[^6];
-        members.Add(new($"{prefix}_heap_kb_per_minute_last_5", Math.Round((last.HeapMb - settled.HeapMb) * 1024 / 5, 1)));
+        members.Add(new($"{prefix}_committed_kb_per_minute_last_5", Math.Round((last.CommittedMb - settled.CommittedMb) * 1024 / 5, 1)));
         members.Add(new($"{prefix}_rss_kb_per_minute_last_5", Math.Round((last.RssMb - settled.RssMb) * 1024 / 5, 1)));
         members.Add(new($"{prefix}_samples", run.Samples.Select(s => new Dictionary<string, object>
         {
@@ -72,13 +73,13 @@ public sealed class MemoryScenario : IScenario
             ["heap_mb"] = s.HeapMb,
             ["gc_committed_mb"] = s.CommittedMb,
             ["rss_mb"] = s.RssMb,
-            ["allocated_mb"] = s.AllocatedMb,
+            ["allocated_kb"] = s.AllocatedKb,
         }).ToList()));
     }
 
-    public sealed record Sample(int Minute, double HeapMb, double CommittedMb, double RssMb, double AllocatedMb);
+    public sealed record Sample(int Minute, double HeapMb, double CommittedMb, double RssMb, double AllocatedKb);
 
-    public sealed record Played(List<Sample> Samples, double PeakRssMb, int Won, int Furthest, string Screen);
+    public sealed record Played(List<Sample> Samples, double LiveStartMb, double LiveEndMb, double PeakRssMb, int Won, int Furthest, string Screen);
 
     /// <summary>Runs one session in a new bench process and reads back its samples.</summary>
     private static Played InOwnProcess(string session)
@@ -122,19 +123,20 @@ public sealed class MemoryScenario : IScenario
             bool wasWon = false;
             var samples = new List<Sample>();
             long allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
-            double peak = 0;
 
+            // The minutes in between are left to the collector as the game leaves them: a full collection at every
+            // sample would itself make the committed heap creep.
             void Sample(int minute)
             {
-                double rss = ResidentMb();
+                double rss = StatusMb("VmRSS:");
                 long allocated = GC.GetTotalAllocatedBytes(precise: true);
-                double heap = GC.GetTotalMemory(forceFullCollection: true) / 1048576.0;
                 var info = GC.GetGCMemoryInfo();
-                samples.Add(new Sample(minute, Math.Round(heap, 2), Math.Round(info.TotalCommittedBytes / 1048576.0, 1), Math.Round(rss, 1), Math.Round((allocated - allocatedBefore) / 1048576.0, 1)));
+                double heap = GC.GetTotalMemory(forceFullCollection: false) / 1048576.0;
+                samples.Add(new Sample(minute, Math.Round(heap, 2), Math.Round(info.TotalCommittedBytes / 1048576.0, 1), Math.Round(rss, 1), Math.Round((allocated - allocatedBefore) / 1024.0, 1)));
                 allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
-                peak = Math.Max(peak, rss);
             }
 
+            double liveStart = LiveMb();
             Sample(0);
             for (int minute = 1; minute <= Minutes; minute++)
             {
@@ -146,13 +148,15 @@ public sealed class MemoryScenario : IScenario
                     bool isWon = GameController.instance?.MissionWon ?? false;
                     if (isWon && !wasWon) won++;
                     wasWon = isWon;
-                    if (i % 600 == 0) peak = Math.Max(peak, ResidentMb());
                 }
                 Sample(minute);
             }
             int furthest = GameController.instance?.m_DataUser.LastestMissionPlayable(DifficultyMode.NORMAL) ?? 0;
             string screen = UIManager.instance?.CurrentPopup.ToString() ?? "none";
-            return new Played(samples, Math.Round(peak, 1), won, furthest, screen);
+            double liveEnd = LiveMb();
+            // The kernel updates the peak lazily: a sample may stand above it.
+            double peak = Math.Max(StatusMb("VmHWM:"), samples.Max(s => s.RssMb));
+            return new Played(samples, liveStart, liveEnd, Math.Round(peak, 1), won, furthest, screen);
         }
         finally
         {
@@ -160,15 +164,18 @@ public sealed class MemoryScenario : IScenario
         }
     }
 
-    /// <summary>The process's resident memory now (VmRSS), in MB; 0 where /proc is missing.</summary>
-    internal static double ResidentMb()
+    /// <summary>The managed heap's live objects after a full collection, in MB.</summary>
+    private static double LiveMb() => Math.Round(GC.GetTotalMemory(forceFullCollection: true) / 1048576.0, 2);
+
+    /// <summary>A memory figure of this process (VmRSS: resident now, VmHWM: its peak), in MB; 0 where /proc is missing.</summary>
+    internal static double StatusMb(string field)
     {
         try
         {
             foreach (var line in File.ReadLines("/proc/self/status"))
             {
-                if (!line.StartsWith("VmRSS:", StringComparison.Ordinal)) continue;
-                var kb = line.AsSpan(6).Trim();
+                if (!line.StartsWith(field, StringComparison.Ordinal)) continue;
+                var kb = line.AsSpan(field.Length).Trim();
                 if (kb.EndsWith("kB", StringComparison.Ordinal)) kb = kb[..^2].Trim();
                 return long.Parse(kb, System.Globalization.CultureInfo.InvariantCulture) / 1024.0;
             }
