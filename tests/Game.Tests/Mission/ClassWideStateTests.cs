@@ -36,6 +36,30 @@ public sealed class ClassWideStateTests : MissionTest
     }
 
     [Fact]
+    public void A_finished_game_whose_enemies_were_hit_is_not_kept_by_the_next_one_on_the_thread()
+    {
+        var finished = PlayAndDispose();
+        using var next = TestHosts.Create();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        // The whole scene of a finished game, a few megabytes, would stay with a class-wide reference to it.
+        Assert.False(finished.Engine.IsAlive, "the finished engine is still reachable");
+        Assert.False(finished.Controller.IsAlive, "the finished mission controller is still reachable");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (WeakReference Engine, WeakReference Controller) PlayAndDispose()
+    {
+        using var f = new Enemies.EnemyFixture();
+        var bug = f.Spawn<LittleBug>(EnemyType.LITTLE_BUG, new System.Numerics.Vector2(0f, 3f), hp: 50);
+        f.FlyIn(bug);
+        Enemies.EnemyFixtureBoosters.Hit(f, bug, 1);
+        f.Host.Step();
+        return (new WeakReference(f.Engine), new WeakReference(f.Controller));
+    }
+
+    [Fact]
     public void Missions_played_on_several_threads_at_once_each_keep_their_own_controller_wave_and_registry()
     {
         const int Games = 4;

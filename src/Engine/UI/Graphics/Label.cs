@@ -11,8 +11,9 @@ namespace Swarmbreaker.Engine;
 /// </summary>
 public sealed class Label : Graphic, ILayoutSource
 {
-    private readonly TextLayout layout = new();
-    private readonly TextLayout measure = new();
+    // Both made on first use: many labels are built but never shown, and most are never measured apart from drawing.
+    private TextLayout? drawn;
+    private TextLayout? measure;
     private string text = string.Empty;
 
     // The string SetText made, rewritten in place by the next call of the same length, so that a countdown's new
@@ -143,6 +144,8 @@ public sealed class Label : Graphic, ILayoutSource
         set => Set(ref lineSpacing, value > 0 ? value : 1f);
     }
 
+    private TextLayout DrawnLayout => drawn ??= new TextLayout();
+
     /// <summary>The size the text is drawn at (the fitted size with <see cref="BestFit"/>).</summary>
     public float DrawnFontSize { get; private set; }
 
@@ -154,7 +157,7 @@ public sealed class Label : Graphic, ILayoutSource
             EnsureLayout();
             // Its strings may be the label's own text: they are the caller's to keep now.
             if (ownText is not null) ownTextHandedOut = true;
-            return layout;
+            return DrawnLayout;
         }
     }
 
@@ -184,7 +187,7 @@ public sealed class Label : Graphic, ILayoutSource
         if (color.A <= 0f) return;
         EnsureLayout();
         var world = Matrix3x2.CreateScale(1f, -1f) * Matrix3x2.CreateTranslation(Origin()) * Transform.WorldMatrix * e.ToTarget;
-        e.List.AddText(new TextDraw { Layout = layout, World = world, Tint = color }, e.Layer, e.Order);
+        e.List.AddText(new TextDraw { Layout = DrawnLayout, World = world, Tint = color }, e.Layer, e.Order);
     }
 
     /// <summary>The point the layout hangs from, in the rectangle's space (y up).</summary>
@@ -208,8 +211,8 @@ public sealed class Label : Graphic, ILayoutSource
         float size = DrawnFontSize;
         var origin = Origin();
         float lineHeight = measurer.LineHeight(bold) * size * lineSpacing;
-        var runs = layout.Runs;
-        if (runs.Length == 0) return (origin.X, origin.Y - layout.BoxPosition.Y, lineHeight);
+        var runs = DrawnLayout.Runs;
+        if (runs.Length == 0) return (origin.X, origin.Y - DrawnLayout.BoxPosition.Y, lineHeight);
         var run = runs[0];
         index = Math.Clamp(index, 0, run.Text.Length);
         float x = run.Position.X + measurer.MeasureWidth(run.Text.AsSpan(0, index), run.Bold) * run.Size;
@@ -220,7 +223,7 @@ public sealed class Label : Graphic, ILayoutSource
     internal int IndexAt(float x)
     {
         EnsureLayout();
-        var runs = layout.Runs;
+        var runs = DrawnLayout.Runs;
         if (runs.Length == 0) return 0;
         var run = runs[0];
         var measurer = Engine.Rendering.TextMeasurer;
@@ -247,7 +250,7 @@ public sealed class Label : Graphic, ILayoutSource
         var settings = Settings(fontSize, size);
         if (bestFit) settings.Size = FitSize(size, rendering.TextMeasurer);
         DrawnFontSize = settings.Size;
-        layout.Build(text, settings, rendering.TextMeasurer);
+        DrawnLayout.Build(text, settings, rendering.TextMeasurer);
         builtVersion = version;
         builtSize = size;
         builtMeasurer = rendering.MeasurerVersion;
@@ -264,6 +267,7 @@ public sealed class Label : Graphic, ILayoutSource
             int mid = (lo + hi) / 2;
             var s = Settings(mid, box);
             s.MaxHeight = 0f;
+            measure ??= new TextLayout();
             measure.Build(text, s, measurer);
             bool fits = measure.Size.Y <= box.Y + 0.5f && measure.Size.X <= box.X + 0.5f;
             if (fits)
@@ -300,12 +304,13 @@ public sealed class Label : Graphic, ILayoutSource
             var s = Settings(fontSize, new Vector2(wrap, 0f));
             s.WrapWidth = wrap;
             s.MaxHeight = 0f;
+            measure ??= new TextLayout();
             measure.Build(text, s, rendering.TextMeasurer);
             measuredVersion = version;
             measuredWrap = wrap;
             measuredMeasurer = rendering.MeasurerVersion;
         }
-        return measure.Size;
+        return measure!.Size;
     }
 
     private void ApplyEffect()
@@ -315,13 +320,13 @@ public sealed class Label : Graphic, ILayoutSource
         {
             if (comps[i] is Shadow fx && fx.IsActiveAndEnabled)
             {
-                layout.Effect = fx.TextEffect;
-                layout.EffectColor = fx.ColorFor(Color);
-                layout.EffectSize = MathF.Max(MathF.Abs(fx.EffectDistance.X), MathF.Abs(fx.EffectDistance.Y));
+                DrawnLayout.Effect = fx.TextEffect;
+                DrawnLayout.EffectColor = fx.ColorFor(Color);
+                DrawnLayout.EffectSize = MathF.Max(MathF.Abs(fx.EffectDistance.X), MathF.Abs(fx.EffectDistance.Y));
                 return;
             }
         }
-        layout.Effect = TextEffect.None;
+        DrawnLayout.Effect = TextEffect.None;
     }
 
     private void Set<T>(ref T field, T value)

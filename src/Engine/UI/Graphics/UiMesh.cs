@@ -5,7 +5,8 @@ namespace Swarmbreaker.Engine;
 /// <summary>A graphic's quads in its own rectangle's space, kept until its shape changes and copied out every drawn frame.</summary>
 internal sealed class UiMesh
 {
-    private MeshVertex[] vertices = new MeshVertex[16];
+    // Grown on first use: many graphics are built but never shown, and most that are shown are one quad.
+    private MeshVertex[] vertices = [];
 
     public int QuadCount { get; private set; }
 

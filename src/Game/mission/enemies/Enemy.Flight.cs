@@ -44,7 +44,7 @@ public partial class Enemy
     public Vector2 posEnd;
     public Routine? routineMoveFree;
 
-    /// <summary>Path end points of the mission's wave enemies; one list per game thread, emptied at every mission reset.</summary>
+    /// <summary>Path end points of the mission's wave enemies; one list per running game, emptied at every mission reset.</summary>
     public static List<Vector2> ListPosEnemyInWave
     {
         get => EnemyPositions.List;

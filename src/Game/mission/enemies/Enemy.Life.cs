@@ -6,19 +6,21 @@ namespace Swarmbreaker.Game.Mission;
 // Hits, contacts, death, silent removal and the protection booster.
 public partial class Enemy
 {
-    // The frame the hit sound last started in: a volley landing on many bugs in one frame sounds once, since the
-    // sound's few voices would only cut each other off.
-    [ThreadStatic] private static long hitSoundFrame;
-    [ThreadStatic] private static GameEngine? hitSoundGame;
+    // The frame the hit sound last started in, per game: a volley landing on many bugs in one frame sounds once,
+    // since the sound's few voices would only cut each other off.
+    private sealed class HitSoundFrame
+    {
+        public long Frame = -1;
+    }
 
     /// <summary>One hit of player fire; ignored once dead or when the mission has ended. At 0 hit points it dies.</summary>
     public void TakeDamage(int damage)
     {
         if (isDead || Gc is { gameEnd: true }) return;
-        if (hitSoundFrame != Time.FrameCount || !ReferenceEquals(hitSoundGame, Engine))
+        var hitSound = Engine.Local<HitSoundFrame>();
+        if (hitSound.Frame != Time.FrameCount)
         {
-            hitSoundFrame = Time.FrameCount;
-            hitSoundGame = Engine;
+            hitSound.Frame = Time.FrameCount;
             AudioPlay.audioPlay?.AudioBulletTouchBug();
         }
         hitFlash?.Flash();

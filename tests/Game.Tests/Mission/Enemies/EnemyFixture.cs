@@ -18,7 +18,6 @@ internal sealed class EnemyFixture : IDisposable
 
     public EnemyFixture(Vector2? planeAt = null, int warmUpFrames = 340)
     {
-        Enemy.ListPosEnemyInWave = new List<Vector2>();
         Host = TestHosts.Create(dataDirectory: folder.File("data"), assetsDirectory: TestHosts.ShippedAssets);
         var e = Engine;
         MissionLayers.Configure(e.Physics);
