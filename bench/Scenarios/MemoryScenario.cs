@@ -104,21 +104,9 @@ public sealed class MemoryScenario : IScenario
         var data = Directory.CreateTempSubdirectory("bench-memory").FullName;
         try
         {
-            var clock = new ManualWallClock(new DateTime(2026, 12, 28, 10, 0, 0, DateTimeKind.Local));
-            using var host = new HeadlessHost(new EngineOptions
-            {
-                DataDirectory = data,
-                AssetsDirectory = Resources.FindAssetsDirectory(),
-                Seed = 7,
-                Logger = new Logger(console: null),
-                WallClock = clock,
-            });
-            var e = host.Engine;
-            e.Rendering.ScreenSize = new Vector2(DesktopGame.Width, DesktopGame.Height);
             // Left alone, a first run sits in the tutorial's first mission; the idle run starts past it.
-            if (!autopilot) e.Preferences.SetInt(LoadingController.FirstPlayKey, 1);
-            new GameBootstrap { AutoPilot = autopilot }.Register(e);
-            e.Scenes.LoadNow(GameScene.Name);
+            using var host = ScreensScenario.GameSceneHost(data, returningPlayer: !autopilot, autoPilot: autopilot, out var clock);
+            var e = host.Engine;
             int won = 0;
             bool wasWon = false;
             var samples = new List<Sample>();

@@ -61,25 +61,36 @@ public sealed class ScreensScenario : IScenario
         return (figures, journal.Entries.Count - before);
     }
 
+    /// <summary>
+    /// A headless 540x960 engine with the shipped data, a fixed seed and a manual wall clock, its game scene loaded;
+    /// a returning player starts past the first run's tutorial mission.
+    /// </summary>
+    internal static HeadlessHost GameSceneHost(string data, bool returningPlayer, bool autoPilot, out ManualWallClock clock)
+    {
+        clock = new ManualWallClock(new DateTime(2026, 12, 28, 10, 0, 0, DateTimeKind.Local));
+        var host = new HeadlessHost(new EngineOptions
+        {
+            DataDirectory = data,
+            AssetsDirectory = Resources.FindAssetsDirectory(),
+            Seed = 7,
+            Logger = new Logger(console: null),
+            WallClock = clock,
+        });
+        var e = host.Engine;
+        e.Rendering.ScreenSize = new Vector2(DesktopGame.Width, DesktopGame.Height);
+        if (returningPlayer) e.Preferences.SetInt(LoadingController.FirstPlayKey, 1);
+        new GameBootstrap { AutoPilot = autoPilot }.Register(e);
+        e.Scenes.LoadNow(GameScene.Name);
+        return host;
+    }
+
     public IReadOnlyList<KeyValuePair<string, object>> Run()
     {
         var data = Directory.CreateTempSubdirectory("bench-screens").FullName;
         try
         {
-            var clock = new ManualWallClock(new DateTime(2026, 12, 28, 10, 0, 0, DateTimeKind.Local));
-            using var host = new HeadlessHost(new EngineOptions
-            {
-                DataDirectory = data,
-                AssetsDirectory = Resources.FindAssetsDirectory(),
-                Seed = 7,
-                Logger = new Logger(console: null),
-                WallClock = clock,
-            });
+            using var host = GameSceneHost(data, returningPlayer: true, autoPilot: false, out var clock);
             var e = host.Engine;
-            e.Rendering.ScreenSize = new Vector2(DesktopGame.Width, DesktopGame.Height);
-            e.Preferences.SetInt(LoadingController.FirstPlayKey, 1);
-            new GameBootstrap().Register(e);
-            e.Scenes.LoadNow(GameScene.Name);
             // Past the loading screen and the first minute's one-off countdowns (the first interstitial's wait) and
             // their saves: what is left is what each screen does on every frame.
             host.Step(LeadInFrames);
