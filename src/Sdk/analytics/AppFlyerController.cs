@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text.Json;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Sdk.Services;
@@ -219,7 +218,7 @@ public class AppFlyerController : BaseService, IConversionDataListener
         public static string _AutoId()
         {
             Span<char> chars = stackalloc char[AUTO_ID_LENGTH];
-            for (int i = 0; i < chars.Length; i++) chars[i] = AUTO_ID_ALPHABET[RandomNumberGenerator.GetInt32(AUTO_ID_ALPHABET.Length)];
+            for (int i = 0; i < chars.Length; i++) chars[i] = AUTO_ID_ALPHABET[UnguessableBytes.Between(0, AUTO_ID_ALPHABET.Length)];
             return new string(chars);
         }
     }

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Swarmbreaker.Engine;
 
 namespace Swarmbreaker.Sdk.Analytics;
@@ -130,7 +129,7 @@ public sealed class AnalyticsStandIn : StandInBase
         var prefs = engine.Preferences;
         var id = prefs.GetString(InstallationIdKey);
         if (id.Length > 0) return id;
-        id = Convert.ToBase64String(RandomNumberGenerator.GetBytes(16)).TrimEnd('=').Replace('+', '-').Replace('/', '_');
+        id = Convert.ToBase64String(UnguessableBytes.Get(16)).TrimEnd('=').Replace('+', '-').Replace('/', '_');
         prefs.SetString(InstallationIdKey, id);
         return id;
     }

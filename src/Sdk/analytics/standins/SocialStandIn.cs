@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using Swarmbreaker.Engine;
 
 namespace Swarmbreaker.Sdk.Analytics;
 
@@ -67,8 +67,8 @@ public sealed class SocialStandIn : StandInBase
             switch (outcome)
             {
                 case StandInOutcome.Succeed:
-                    accessToken = "token-" + Convert.ToHexString(RandomNumberGenerator.GetBytes(12));
-                    userId = RandomNumberGenerator.GetInt32(100_000_000, int.MaxValue).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                    accessToken = "token-" + Convert.ToHexString(UnguessableBytes.Get(12));
+                    userId = UnguessableBytes.Between(100_000_000, int.MaxValue).ToString(System.Globalization.CultureInfo.InvariantCulture);
                     callback(new SocialLoginResult(false, null, accessToken, userId));
                     break;
                 case StandInOutcome.Cancel:
