@@ -131,12 +131,12 @@ public sealed partial class StartupScenario : IScenario
         members.Add(new($"{prefix}_pairs", pairs.Count));
     }
 
-    private sealed record Start(int ExitCode, double Wall, double Cpu, double PeakMb, Dictionary<string, double> Phases);
+    internal sealed record Start(int ExitCode, double Wall, double Cpu, double PeakMb, Dictionary<string, double> Phases);
 
     // A first start shows its first frame before the whole atlas is drawn; this many frames outlast the drawing.
-    private const int FillFrames = 600;
+    internal const int FillFrames = 600;
 
-    private static Start Launch(string dll, string display, string work, string? cacheHome, bool timed, int frames = 1)
+    internal static Start Launch(string dll, string display, string work, string? cacheHome, bool timed, int frames = 1)
     {
         var psi = new ProcessStartInfo(timed ? "/usr/bin/time" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         if (timed)
@@ -184,7 +184,7 @@ public sealed partial class StartupScenario : IScenario
     private static partial Regex StartedLine();
 
     /// <summary>Publishes a project for this machine's runtime, compiled ahead of time; null when it worked, else why not.</summary>
-    private static string? Publish(string project, string output, string dllName, out string? dll)
+    internal static string? Publish(string project, string output, string dllName, out string? dll)
     {
         dll = null;
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -206,7 +206,7 @@ public sealed partial class StartupScenario : IScenario
         return null;
     }
 
-    private static string? FindRepo()
+    internal static string? FindRepo()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
@@ -216,7 +216,7 @@ public sealed partial class StartupScenario : IScenario
     }
 
     /// <summary>The display the runs share: the session's own, else a virtual server started for the bench.</summary>
-    private sealed class Display : IDisposable
+    internal sealed class Display : IDisposable
     {
         private readonly Process? server;
 
