@@ -40,7 +40,7 @@ public sealed class WindowMemoryScenario : IScenario
             for (int i = 0; i < BareStarts; i++) barePeaks[i] = StartupScenario.Launch(bare!, display.Name, work, null, timed: true).PeakMb;
             double barePeak = FrameMeter.Median(barePeaks);
 
-            var (samples, peak, exit) = Play(game!, display.Name, work, cache, TimeSpan.FromMinutes(minutes));
+            var (samples, peak, exit, missions, victories) = Play(game!, display.Name, work, cache, TimeSpan.FromMinutes(minutes));
             if (samples.Count == 0) return [new("error", $"the game ended at once (exit code {exit})")];
             var perMinute = new List<double>();
             for (int k = 1; k * 60 <= minutes * 60 + 1; k++)
@@ -61,6 +61,8 @@ public sealed class WindowMemoryScenario : IScenario
                 new("bare_peak_rss_mb", Math.Round(barePeak, 1)),
                 new("final_ratio", Math.Round(last.Mb / barePeak, 2)),
                 new("peak_ratio", Math.Round(peak / barePeak, 2)),
+                new("missions_started", missions),
+                new("victories", victories),
                 new("game_exited_early", exit is not null),
                 new("load_average", File.ReadAllText("/proc/loadavg").Split(' ')[0]),
             ];
@@ -71,7 +73,7 @@ public sealed class WindowMemoryScenario : IScenario
         }
     }
 
-    private static (List<(double Seconds, double Mb)> Samples, double PeakMb, int? Exit) Play(string dll, string display, string work, string cache, TimeSpan length)
+    private static (List<(double Seconds, double Mb)> Samples, double PeakMb, int? Exit, int Missions, int Victories) Play(string dll, string display, string work, string cache, TimeSpan length)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         var data = Directory.CreateDirectory(Path.Combine(work, "player")).FullName;
@@ -79,7 +81,14 @@ public sealed class WindowMemoryScenario : IScenario
         psi.Environment["XDG_CACHE_HOME"] = cache;
         psi.Environment["DISPLAY"] = display;
         using var p = Process.Start(psi)!;
-        p.OutputDataReceived += (_, _) => { };
+        int missions = 0, victories = 0;
+        // What the game prints as it goes shows the autopilot kept playing.
+        p.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is not { } line) return;
+            if (line.StartsWith("Mission ", StringComparison.Ordinal)) Interlocked.Increment(ref missions);
+            else if (line.StartsWith("Screen POPUP_VICTORY", StringComparison.Ordinal)) Interlocked.Increment(ref victories);
+        };
         p.ErrorDataReceived += (_, _) => { };
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
@@ -90,13 +99,13 @@ public sealed class WindowMemoryScenario : IScenario
         {
             while (clock.Elapsed < length)
             {
-                if (p.WaitForExit(Sample)) return (samples, peak, p.ExitCode);
+                if (p.WaitForExit(Sample)) return (samples, peak, p.ExitCode, missions, victories);
                 var (rss, hwm) = Status(p.Id);
                 if (rss <= 0) continue;
                 samples.Add((clock.Elapsed.TotalSeconds, rss));
                 peak = Math.Max(peak, hwm);
             }
-            return (samples, peak, null);
+            return (samples, peak, null, missions, victories);
         }
         finally
         {
