@@ -2,12 +2,13 @@ using System.Numerics;
 using Swarmbreaker.Engine;
 using Swarmbreaker.Game.Foundation;
 using Swarmbreaker.Game.Mission;
+using Swarmbreaker.Sdk.Ads;
 
 namespace Swarmbreaker.Game.Screens;
 
 /// <summary>
 /// A developer aid that plays by itself through the pointer, as a player would: it taps what the tutorial points
-/// at and the revival's free or gem button, drags the aircraft under the lowest enemy on screen, and where nothing
+/// at, a full-screen ad's close once it may be closed, and the revival's free or gem button, drags the aircraft under the lowest enemy on screen, and where nothing
 /// is pointed at takes each screen's way on (a timed popup's close, PLAY, the furthest open mission, START, NEXT or
 /// MENU after a win, RETRY after a defeat), so it plays mission after mission until the run ends.
 /// </summary>
@@ -17,6 +18,7 @@ public sealed class AutoPilot : Component
     private const float Speed = 0.2f;
 
     private const string StartPath = "UIManager/MissionInfo/Centre/Start";
+    private const string AdClosePath = AdScreen.ObjectName + "/FullScreenAd/Close";
 
     private bool holding;
     private Vector2 pointer;
@@ -25,6 +27,7 @@ public sealed class AutoPilot : Component
     private int settledFrames;
     private Dictionary<Buttons, UIButton>? menuButtons;
     private RectTransform? start;
+    private Button? adClose;
 
     /// <summary>Frames a pointed target stays still before the tap: a second's look, as a player takes.</summary>
     public const int LookFrames = 60;
@@ -68,12 +71,21 @@ public sealed class AutoPilot : Component
     private RectTransform? TapTarget(UIManager ui, GameController gc)
     {
         if (UITutorialManager.Instance?.CurrentTarget is { ActiveInHierarchy: true } pointed) return pointed.GetComponent<RectTransform>();
+        if (AdCloseShown() is { } closeAd) return closeAd;
         if (UIRevival.instance is { Object.ActiveInHierarchy: true } revival)
         {
             if (revival.m_ButtonFree is { ActiveInHierarchy: true } free) return free.GetComponent<RectTransform>();
             if (revival.m_ButtonRevivalUseDiamond is { Interactable: true } gem && gem.Object.ActiveInHierarchy) return gem.RectTransform;
         }
         return WayOn(ui);
+    }
+
+    // A full-screen ad is closed once it can be, and a rewarded one only once it has paid: as a player waits it out.
+    private RectTransform? AdCloseShown()
+    {
+        adClose ??= Engine.Find(AdClosePath)?.GetComponent<Button>();
+        if (adClose is not { Object.ActiveInHierarchy: true, Interactable: true }) return null;
+        return adClose.Object.GetComponentInChildren<Label>()?.Text == "Close" ? adClose.RectTransform : null;
     }
 
     /// <summary>The button that leads on from the screen shown, or null where the screen has none to take.</summary>

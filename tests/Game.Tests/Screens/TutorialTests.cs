@@ -272,7 +272,7 @@ public sealed class TutorialTests : MissionTest
     }
 
     [Fact]
-    public void A_first_run_played_through_the_pointer_wins_mission_1_with_the_tutorial_then_plays_on_through_the_menus_and_wins_mission_2()
+    public void A_first_run_played_through_the_pointer_wins_mission_1_with_the_tutorial_then_plays_on_through_the_menus_and_wins_mission_2_and_goes_on_past_an_ad()
     {
         using var f = new ScreensFixture(firstPlay: false);
         var pilot = f.Engine.CreateObject("AutoPilot").AddComponent<AutoPilot>();
@@ -323,5 +323,17 @@ public sealed class TutorialTests : MissionTest
         }
         Assert.True(Saved().LastestMissionPlayable(DifficultyMode.NORMAL) == 3, string.Join("\n", trail));
         Assert.True(moved.Count > 10, $"the aircraft stood in mission 2 ({moved.Count} places)\n{string.Join("\n", trail)}");
+
+        // On into mission 3, past the full-screen ad that now comes between missions: closed once it may be.
+        bool adShown = false;
+        var network = Swarmbreaker.Sdk.Ads.AdStandIns.For(f.Engine).Network;
+        bool InMission3() => GameController.m_CurrentMission == 3 && f.Ui.CurrentPopup == Popups.POPUP_INGAME && network.Showing is null;
+        for (int i = 0; i < 60 * 120 && !(adShown && InMission3()); i++)
+        {
+            Step();
+            adShown |= network.Showing is not null;
+        }
+        Assert.True(adShown, string.Join("\n", trail));
+        Assert.True(InMission3(), string.Join("\n", trail));
     }
 }
