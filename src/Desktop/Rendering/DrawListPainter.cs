@@ -66,6 +66,7 @@ internal sealed partial class DrawListPainter
             v[1] = Vertex(Vector2.Transform(new Vector2(q.Max.X, q.Max.Y), m), color, u1, v0);
             v[2] = Vertex(Vector2.Transform(new Vector2(q.Min.X, q.Min.Y), m), color, u0, v1);
             v[3] = Vertex(Vector2.Transform(new Vector2(q.Max.X, q.Min.Y), m), color, u1, v1);
+            if (region.Trimmed && !TrimClip.Rectangle(v, region)) batch.Retract();
         }
     }
 
@@ -85,6 +86,7 @@ internal sealed partial class DrawListPainter
             v[1] = Vertex(Vector2.Transform(p.Position + ax + ay, view), color, region.U1, region.V0);
             v[2] = Vertex(Vector2.Transform(p.Position - ax - ay, view), color, region.U0, region.V1);
             v[3] = Vertex(Vector2.Transform(p.Position + ax - ay, view), color, region.U1, region.V1);
+            if (region.Trimmed && !TrimClip.Rectangle(v, region)) batch.Retract();
         }
     }
 
@@ -112,6 +114,8 @@ internal sealed partial class DrawListPainter
                 v[1] = Vertex(top, color, region.U(t1), region.V0);
                 v[2] = Vertex(prevBottom, prevColor, region.U(t0), region.V1);
                 v[3] = Vertex(bottom, color, region.U(t1), region.V1);
+                // A bent strip's segments are no parallelograms: cut as the batch draws them, triangle by triangle.
+                if (region.Trimmed && !TrimClip.Inside(v, region)) ClipPieces(v, region, batch);
             }
             prevTop = top;
             prevBottom = bottom;
