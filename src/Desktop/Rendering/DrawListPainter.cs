@@ -58,16 +58,20 @@ internal sealed partial class DrawListPainter
         var color = Tint(draw.Color, material);
         for (int i = 0; i < n; i++)
         {
-            ref readonly var q = ref quadBuffer[i];
-            float u0 = region.U(q.UvTopLeft.X), v0 = region.V(q.UvTopLeft.Y);
-            float u1 = region.U(q.UvBottomRight.X), v1 = region.V(q.UvBottomRight.Y);
-            var v = batch.Next(region.Texture);
-            v[0] = Vertex(Vector2.Transform(new Vector2(q.Min.X, q.Max.Y), m), color, u0, v0);
-            v[1] = Vertex(Vector2.Transform(new Vector2(q.Max.X, q.Max.Y), m), color, u1, v0);
-            v[2] = Vertex(Vector2.Transform(new Vector2(q.Min.X, q.Min.Y), m), color, u0, v1);
-            v[3] = Vertex(Vector2.Transform(new Vector2(q.Max.X, q.Min.Y), m), color, u1, v1);
-            if (region.Trimmed && !TrimClip.Rectangle(v, region)) batch.Retract();
+            if (!SpriteCorners(quadBuffer[i], m, color, region, batch.Next(region.Texture))) batch.Retract();
         }
+    }
+
+    /// <summary>One quad of a sprite drawing in screen pixels, clipped to a trimmed picture's crop; false when nothing is left.</summary>
+    internal static bool SpriteCorners(in SpriteQuad q, in Matrix3x2 m, XnaColor color, in AtlasRegion region, Span<VertexPositionColorTexture> v)
+    {
+        float u0 = region.U(q.UvTopLeft.X), v0 = region.V(q.UvTopLeft.Y);
+        float u1 = region.U(q.UvBottomRight.X), v1 = region.V(q.UvBottomRight.Y);
+        v[0] = Vertex(Vector2.Transform(new Vector2(q.Min.X, q.Max.Y), m), color, u0, v0);
+        v[1] = Vertex(Vector2.Transform(new Vector2(q.Max.X, q.Max.Y), m), color, u1, v0);
+        v[2] = Vertex(Vector2.Transform(new Vector2(q.Min.X, q.Min.Y), m), color, u0, v1);
+        v[3] = Vertex(Vector2.Transform(new Vector2(q.Max.X, q.Min.Y), m), color, u1, v1);
+        return !region.Trimmed || TrimClip.Rectangle(v, region);
     }
 
     private static void DrawParticles(ReadOnlySpan<ParticleDraw> particles, in DrawCommand cmd, in Matrix3x2 view, SpriteAtlas atlas, QuadBatcher batch)
@@ -75,19 +79,26 @@ internal sealed partial class DrawListPainter
         var region = cmd.Sprite is null ? atlas.White : atlas[cmd.Sprite];
         foreach (ref readonly var p in particles)
         {
-            float h = p.Size * 0.5f;
-            float c = 1f, s = 0f;
-            if (p.Rotation != 0f) (s, c) = MathF.SinCos(p.Rotation * GameMath.Deg2Rad);
-            var ax = new Vector2(c * h, s * h);
-            var ay = new Vector2(-s * h, c * h);
-            var color = Tint(p.Color, cmd.Material);
-            var v = batch.Next(region.Texture);
-            v[0] = Vertex(Vector2.Transform(p.Position - ax + ay, view), color, region.U0, region.V0);
-            v[1] = Vertex(Vector2.Transform(p.Position + ax + ay, view), color, region.U1, region.V0);
-            v[2] = Vertex(Vector2.Transform(p.Position - ax - ay, view), color, region.U0, region.V1);
-            v[3] = Vertex(Vector2.Transform(p.Position + ax - ay, view), color, region.U1, region.V1);
-            if (region.Trimmed && !TrimClip.Rectangle(v, region)) batch.Retract();
+            if (!ParticleCorners(p, view, Tint(p.Color, cmd.Material), region, batch.Next(region.Texture))) batch.Retract();
         }
+    }
+
+    /// <summary>
+    /// A particle: the whole picture on a turned square, clipped to a trimmed picture's crop (the square stays a
+    /// parallelogram on screen, so the cut is exact); false when nothing is left.
+    /// </summary>
+    internal static bool ParticleCorners(in ParticleDraw p, in Matrix3x2 view, XnaColor color, in AtlasRegion region, Span<VertexPositionColorTexture> v)
+    {
+        float h = p.Size * 0.5f;
+        float c = 1f, s = 0f;
+        if (p.Rotation != 0f) (s, c) = MathF.SinCos(p.Rotation * GameMath.Deg2Rad);
+        var ax = new Vector2(c * h, s * h);
+        var ay = new Vector2(-s * h, c * h);
+        v[0] = Vertex(Vector2.Transform(p.Position - ax + ay, view), color, region.U0, region.V0);
+        v[1] = Vertex(Vector2.Transform(p.Position + ax + ay, view), color, region.U1, region.V0);
+        v[2] = Vertex(Vector2.Transform(p.Position - ax - ay, view), color, region.U0, region.V1);
+        v[3] = Vertex(Vector2.Transform(p.Position + ax - ay, view), color, region.U1, region.V1);
+        return !region.Trimmed || TrimClip.Rectangle(v, region);
     }
 
     private static void DrawLine(ReadOnlySpan<LineVertex> points, in DrawCommand cmd, in Matrix3x2 view, SpriteAtlas atlas, QuadBatcher batch)
