@@ -96,7 +96,7 @@ public sealed class AtlasTrimTests : IDisposable
 
         var r = Region(disc);
         Assert.True(r.Trimmed);
-        var (x0, y0, x1, y1) = r.TrimRect;
+        var (x0, y0, x1, y1) = (r.TrimX0, r.TrimY0, r.TrimX1, r.TrimY1);
         Assert.Equal(0.74, x0, 4);
         Assert.Equal(0.74, y0, 4);
         Assert.Equal(0.96, x1, 4);
@@ -199,7 +199,8 @@ public sealed class AtlasTrimTests : IDisposable
                 {
                     var v = new VertexPositionColorTexture[4];
                     var p = new ParticleDraw { Position = NVector2.Zero, Size = 1f, Rotation = 90f, Color = Color.White };
-                    if (DrawListPainter.ParticleCorners(p, ToScreen, white, r, v)) quads.Add(v);
+                    DrawListPainter.ParticleCorners(p, ToScreen, white, r, v);
+                    quads.Add(v);
                     break;
                 }
             default:

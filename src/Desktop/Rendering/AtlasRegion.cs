@@ -31,6 +31,10 @@ internal readonly struct AtlasRegion
         CropU1 = cropU1;
         CropV1 = cropV1;
         Trimmed = trimmed;
+        TrimX0 = trimmed ? (cropU0 - u0) / (u1 - u0) : 0f;
+        TrimY0 = trimmed ? (cropV0 - v0) / (v1 - v0) : 0f;
+        TrimX1 = trimmed ? (cropU1 - u0) / (u1 - u0) : 1f;
+        TrimY1 = trimmed ? (cropV1 - v0) / (v1 - v0) : 1f;
     }
 
     public Texture2D Texture { get; }
@@ -48,9 +52,11 @@ internal readonly struct AtlasRegion
     /// <summary>True when only a crop of the picture is in the page: drawings must be clipped to it.</summary>
     public bool Trimmed { get; }
 
-    /// <summary>The crop as a part of the picture (0..1, v down from its top).</summary>
-    public (float X0, float Y0, float X1, float Y1) TrimRect =>
-        ((CropU0 - U0) / (U1 - U0), (CropV0 - V0) / (V1 - V0), (CropU1 - U0) / (U1 - U0), (CropV1 - V0) / (V1 - V0));
+    /// <summary>The crop as a part of the picture (0..1, v down from its top): the trim rectangle.</summary>
+    public float TrimX0 { get; }
+    public float TrimY0 { get; }
+    public float TrimX1 { get; }
+    public float TrimY1 { get; }
 
     public float U(float t) => U0 + (U1 - U0) * t;
 

@@ -28,16 +28,16 @@ internal static class TrimClip
 
     /// <summary>
     /// True when the quad's texture coordinates form an axis-aligned rectangle (u the same down each side, v the
-    /// same along top and bottom), as every sprite, particle, strip segment and rectangular interface quad has.
+    /// same along top and bottom), as every interface quad but a radial fill's wedges has.
     /// </summary>
     public static bool IsRectangle(ReadOnlySpan<VertexPositionColorTexture> quad) =>
         quad[0].TextureCoordinate.X == quad[2].TextureCoordinate.X && quad[1].TextureCoordinate.X == quad[3].TextureCoordinate.X &&
         quad[0].TextureCoordinate.Y == quad[1].TextureCoordinate.Y && quad[2].TextureCoordinate.Y == quad[3].TextureCoordinate.Y;
 
     /// <summary>
-    /// Clips a quad whose texture coordinates form an axis-aligned rectangle to the crop, in place: its corners move
-    /// bilinearly between the old ones (exact for a parallelogram, which every such quad but a strip's bent segment
-    /// is). False when nothing of it is left.
+    /// Clips a quad whose texture coordinates form an axis-aligned rectangle to the crop, in place: its corners and
+    /// colours move bilinearly between the old ones (exact for a parallelogram, as an interface rectangle is on
+    /// screen). False when nothing of it is left.
     /// </summary>
     public static bool Rectangle(Span<VertexPositionColorTexture> quad, in AtlasRegion r)
     {
@@ -65,6 +65,23 @@ internal static class TrimClip
     {
         int n = Triangle(quad[0], quad[1], quad[2], r, into);
         return n + Triangle(quad[1], quad[3], quad[2], r, into[(n * 4)..]);
+    }
+
+    /// <summary>
+    /// One side of a rectangle: the positions <paramref name="p0"/>..<paramref name="p1"/> showing texture
+    /// coordinates <paramref name="c0"/>..<paramref name="c1"/>, both cut to where the coordinate is within
+    /// <paramref name="lo"/>..<paramref name="hi"/>; false when nothing is left.
+    /// </summary>
+    public static bool Side(ref float p0, ref float p1, ref float c0, ref float c1, float lo, float hi)
+    {
+        if (!Within(c0, c1, lo, hi, out float s0, out float s1)) return false;
+        if (s0 == 0f && s1 == 1f) return true;
+        float dp = p1 - p0, dc = c1 - c0;
+        p1 = p0 + dp * s1;
+        c1 = c0 + dc * s1;
+        p0 += dp * s0;
+        c0 += dc * s0;
+        return true;
     }
 
     // Where u runs from a to b over 0..1, the part of 0..1 where it stays within lo..hi; false when none.
