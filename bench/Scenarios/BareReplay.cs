@@ -128,6 +128,21 @@ internal sealed class BareReplay : IDisposable
     /// <summary>A quad by its top-left, top-right and bottom-left screen corners, as position, turn and scale of its source rectangle.</summary>
     private void Add(AtlasRegion region, Vector2 tl, Vector2 tr, Vector2 bl, float u0, float v0, float u1, float v1, XnaColor color)
     {
+        if (region.Trimmed)
+        {
+            // Only the picture's crop is in the page, as the game's painter draws it.
+            var br = tr + bl - tl;
+            Span<VertexPositionColorTexture> q =
+            [
+                new(new Vector3(tl.X, tl.Y, 0f), color, new XnaVector2(u0, v0)), new(new Vector3(tr.X, tr.Y, 0f), color, new XnaVector2(u1, v0)),
+                new(new Vector3(bl.X, bl.Y, 0f), color, new XnaVector2(u0, v1)), new(new Vector3(br.X, br.Y, 0f), color, new XnaVector2(u1, v1)),
+            ];
+            if (!TrimClip.Rectangle(q, region)) return;
+            tl = new Vector2(q[0].Position.X, q[0].Position.Y);
+            tr = new Vector2(q[1].Position.X, q[1].Position.Y);
+            bl = new Vector2(q[2].Position.X, q[2].Position.Y);
+            (u0, v0, u1, v1) = (q[0].TextureCoordinate.X, q[0].TextureCoordinate.Y, q[3].TextureCoordinate.X, q[3].TextureCoordinate.Y);
+        }
         int width = region.Texture.Width, height = region.Texture.Height;
         var effects = SpriteEffects.None;
         if (u1 < u0)

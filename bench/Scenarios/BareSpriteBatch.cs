@@ -21,8 +21,8 @@ internal sealed class BareSpriteBatch : IDisposable
     private SpriteBatch? batch;
     private SpriteAtlas? atlas;
     private (Texture2D Texture, Rectangle Source, XnaVector2 Origin, float Scale)[] pictures = [];
-    private (Texture2D Texture, Rectangle Source) spark;
-    private (Texture2D Texture, Rectangle Source) white;
+    private (Texture2D Texture, Rectangle Source, XnaVector2 Centre, float Width) spark;
+    private (Texture2D Texture, Rectangle Source, XnaVector2 Centre, float Width) white;
     private float ppu;
     private int frames;
 
@@ -51,8 +51,8 @@ internal sealed class BareSpriteBatch : IDisposable
         for (int i = 0; i < pictures.Length; i++)
         {
             var s = catalog.Get(DrawBenchScene.SpriteNames[i]);
-            var (tex, src) = Source(atlas[s]);
-            pictures[i] = (tex, src, new XnaVector2(src.Width * 0.5f, src.Height * 0.5f), s.Size.X * ppu * 0.35f / src.Width);
+            var (tex, src, centre, width) = Source(atlas[s]);
+            pictures[i] = (tex, src, centre, s.Size.X * ppu * 0.35f / width);
         }
         spark = Source(atlas[catalog.Get("test/spark")]);
         white = Source(atlas.White);
@@ -89,8 +89,7 @@ internal sealed class BareSpriteBatch : IDisposable
         for (int i = 0; i < particles.Length; i++)
         {
             var pos = Screen(particles[i] + velocities[i] * ((life + i * 0.0006f) % 1.2f));
-            batch.Draw(spark.Texture, pos, spark.Source, sparkColor, 0f, new XnaVector2(spark.Source.Width * 0.5f, spark.Source.Height * 0.5f),
-                0.2f * ppu / spark.Source.Width, SpriteEffects.None, 0);
+            batch.Draw(spark.Texture, pos, spark.Source, sparkColor, 0f, spark.Centre, 0.2f * ppu / spark.Width, SpriteEffects.None, 0);
         }
         batch.End();
         frames++;
@@ -104,10 +103,13 @@ internal sealed class BareSpriteBatch : IDisposable
 
     private XnaVector2 Screen(Vector2 world) => new(DesktopGame.Width * 0.5f + world.X * ppu, DesktopGame.Height * 0.5f - world.Y * ppu);
 
-    private static (Texture2D, Rectangle) Source(AtlasRegion r)
+    // The crop of the picture that is in the page, where the whole picture's centre lies from its corner, and the whole picture's width.
+    private static (Texture2D Texture, Rectangle Source, XnaVector2 Centre, float Width) Source(AtlasRegion r)
     {
         int width = r.Texture.Width, height = r.Texture.Height;
-        int x = (int)MathF.Round(r.U0 * width), y = (int)MathF.Round(r.V0 * height);
-        return (r.Texture, new Rectangle(x, y, Math.Max(1, (int)MathF.Round(r.U1 * width) - x), Math.Max(1, (int)MathF.Round(r.V1 * height) - y)));
+        int x = (int)MathF.Round(r.CropU0 * width), y = (int)MathF.Round(r.CropV0 * height);
+        var source = new Rectangle(x, y, Math.Max(1, (int)MathF.Round(r.CropU1 * width) - x), Math.Max(1, (int)MathF.Round(r.CropV1 * height) - y));
+        var centre = new XnaVector2((r.U0 + r.U1) * 0.5f * width - x, (r.V0 + r.V1) * 0.5f * height - y);
+        return (r.Texture, source, centre, (r.U1 - r.U0) * width);
     }
 }

@@ -56,6 +56,8 @@ public sealed class AtlasCacheTests : IDisposable
 
         using var loaded = Prepare();
         Assert.True(loaded.FromCache);
+        // The pictures' margins are cut away, and where each crop lies in its picture comes back too.
+        Assert.Contains(drawn.Placements, p => p.Trimmed);
         Assert.Equal(drawn.Placements, loaded.Placements);
         Assert.Equal(drawn.Pages.Count, loaded.Pages.Count);
         // Low-alpha premultiplied pixels are stored as they are: a conversion on the way would change them.
@@ -102,16 +104,33 @@ public sealed class AtlasCacheTests : IDisposable
         { "page", "missing" },
         { "page", "other size" },
         { "page", "flipped byte" },
+        { "index", "crop beyond its picture" },
+        { "index", "crop before its picture" },
     };
 
     [Theory]
     [MemberData(nameof(Damage))]
     public void A_damaged_cache_is_rebuilt_with_one_warning_and_is_whole_after(string file, string damage)
     {
-        using (Prepare()) { }
+        AtlasPlacement[] placed;
+        using (var first = Prepare()) placed = first.Placements;
         string path = Directory.GetFiles(folder, file == "index" ? "*.index" : "*.page").Single();
         switch (damage)
         {
+            case "crop beyond its picture":
+            case "crop before its picture":
+                {
+                    // The placements close the index, ten numbers each: id, page, x, y, width, height, the crop's
+                    // offset in the picture and the picture's size.
+                    var bytes = File.ReadAllBytes(path);
+                    int n = Array.FindIndex(placed, p => p.Trimmed);
+                    var p = placed[n];
+                    int at = bytes.Length - (placed.Length - n) * 40;
+                    if (damage == "crop beyond its picture") BitConverter.TryWriteBytes(bytes.AsSpan(at + 6 * 4, 4), p.FullWidth - p.Width + 1);
+                    else BitConverter.TryWriteBytes(bytes.AsSpan(at + 7 * 4, 4), -1);
+                    File.WriteAllBytes(path, bytes);
+                    break;
+                }
             case "truncated":
                 File.WriteAllBytes(path, File.ReadAllBytes(path)[..40]);
                 break;

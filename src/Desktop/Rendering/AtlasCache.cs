@@ -12,7 +12,7 @@ namespace Swarmbreaker.Desktop;
 /// </summary>
 internal sealed class AtlasCache
 {
-    private const string Magic = "swarmbreaker atlas 1";
+    private const string Magic = "swarmbreaker atlas 2";
     private readonly Logger log;
 
     public AtlasCache(string folder, Logger log)
@@ -61,10 +61,15 @@ internal sealed class AtlasCache
                 placements = new AtlasPlacement[count];
                 for (int n = 0; n < count; n++)
                 {
-                    var p = new AtlasPlacement(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+                    var p = new AtlasPlacement(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(),
+                        reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
                     bool inside = p.Id >= -1 && p.Id < spriteCount && (uint)p.Page < (uint)heights.Length && p.Width > 0 && p.Height > 0 &&
-                                  p.X >= 0 && p.Y >= 0 && p.X + p.Width <= AtlasImage.PageWidth && p.Y + p.Height <= heights[p.Page];
+                                  p.X >= 0 && p.Y >= 0 && (long)p.X + p.Width <= AtlasImage.PageWidth && (long)p.Y + p.Height <= heights[p.Page];
                     if (!inside) throw new InvalidDataException($"picture {n} lies outside its page");
+                    // Compared as longs: a damaged offset near the int limit must not wrap round into range.
+                    bool cut = p.OffsetX >= 0 && p.OffsetY >= 0 && p.FullWidth <= AtlasImage.PageWidth && p.FullHeight <= AtlasImage.PageWidth &&
+                               (long)p.OffsetX + p.Width <= p.FullWidth && (long)p.OffsetY + p.Height <= p.FullHeight;
+                    if (!cut) throw new InvalidDataException($"picture {n} is cut from outside its {p.FullWidth}x{p.FullHeight} picture");
                     placements[n] = p;
                 }
                 if (reader.BaseStream.Position != reader.BaseStream.Length) throw new InvalidDataException("it has trailing bytes");
@@ -108,6 +113,10 @@ internal sealed class AtlasCache
                     writer.Write(p.Y);
                     writer.Write(p.Width);
                     writer.Write(p.Height);
+                    writer.Write(p.OffsetX);
+                    writer.Write(p.OffsetY);
+                    writer.Write(p.FullWidth);
+                    writer.Write(p.FullHeight);
                 }
             });
             RemoveOthers(key);

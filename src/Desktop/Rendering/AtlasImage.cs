@@ -6,8 +6,21 @@ using Swarmbreaker.Engine;
 
 namespace Swarmbreaker.Desktop;
 
-/// <summary>Where one picture sits in the atlas, in pixels; <see cref="Id"/> is the sprite's id, -1 the white block.</summary>
-internal readonly record struct AtlasPlacement(int Id, int Page, int X, int Y, int Width, int Height);
+/// <summary>
+/// Where one picture sits in the atlas, in pixels; <see cref="Id"/> is the sprite's id, -1 the white block. A picture
+/// with wide transparent margins keeps only the part that holds pixels: <see cref="Width"/> × <see cref="Height"/>
+/// cut from <see cref="OffsetX"/>, <see cref="OffsetY"/> of the whole <see cref="FullWidth"/> × <see cref="FullHeight"/>.
+/// </summary>
+internal readonly record struct AtlasPlacement(int Id, int Page, int X, int Y, int Width, int Height, int OffsetX, int OffsetY, int FullWidth, int FullHeight)
+{
+    /// <summary>A whole picture.</summary>
+    public AtlasPlacement(int id, int page, int x, int y, int width, int height)
+        : this(id, page, x, y, width, height, 0, 0, width, height)
+    {
+    }
+
+    public bool Trimmed => Width != FullWidth || Height != FullHeight;
+}
 
 /// <summary>
 /// The atlas on the CPU side, before it goes to the graphics device: every catalog sprite rasterised at one scale
@@ -20,7 +33,7 @@ internal sealed class AtlasImage : IDisposable
     public const int PageWidth = 4096;
     public const int Pad = 2;
     public const int WhiteSize = 4;
-    private const int FormatVersion = 5;
+    private const int FormatVersion = 6;
 
     private readonly List<AtlasPage> pages;
 
@@ -133,6 +146,8 @@ internal sealed class AtlasImage : IDisposable
     private static AtlasImage Draw(IReadOnlyList<Sprite> sprites, (int W, int H)[] sizes, Logger log, bool inParallel = true)
     {
         var images = new byte[]?[sprites.Count];
+        // The part of each picture that is kept: all of it unless its transparent margins are worth cutting.
+        var crops = new (int X, int Y, int W, int H)[sprites.Count];
         int failures = 0;
         if (inParallel)
         {
@@ -154,18 +169,23 @@ internal sealed class AtlasImage : IDisposable
                 Interlocked.Increment(ref failures);
                 return;
             }
-            images[i] = pixels;
+            var (w, h) = sizes[i];
+            // A 9-slice picture stays whole: its border is measured on the whole picture.
+            var crop = s.HasBorder ? (0, 0, w, h) : Trim(pixels, w, h);
+            crops[i] = crop;
+            images[i] = crop == (0, 0, w, h) ? pixels : Cut(pixels, w, crop);
         }
 
         const int checker = 32;
         images[0] = Checker(checker);
         sizes = ((int W, int H)[])sizes.Clone();
         sizes[0] = (checker, checker);
+        crops[0] = (0, 0, checker, checker);
 
         var order = new List<(int Id, int W, int H)>();
         for (int i = 0; i < images.Length; i++)
         {
-            if (images[i] is not null) order.Add((i, sizes[i].W, sizes[i].H));
+            if (images[i] is not null) order.Add((i, crops[i].W, crops[i].H));
         }
         order.Add((-1, WhiteSize, WhiteSize));
         order.Sort((a, b) => b.H != a.H ? b.H.CompareTo(a.H) : a.Id.CompareTo(b.Id));
@@ -179,7 +199,9 @@ internal sealed class AtlasImage : IDisposable
             var (page, x, y) = packer.Place(w, h);
             while (heights.Count <= page) heights.Add(0);
             heights[page] = Math.Max(heights[page], y + h + Pad);
-            placements[n] = new AtlasPlacement(id, page, x, y, w, h);
+            placements[n] = id == -1
+                ? new AtlasPlacement(id, page, x, y, w, h)
+                : new AtlasPlacement(id, page, x, y, w, h, crops[id].X, crops[id].Y, sizes[id].W, sizes[id].H);
         }
 
         var pages = new List<AtlasPage>();
@@ -191,6 +213,44 @@ internal sealed class AtlasImage : IDisposable
             Blit(p.Id == -1 ? white : images[p.Id]!, p.Width, p.Height, ((BitmapPage)pages[p.Page]).Bitmap, p.X, p.Y);
         }
         return new AtlasImage(pages, placements, sprites.Count) { Failures = failures };
+    }
+
+    /// <summary>
+    /// The part of a w × h picture worth keeping: the box round its pixels that are not fully transparent, grown by
+    /// one transparent pixel where the picture has one (so filtering at the cut fades out as it did), or the whole
+    /// picture when the cut would save under a tenth of it. An empty picture keeps one transparent pixel.
+    /// </summary>
+    internal static (int X, int Y, int W, int H) Trim(ReadOnlySpan<byte> pixels, int w, int h)
+    {
+        var words = MemoryMarshal.Cast<byte, uint>(pixels);
+        int x0 = w, x1 = -1, y0 = -1, y1 = -1;
+        for (int y = 0; y < h; y++)
+        {
+            var row = words.Slice(y * w, w);
+            int first = row.IndexOfAnyExcept(0u);
+            if (first < 0) continue;
+            if (y0 < 0) y0 = y;
+            y1 = y;
+            x0 = Math.Min(x0, first);
+            x1 = Math.Max(x1, row.LastIndexOfAnyExcept(0u));
+        }
+        if (y0 < 0) return (0, 0, 1, 1);
+        x0 = Math.Max(0, x0 - 1);
+        y0 = Math.Max(0, y0 - 1);
+        x1 = Math.Min(w - 1, x1 + 1);
+        y1 = Math.Min(h - 1, y1 + 1);
+        int cw = x1 - x0 + 1, ch = y1 - y0 + 1;
+        return (long)cw * ch * 10 > (long)w * h * 9 ? (0, 0, w, h) : (x0, y0, cw, ch);
+    }
+
+    private static byte[] Cut(byte[] pixels, int w, (int X, int Y, int W, int H) crop)
+    {
+        var cut = new byte[crop.W * crop.H * 4];
+        for (int row = 0; row < crop.H; row++)
+        {
+            Array.Copy(pixels, ((crop.Y + row) * w + crop.X) * 4, cut, row * crop.W * 4, crop.W * 4);
+        }
+        return cut;
     }
 
     // Pages grow in steps so a sprite a few pixels taller does not change the texture's size much.

@@ -58,15 +58,29 @@ internal sealed partial class DrawListPainter
         var color = Tint(draw.Color, material);
         for (int i = 0; i < n; i++)
         {
-            ref readonly var q = ref quadBuffer[i];
-            float u0 = region.U(q.UvTopLeft.X), v0 = region.V(q.UvTopLeft.Y);
-            float u1 = region.U(q.UvBottomRight.X), v1 = region.V(q.UvBottomRight.Y);
-            var v = batch.Next(region.Texture);
-            v[0] = Vertex(Vector2.Transform(new Vector2(q.Min.X, q.Max.Y), m), color, u0, v0);
-            v[1] = Vertex(Vector2.Transform(new Vector2(q.Max.X, q.Max.Y), m), color, u1, v0);
-            v[2] = Vertex(Vector2.Transform(new Vector2(q.Min.X, q.Min.Y), m), color, u0, v1);
-            v[3] = Vertex(Vector2.Transform(new Vector2(q.Max.X, q.Min.Y), m), color, u1, v1);
+            if (!SpriteCorners(quadBuffer[i], m, color, region, batch.Next(region.Texture))) batch.Retract();
         }
+    }
+
+    /// <summary>
+    /// One quad of a sprite drawing in screen pixels, clipped to a trimmed picture's crop in its own space, where it
+    /// is a rectangle (so the cut is exact, whatever the matrix); false when nothing is left.
+    /// </summary>
+    internal static bool SpriteCorners(in SpriteQuad q, in Matrix3x2 m, XnaColor color, in AtlasRegion region, Span<VertexPositionColorTexture> v)
+    {
+        float u0 = region.U(q.UvTopLeft.X), v0 = region.V(q.UvTopLeft.Y);
+        float u1 = region.U(q.UvBottomRight.X), v1 = region.V(q.UvBottomRight.Y);
+        float left = q.Min.X, right = q.Max.X, top = q.Max.Y, bottom = q.Min.Y;
+        if (region.Trimmed && !(TrimClip.Side(ref left, ref right, ref u0, ref u1, region.CropU0, region.CropU1) &&
+                                TrimClip.Side(ref top, ref bottom, ref v0, ref v1, region.CropV0, region.CropV1)))
+        {
+            return false;
+        }
+        v[0] = Vertex(Vector2.Transform(new Vector2(left, top), m), color, u0, v0);
+        v[1] = Vertex(Vector2.Transform(new Vector2(right, top), m), color, u1, v0);
+        v[2] = Vertex(Vector2.Transform(new Vector2(left, bottom), m), color, u0, v1);
+        v[3] = Vertex(Vector2.Transform(new Vector2(right, bottom), m), color, u1, v1);
+        return true;
     }
 
     private static void DrawParticles(ReadOnlySpan<ParticleDraw> particles, in DrawCommand cmd, in Matrix3x2 view, SpriteAtlas atlas, QuadBatcher batch)
@@ -74,18 +88,27 @@ internal sealed partial class DrawListPainter
         var region = cmd.Sprite is null ? atlas.White : atlas[cmd.Sprite];
         foreach (ref readonly var p in particles)
         {
-            float h = p.Size * 0.5f;
-            float c = 1f, s = 0f;
-            if (p.Rotation != 0f) (s, c) = MathF.SinCos(p.Rotation * GameMath.Deg2Rad);
-            var ax = new Vector2(c * h, s * h);
-            var ay = new Vector2(-s * h, c * h);
-            var color = Tint(p.Color, cmd.Material);
-            var v = batch.Next(region.Texture);
-            v[0] = Vertex(Vector2.Transform(p.Position - ax + ay, view), color, region.U0, region.V0);
-            v[1] = Vertex(Vector2.Transform(p.Position + ax + ay, view), color, region.U1, region.V0);
-            v[2] = Vertex(Vector2.Transform(p.Position - ax - ay, view), color, region.U0, region.V1);
-            v[3] = Vertex(Vector2.Transform(p.Position + ax - ay, view), color, region.U1, region.V1);
+            ParticleCorners(p, view, Tint(p.Color, cmd.Material), region, batch.Next(region.Texture));
         }
+    }
+
+    /// <summary>
+    /// A particle: the whole picture on a turned square, of which only the trim rectangle is drawn (cut in the
+    /// square's own space, before it turns; an untrimmed picture's is the whole square).
+    /// </summary>
+    internal static void ParticleCorners(in ParticleDraw p, in Matrix3x2 view, XnaColor color, in AtlasRegion region, Span<VertexPositionColorTexture> v)
+    {
+        float h = p.Size * 0.5f;
+        float c = 1f, s = 0f;
+        if (p.Rotation != 0f) (s, c) = MathF.SinCos(p.Rotation * GameMath.Deg2Rad);
+        var ax = new Vector2(c * h, s * h);
+        var ay = new Vector2(-s * h, c * h);
+        // The square runs -1..1 across and 1..-1 down the picture.
+        float left = 2f * region.TrimX0 - 1f, right = 2f * region.TrimX1 - 1f, top = 1f - 2f * region.TrimY0, bottom = 1f - 2f * region.TrimY1;
+        v[0] = Vertex(Vector2.Transform(p.Position + left * ax + top * ay, view), color, region.CropU0, region.CropV0);
+        v[1] = Vertex(Vector2.Transform(p.Position + right * ax + top * ay, view), color, region.CropU1, region.CropV0);
+        v[2] = Vertex(Vector2.Transform(p.Position + left * ax + bottom * ay, view), color, region.CropU0, region.CropV1);
+        v[3] = Vertex(Vector2.Transform(p.Position + right * ax + bottom * ay, view), color, region.CropU1, region.CropV1);
     }
 
     private static void DrawLine(ReadOnlySpan<LineVertex> points, in DrawCommand cmd, in Matrix3x2 view, SpriteAtlas atlas, QuadBatcher batch)
@@ -112,6 +135,8 @@ internal sealed partial class DrawListPainter
                 v[1] = Vertex(top, color, region.U(t1), region.V0);
                 v[2] = Vertex(prevBottom, prevColor, region.U(t0), region.V1);
                 v[3] = Vertex(bottom, color, region.U(t1), region.V1);
+                // A bent strip's segments are no parallelograms: cut as the batch draws them, triangle by triangle.
+                if (region.Trimmed && !TrimClip.Inside(v, region)) ClipPieces(v, region, batch);
             }
             prevTop = top;
             prevBottom = bottom;

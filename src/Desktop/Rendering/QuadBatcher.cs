@@ -69,6 +69,12 @@ internal sealed partial class QuadBatcher : IDisposable
         return span;
     }
 
+    /// <summary>Gives back the quad the last <see cref="Next"/> reserved (it turned out to draw nothing).</summary>
+    public void Retract()
+    {
+        if (quads > 0) quads--;
+    }
+
     public void Add(Texture2D tex, in VertexPositionColorTexture tl, in VertexPositionColorTexture tr, in VertexPositionColorTexture bl, in VertexPositionColorTexture br)
     {
         var v = Next(tex);

@@ -64,7 +64,7 @@ internal sealed class SpriteAtlas : IDisposable
                 atlas.White = new AtlasRegion(tex, c0, c1, c0 + 1f / w, c1 + 1f / h);
                 continue;
             }
-            atlas.regions[p.Id] = new AtlasRegion(tex, p.X / w, p.Y / h, (p.X + p.Width) / w, (p.Y + p.Height) / h);
+            atlas.regions[p.Id] = AtlasRegion.Of(tex, tex.Width, tex.Height, p);
         }
         atlas.Missing = atlas.regions[0];
         for (int i = 1; i < atlas.regions.Length; i++)
