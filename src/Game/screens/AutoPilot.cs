@@ -8,9 +8,10 @@ namespace Swarmbreaker.Game.Screens;
 
 /// <summary>
 /// A developer aid that plays by itself through the pointer, as a player would: it taps what the tutorial points
-/// at, a full-screen ad's close once it may be closed, and the revival's free or gem button, drags the aircraft under the lowest enemy on screen, and where nothing
-/// is pointed at takes each screen's way on (a timed popup's close, PLAY, the furthest open mission, START, NEXT or
-/// MENU after a win, RETRY after a defeat), so it plays mission after mission until the run ends.
+/// at, a full-screen ad's close once it may be closed, and the revival's free or gem button, drags the aircraft
+/// under the lowest enemy on screen, and where nothing is pointed at takes each screen's way on (a timed popup's
+/// close, PLAY, the furthest open mission, START, NEXT or MENU after a win, RETRY after a defeat), so it plays
+/// mission after mission until the run ends.
 /// </summary>
 public sealed class AutoPilot : Component
 {
@@ -27,7 +28,7 @@ public sealed class AutoPilot : Component
     private int settledFrames;
     private Dictionary<Buttons, UIButton>? menuButtons;
     private RectTransform? start;
-    private Button? adClose;
+    private RectTransform? adClose;
 
     /// <summary>Frames a pointed target stays still before the tap: a second's look, as a player takes.</summary>
     public const int LookFrames = 60;
@@ -80,12 +81,12 @@ public sealed class AutoPilot : Component
         return WayOn(ui);
     }
 
-    // A full-screen ad is closed once it can be, and a rewarded one only once it has paid: as a player waits it out.
+    // A full-screen ad is closed once it may be, and a rewarded one only once it has paid: as a player waits it out.
     private RectTransform? AdCloseShown()
     {
-        adClose ??= Engine.Find(AdClosePath)?.GetComponent<Button>();
-        if (adClose is not { Object.ActiveInHierarchy: true, Interactable: true }) return null;
-        return adClose.Object.GetComponentInChildren<Label>()?.Text == "Close" ? adClose.RectTransform : null;
+        if (AdStandIns.For(Engine).Network.Showing is not { CanClose: true } ad || (ad.Format == AdFormat.Rewarded && !ad.RewardEarned)) return null;
+        adClose ??= Engine.Find(AdClosePath)?.GetComponent<RectTransform>();
+        return adClose is { Object.ActiveInHierarchy: true } ? adClose : null;
     }
 
     /// <summary>The button that leads on from the screen shown, or null where the screen has none to take.</summary>
