@@ -173,7 +173,7 @@ internal sealed class AtlasImage : IDisposable
             // A 9-slice picture stays whole: its border is measured on the whole picture.
             var crop = s.HasBorder ? (0, 0, w, h) : Trim(pixels, w, h);
             crops[i] = crop;
-            images[i] = crop == (0, 0, w, h) ? pixels : Cut(pixels, w, crop);
+            images[i] = pixels;
         }
 
         const int checker = 32;
@@ -210,7 +210,7 @@ internal sealed class AtlasImage : IDisposable
         Array.Fill(white, (byte)255);
         foreach (var p in placements)
         {
-            Blit(p.Id == -1 ? white : images[p.Id]!, p.Width, p.Height, ((BitmapPage)pages[p.Page]).Bitmap, p.X, p.Y);
+            Blit(p.Id == -1 ? white : images[p.Id]!, p, ((BitmapPage)pages[p.Page]).Bitmap);
         }
         return new AtlasImage(pages, placements, sprites.Count) { Failures = failures };
     }
@@ -243,16 +243,6 @@ internal sealed class AtlasImage : IDisposable
         return (long)cw * ch * 10 > (long)w * h * 9 ? (0, 0, w, h) : (x0, y0, cw, ch);
     }
 
-    private static byte[] Cut(byte[] pixels, int w, (int X, int Y, int W, int H) crop)
-    {
-        var cut = new byte[crop.W * crop.H * 4];
-        for (int row = 0; row < crop.H; row++)
-        {
-            Array.Copy(pixels, ((crop.Y + row) * w + crop.X) * 4, cut, row * crop.W * 4, crop.W * 4);
-        }
-        return cut;
-    }
-
     // Pages grow in steps so a sprite a few pixels taller does not change the texture's size much.
     private static int RoundUp(int height) => Math.Min(PageWidth, (height + 63) / 64 * 64);
 
@@ -263,18 +253,20 @@ internal sealed class AtlasImage : IDisposable
         return bitmap;
     }
 
-    // Copies the image and repeats its edge pixels into the padding, so filtering at a region's rim never reads a neighbour.
-    private static void Blit(byte[] pixels, int w, int h, SKBitmap page, int x, int y)
+    // Copies the placed part of the picture and repeats its edge pixels into the padding, so filtering at a region's
+    // rim never reads a neighbour.
+    private static void Blit(byte[] pixels, in AtlasPlacement p, SKBitmap page)
     {
         nint basePtr = page.GetPixels();
         int stride = page.RowBytes;
         int pageHeight = page.Height;
-        for (int row = -1; row <= h; row++)
+        int w = p.Width, x = p.X;
+        for (int row = -1; row <= p.Height; row++)
         {
-            int sy = Math.Clamp(row, 0, h - 1);
-            int dy = y + row;
+            int sy = Math.Clamp(row, 0, p.Height - 1) + p.OffsetY;
+            int dy = p.Y + row;
             if ((uint)dy >= (uint)pageHeight) continue;
-            int src = sy * w * 4;
+            int src = (sy * p.FullWidth + p.OffsetX) * 4;
             nint line = basePtr + dy * stride;
             Marshal.Copy(pixels, src, line + x * 4, w * 4);
             if (x - 1 >= 0) Marshal.Copy(pixels, src, line + (x - 1) * 4, 4);
