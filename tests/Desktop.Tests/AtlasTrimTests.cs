@@ -31,6 +31,8 @@ public sealed class AtlasTrimTests : IDisposable
         Svg("block", 60, 60, "<rect width=\"60\" height=\"60\" fill=\"#30c040\"/>");
         Svg("panel", Side, Side, "<rect x=\"20\" y=\"20\" width=\"60\" height=\"60\" fill=\"#8080ff\"/>");
         File.WriteAllText(Path.Combine(root, "panel.sprite.json"), "{ \"border\": [10, 10, 10, 10] }");
+        Svg("haze", Side, Side, "<rect width=\"100\" height=\"100\" fill=\"#6040a0\"/>");
+        File.WriteAllText(Path.Combine(root, "haze.sprite.json"), "{ \"detail\": 0.5 }");
         Svg("empty", 50, 50, "<rect width=\"50\" height=\"50\" fill=\"#ffffff\" fill-opacity=\"0\"/>");
         var log = new Logger(console: null);
         catalog = SpriteCatalog.Load(root, log);
@@ -89,6 +91,9 @@ public sealed class AtlasTrimTests : IDisposable
         Assert.False(panel.Trimmed);
         Assert.Equal((Side, Side), (panel.Width, panel.Height));
         Assert.False(Placed("block").Trimmed);
+        // A smooth picture drawn at half its resolution is stretched back over its whole size.
+        var haze = Placed("haze");
+        Assert.Equal((Side / 2, Side / 2, Side / 2, Side / 2), (haze.Width, haze.Height, haze.FullWidth, haze.FullHeight));
         var empty = Placed("empty");
         Assert.Equal((1, 1, 50, 50), (empty.Width, empty.Height, empty.FullWidth, empty.FullHeight));
         Assert.False(image.Placements.Single(p => p.Id == 0).Trimmed);

@@ -5,8 +5,8 @@ namespace Swarmbreaker.Desktop.Audio;
 
 /// <summary>
 /// Plays the engine's voices with MonoGame sound effects: one <see cref="SoundEffect"/> per clip, made from its PCM
-/// at start-up, and pooled instances per clip so that a shot does not allocate. Opening fails with MonoGame's
-/// no-audio-hardware error where there is no device; the caller falls back to silence.
+/// at start-up (the clip then lets its own copy go), and pooled instances per clip so that a shot does not allocate.
+/// Opening fails with MonoGame's no-audio-hardware error where there is no device; the caller falls back to silence.
 /// </summary>
 internal sealed class MonoGameAudioDevice : IAudioDevice
 {
@@ -40,6 +40,8 @@ internal sealed class MonoGameAudioDevice : IAudioDevice
             bytes[2 * i + 1] = (byte)(pcm[i] >> 8);
         }
         pools[clip] = new Pool(new SoundEffect(bytes, SoundSynth.SampleRate, AudioChannels.Mono));
+        // OpenAL keeps its own copy of the buffer.
+        clip.ReleaseSamples();
     }
 
     public void Execute(in AudioCommand command)

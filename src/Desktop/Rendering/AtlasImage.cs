@@ -104,7 +104,7 @@ internal sealed class AtlasImage : IDisposable
         {
             var s = sprites[i];
             if (s.SourcePath is null) continue;
-            float k = pixelsPerUnit / s.PixelsPerUnit;
+            float k = pixelsPerUnit / s.PixelsPerUnit * s.Detail;
             int w = Math.Max(1, (int)MathF.Ceiling(s.PixelWidth * k));
             int h = Math.Max(1, (int)MathF.Ceiling(s.PixelHeight * k));
             // A picture too big for a page is drawn smaller; it stays sharp enough stretched back.

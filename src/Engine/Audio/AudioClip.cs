@@ -35,5 +35,11 @@ public sealed class AudioClip
 
     public short[] Samples => samples ??= render();
 
+    /// <summary>
+    /// Drops the rendered samples once a device holds its own copy, so the sound is not kept twice; asking for
+    /// <see cref="Samples"/> again renders it again.
+    /// </summary>
+    public void ReleaseSamples() => samples = null;
+
     public override string ToString() => Name;
 }

@@ -11,8 +11,9 @@ public sealed class Sprite
     /// <summary>Source pixels per world unit unless a sidecar file says otherwise.</summary>
     public const float DefaultPixelsPerUnit = 100f;
 
-    internal Sprite(int id, string name, float pixelWidth, float pixelHeight, float pixelsPerUnit, Vector2 pivot, Vector4 border, string? sourcePath, bool isMissing)
+    internal Sprite(int id, string name, float pixelWidth, float pixelHeight, float pixelsPerUnit, Vector2 pivot, Vector4 border, string? sourcePath, bool isMissing, float detail = 1f)
     {
+        Detail = detail;
         Id = id;
         Name = name;
         PixelWidth = pixelWidth;
@@ -51,6 +52,12 @@ public sealed class Sprite
     public bool IsMissing { get; }
 
     public bool HasBorder => Border != Vector4.Zero;
+
+    /// <summary>
+    /// The part of its full resolution the picture is rasterised at (0..1]: below 1 for smooth pictures (gradients,
+    /// soft glows) that look the same drawn small and stretched, and cost less texture memory.
+    /// </summary>
+    public float Detail { get; }
 
     public override string ToString() => Name;
 }

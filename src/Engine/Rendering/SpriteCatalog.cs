@@ -5,8 +5,8 @@ namespace Swarmbreaker.Engine;
 
 /// <summary>
 /// Every sprite the game can draw, by name. Built from the SVG files under <c>assets/sprites</c> (their width and
-/// height give the size; an optional <c>NAME.sprite.json</c> beside a file sets <c>pivot</c>, <c>border</c> and
-/// <c>pixelsPerUnit</c>). The same catalog serves headless runs and the window; the host rasterises what it lists.
+/// height give the size; an optional <c>NAME.sprite.json</c> beside a file sets <c>pivot</c>, <c>border</c>,
+/// <c>pixelsPerUnit</c> and <c>detail</c>). The same catalog serves headless runs and the window; the host rasterises what it lists.
 /// A name with no file gets the placeholder and is logged once.
 /// </summary>
 public sealed class SpriteCatalog
@@ -47,18 +47,18 @@ public sealed class SpriteCatalog
                 continue;
             }
             var meta = ReadSidecar(Path.ChangeExtension(file, ".sprite.json"), log);
-            catalog.Add(name, w, h, meta.Ppu, meta.Pivot, meta.Border, file);
+            catalog.Add(name, w, h, meta.Ppu, meta.Pivot, meta.Border, file, meta.Detail);
         }
         return catalog;
     }
 
     /// <summary>Adds a sprite made in code or by a host; a name already present keeps its first entry.</summary>
     public Sprite Add(string name, float pixelWidth, float pixelHeight, float pixelsPerUnit = Sprite.DefaultPixelsPerUnit,
-        Vector2? pivot = null, Vector4 border = default, string? sourcePath = null)
+        Vector2? pivot = null, Vector4 border = default, string? sourcePath = null, float detail = 1f)
     {
         if (byName.TryGetValue(name, out var existing)) return existing;
         var sprite = new Sprite(all.Count, name, pixelWidth, pixelHeight, pixelsPerUnit > 0 ? pixelsPerUnit : Sprite.DefaultPixelsPerUnit,
-            pivot ?? new Vector2(0.5f), border, sourcePath, isMissing: false);
+            pivot ?? new Vector2(0.5f), border, sourcePath, isMissing: false, detail is > 0f and <= 1f ? detail : 1f);
         all.Add(sprite);
         byName[name] = sprite;
         return sprite;
@@ -80,12 +80,13 @@ public sealed class SpriteCatalog
         return Missing;
     }
 
-    private static (float Ppu, Vector2 Pivot, Vector4 Border) ReadSidecar(string path, Logger? log)
+    private static (float Ppu, Vector2 Pivot, Vector4 Border, float Detail) ReadSidecar(string path, Logger? log)
     {
         float ppu = Sprite.DefaultPixelsPerUnit;
         var pivot = new Vector2(0.5f);
         var border = Vector4.Zero;
-        if (!File.Exists(path)) return (ppu, pivot, border);
+        float detail = 1f;
+        if (!File.Exists(path)) return (ppu, pivot, border, detail);
         var file = Path.GetFileName(path);
         try
         {
@@ -103,7 +104,10 @@ public sealed class SpriteCatalog
                     case "border" when Numbers(p.Value, 4, out var b):
                         border = new Vector4(b[0], b[1], b[2], b[3]);
                         break;
-                    case "pixelsPerUnit" or "pivot" or "border":
+                    case "detail" when p.Value.ValueKind == JsonValueKind.Number && p.Value.GetSingle() is > 0f and <= 1f:
+                        detail = p.Value.GetSingle();
+                        break;
+                    case "pixelsPerUnit" or "pivot" or "border" or "detail":
                         log?.Warning($"{file}: member '{p.Name}' has a bad value; the default is kept.");
                         break;
                     default:
@@ -116,7 +120,7 @@ public sealed class SpriteCatalog
         {
             log?.Error($"{file}: cannot be read ({e.Message}); the sprite keeps its defaults.");
         }
-        return (ppu, pivot, border);
+        return (ppu, pivot, border, detail);
 
         static bool Numbers(JsonElement e, int count, out float[] values)
         {

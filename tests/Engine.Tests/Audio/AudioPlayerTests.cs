@@ -35,7 +35,7 @@ public class AudioPlayerTests
         using var host = ShippedAssets.Host();
 
         using var player = AudioPlayer.Create(host.Engine.Audio, open, host.Log);
-        host.Engine.Audio.PlayMusic("menu");
+        host.Engine.Audio.PlayMusic("Menu");
         host.Engine.Audio.PlayOneShot("shot");
         player.Update();
         host.Step();

@@ -64,12 +64,12 @@ public class AudioSystemTests
 
         audio.SetVolume("Music", 0.3f);
         audio.SetVolume("Sound", 0.8f);
-        audio.PlayMusic("menu");
+        audio.PlayMusic("Menu");
         int shot = audio.PlayOneShot("shot", volume: 0.5f);
         player.Update();
         Assert.Equal(0.3f, audio.GetVolume("Music"));
         Assert.Equal(0.8f, audio.GetVolume(AudioCategory.Effects));
-        Assert.Equal(0.3f, device.Live.Values.Single(c => c.Clip!.Name == "menu").Volume, 5);
+        Assert.Equal(0.3f, device.Live.Values.Single(c => c.Clip!.Name == "Menu").Volume, 5);
         Assert.Equal(0.4f, device.Live[shot].Volume, 5);
 
         // A change reaches only the voices of that category.
@@ -92,7 +92,7 @@ public class AudioSystemTests
         Assert.All(device.Live.Values, c => Assert.Equal(0f, c.Volume));
         audio.MasterMute = false;
         player.Update();
-        Assert.Equal(0.6f, device.Live.Values.Single(c => c.Clip!.Name == "menu").Volume, 5);
+        Assert.Equal(0.6f, device.Live.Values.Single(c => c.Clip!.Name == "Menu").Volume, 5);
 
         audio.SetVolume("Voices", 1f);
         Assert.True(host.Log.Contains("unknown category 'Voices'", LogType.Warning));
@@ -104,20 +104,20 @@ public class AudioSystemTests
         var (host, device, player) = Setup();
         var audio = host.Engine.Audio;
 
-        audio.PlayMusic("menu");
-        audio.PlayMusic("menu");
-        audio.Play("mission");
+        audio.PlayMusic("Menu");
+        audio.PlayMusic("Menu");
+        audio.Play("InGame");
         player.Update();
 
-        Assert.Equal("mission", audio.CurrentMusic);
+        Assert.Equal("InGame", audio.CurrentMusic);
         var music = Assert.Single(device.Live.Values);
-        Assert.Equal("mission", music.Clip!.Name);
+        Assert.Equal("InGame", music.Clip!.Name);
         Assert.True(music.Loop);
         Assert.Equal(2, device.Commands.Count(c => c.Kind == AudioCommandKind.Play));
 
         host.Step(60 * 60);
-        Assert.True(audio.IsPlaying("mission"));
-        audio.Stop("mission");
+        Assert.True(audio.IsPlaying("InGame"));
+        audio.Stop("InGame");
         player.Update();
         Assert.Null(audio.CurrentMusic);
         Assert.Empty(device.Live);

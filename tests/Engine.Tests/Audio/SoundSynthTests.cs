@@ -23,7 +23,7 @@ public class SoundSynthTests
         Assert.Equal(0, bank.ProblemCount);
         Assert.Empty(log.Snapshot());
         foreach (var name in RequiredEffects) Assert.True(bank.Effects.ContainsKey(name), name);
-        foreach (var name in new[] { "menu", "mission", "boss" }) Assert.Equal(AudioCategory.Music, bank.Find(name)?.Category);
+        foreach (var name in new[] { "Menu", "InGame", "BossAppear" }) Assert.Equal(AudioCategory.Music, bank.Find(name)?.Category);
     }
 
     [Theory]
@@ -70,6 +70,20 @@ public class SoundSynthTests
 
         Assert.Equal(2 * SoundSynth.SampleRate, pcm.Length);
         Assert.True(Peak(pcm.AsSpan(0, SoundSynth.SampleRate / 10)) > 0.01f);
+    }
+
+    [Fact]
+    public void A_clip_whose_samples_were_let_go_renders_the_same_sound_again()
+    {
+        var clip = SoundBank.FromJson(null, """{ "music": { "m": { "voices": [ { "pattern": "0 4 7 -" } ] } } }""", new Logger(console: null)).Find("m")!;
+        var first = clip.Samples;
+
+        clip.ReleaseSamples();
+
+        Assert.False(clip.IsRendered);
+        var again = clip.Samples;
+        Assert.NotSame(first, again);
+        Assert.Equal(first, again);
     }
 
     [Fact]

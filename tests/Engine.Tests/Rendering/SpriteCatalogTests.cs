@@ -21,6 +21,10 @@ public sealed class SpriteCatalogTests : IDisposable
         Write("enemies/red_bug.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="120" height="80px" viewBox="0 0 120 80"/>""");
         Write("ui/panel.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 100"/>""");
         Write("ui/panel.sprite.json", """{ "border": [30, 20, 30, 20], "pivot": [0.5, 0], "colour": 1 }""");
+        Write("sky.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"/>""");
+        Write("sky.sprite.json", """{ "detail": 0.25 }""");
+        Write("glow.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"/>""");
+        Write("glow.sprite.json", """{ "detail": 2 }""");
         Write("broken.svg", "<svg width=");
         var log = new Logger();
         var catalog = SpriteCatalog.Load(root, log);
@@ -33,6 +37,12 @@ public sealed class SpriteCatalogTests : IDisposable
         Assert.Equal(new Vector4(30, 20, 30, 20), panel.Border);
         Assert.Equal(new Vector2(0.5f, 0f), panel.Pivot);
         Assert.True(log.Contains("panel.sprite.json: unknown member 'colour'"));
+        Assert.Equal(1f, panel.Detail);
+        // Drawn at a quarter of its resolution, the picture keeps its size in the world.
+        Assert.Equal(0.25f, catalog.Get("sky").Detail);
+        Assert.Equal(new Vector2(1f, 1f), catalog.Get("sky").Size);
+        Assert.Equal(1f, catalog.Get("glow").Detail);
+        Assert.True(log.Contains("glow.sprite.json: member 'detail' has a bad value; the default is kept."));
         Assert.True(log.Contains("'broken'", LogType.Error));
         Assert.True(catalog.Get("broken").IsMissing);
     }
