@@ -1,10 +1,13 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Swarmbreaker.Desktop;
 
 /// <summary>
-/// Gives back what the start used only once: drawing the sprites parses every SVG on many threads, and the runtime's
-/// heap and the C library's per-thread arenas would otherwise keep that peak resident for the whole run. A start
+/// Gives back what the start used only once: drawing the sprites parses every SVG on many threads, and the drawing
+/// library's caches, the runtime's heap and the C library's per-thread arenas would otherwise keep that peak resident
+/// for the whole run. A start
 /// from the atlas cache leaves garbage too (the data files' documents, the upload's buffer) in the older
 /// generations, where a game that allocates nothing per frame would keep it for good.
 /// </summary>
@@ -15,7 +18,11 @@ internal static class StartupMemory
 
     public static void ReleaseAfterStart(bool heavy)
     {
-        if (heavy) Compact();
+        if (heavy)
+        {
+            PurgeDrawingCaches();
+            Compact();
+        }
         else _ = Task.Delay(WarmCompactionDelay).ContinueWith(static _ => Compact(), TaskScheduler.Default);
         if (!OperatingSystem.IsLinux()) return;
         try
@@ -27,6 +34,10 @@ internal static class StartupMemory
             // Another C library: its own policy stands.
         }
     }
+
+    // Kept apart so that a start from the cache, which draws nothing, need not load the drawing library for it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void PurgeDrawingCaches() => SKGraphics.PurgeAllCaches();
 
     private static void Compact()
     {

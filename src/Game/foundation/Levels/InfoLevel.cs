@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json.Serialization;
 using Swarmbreaker.Engine;
 
@@ -14,9 +15,16 @@ public sealed class InfoLevel : IInfoLevel
     [JsonIgnore]
     public int? SourceKey { get; set; }
 
+    private byte[]? sourceUtf8;
+
     /// <summary>The text the level was read from; a save changes only what differs from it.</summary>
+    /// <remarks>Every level keeps its text all the game long, so it is held as UTF-8, half the size of a string.</remarks>
     [JsonIgnore]
-    public string? SourceText { get; set; }
+    public string? SourceText
+    {
+        get => sourceUtf8 is null ? null : Encoding.UTF8.GetString(sourceUtf8);
+        set => sourceUtf8 = value is null ? null : Encoding.UTF8.GetBytes(value);
+    }
 
     /// <summary>
     /// The level file that could not be read when this level came from its backup; the first save moves that file
