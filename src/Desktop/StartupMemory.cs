@@ -7,9 +7,8 @@ namespace Swarmbreaker.Desktop;
 /// <summary>
 /// Gives back what the start used only once: drawing the sprites parses every SVG on many threads, and the drawing
 /// library's caches, the runtime's heap and the C library's per-thread arenas would otherwise keep that peak resident
-/// for the whole run. A start
-/// from the atlas cache leaves garbage too (the data files' documents, the upload's buffer) in the older
-/// generations, where a game that allocates nothing per frame would keep it for good.
+/// for the whole run. A start from the atlas cache leaves garbage too (the data files' documents, the upload's buffer)
+/// in the older generations, where a game that allocates nothing per frame would keep it for good.
 /// </summary>
 internal static class StartupMemory
 {
