@@ -13,7 +13,6 @@ public sealed class Sprite
 
     internal Sprite(int id, string name, float pixelWidth, float pixelHeight, float pixelsPerUnit, Vector2 pivot, Vector4 border, string? sourcePath, bool isMissing, float detail = 1f)
     {
-        Detail = detail;
         Id = id;
         Name = name;
         PixelWidth = pixelWidth;
@@ -23,6 +22,7 @@ public sealed class Sprite
         Border = border;
         SourcePath = sourcePath;
         IsMissing = isMissing;
+        Detail = detail;
     }
 
     public int Id { get; }

@@ -6,8 +6,8 @@ namespace Swarmbreaker.Engine;
 /// <summary>
 /// Every sprite the game can draw, by name. Built from the SVG files under <c>assets/sprites</c> (their width and
 /// height give the size; an optional <c>NAME.sprite.json</c> beside a file sets <c>pivot</c>, <c>border</c>,
-/// <c>pixelsPerUnit</c> and <c>detail</c>). The same catalog serves headless runs and the window; the host rasterises what it lists.
-/// A name with no file gets the placeholder and is logged once.
+/// <c>pixelsPerUnit</c> and <c>detail</c>). The same catalog serves headless runs and the window; the host rasterises
+/// what it lists. A name with no file gets the placeholder and is logged once.
 /// </summary>
 public sealed class SpriteCatalog
 {
