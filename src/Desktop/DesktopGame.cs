@@ -227,17 +227,16 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var (image, milliseconds) = atlasReady!.GetAwaiter().GetResult();
         atlasReady = null;
-        bool heavy;
         using (image)
         {
+            StartupMemory.BeforeUpload(drawn: !image.FromCache);
             var sw = Stopwatch.StartNew();
             atlas = SpriteAtlas.Upload(GraphicsDevice, image, PixelsPerUnit);
             int sprites = Engine.Rendering.Sprites.All.Count - 1;
             string how = image.FromCache ? $"Loaded {sprites} sprites from the atlas cache" : $"Rasterised {sprites} sprites";
             Engine.Log.Info($"{how} into {atlas.Pages.Count} atlas page(s) in {milliseconds:0} ms, uploaded in {sw.ElapsedMilliseconds} ms.");
-            heavy = !image.FromCache;
         }
-        StartupMemory.ReleaseAfterStart(heavy);
+        StartupMemory.AfterUpload();
     }
 
     protected override void Update(GameTime gameTime)

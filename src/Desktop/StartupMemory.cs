@@ -7,22 +7,57 @@ namespace Swarmbreaker.Desktop;
 /// <summary>
 /// Gives back what the start used only once: drawing the sprites parses every SVG on many threads, and the drawing
 /// library's caches, the runtime's heap and the C library's per-thread arenas would otherwise keep that peak resident
-/// for the whole run. A start from the atlas cache leaves garbage too (the data files' documents, the upload's buffer)
-/// in the older generations, where a game that allocates nothing per frame would keep it for good.
+/// for the whole run. Every start, from the atlas cache or not, also leaves garbage (the data files' documents, the
+/// upload's buffer, the first scene's set-up) in the older generations.
 /// </summary>
 internal static class StartupMemory
 {
-    /// <summary>After a start from the cache the heap is compacted this much later, while the loading screen shows, so the first frame does not wait for it.</summary>
-    public static readonly TimeSpan WarmCompactionDelay = TimeSpan.FromSeconds(1);
+    /// <summary>How often the start's allocation is looked at after its first frame.</summary>
+    public static readonly TimeSpan SettleStep = TimeSpan.FromSeconds(1);
 
-    public static void ReleaseAfterStart(bool heavy)
+    /// <summary>At the latest, the start's leftovers are compacted this long after the first frame, settled or not.</summary>
+    public static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(15);
+
+    /// <summary>Less than this allocated over one step: the start has settled (loading allocates tens of megabytes a second, play nothing).</summary>
+    public const long QuietBytes = 1 << 20;
+
+    /// <summary>
+    /// Before the atlas goes to the device: a start that drew it gives back the pictures and the drawing library's
+    /// caches first, so that they and the device's copy of the page are never resident together.
+    /// </summary>
+    public static void BeforeUpload(bool drawn)
     {
-        if (heavy)
+        if (!drawn) return;
+        PurgeDrawingCaches();
+        Compact();
+    }
+
+    /// <summary>Once the atlas is on the device and its pixels are freed.</summary>
+    public static void AfterUpload()
+    {
+        TrimNativeHeap();
+        // The start goes on loading after its first frame (the first screen's data, a new player's first mission),
+        // and what that leaves is promoted past the young generation, where a game that allocates nothing per frame
+        // would keep it for good: it is compacted once allocation has all but stopped.
+        _ = Task.Run(CompactWhenSettled);
+    }
+
+    private static async Task CompactWhenSettled()
+    {
+        long last = GC.GetTotalAllocatedBytes();
+        for (var waited = TimeSpan.Zero; waited < SettleLimit; waited += SettleStep)
         {
-            PurgeDrawingCaches();
-            Compact();
+            await Task.Delay(SettleStep).ConfigureAwait(false);
+            long now = GC.GetTotalAllocatedBytes();
+            if (now - last < QuietBytes) break;
+            last = now;
         }
-        else _ = Task.Delay(WarmCompactionDelay).ContinueWith(static _ => Compact(), TaskScheduler.Default);
+        Compact();
+        TrimNativeHeap();
+    }
+
+    private static void TrimNativeHeap()
+    {
         if (!OperatingSystem.IsLinux()) return;
         try
         {

@@ -143,15 +143,19 @@ internal sealed class AtlasImage : IDisposable
         return Convert.ToHexStringLower(hash.GetCurrentHash());
     }
 
+    // Past a few threads drawing is no faster here, and each one holds pictures and arenas of its own at the start's peak.
+    private static readonly ParallelOptions DrawingThreads = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount, 1, 4) };
+
     private static AtlasImage Draw(IReadOnlyList<Sprite> sprites, (int W, int H)[] sizes, Logger log, bool inParallel = true)
     {
+        // Only the part of each picture that is kept (all of it unless its transparent margins are worth cutting):
+        // the whole pictures would hold about twice the page until every one is drawn.
         var images = new byte[]?[sprites.Count];
-        // The part of each picture that is kept: all of it unless its transparent margins are worth cutting.
         var crops = new (int X, int Y, int W, int H)[sprites.Count];
         int failures = 0;
         if (inParallel)
         {
-            Parallel.For(1, sprites.Count, DrawOne);
+            Parallel.For(1, sprites.Count, DrawingThreads, DrawOne);
         }
         else
         {
@@ -162,16 +166,20 @@ internal sealed class AtlasImage : IDisposable
         {
             var s = sprites[i];
             if (s.SourcePath is null) return;
-            var pixels = SvgRasterizer.Render(s.SourcePath, sizes[i].W, sizes[i].H, out var problem);
+            var (w, h) = sizes[i];
+            var crop = (0, 0, w, h);
+            var pixels = SvgRasterizer.Render(s.SourcePath, w, h, whole =>
+            {
+                // A 9-slice picture stays whole: its border is measured on the whole picture.
+                if (!s.HasBorder) crop = Trim(whole, w, h);
+                return Cut(whole, w, crop);
+            }, out var problem);
             if (pixels is null)
             {
                 log.Error($"Sprite '{s.Name}' ({Path.GetFileName(s.SourcePath)}) cannot be drawn: {problem}; it shows the placeholder.");
                 Interlocked.Increment(ref failures);
                 return;
             }
-            var (w, h) = sizes[i];
-            // A 9-slice picture stays whole: its border is measured on the whole picture.
-            var crop = s.HasBorder ? (0, 0, w, h) : Trim(pixels, w, h);
             crops[i] = crop;
             images[i] = pixels;
         }
@@ -243,6 +251,15 @@ internal sealed class AtlasImage : IDisposable
         return (long)cw * ch * 10 > (long)w * h * 9 ? (0, 0, w, h) : (x0, y0, cw, ch);
     }
 
+    /// <summary>The rows of <paramref name="crop"/> out of a picture <paramref name="width"/> pixels wide.</summary>
+    private static byte[] Cut(ReadOnlySpan<byte> pixels, int width, (int X, int Y, int W, int H) crop)
+    {
+        int rowBytes = crop.W * 4;
+        var kept = new byte[rowBytes * crop.H];
+        for (int y = 0; y < crop.H; y++) pixels.Slice(((crop.Y + y) * width + crop.X) * 4, rowBytes).CopyTo(kept.AsSpan(y * rowBytes));
+        return kept;
+    }
+
     // Pages grow in steps so a sprite a few pixels taller does not change the texture's size much.
     private static int RoundUp(int height) => Math.Min(PageWidth, (height + 63) / 64 * 64);
 
@@ -253,7 +270,7 @@ internal sealed class AtlasImage : IDisposable
         return bitmap;
     }
 
-    // Copies the placed part of the picture and repeats its edge pixels into the padding, so filtering at a region's
+    // Copies the kept part of the picture and repeats its edge pixels into the padding, so filtering at a region's
     // rim never reads a neighbour.
     private static void Blit(byte[] pixels, in AtlasPlacement p, SKBitmap page)
     {
@@ -263,10 +280,9 @@ internal sealed class AtlasImage : IDisposable
         int w = p.Width, x = p.X;
         for (int row = -1; row <= p.Height; row++)
         {
-            int sy = Math.Clamp(row, 0, p.Height - 1) + p.OffsetY;
             int dy = p.Y + row;
             if ((uint)dy >= (uint)pageHeight) continue;
-            int src = (sy * p.FullWidth + p.OffsetX) * 4;
+            int src = Math.Clamp(row, 0, p.Height - 1) * w * 4;
             nint line = basePtr + dy * stride;
             Marshal.Copy(pixels, src, line + x * 4, w * 4);
             if (x - 1 >= 0) Marshal.Copy(pixels, src, line + (x - 1) * 4, 4);

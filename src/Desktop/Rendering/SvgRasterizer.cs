@@ -3,10 +3,18 @@ using Svg.Skia;
 
 namespace Swarmbreaker.Desktop;
 
+/// <summary>What is kept of a picture while its pixels, premultiplied RGBA rows, are still in the drawing library's memory.</summary>
+internal delegate T PixelsRead<out T>(ReadOnlySpan<byte> pixels);
+
 /// <summary>Renders an SVG file to premultiplied RGBA pixels at a given size.</summary>
 internal static class SvgRasterizer
 {
-    public static byte[]? Render(string path, int width, int height, out string? problem)
+    public static byte[]? Render(string path, int width, int height, out string? problem) =>
+        Render(path, width, height, static pixels => pixels.ToArray(), out problem);
+
+    /// <summary>Renders the picture and hands its pixels to <paramref name="read"/>, which keeps what it needs: they are gone once it returns.</summary>
+    public static T? Render<T>(string path, int width, int height, PixelsRead<T> read, out string? problem)
+        where T : class
     {
         problem = null;
         try
@@ -34,7 +42,7 @@ internal static class SvgRasterizer
                 canvas.DrawPicture(picture);
                 canvas.Flush();
             }
-            return bitmap.Bytes;
+            return read(bitmap.GetPixelSpan());
         }
         catch (Exception e)
         {
