@@ -43,6 +43,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private bool steppedAhead;
     private DrawList? builtAhead;
     private bool exiting;
+    private bool releaseMemoryAfterFrame;
     private StartupPhases? startup;
     // The atlas is loaded or drawn on a worker while the window opens and the game data loads.
     private Task<(AtlasImage Image, double Milliseconds)>? atlasReady;
@@ -155,6 +156,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Deactivated += (_, _) => Engine.SetFocus(false);
         Window.TextInput += (_, e) => Engine.Input.QueueText(e.Character);
         input.Attach();
+        Engine.Platform.MemoryReleaseRequested += () => releaseMemoryAfterFrame = true;
         base.Initialize();
     }
 
@@ -229,14 +231,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         atlasReady = null;
         using (image)
         {
-            StartupMemory.BeforeUpload(drawn: !image.FromCache);
+            MemoryRelease.BeforeUpload(drawn: !image.FromCache);
             var sw = Stopwatch.StartNew();
             atlas = SpriteAtlas.Upload(GraphicsDevice, image, PixelsPerUnit);
             int sprites = Engine.Rendering.Sprites.All.Count - 1;
             string how = image.FromCache ? $"Loaded {sprites} sprites from the atlas cache" : $"Rasterised {sprites} sprites";
             Engine.Log.Info($"{how} into {atlas.Pages.Count} atlas page(s) in {milliseconds:0} ms, uploaded in {sw.ElapsedMilliseconds} ms.");
         }
-        StartupMemory.AfterUpload();
+        MemoryRelease.AfterUpload();
     }
 
     protected override void Update(GameTime gameTime)
@@ -342,6 +344,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         finally
         {
             base.EndDraw();
+        }
+        // After the present, so the screen that asked for it is already shown while the collector runs.
+        if (releaseMemoryAfterFrame)
+        {
+            releaseMemoryAfterFrame = false;
+            long start = Stopwatch.GetTimestamp();
+            MemoryRelease.AtPause();
+            Engine.Log.Debug($"Gave back memory at a pause in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms.");
         }
     }
 

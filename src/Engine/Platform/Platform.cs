@@ -30,6 +30,15 @@ public sealed class Platform
     /// <summary>The local wall-clock time that day rules read.</summary>
     public DateTime LocalNow => clock.Now;
 
+    /// <summary>
+    /// Raised when the game reaches a pause in play where a moment's stall goes unseen (a mission's result on screen):
+    /// a host whose runtime keeps what loading left behind gives it back then.
+    /// </summary>
+    public event Action? MemoryReleaseRequested;
+
+    /// <summary>Tells the host that now is a good moment to give back memory (see <see cref="MemoryReleaseRequested"/>).</summary>
+    public void RequestMemoryRelease() => MemoryReleaseRequested?.Invoke();
+
     /// <summary>Length of the last vibration asked for, in milliseconds (0 before any).</summary>
     public int LastVibrationMilliseconds { get; private set; }
 

@@ -170,6 +170,8 @@ public sealed class UIManager : ScreenSingleton, IMissionScreens
             if (p.m_PopupName == popup) p.Object.SetActive(true);
         }
         Engine.Log.Info("Screen " + popup.ToString());
+        // The mission that just ended left its set-up behind; its result screen hides a moment's stall.
+        if (popup is Popups.POPUP_VICTORY or Popups.POPUP_DEFETED) Engine.Platform.RequestMemoryRelease();
         // The current screen changes together with its panel, also for a screen shown after its delay.
         if (IsMain(popup)) _currentPopup = popup;
         _lastPopup = _currentPopup;

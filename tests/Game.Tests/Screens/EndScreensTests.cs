@@ -51,6 +51,27 @@ public sealed class EndScreensTests : MissionTest
         Assert.Null(UIVictory.instance);
     }
 
+    [Fact]
+    public void A_missions_result_screen_asks_the_host_to_give_back_memory_and_other_screens_do_not()
+    {
+        using var f = new ScreensFixture(lead: false);
+        int asked = 0;
+        f.Engine.Platform.MemoryReleaseRequested += () => asked++;
+        foreach (var screen in new[] { Popups.POPUP_MAINMENU, Popups.POPUP_WORLDMAP, Popups.POPUP_MISSIONINFO, Popups.POPUP_INGAME, Popups.POPUP_SHOP })
+        {
+            f.Ui.ShowPopup(screen, false);
+            f.Host.Step();
+        }
+        Assert.Equal(0, asked);
+        f.Ui.ShowPopup(Popups.POPUP_VICTORY, false);
+        f.Host.Step();
+        Assert.Equal(1, asked);
+        f.Ui.ShowPopup(Popups.POPUP_INGAME, false);
+        f.Ui.ShowPopup(Popups.POPUP_DEFETED, true);
+        f.Host.Step();
+        Assert.Equal(2, asked);
+    }
+
     private static void Win(ScreensFixture f, int mission, int coins, int boosterUse = 0, int plane = 1)
     {
         f.Ui.ShowPopup(Popups.POPUP_MAINMENU, false);

@@ -5,12 +5,13 @@ using SkiaSharp;
 namespace Swarmbreaker.Desktop;
 
 /// <summary>
-/// Gives back what the start used only once: drawing the sprites parses every SVG on many threads, and the drawing
+/// Gives back what loading used only once. Drawing the sprites parses every SVG on several threads, and the drawing
 /// library's caches, the runtime's heap and the C library's per-thread arenas would otherwise keep that peak resident
-/// for the whole run. Every start, from the atlas cache or not, also leaves garbage (the data files' documents, the
-/// upload's buffer, the first scene's set-up) in the older generations.
+/// for the whole run. Every start, from the atlas cache or not, and every mission leave garbage (data files'
+/// documents, the upload's buffer, a scene's or a mission's set-up) in the older generations, where a game that
+/// allocates nothing per frame would keep it until much later.
 /// </summary>
-internal static class StartupMemory
+internal static class MemoryRelease
 {
     /// <summary>How often the start's allocation is looked at after its first frame.</summary>
     public static readonly TimeSpan SettleStep = TimeSpan.FromSeconds(1);
@@ -36,10 +37,16 @@ internal static class StartupMemory
     public static void AfterUpload()
     {
         TrimNativeHeap();
-        // The start goes on loading after its first frame (the first screen's data, a new player's first mission),
-        // and what that leaves is promoted past the young generation, where a game that allocates nothing per frame
-        // would keep it for good: it is compacted once allocation has all but stopped.
+        // The start goes on loading after its first frame (the first screen's data, a new player's first mission):
+        // what that leaves is compacted once allocation has all but stopped.
         _ = Task.Run(CompactWhenSettled);
+    }
+
+    /// <summary>At a pause in play the game asked for (a mission's result on screen): one frame's compaction.</summary>
+    public static void AtPause()
+    {
+        Compact();
+        TrimNativeHeap();
     }
 
     private static async Task CompactWhenSettled()
