@@ -13,13 +13,13 @@ namespace Swarmbreaker.Desktop;
 /// </summary>
 internal static class MemoryRelease
 {
-    /// <summary>How often the start's allocation is looked at after its first frame.</summary>
+    /// <summary>How often the start's allocation is looked at once the atlas is on the device.</summary>
     public static readonly TimeSpan SettleStep = TimeSpan.FromSeconds(1);
 
-    /// <summary>At the latest, the start's leftovers are compacted this long after the first frame, settled or not.</summary>
+    /// <summary>At the latest, the start's leftovers are compacted this long after the atlas upload, settled or not.</summary>
     public static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(15);
 
-    /// <summary>Less than this allocated over one step: the start has settled (loading allocates tens of megabytes a second, play nothing).</summary>
+    /// <summary>Less than this allocated over one step: the start has settled (loading allocates tens of megabytes a second, play next to nothing).</summary>
     public const long QuietBytes = 1 << 20;
 
     /// <summary>
