@@ -157,6 +157,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window.TextInput += (_, e) => Engine.Input.QueueText(e.Character);
         input.Attach();
         Engine.Platform.MemoryReleaseRequested += () => releaseMemoryAfterFrame = true;
+        // A scene's build leaves its set-up behind, and the frame that built it has stalled already.
+        Engine.Scenes.SceneLoaded += _ => releaseMemoryAfterFrame = true;
         base.Initialize();
     }
 
