@@ -352,7 +352,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             releaseMemoryAfterFrame = false;
             long start = Stopwatch.GetTimestamp();
-            MemoryRelease.AtPause();
+            MemoryRelease.GiveBackNow();
             Engine.Log.Debug($"Gave back memory at a pause in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms.");
         }
     }

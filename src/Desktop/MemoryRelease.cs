@@ -42,8 +42,11 @@ internal static class MemoryRelease
         _ = Task.Run(CompactWhenSettled);
     }
 
-    /// <summary>At a pause in play the game asked for (a mission's result on screen): one frame's compaction.</summary>
-    public static void AtPause()
+    /// <summary>
+    /// Compacts the heap and trims the C heap at once: at a pause the game or a scene's build gave (a mission's
+    /// result on screen, a loading screen), and once a start has settled.
+    /// </summary>
+    public static void GiveBackNow()
     {
         Compact();
         TrimNativeHeap();
@@ -59,8 +62,7 @@ internal static class MemoryRelease
             if (now - last < QuietBytes) break;
             last = now;
         }
-        Compact();
-        TrimNativeHeap();
+        GiveBackNow();
     }
 
     private static void TrimNativeHeap()

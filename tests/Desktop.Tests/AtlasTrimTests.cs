@@ -124,7 +124,7 @@ public sealed class AtlasTrimTests : IDisposable
         var disc = catalog.Get("disc");
         var trimmed = Region(Placed("disc"));
         var pictureRegion = new AtlasRegion(null!, 0f, 0f, 1f, 1f);
-        var picture = MemoryMarshal.Cast<byte, uint>(SvgRasterizer.Render(disc.SourcePath!, Side, Side, out _)!).ToArray();
+        var picture = SvgRasterizer.Render(disc.SourcePath!, Side, Side, static pixels => MemoryMarshal.Cast<byte, uint>(pixels).ToArray(), out _)!;
         int w = drawing == "tiled sprite" ? 250 : Side, h = drawing == "tiled sprite" ? 150 : Side;
 
         var whole = Draw(drawing, disc, pictureRegion);

@@ -9,9 +9,6 @@ internal delegate T PixelsRead<out T>(ReadOnlySpan<byte> pixels);
 /// <summary>Renders an SVG file to premultiplied RGBA pixels at a given size.</summary>
 internal static class SvgRasterizer
 {
-    public static byte[]? Render(string path, int width, int height, out string? problem) =>
-        Render(path, width, height, static pixels => pixels.ToArray(), out problem);
-
     /// <summary>Renders the picture and hands its pixels to <paramref name="read"/>, which keeps what it needs: they are gone once it returns.</summary>
     public static T? Render<T>(string path, int width, int height, PixelsRead<T> read, out string? problem)
         where T : class
