@@ -23,8 +23,8 @@ internal static class MemoryRelease
     public const long QuietBytes = 1 << 20;
 
     /// <summary>
-    /// Before the atlas goes to the device: a start that drew it gives back the pictures and the drawing library's
-    /// caches first, so that they and the device's copy of the page are never resident together.
+    /// Before the atlas goes to the device: a start that drew it gives back the drawing library's caches and what the
+    /// drawing left on the heap first, so that they and the device's copy of the page are never resident together.
     /// </summary>
     public static void BeforeUpload(bool drawn)
     {

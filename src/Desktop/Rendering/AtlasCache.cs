@@ -1,12 +1,11 @@
 using System.IO.Hashing;
 using K4os.Compression.LZ4;
-using SkiaSharp;
 using Swarmbreaker.Engine;
 
 namespace Swarmbreaker.Desktop;
 
 /// <summary>
-/// The rasterised atlas kept between starts in the user's cache folder: one PNG per page and an index of where each
+/// The rasterised atlas kept between starts in the user's cache folder: one file per page and an index of where each
 /// sprite sits, named by a hash of the sprites and the scale. Everything here can be rebuilt, so a stale, corrupt or
 /// unwritable cache only costs the drawing, and says so in one log line.
 /// </summary>
@@ -40,7 +39,6 @@ internal sealed class AtlasCache
             }
             return null;
         }
-        var pages = new List<AtlasPage>();
         try
         {
             AtlasPlacement[] placements;
@@ -75,12 +73,12 @@ internal sealed class AtlasCache
                 if (reader.BaseStream.Position != reader.BaseStream.Length) throw new InvalidDataException("it has trailing bytes");
             }
             if (!placements.Any(p => p.Id == -1) || !placements.Any(p => p.Id == 0)) throw new InvalidDataException("it lacks the white block or the placeholder");
+            var pages = new List<AtlasPage>();
             for (int i = 0; i < heights.Length; i++) pages.Add(ReadPage(PagePath(key, i), heights[i]));
             return new AtlasImage(pages, placements, spriteCount) { FromCache = true };
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
         {
-            foreach (var p in pages) p.Dispose();
             string reason = e is EndOfStreamException ? "it is cut short" : e.Message;
             log.Warning($"The sprite atlas cache '{index}' cannot be read ({reason}); drawing the sprites again.");
             Remove(key);
@@ -151,27 +149,20 @@ internal sealed class AtlasCache
 
     private static void WritePage(AtlasPage page, Stream stream)
     {
-        int rowBytes = page.Width * 4;
-        var band = new byte[AtlasPage.BandRows * rowBytes];
-        var packed = new byte[LZ4Codec.MaximumOutputSize(band.Length)];
         using var writer = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true);
         writer.Write(PageMagic);
         writer.Write(page.Width);
         writer.Write(page.Height);
-        for (int y = 0; y < page.Height; y += AtlasPage.BandRows)
+        foreach (var packed in page.Bands)
         {
-            int bytes = page.RowsAt(y) * rowBytes;
-            page.CopyBand(y, band);
-            int length = LZ4Codec.Encode(band.AsSpan(0, bytes), packed, LZ4Level.L00_FAST);
-            if (length <= 0) throw new IOException("the page cannot be compressed");
-            writer.Write(length);
-            writer.Write(XxHash3.HashToUInt64(packed.AsSpan(0, length)));
-            writer.Write(packed, 0, length);
+            writer.Write(packed.Length);
+            writer.Write(XxHash3.HashToUInt64(packed));
+            writer.Write(packed);
         }
     }
 
     // Each band's checksum is checked here, so a damaged page is found while the cache is read, not at the upload.
-    private static PackedPage ReadPage(string path, int height)
+    private static AtlasPage ReadPage(string path, int height)
     {
         string name = Path.GetFileName(path);
         using var reader = new BinaryReader(File.OpenRead(path));
@@ -191,7 +182,7 @@ internal sealed class AtlasCache
             bands[b] = packed;
         }
         if (reader.BaseStream.Position != reader.BaseStream.Length) throw new InvalidDataException($"{name} has trailing bytes");
-        return new PackedPage(width, height, bands);
+        return new AtlasPage(width, height, bands);
     }
 
     private IEnumerable<string> OtherEntries(string key)

@@ -1,7 +1,7 @@
-using System.Runtime.InteropServices;
 using System.IO.Hashing;
+using System.Runtime.InteropServices;
 using System.Text;
-using SkiaSharp;
+using K4os.Compression.LZ4;
 using Swarmbreaker.Engine;
 
 namespace Swarmbreaker.Desktop;
@@ -24,8 +24,8 @@ internal readonly record struct AtlasPlacement(int Id, int Page, int X, int Y, i
 
 /// <summary>
 /// The atlas on the CPU side, before it goes to the graphics device: every catalog sprite rasterised at one scale
-/// and packed into pages <see cref="PageWidth"/> wide and only as tall as their pictures need. Its pixels live in
-/// native memory, or stay packed as the cache keeps them, and go as soon as they are uploaded. Made from the user's cache when that holds the same sprites at
+/// and packed into pages <see cref="PageWidth"/> wide and only as tall as their pictures need. Its pages are kept
+/// compressed, as the cache keeps them, and go as soon as they are uploaded. Made from the user's cache when that holds the same sprites at
 /// the same scale, else drawn (in parallel) and written to the cache for the next start.
 /// </summary>
 internal sealed class AtlasImage : IDisposable
@@ -148,8 +148,8 @@ internal sealed class AtlasImage : IDisposable
 
     private static AtlasImage Draw(IReadOnlyList<Sprite> sprites, (int W, int H)[] sizes, Logger log, bool inParallel = true)
     {
-        // Only the part of each picture that is kept (all of it unless its transparent margins are worth cutting):
-        // the whole pictures would hold about twice the page until every one is drawn.
+        // Only the part of each picture that is kept (all of it unless its transparent margins are worth cutting),
+        // compressed: the pictures would otherwise hold most of a page until the last one is drawn.
         var images = new byte[]?[sprites.Count];
         var crops = new (int X, int Y, int W, int H)[sprites.Count];
         int failures = 0;
@@ -168,24 +168,24 @@ internal sealed class AtlasImage : IDisposable
             if (s.SourcePath is null) return;
             var (w, h) = sizes[i];
             var crop = (0, 0, w, h);
-            var pixels = SvgRasterizer.Render(s.SourcePath, w, h, whole =>
+            var packed = SvgRasterizer.Render(s.SourcePath, w, h, whole =>
             {
                 // A 9-slice picture stays whole: its border is measured on the whole picture.
                 if (!s.HasBorder) crop = Trim(whole, w, h);
-                return Cut(whole, w, crop);
+                return Pack(whole, w, crop);
             }, out var problem);
-            if (pixels is null)
+            if (packed is null)
             {
                 log.Error($"Sprite '{s.Name}' ({Path.GetFileName(s.SourcePath)}) cannot be drawn: {problem}; it shows the placeholder.");
                 Interlocked.Increment(ref failures);
                 return;
             }
             crops[i] = crop;
-            images[i] = pixels;
+            images[i] = packed;
         }
 
         const int checker = 32;
-        images[0] = Checker(checker);
+        images[0] = Pack(Checker(checker), checker, (0, 0, checker, checker));
         sizes = ((int W, int H)[])sizes.Clone();
         sizes[0] = (checker, checker);
         crops[0] = (0, 0, checker, checker);
@@ -201,24 +201,35 @@ internal sealed class AtlasImage : IDisposable
         var packer = new AtlasPacker(PageWidth, Pad);
         var placements = new AtlasPlacement[order.Count];
         var heights = new List<int>();
+        int largest = 0;
         for (int n = 0; n < order.Count; n++)
         {
             var (id, w, h) = order[n];
             var (page, x, y) = packer.Place(w, h);
             while (heights.Count <= page) heights.Add(0);
             heights[page] = Math.Max(heights[page], y + h + Pad);
+            largest = Math.Max(largest, w * h * 4);
             placements[n] = id == -1
                 ? new AtlasPlacement(id, page, x, y, w, h)
                 : new AtlasPlacement(id, page, x, y, w, h, crops[id].X, crops[id].Y, sizes[id].W, sizes[id].H);
         }
 
+        // One page at a time: its pictures unpacked one by one into it, then the page packed as the cache keeps it.
         var pages = new List<AtlasPage>();
-        foreach (int h in heights) pages.Add(new BitmapPage(NewPage(RoundUp(h))));
-        var white = new byte[WhiteSize * WhiteSize * 4];
-        Array.Fill(white, (byte)255);
-        foreach (var p in placements)
+        using var picture = new NativeBuffer(largest);
+        for (int page = 0; page < heights.Count; page++)
         {
-            Blit(p.Id == -1 ? white : images[p.Id]!, p, ((BitmapPage)pages[p.Page]).Bitmap);
+            int height = RoundUp(heights[page]);
+            using var pixels = new NativeBuffer(PageWidth * height * 4, zeroed: true);
+            foreach (var p in placements)
+            {
+                if (p.Page != page) continue;
+                var raw = picture.Span[..(p.Width * p.Height * 4)];
+                if (p.Id == -1) raw.Fill(255);
+                else if (LZ4Codec.Decode(images[p.Id], raw) != raw.Length) throw new InvalidOperationException($"picture {p.Id} does not unpack to its size");
+                Blit(raw, p, pixels.Span, height);
+            }
+            pages.Add(AtlasPage.Pack(pixels.Span, PageWidth, height));
         }
         return new AtlasImage(pages, placements, sprites.Count) { Failures = failures };
     }
@@ -251,42 +262,44 @@ internal sealed class AtlasImage : IDisposable
         return (long)cw * ch * 10 > (long)w * h * 9 ? (0, 0, w, h) : (x0, y0, cw, ch);
     }
 
-    /// <summary>The rows of <paramref name="crop"/> out of a picture <paramref name="width"/> pixels wide.</summary>
-    private static byte[] Cut(ReadOnlySpan<byte> pixels, int width, (int X, int Y, int W, int H) crop)
+    /// <summary>The rows of <paramref name="crop"/> out of a picture <paramref name="width"/> pixels wide, compressed.</summary>
+    private static byte[] Pack(ReadOnlySpan<byte> pixels, int width, (int X, int Y, int W, int H) crop)
     {
-        int rowBytes = crop.W * 4;
-        var kept = new byte[rowBytes * crop.H];
-        for (int y = 0; y < crop.H; y++) pixels.Slice(((crop.Y + y) * width + crop.X) * 4, rowBytes).CopyTo(kept.AsSpan(y * rowBytes));
-        return kept;
+        int rowBytes = crop.W * 4, bytes = rowBytes * crop.H;
+        using var packed = new NativeBuffer(LZ4Codec.MaximumOutputSize(bytes));
+        int length;
+        if (crop.W == width)
+        {
+            length = LZ4Codec.Encode(pixels.Slice(crop.Y * rowBytes, bytes), packed.Span, LZ4Level.L00_FAST);
+        }
+        else
+        {
+            using var kept = new NativeBuffer(bytes);
+            for (int y = 0; y < crop.H; y++) pixels.Slice(((crop.Y + y) * width + crop.X) * 4, rowBytes).CopyTo(kept.Span[(y * rowBytes)..]);
+            length = LZ4Codec.Encode(kept.Span, packed.Span, LZ4Level.L00_FAST);
+        }
+        if (length <= 0) throw new InvalidOperationException("a picture cannot be compressed");
+        return packed.Span[..length].ToArray();
     }
 
     // Pages grow in steps so a sprite a few pixels taller does not change the texture's size much.
     private static int RoundUp(int height) => Math.Min(PageWidth, (height + 63) / 64 * 64);
 
-    internal static SKBitmap NewPage(int height)
-    {
-        var bitmap = new SKBitmap(new SKImageInfo(PageWidth, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        bitmap.Erase(SKColors.Transparent);
-        return bitmap;
-    }
-
     // Copies the kept part of the picture and repeats its edge pixels into the padding, so filtering at a region's
     // rim never reads a neighbour.
-    private static void Blit(byte[] pixels, in AtlasPlacement p, SKBitmap page)
+    private static void Blit(ReadOnlySpan<byte> pixels, in AtlasPlacement p, Span<byte> page, int pageHeight)
     {
-        nint basePtr = page.GetPixels();
-        int stride = page.RowBytes;
-        int pageHeight = page.Height;
-        int w = p.Width, x = p.X;
+        const int stride = PageWidth * 4;
+        int rowBytes = p.Width * 4, x = p.X * 4;
         for (int row = -1; row <= p.Height; row++)
         {
             int dy = p.Y + row;
             if ((uint)dy >= (uint)pageHeight) continue;
-            int src = Math.Clamp(row, 0, p.Height - 1) * w * 4;
-            nint line = basePtr + dy * stride;
-            Marshal.Copy(pixels, src, line + x * 4, w * 4);
-            if (x - 1 >= 0) Marshal.Copy(pixels, src, line + (x - 1) * 4, 4);
-            if (x + w < PageWidth) Marshal.Copy(pixels, src + (w - 1) * 4, line + (x + w) * 4, 4);
+            var src = pixels.Slice(Math.Clamp(row, 0, p.Height - 1) * rowBytes, rowBytes);
+            var line = page.Slice(dy * stride, stride);
+            src.CopyTo(line[x..]);
+            if (p.X - 1 >= 0) src[..4].CopyTo(line[(x - 4)..]);
+            if (p.X + p.Width < PageWidth) src[^4..].CopyTo(line[(x + rowBytes)..]);
         }
     }
 
@@ -309,9 +322,5 @@ internal sealed class AtlasImage : IDisposable
         return px;
     }
 
-    public void Dispose()
-    {
-        foreach (var p in pages) p.Dispose();
-        pages.Clear();
-    }
+    public void Dispose() => pages.Clear();
 }

@@ -1,75 +1,53 @@
 using K4os.Compression.LZ4;
-using SkiaSharp;
 
 namespace Swarmbreaker.Desktop;
 
 /// <summary>
-/// One page of the atlas on the CPU side: its premultiplied RGBA rows, handed out a band at a time for the upload.
+/// One page of the atlas on the CPU side, kept as the cache stores it: its premultiplied RGBA rows in bands, each
+/// compressed on its own. Read from the cache, or packed as soon as it is drawn, it is unpacked a band at a time as it
+/// goes to the device, so a whole page never sits in memory unpacked beside the device's copy.
 /// </summary>
-internal abstract class AtlasPage : IDisposable
+internal sealed class AtlasPage
 {
     /// <summary>Rows per band: the upload goes band by band through one buffer of this many rows.</summary>
     public const int BandRows = 64;
 
-    protected AtlasPage(int width, int height)
+    private readonly byte[][] bands;
+
+    public AtlasPage(int width, int height, byte[][] bands)
     {
         Width = width;
         Height = height;
+        this.bands = bands;
     }
 
     public int Width { get; }
 
     public int Height { get; }
 
+    public IReadOnlyList<byte[]> Bands => bands;
+
+    /// <summary>The page of <paramref name="pixels"/> (<paramref name="height"/> rows of <paramref name="width"/>), packed band by band.</summary>
+    public static AtlasPage Pack(ReadOnlySpan<byte> pixels, int width, int height)
+    {
+        int rowBytes = width * 4;
+        var bands = new byte[(height + BandRows - 1) / BandRows][];
+        using var packed = new NativeBuffer(LZ4Codec.MaximumOutputSize(BandRows * rowBytes));
+        for (int b = 0; b < bands.Length; b++)
+        {
+            int y = b * BandRows;
+            int length = LZ4Codec.Encode(pixels.Slice(y * rowBytes, Math.Min(BandRows, height - y) * rowBytes), packed.Span, LZ4Level.L00_FAST);
+            if (length <= 0) throw new InvalidOperationException("an atlas band cannot be compressed");
+            bands[b] = packed.Span[..length].ToArray();
+        }
+        return new AtlasPage(width, height, bands);
+    }
+
     /// <summary>Rows in the band starting at row <paramref name="y"/> (a multiple of <see cref="BandRows"/>).</summary>
     public int RowsAt(int y) => Math.Min(BandRows, Height - y);
 
-    /// <summary>Copies the band starting at row <paramref name="y"/> into <paramref name="into"/>, which holds at least its bytes.</summary>
-    public abstract void CopyBand(int y, Span<byte> into);
-
-    public virtual void Dispose()
-    {
-    }
-}
-
-/// <summary>A page drawn here, in a bitmap.</summary>
-internal sealed class BitmapPage : AtlasPage
-{
-    public BitmapPage(SKBitmap bitmap)
-        : base(bitmap.Width, bitmap.Height)
-    {
-        Bitmap = bitmap;
-    }
-
-    public SKBitmap Bitmap { get; }
-
-    public override void CopyBand(int y, Span<byte> into)
-    {
-        int bytes = RowsAt(y) * Width * 4;
-        ReadOnlySpan<byte> pixels = Bitmap.GetPixelSpan();
-        pixels.Slice(y * Bitmap.RowBytes, bytes).CopyTo(into);
-    }
-
-    public override void Dispose() => Bitmap.Dispose();
-}
-
-/// <summary>
-/// A page read from the cache and kept as it is stored, each band compressed: it is unpacked a band at a time as it
-/// goes to the device, so the whole page never sits in memory unpacked.
-/// </summary>
-internal sealed class PackedPage : AtlasPage
-{
-    private readonly byte[][] bands;
-
-    public PackedPage(int width, int height, byte[][] bands)
-        : base(width, height)
-    {
-        this.bands = bands;
-    }
-
-    public IReadOnlyList<byte[]> Bands => bands;
-
-    public override void CopyBand(int y, Span<byte> into)
+    /// <summary>Unpacks the band starting at row <paramref name="y"/> into <paramref name="into"/>, which holds at least its bytes.</summary>
+    public void CopyBand(int y, Span<byte> into)
     {
         int bytes = RowsAt(y) * Width * 4;
         if (LZ4Codec.Decode(bands[y / BandRows], into[..bytes]) != bytes) throw new InvalidDataException("an atlas band does not unpack to its size");
