@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Swarmbreaker.Engine;
 
@@ -114,6 +115,7 @@ public sealed partial class PhysicsWorld
         ref var s = ref placements[slot];
         s.SoloBody = c.soloBody;
         s.SoloVelocity = c.soloVelocity;
+        s.SoloGravityScale = c.soloGravityScale;
         s.SoloFalls = c.soloFalls;
         s.BodyOff = c.bodyOff;
         ref var p = ref proxies[slot];
@@ -319,8 +321,7 @@ public sealed partial class PhysicsWorld
     private static void Shift(Transform t, Vector2 v, float dt)
     {
         if (v == Vector2.Zero) return;
-        if (t.Parent is null) t.LocalPosition += v * dt;
-        else t.Position += v * dt;
+        t.ShiftBy(v * dt);
     }
 
     /// <summary>
@@ -333,14 +334,14 @@ public sealed partial class PhysicsWorld
         var g = Gravity * dt;
         for (int i = 0; i < proxyEnd; i++)
         {
-            if (i + Prefetch.Ahead < proxyEnd) Prefetch.Transform(placements[i + Prefetch.Ahead].Transform);
+            if (i + Prefetch.Ahead < proxyEnd) Prefetch.TransformShift(placements[i + Prefetch.Ahead].Transform);
             ref var s = ref placements[i];
             var t = s.Transform;
             if (t is null) continue;
             // A solo body without gravity moves by the copy of its velocity (its object is the collider's).
             if (s.SoloBody is { } solo)
             {
-                if (s.SoloFalls) Move(solo, g, dt);
+                if (s.SoloFalls) Fall(ref s, solo, t, g, dt);
                 else if (!s.BodyOff) Shift(t, s.SoloVelocity, dt);
             }
             ref var p = ref proxies[i];
@@ -368,6 +369,19 @@ public sealed partial class PhysicsWorld
             }
             p.Active = s.HasShape && !s.BodyOff;
         }
+    }
+
+    /// <summary>
+    /// <see cref="Move"/> for a solo body that gravity pulls, from the copies: the body is written only when its
+    /// velocity changes, which it does not while the world's gravity is zero.
+    /// </summary>
+    private static void Fall(ref Placement s, RigidBody solo, Transform t, Vector2 g, float dt)
+    {
+        if (s.BodyOff) return;
+        var v = s.SoloVelocity + g * s.SoloGravityScale;
+        // Bits, not values: 0 + -0 gives +0, which the body has to hear too.
+        if (Unsafe.BitCast<Vector2, ulong>(v) != Unsafe.BitCast<Vector2, ulong>(s.SoloVelocity)) solo.Velocity = v;
+        Shift(t, v, dt);
     }
 
     /// <summary>Asks the collider for its shape and keeps what later boxes follow from: a circle's settings, or the bounds a move alone leaves as they are.</summary>
@@ -425,6 +439,7 @@ public sealed partial class PhysicsWorld
         // Copies of the collider's solo body and of what it moves by.
         public RigidBody? SoloBody;
         public Vector2 SoloVelocity;
+        public float SoloGravityScale;
         // While kept: the linear part of the world matrix the collider's points were built with, their bounds
         // before the translation and the padding around them.
         public float M11, M12, M21, M22;
