@@ -7,11 +7,12 @@ public sealed partial class PhysicsWorld
     private const int BigSpanCells = 16;
 
     private float cellSize = 1f;
-    private float gridX, gridY, gridInv;
-    private int gridW, gridH;
+    private Grid grid;
     private readonly int[] layerStart = new int[33];
     private int[] layerOrder = new int[256];
-    private int[] cellX0 = new int[256], cellY0 = new int[256], cellX1 = new int[256], cellY1 = new int[256];
+    // A grid entry: the proxy's slot above its layer's five bits.
+    private const int LayerBits = 5, LayerMaskBits = (1 << LayerBits) - 1;
+    private CellSpan[] cellSpans = new CellSpan[256];
     private int[] cellStart = new int[1025];
     private int[] cellItems = new int[1024];
     private int[] bigProxies = new int[16];
@@ -23,10 +24,7 @@ public sealed partial class PhysicsWorld
         {
             int n = proxies.Length;
             layerOrder = new int[n];
-            cellX0 = new int[n];
-            cellY0 = new int[n];
-            cellX1 = new int[n];
-            cellY1 = new int[n];
+            cellSpans = new CellSpan[n];
         }
 
         // Bounds of the small colliders; big ones are set apart.
@@ -64,11 +62,14 @@ public sealed partial class PhysicsWorld
 
     private void BuildGrid(int smallCount, float x0, float y0, float x1, float y1)
     {
-        // Order the small proxies by layer, then bin them: every cell's entries come out sorted by layer.
-        for (int i = 0; i < proxyEnd; i++)
+        // Order the small proxies by layer, then bin them: every cell's entries come out sorted by layer. An entry
+        // carries its layer in its low bits, so the pair pass finds a cell's layer runs without reading the proxies.
+        var all = proxies.AsSpan(0, proxyEnd);
+        var order = layerOrder.AsSpan(0, smallCount);
+        for (int i = 0; i < all.Length; i++)
         {
-            ref var p = ref proxies[i];
-            if (p.Active && !p.Big) layerOrder[layerStart[p.Layer]++] = i;
+            ref var p = ref all[i];
+            if (p.Active && !p.Big) order[layerStart[p.Layer]++] = (i << LayerBits) | p.Layer;
         }
 
         double size = cellSize;
@@ -80,42 +81,52 @@ public sealed partial class PhysicsWorld
             w = Math.Floor((x1 - x0) / size) + 1;
             h = Math.Floor((y1 - y0) / size) + 1;
         }
-        gridW = (int)w;
-        gridH = (int)h;
-        gridX = x0;
-        gridY = y0;
-        gridInv = (float)(1.0 / size);
-        int cells = gridW * gridH;
+        // A local copy for the loops: fields of this world would be read again after every store.
+        var g = grid = new Grid(x0, y0, (float)(1.0 / size), (int)w, (int)h);
+        int cells = g.W * g.H;
         if (cellStart.Length < cells + 1) cellStart = new int[Math.Max(cells + 1, cellStart.Length * 2)];
-        Array.Clear(cellStart, 0, cells + 1);
+        var starts = cellStart.AsSpan(0, cells + 1);
+        starts.Clear();
 
+        // Each entry's cells, kept in entry order for the second pass; most entries lie in one cell.
+        var spans = cellSpans.AsSpan(0, smallCount);
+        int width = g.W;
         int total = 0;
-        for (int k = 0; k < smallCount; k++)
+        for (int k = 0; k < order.Length; k++)
         {
-            int i = layerOrder[k];
-            ref var p = ref proxies[i];
-            int cx0 = CellX(p.MinX), cx1 = CellX(p.MaxX), cy0 = CellY(p.MinY), cy1 = CellY(p.MaxY);
-            cellX0[i] = cx0;
-            cellX1[i] = cx1;
-            cellY0[i] = cy0;
-            cellY1[i] = cy1;
-            for (int cy = cy0; cy <= cy1; cy++)
+            ref var p = ref all[order[k] >> LayerBits];
+            var span = new CellSpan(g.CellX(p.MinX), g.CellY(p.MinY), g.CellX(p.MaxX), g.CellY(p.MaxY));
+            spans[k] = span;
+            if (span.X0 == span.X1 && span.Y0 == span.Y1)
             {
-                int row = cy * gridW;
-                for (int cx = cx0; cx <= cx1; cx++) cellStart[row + cx]++;
+                starts[span.Y0 * width + span.X0]++;
+                total++;
+                continue;
             }
-            total += (cx1 - cx0 + 1) * (cy1 - cy0 + 1);
-        }
-        for (int c = 1; c < cells; c++) cellStart[c] += cellStart[c - 1];
-        cellStart[cells] = total;
-        if (cellItems.Length < total) cellItems = new int[Math.Max(total, cellItems.Length * 2)];
-        for (int k = smallCount - 1; k >= 0; k--)
-        {
-            int i = layerOrder[k];
-            for (int cy = cellY0[i]; cy <= cellY1[i]; cy++)
+            for (int cy = span.Y0; cy <= span.Y1; cy++)
             {
-                int row = cy * gridW;
-                for (int cx = cellX0[i]; cx <= cellX1[i]; cx++) cellItems[--cellStart[row + cx]] = i;
+                var row = starts.Slice(cy * width + span.X0, span.X1 - span.X0 + 1);
+                for (int cx = 0; cx < row.Length; cx++) row[cx]++;
+            }
+            total += (span.X1 - span.X0 + 1) * (span.Y1 - span.Y0 + 1);
+        }
+        for (int c = 1; c < cells; c++) starts[c] += starts[c - 1];
+        starts[cells] = total;
+        if (cellItems.Length < total) cellItems = new int[Math.Max(total, cellItems.Length * 2)];
+        var items = cellItems.AsSpan(0, total);
+        for (int k = order.Length - 1; k >= 0; k--)
+        {
+            int entry = order[k];
+            var span = spans[k];
+            if (span.X0 == span.X1 && span.Y0 == span.Y1)
+            {
+                items[--starts[span.Y0 * width + span.X0]] = entry;
+                continue;
+            }
+            for (int cy = span.Y0; cy <= span.Y1; cy++)
+            {
+                int row = cy * width;
+                for (int cx = span.X0; cx <= span.X1; cx++) items[--starts[row + cx]] = entry;
             }
         }
     }
@@ -123,19 +134,24 @@ public sealed partial class PhysicsWorld
     private void FindGridPairs()
     {
         Span<int> runStart = stackalloc int[33];
-        int cells = gridW * gridH;
+        var g = grid;
+        int cells = g.W * g.H;
+        var starts = cellStart.AsSpan(0, cells + 1);
+        var items = cellItems.AsSpan(0, starts[cells]);
+        var all = proxies.AsSpan(0, proxyEnd);
+        int width = g.W;
         for (int c = 0; c < cells; c++)
         {
-            int s = cellStart[c], e = cellStart[c + 1];
+            int s = starts[c], e = starts[c + 1];
             if (e - s < 2) continue;
-            int cx = c % gridW, cy = c / gridW;
+            int cx = c % width, cy = c / width;
 
             // Runs of one layer each.
             int runs = 0;
             int lastLayer = -1;
             for (int k = s; k < e; k++)
             {
-                int layer = proxies[cellItems[k]].Layer;
+                int layer = items[k] & LayerMaskBits;
                 if (layer == lastLayer) continue;
                 runStart[runs++] = k;
                 lastLayer = layer;
@@ -145,22 +161,20 @@ public sealed partial class PhysicsWorld
             for (int ra = 0; ra < runs; ra++)
             {
                 int aStart = runStart[ra], aEnd = runStart[ra + 1];
-                int meets = layerMasks[proxies[cellItems[aStart]].Layer];
+                int meets = layerMasks[items[aStart] & LayerMaskBits];
                 for (int rb = ra; rb < runs; rb++)
                 {
                     int bStart = runStart[rb], bEnd = runStart[rb + 1];
-                    if ((meets & (1 << proxies[cellItems[bStart]].Layer)) == 0) continue;
+                    if ((meets & (1 << (items[bStart] & LayerMaskBits))) == 0) continue;
                     for (int ka = aStart; ka < aEnd; ka++)
                     {
-                        int ia = cellItems[ka];
-                        ref var a = ref proxies[ia];
+                        ref var a = ref all[items[ka] >> LayerBits];
                         for (int kb = ra == rb ? ka + 1 : bStart; kb < bEnd; kb++)
                         {
-                            int ib = cellItems[kb];
-                            ref var b = ref proxies[ib];
+                            ref var b = ref all[items[kb] >> LayerBits];
                             if (a.MinX > b.MaxX || b.MinX > a.MaxX || a.MinY > b.MaxY || b.MinY > a.MaxY) continue;
                             // A pair shares several cells; only the one holding the low corner of their overlap reports it.
-                            if (CellX(MathF.Max(a.MinX, b.MinX)) != cx || CellY(MathF.Max(a.MinY, b.MinY)) != cy) continue;
+                            if (g.CellX(MathF.Max(a.MinX, b.MinX)) != cx || g.CellY(MathF.Max(a.MinY, b.MinY)) != cy) continue;
                             Consider(ref a, ref b);
                         }
                     }
@@ -196,7 +210,14 @@ public sealed partial class PhysicsWorld
         AddFresh(a.Serial < b.Serial ? ca : cb, a.Serial < b.Serial ? cb : ca);
     }
 
-    private int CellX(float x) => Math.Clamp((int)((x - gridX) * gridInv), 0, gridW - 1);
+    // The cells a proxy's box covers, from (X0, Y0) to (X1, Y1).
+    private readonly record struct CellSpan(int X0, int Y0, int X1, int Y1);
 
-    private int CellY(float y) => Math.Clamp((int)((y - gridY) * gridInv), 0, gridH - 1);
+    // The grid of the last build: its low corner, cells per unit, and width and height in cells.
+    private readonly record struct Grid(float X, float Y, float Inv, int W, int H)
+    {
+        public int CellX(float x) => Math.Clamp((int)((x - X) * Inv), 0, W - 1);
+
+        public int CellY(float y) => Math.Clamp((int)((y - Y) * Inv), 0, H - 1);
+    }
 }
