@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Swarmbreaker.Engine;
 
 // Broadphase: a uniform grid rebuilt each step by counting sort. Entries of a cell are grouped by layer, so layer
@@ -175,7 +177,7 @@ public sealed partial class PhysicsWorld
                             if (a.MinX > b.MaxX || b.MinX > a.MaxX || a.MinY > b.MaxY || b.MinY > a.MaxY) continue;
                             // A pair shares several cells; only the one holding the low corner of their overlap reports it.
                             if (g.CellX(MathF.Max(a.MinX, b.MinX)) != cx || g.CellY(MathF.Max(a.MinY, b.MinY)) != cy) continue;
-                            Consider(ref a, ref b);
+                            Consider(ref a, items[ka] >> LayerBits, ref b, items[kb] >> LayerBits);
                         }
                     }
                 }
@@ -193,21 +195,33 @@ public sealed partial class PhysicsWorld
             if (!p.Active || i == ib || (p.Big && i < ib)) continue;
             if ((meets & (1 << p.Layer)) == 0) continue;
             if (big.MinX > p.MaxX || p.MinX > big.MaxX || big.MinY > p.MaxY || p.MinY > big.MaxY) continue;
-            Consider(ref big, ref p);
+            Consider(ref big, ib, ref p, i);
         }
     }
 
-    private void Consider(ref Proxy a, ref Proxy b)
+    private void Consider(ref Proxy a, int ia, ref Proxy b, int ib)
     {
         if (!a.Trigger && !b.Trigger) return;
-        var ca = a.Collider!;
-        var cb = b.Collider!;
-        if (ca.Object == cb.Object || (ca.body is not null && ca.body == cb.body)) return;
-        // The shape pass may have boxed them from their placements alone.
-        ca.RefreshShape();
-        cb.RefreshShape();
-        if (!Narrowphase.Overlap(ca.View, cb.View)) return;
-        AddFresh(a.Serial < b.Serial ? ca : cb, a.Serial < b.Serial ? cb : ca);
+        // Read beside the proxies: a pair with a bullet reads neither the bullet's collider nor its transform.
+        ref var oa = ref owners[ia];
+        ref var ob = ref owners[ib];
+        if (oa.Object == ob.Object || (oa.Body is not null && oa.Body == ob.Body)) return;
+        if (!Narrowphase.Overlap(ViewOf(ref a, ia), ViewOf(ref b, ib))) return;
+        if (a.Serial < b.Serial) AddFresh(a.Collider!, a.Serial, b.Collider!, b.Serial);
+        else AddFresh(b.Collider!, b.Serial, a.Collider!, a.Serial);
+    }
+
+    /// <summary>
+    /// A kept circle's shape as the shape pass found it; any other collider's own, brought up to date (the shape
+    /// pass may have boxed it from its placement alone).
+    /// </summary>
+    private ShapeView ViewOf(ref Proxy p, int slot)
+    {
+        ref var s = ref placements[slot];
+        if (s.Circle && s.Kept) return new ShapeView(MemoryMarshal.CreateReadOnlySpan(ref s.Centre, 1), default, s.WorldRadius);
+        var c = p.Collider!;
+        c.RefreshShape();
+        return c.View;
     }
 
     // The cells a proxy's box covers, from (X0, Y0) to (X1, Y1).
