@@ -97,20 +97,21 @@ public sealed partial class PhysicsWorld
         for (int k = 0; k < order.Length; k++)
         {
             ref var p = ref all[order[k] >> LayerBits];
-            var span = new CellSpan(g.CellX(p.MinX), g.CellY(p.MinY), g.CellX(p.MaxX), g.CellY(p.MaxY));
+            int x0c = g.CellX(p.MinX), y0c = g.CellY(p.MinY);
+            var span = new CellSpan(y0c * width + x0c, g.CellX(p.MaxX) - x0c + 1, g.CellY(p.MaxY) - y0c + 1);
             spans[k] = span;
-            if (span.X0 == span.X1 && span.Y0 == span.Y1)
+            if ((span.Columns | span.Rows) == 1)
             {
-                starts[span.Y0 * width + span.X0]++;
+                starts[span.First]++;
                 total++;
                 continue;
             }
-            for (int cy = span.Y0; cy <= span.Y1; cy++)
+            for (int r = 0; r < span.Rows; r++)
             {
-                var row = starts.Slice(cy * width + span.X0, span.X1 - span.X0 + 1);
+                var row = starts.Slice(span.First + r * width, span.Columns);
                 for (int cx = 0; cx < row.Length; cx++) row[cx]++;
             }
-            total += (span.X1 - span.X0 + 1) * (span.Y1 - span.Y0 + 1);
+            total += span.Columns * span.Rows;
         }
         for (int c = 1; c < cells; c++) starts[c] += starts[c - 1];
         starts[cells] = total;
@@ -120,15 +121,15 @@ public sealed partial class PhysicsWorld
         {
             int entry = order[k];
             var span = spans[k];
-            if (span.X0 == span.X1 && span.Y0 == span.Y1)
+            if ((span.Columns | span.Rows) == 1)
             {
-                items[--starts[span.Y0 * width + span.X0]] = entry;
+                items[--starts[span.First]] = entry;
                 continue;
             }
-            for (int cy = span.Y0; cy <= span.Y1; cy++)
+            for (int r = 0; r < span.Rows; r++)
             {
-                int row = cy * width;
-                for (int cx = span.X0; cx <= span.X1; cx++) items[--starts[row + cx]] = entry;
+                var row = starts.Slice(span.First + r * width, span.Columns);
+                for (int cx = 0; cx < row.Length; cx++) items[--row[cx]] = entry;
             }
         }
     }
@@ -146,7 +147,7 @@ public sealed partial class PhysicsWorld
         {
             int s = starts[c], e = starts[c + 1];
             if (e - s < 2) continue;
-            int cx = c % width, cy = c / width;
+            int cy = c / width, cx = c - cy * width;
 
             // Runs of one layer each.
             int runs = 0;
@@ -224,14 +225,23 @@ public sealed partial class PhysicsWorld
         return c.View;
     }
 
-    // The cells a proxy's box covers, from (X0, Y0) to (X1, Y1).
-    private readonly record struct CellSpan(int X0, int Y0, int X1, int Y1);
+    // The cells a proxy's box covers: a block of rows and columns from its first (lowest) cell.
+    private readonly record struct CellSpan(int First, int Columns, int Rows);
 
     // The grid of the last build: its low corner, cells per unit, and width and height in cells.
     private readonly record struct Grid(float X, float Y, float Inv, int W, int H)
     {
-        public int CellX(float x) => Math.Clamp((int)((x - X) * Inv), 0, W - 1);
+        public int CellX(float x) => Cell((x - X) * Inv, W - 1);
 
-        public int CellY(float y) => Math.Clamp((int)((y - Y) * Inv), 0, H - 1);
+        public int CellY(float y) => Cell((y - Y) * Inv, H - 1);
+
+        // Clamped before the conversion, so the plain conversion does (the checked one costs a few more steps);
+        // the same cell as clamping the converted number, NaN giving 0.
+        private static int Cell(float at, int last)
+        {
+            at = at > 0f ? at : 0f;
+            at = at < last ? at : last;
+            return float.ConvertToIntegerNative<int>(at);
+        }
     }
 }
