@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Swarmbreaker.Engine;
@@ -12,6 +13,7 @@ public sealed partial class PhysicsWorld
     private Grid grid;
     private readonly int[] layerStart = new int[33];
     private int[] layerOrder = new int[256];
+    private int[] smallEntries = new int[256];
     // A grid entry: the proxy's slot above its layer's five bits.
     private const int LayerBits = 5, LayerMaskBits = (1 << LayerBits) - 1;
     private CellSpan[] cellSpans = new CellSpan[256];
@@ -19,44 +21,51 @@ public sealed partial class PhysicsWorld
     private int[] cellItems = new int[1024];
     private int[] bigProxies = new int[16];
 
-    private void FindContacts()
+    // What the shape pass gathers for the grid as it boxes each proxy, so the broadphase need not read them all
+    // once more first: the small proxies' entries in slot order with their bounds, and the big ones.
+    private int smallCount, bigCount;
+    private float smallX0, smallY0, smallX1, smallY1;
+
+    /// <summary>Readies the gathering for a shape pass.</summary>
+    private void BeginGather()
     {
-        freshCount = 0;
         if (layerOrder.Length < proxies.Length)
         {
             int n = proxies.Length;
             layerOrder = new int[n];
+            smallEntries = new int[n];
             cellSpans = new CellSpan[n];
         }
-
-        // Bounds of the small colliders; big ones are set apart.
-        float x0 = float.PositiveInfinity, y0 = float.PositiveInfinity, x1 = float.NegativeInfinity, y1 = float.NegativeInfinity;
-        float bigSpan = cellSize * BigSpanCells;
-        int bigCount = 0;
         Array.Clear(layerStart);
-        for (int i = 0; i < proxyEnd; i++)
-        {
-            ref var p = ref proxies[i];
-            if (!p.Active) continue;
-            p.Big = p.MaxX - p.MinX > bigSpan || p.MaxY - p.MinY > bigSpan;
-            if (p.Big)
-            {
-                if (bigCount == bigProxies.Length) Array.Resize(ref bigProxies, bigCount * 2);
-                bigProxies[bigCount++] = i;
-                continue;
-            }
-            layerStart[p.Layer + 1]++;
-            if (p.MinX < x0) x0 = p.MinX;
-            if (p.MinY < y0) y0 = p.MinY;
-            if (p.MaxX > x1) x1 = p.MaxX;
-            if (p.MaxY > y1) y1 = p.MaxY;
-        }
-        for (int l = 0; l < 32; l++) layerStart[l + 1] += layerStart[l];
-        int smallCount = layerStart[32];
+        smallCount = bigCount = 0;
+    }
 
+    /// <summary>Files the active proxy in <paramref name="slot"/> as small (its bounds widen the grid's) or big (tested apart).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Gather(ref Proxy p, int slot, float bigSpan, ref float x0, ref float y0, ref float x1, ref float y1)
+    {
+        p.Big = p.MaxX - p.MinX > bigSpan || p.MaxY - p.MinY > bigSpan;
+        if (p.Big)
+        {
+            if (bigCount == bigProxies.Length) Array.Resize(ref bigProxies, bigCount * 2);
+            bigProxies[bigCount++] = slot;
+            return;
+        }
+        layerStart[p.Layer + 1]++;
+        smallEntries[smallCount++] = (slot << LayerBits) | p.Layer;
+        if (p.MinX < x0) x0 = p.MinX;
+        if (p.MinY < y0) y0 = p.MinY;
+        if (p.MaxX > x1) x1 = p.MaxX;
+        if (p.MaxY > y1) y1 = p.MaxY;
+    }
+
+    private void FindContacts()
+    {
+        freshCount = 0;
+        for (int l = 0; l < 32; l++) layerStart[l + 1] += layerStart[l];
         if (smallCount > 1)
         {
-            BuildGrid(smallCount, x0, y0, x1, y1);
+            BuildGrid(smallCount, smallX0, smallY0, smallX1, smallY1);
             FindGridPairs();
         }
         for (int k = 0; k < bigCount; k++) FindBigPairs(bigProxies[k]);
@@ -68,11 +77,7 @@ public sealed partial class PhysicsWorld
         // carries its layer in its low bits, so the pair pass finds a cell's layer runs without reading the proxies.
         var all = proxies.AsSpan(0, proxyEnd);
         var order = layerOrder.AsSpan(0, smallCount);
-        for (int i = 0; i < all.Length; i++)
-        {
-            ref var p = ref all[i];
-            if (p.Active && !p.Big) order[layerStart[p.Layer]++] = (i << LayerBits) | p.Layer;
-        }
+        foreach (int entry in smallEntries.AsSpan(0, smallCount)) order[layerStart[entry & LayerMaskBits]++] = entry;
 
         double size = cellSize;
         int maxCells = Math.Max(1024, smallCount * 2);

@@ -341,6 +341,9 @@ public sealed partial class PhysicsWorld
     private void RefreshProxies(float dt)
     {
         var g = Gravity * dt;
+        BeginGather();
+        float x0 = float.PositiveInfinity, y0 = float.PositiveInfinity, x1 = float.NegativeInfinity, y1 = float.NegativeInfinity;
+        float bigSpan = cellSize * BigSpanCells;
         for (int i = 0; i < proxyEnd; i++)
         {
             if (i + Prefetch.Ahead < proxyEnd) Prefetch.TransformShift(placements[i + Prefetch.Ahead].Transform);
@@ -380,7 +383,9 @@ public sealed partial class PhysicsWorld
                 }
             }
             p.Active = s.HasShape && !s.BodyOff;
+            if (p.Active) Gather(ref p, i, bigSpan, ref x0, ref y0, ref x1, ref y1);
         }
+        (smallX0, smallY0, smallX1, smallY1) = (x0, y0, x1, y1);
     }
 
     /// <summary>
