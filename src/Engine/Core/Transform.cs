@@ -268,10 +268,10 @@ public sealed class Transform : Component
     }
 
     /// <summary>
-    /// <c>Position += delta</c> (at the root <c>LocalPosition += delta</c>), as the physics step moves a body's object. A leaf whose matrix is up to date, at the
-    /// root or under an unmoved parent (a pool's container), has only the matrix's translation set: the linear part
-    /// stands, so the matrix is the one a rebuild would give, and neither the linear part is read nor the matrix
-    /// rebuilt at the next read.
+    /// <c>Position += delta</c> (at the root <c>LocalPosition += delta</c>), as the physics step moves a body's
+    /// object. A leaf whose matrix is up to date, at the root or under a parent whose matrix is the identity (a
+    /// pool's container), has only the matrix's translation set: the linear part stands, so the matrix is the one a
+    /// rebuild would give, and neither the linear part is read nor the matrix rebuilt at the next read.
     /// </summary>
     internal void ShiftBy(Vector2 delta)
     {

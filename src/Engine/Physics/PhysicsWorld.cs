@@ -336,7 +336,8 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Moves the solo bodies and brings each proxy's box up to date; a proxy without a usable shape sits out the step.
     /// A circle (a bullet, moving and growing), or any other collider whose transform only moved, gets its box from
-    /// its placement and the transform's matrix; any other change asks the collider to rebuild its shape.
+    /// its placement and the transform's matrix; any other change asks the collider to rebuild its shape. Each
+    /// proxy with a box is filed for the broadphase there and then (see <see cref="Gather"/>).
     /// </summary>
     private void RefreshProxies(float dt)
     {
@@ -396,7 +397,7 @@ public sealed partial class PhysicsWorld
     {
         if (s.BodyOff) return;
         var v = s.SoloVelocity + g * gravityScale;
-        // Bits, not values: 0 + -0 gives +0, which the body has to hear too.
+        // Bits, not values: -0 + 0 gives +0, which the body has to hear too.
         if (Unsafe.BitCast<Vector2, ulong>(v) != Unsafe.BitCast<Vector2, ulong>(s.SoloVelocity)) solo.Velocity = v;
         Shift(t, v, dt);
     }
