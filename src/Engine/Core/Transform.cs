@@ -32,6 +32,9 @@ public sealed class Transform : Component
     /// </summary>
     internal static readonly (int From, int To) HotBytes = MeasureHotBytes();
 
+    /// <summary>Like <see cref="HotBytes"/>, for <see cref="ShiftBy"/> on a transform whose matrix is up to date.</summary>
+    internal static readonly (int From, int To) ShiftBytes = MeasureShiftBytes();
+
     /// <summary>Bumped on every change of this transform or an ancestor; renderers compare it to skip work.</summary>
     public int Version => version;
 
@@ -264,6 +267,28 @@ public sealed class Transform : Component
         hasChildren = children.Count > 0;
     }
 
+    /// <summary>
+    /// <c>Position += delta</c> (at the root <c>LocalPosition += delta</c>), as the physics step moves a body's
+    /// object. A leaf whose matrix is up to date, at the root or under a parent whose matrix is the identity (a
+    /// pool's container), has only the matrix's translation set: the linear part stands, so the matrix is the one a
+    /// rebuild would give, and neither the linear part is read nor the matrix rebuilt at the next read.
+    /// </summary>
+    internal void ShiftBy(Vector2 delta)
+    {
+        if (dirty || hasChildren || (parentTransform is { } p && !p.WorldMatrix.IsIdentity))
+        {
+            if (parentTransform is null) LocalPosition += delta;
+            else Position += delta;
+            return;
+        }
+        var moved = new Vector2(world.M31, world.M32) + delta;
+        if (localPosition == moved) return;
+        localPosition = moved;
+        version++;
+        world.M31 = moved.X;
+        world.M32 = moved.Y;
+    }
+
     private void MarkDirty()
     {
         version++;
@@ -322,6 +347,19 @@ public sealed class Transform : Component
         Include(t, ref t.localScale, ref from, ref to);
         Include(t, ref t.world, ref from, ref to);
         Include(t, ref t.localLinear, ref from, ref to);
+        return (from, to);
+    }
+
+    private static (int From, int To) MeasureShiftBytes()
+    {
+        var t = (Transform)RuntimeHelpers.GetUninitializedObject(typeof(Transform));
+        int from = int.MaxValue, to = 0;
+        Include(t, ref t.hasChildren, ref from, ref to);
+        Include(t, ref t.parentTransform, ref from, ref to);
+        Include(t, ref t.version, ref from, ref to);
+        Include(t, ref t.dirty, ref from, ref to);
+        Include(t, ref t.localPosition, ref from, ref to);
+        Include(t, ref t.world, ref from, ref to);
         return (from, to);
     }
 

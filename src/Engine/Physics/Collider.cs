@@ -41,10 +41,11 @@ public abstract class Collider : Component
     // (see Mirror), so the step reads neither the object nor, for a collider that only moved, this collider.
     internal int layer;
     internal bool bodyOff;
-    // The body this collider's proxy moves each step (see PhysicsWorld.Recheck), with copies of its velocity and
-    // of whether gravity pulls it, kept by the body.
+    // The body this collider's proxy moves each step (see PhysicsWorld.Recheck), with copies of its velocity, its
+    // gravity scale and of whether gravity pulls it, kept by the body.
     internal RigidBody? soloBody;
     internal Vector2 soloVelocity;
+    internal float soloGravityScale;
     internal bool soloFalls;
     // First of this collider's committed contacts, valid while the stamp matches the world's.
     internal int contactHead = -1;

@@ -30,10 +30,10 @@ public sealed partial class PhysicsWorld
     /// <summary>Touching pairs the last step found, before any trigger call ended one.</summary>
     internal int PairsFoundLastStep => pairsFound;
 
-    private void AddFresh(Collider a, Collider b)
+    private void AddFresh(Collider a, int serialA, Collider b, int serialB)
     {
         if (freshCount == fresh.Length) Array.Resize(ref fresh, fresh.Length * 2);
-        fresh[freshCount++] = new Contact { Key = ((ulong)(uint)a.serial << 32) | (uint)b.serial, A = a, B = b };
+        fresh[freshCount++] = new Contact { Key = ((ulong)(uint)serialA << 32) | (uint)serialB, A = a, B = b };
     }
 
     /// <summary>Makes this step's pairs the current contacts and lists the calls they cause, in key order.</summary>

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Swarmbreaker.Engine;
 
@@ -18,6 +20,8 @@ public sealed partial class PhysicsWorld
     // Beside each proxy, what the shape pass reads for it: a circle, or a collider that only moved, gets its box from
     // here and its transform, without the collider itself being read (it brings its own shape up to date when asked).
     private Placement[] placements = new Placement[256];
+    // And what is read only now and then: by the pair test, and for a solo body that falls.
+    private Owner[] owners = new Owner[256];
     private int proxyEnd;
     private int[] freeSlots = new int[64];
     private int freeCount;
@@ -104,6 +108,7 @@ public sealed partial class PhysicsWorld
         c.contactStamp = 0;
         proxies[slot] = new Proxy { Collider = c, Serial = c.serial };
         placements[slot] = new Placement { Transform = c.transform };
+        owners[slot] = new Owner { Object = c.Object };
         Mirror(c);
     }
 
@@ -112,10 +117,14 @@ public sealed partial class PhysicsWorld
     {
         int slot = c.proxyIndex;
         ref var s = ref placements[slot];
-        s.SoloBody = c.soloBody;
+        s.Solo = c.soloBody is not null;
         s.SoloVelocity = c.soloVelocity;
         s.SoloFalls = c.soloFalls;
         s.BodyOff = c.bodyOff;
+        ref var o = ref owners[slot];
+        o.Body = c.body;
+        o.SoloBody = c.soloBody;
+        o.SoloGravityScale = c.soloGravityScale;
         ref var p = ref proxies[slot];
         p.Layer = (byte)c.layer;
         p.Trigger = c.IsTrigger;
@@ -137,6 +146,7 @@ public sealed partial class PhysicsWorld
         if (slot < 0) return;
         proxies[slot] = default;
         placements[slot] = default;
+        owners[slot] = default;
         // The free list may hold slots taken back since; past one entry per slot it is rebuilt.
         if (freeCount >= proxyEnd)
         {
@@ -163,6 +173,7 @@ public sealed partial class PhysicsWorld
         {
             Array.Resize(ref proxies, proxies.Length * 2);
             Array.Resize(ref placements, proxies.Length);
+            Array.Resize(ref owners, proxies.Length);
         }
         return proxyEnd++;
     }
@@ -319,28 +330,31 @@ public sealed partial class PhysicsWorld
     private static void Shift(Transform t, Vector2 v, float dt)
     {
         if (v == Vector2.Zero) return;
-        if (t.Parent is null) t.LocalPosition += v * dt;
-        else t.Position += v * dt;
+        t.ShiftBy(v * dt);
     }
 
     /// <summary>
     /// Moves the solo bodies and brings each proxy's box up to date; a proxy without a usable shape sits out the step.
     /// A circle (a bullet, moving and growing), or any other collider whose transform only moved, gets its box from
-    /// its placement and the transform's matrix; any other change asks the collider to rebuild its shape.
+    /// its placement and the transform's matrix; any other change asks the collider to rebuild its shape. Each
+    /// proxy with a box is filed for the broadphase there and then (see <see cref="Gather"/>).
     /// </summary>
     private void RefreshProxies(float dt)
     {
         var g = Gravity * dt;
+        BeginGather();
+        float x0 = float.PositiveInfinity, y0 = float.PositiveInfinity, x1 = float.NegativeInfinity, y1 = float.NegativeInfinity;
+        float bigSpan = cellSize * BigSpanCells;
         for (int i = 0; i < proxyEnd; i++)
         {
-            if (i + Prefetch.Ahead < proxyEnd) Prefetch.Transform(placements[i + Prefetch.Ahead].Transform);
+            if (i + Prefetch.Ahead < proxyEnd) Prefetch.TransformShift(placements[i + Prefetch.Ahead].Transform);
             ref var s = ref placements[i];
             var t = s.Transform;
             if (t is null) continue;
             // A solo body without gravity moves by the copy of its velocity (its object is the collider's).
-            if (s.SoloBody is { } solo)
+            if (s.Solo)
             {
-                if (s.SoloFalls) Move(solo, g, dt);
+                if (s.SoloFalls) Fall(ref s, owners[i].SoloBody!, owners[i].SoloGravityScale, t, g, dt);
                 else if (!s.BodyOff) Shift(t, s.SoloVelocity, dt);
             }
             ref var p = ref proxies[i];
@@ -356,6 +370,9 @@ public sealed partial class PhysicsWorld
                     float radius = CircleCollider.Measure(m, s.Offset, s.Radius, out var centre);
                     s.HasShape = Collider.PadBounds(centre.X, centre.Y, centre.X, centre.Y, m.Translation, Collider.PadFor(radius), out p.MinX, out p.MinY, out p.MaxX, out p.MaxY)
                         && float.IsFinite(radius);
+                    // Where the collider would place its point.
+                    s.Centre = centre + m.Translation;
+                    s.WorldRadius = radius;
                 }
                 else if (s.Kept && m.M11 == s.M11 && m.M12 == s.M12 && m.M21 == s.M21 && m.M22 == s.M22)
                 {
@@ -367,7 +384,22 @@ public sealed partial class PhysicsWorld
                 }
             }
             p.Active = s.HasShape && !s.BodyOff;
+            if (p.Active) Gather(ref p, i, bigSpan, ref x0, ref y0, ref x1, ref y1);
         }
+        (smallX0, smallY0, smallX1, smallY1) = (x0, y0, x1, y1);
+    }
+
+    /// <summary>
+    /// <see cref="Move"/> for a solo body that gravity pulls, from the copies: the body is written only when its
+    /// velocity changes, which it does not while the world's gravity is zero.
+    /// </summary>
+    private static void Fall(ref Placement s, RigidBody solo, float gravityScale, Transform t, Vector2 g, float dt)
+    {
+        if (s.BodyOff) return;
+        var v = s.SoloVelocity + g * gravityScale;
+        // Bits, not values: -0 + 0 gives +0, which the body has to hear too.
+        if (Unsafe.BitCast<Vector2, ulong>(v) != Unsafe.BitCast<Vector2, ulong>(s.SoloVelocity)) solo.Velocity = v;
+        Shift(t, v, dt);
     }
 
     /// <summary>Asks the collider for its shape and keeps what later boxes follow from: a circle's settings, or the bounds a move alone leaves as they are.</summary>
@@ -384,6 +416,8 @@ public sealed partial class PhysicsWorld
             s.Circle = s.Kept = true;
             s.Offset = circle.Offset;
             s.Radius = circle.Radius;
+            s.Centre = c.Hull[0];
+            s.WorldRadius = c.radius;
             return;
         }
         s.Kept = c.LinearKept;
@@ -418,25 +452,73 @@ public sealed partial class PhysicsWorld
         public bool Trigger;
     }
 
-    // Read front to back by the shape pass only.
+    // Read front to back by the shape pass; a circle's also by the pair test. 64 bytes: a kept circle and a kept
+    // shape of points share their room.
+    [StructLayout(LayoutKind.Explicit)]
     private struct Placement
     {
+        [FieldOffset(0)]
         public Transform? Transform;
-        // Copies of the collider's solo body and of what it moves by.
-        public RigidBody? SoloBody;
+
+        // A copy of what the collider's solo body moves by.
+        [FieldOffset(8)]
         public Vector2 SoloVelocity;
-        // While kept: the linear part of the world matrix the collider's points were built with, their bounds
-        // before the translation and the padding around them.
-        public float M11, M12, M21, M22;
-        public float MinX, MinY, MaxX, MaxY, Pad;
-        // A circle's settings instead, while kept: its box follows from the matrix alone.
+
+        // While kept, a shape of points: the linear part of the world matrix its points were built with, their
+        // bounds before the translation and the padding around them.
+        [FieldOffset(16)]
+        public float M11;
+        [FieldOffset(20)]
+        public float M12;
+        [FieldOffset(24)]
+        public float M21;
+        [FieldOffset(28)]
+        public float M22;
+        [FieldOffset(32)]
+        public float MinX;
+        [FieldOffset(36)]
+        public float MinY;
+        [FieldOffset(40)]
+        public float MaxX;
+        [FieldOffset(44)]
+        public float MaxY;
+        [FieldOffset(48)]
+        public float Pad;
+
+        // While kept, a circle instead: its settings (its box follows from the matrix alone), and its world centre
+        // and radius as the last refresh found them, the same as the collider's own.
+        [FieldOffset(16)]
         public Vector2 Offset;
+        [FieldOffset(24)]
         public float Radius;
+        [FieldOffset(28)]
+        public Vector2 Centre;
+        [FieldOffset(36)]
+        public float WorldRadius;
+
+        [FieldOffset(52)]
         public int Version;
+        [FieldOffset(56)]
         public bool Circle;
+        [FieldOffset(57)]
         public bool Kept;
+        [FieldOffset(58)]
         public bool HasShape;
+        [FieldOffset(59)]
+        public bool Solo;
+        [FieldOffset(60)]
         public bool SoloFalls;
+        [FieldOffset(61)]
         public bool BodyOff;
+    }
+
+    // The collider's object and body, which the pair test compares without reading the collider, and its solo body
+    // with that body's gravity scale.
+    private struct Owner
+    {
+        public SceneObject? Object;
+        public RigidBody? Body;
+        public RigidBody? SoloBody;
+        public float SoloGravityScale;
     }
 }

@@ -63,6 +63,7 @@ public sealed class RigidBody : Component, ISwapRemoveItem
     {
         if (solo is not { } c) return;
         c.soloVelocity = velocity;
+        c.soloGravityScale = gravityScale;
         c.soloFalls = Falls;
         c.Mirror();
     }

@@ -149,6 +149,64 @@ public sealed class RigidBodyTests : IDisposable
         Assert.Equal((c.minX, c.minY, c.maxX, c.maxY), stepped);
     }
 
+    [Theory]
+    [InlineData("root")]
+    [InlineData("under a container")]
+    [InlineData("under a container that moves")]
+    [InlineData("under a turned parent")]
+    [InlineData("turned by a component each frame")]
+    public void A_moved_body_has_the_matrix_its_place_rebuilds(string where)
+    {
+        // The step sets only the translation of an up-to-date matrix; a twin given the same local values rebuilds it.
+        var parent = host.Engine.CreateObject("parent");
+        if (where == "under a turned parent") parent.Transform.LocalRotation = 30f;
+        var body = AddBody(RigidBodyType.Kinematic, new Vector2(1.3f, -0.7f), parent: where == "root" ? null : parent);
+        body.Transform.LocalScale = new Vector2(1.5f, 0.5f);
+        body.Transform.LocalRotation = 20f;
+        // Turned and read, as a growing bullet is: the step finds its matrix up to date with a new linear part.
+        if (where == "turned by a component each frame")
+        {
+            body.Object.AddComponent<ActionComponent>(a => a.OnUpdate = () =>
+            {
+                body.Transform.LocalRotation += 1f;
+                _ = body.Transform.Position;
+            });
+        }
+        var twin = host.Engine.CreateObject("twin").Transform;
+        if (where != "root") twin.SetParent(parent.Transform, worldPositionStays: false);
+
+        for (int frame = 0; frame < 5; frame++)
+        {
+            if (where == "under a container that moves" && frame == 2) parent.Transform.LocalPosition = new Vector2(0.25f, 0f);
+            int version = body.Transform.Version;
+            host.Step();
+
+            Assert.NotEqual(version, body.Transform.Version);
+            twin.LocalScale = body.Transform.LocalScale;
+            twin.LocalRotation = body.Transform.LocalRotation;
+            twin.LocalPosition = body.Transform.LocalPosition;
+            Assert.Equal(twin.WorldMatrix, body.Transform.WorldMatrix);
+            // (The turn comes after the step, so the step's bounds are those of the last turn.)
+            if (where != "turned by a component each frame") AssertShapeIsCurrent(body.GetComponent<Collider>()!);
+        }
+    }
+
+    [Fact]
+    public void A_falling_body_in_a_world_without_gravity_keeps_its_velocity_until_gravity_comes()
+    {
+        host.Engine.Physics.Gravity = Vector2.Zero;
+        // -0 + 0 is +0: the body's velocity takes the sum, as it does under gravity.
+        var body = AddBody(RigidBodyType.Dynamic, new Vector2(3f, -0f));
+        host.Step(60);
+        Assert.Equal(3f, body.Transform.Position.X, 1e-3f);
+        Assert.Equal(new Vector2(3f, 0f), body.Velocity);
+        Assert.False(float.IsNegative(body.Velocity.Y));
+
+        host.Engine.Physics.Gravity = new Vector2(0f, -6f);
+        host.Step();
+        Assert.Equal(-0.1f, body.Velocity.Y, 1e-5f);
+    }
+
     [Fact]
     public void Velocity_is_in_world_units_under_a_turned_and_scaled_parent()
     {
