@@ -24,6 +24,9 @@ public abstract class Component
     // Set once with the object: the hot paths (physics, updates) reach the transform in one load.
     internal Transform transform = null!;
     internal bool hasTriggerHooks;
+    // Whether the kind overrides OnEnable or OnDisable: switching an object calls only the components that do.
+    internal bool hasEnableHook;
+    internal bool hasDisableHook;
     private SceneObject sceneObject = null!;
 
     /// <summary>The object this component is attached to.</summary>

@@ -11,7 +11,7 @@ public sealed partial class GameEngine : IDisposable
 {
     [ThreadStatic] private static GameEngine? current;
 
-    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate, bool DebugDraw, bool Trigger)> hookCache = new();
+    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate, bool DebugDraw, bool Trigger, bool Enable, bool Disable)> hookCache = new();
 
     private readonly UpdateList updates = new();
     private readonly UpdateList lateUpdates = new();
@@ -282,8 +282,11 @@ public sealed partial class GameEngine : IDisposable
         c.createdOrder = ++componentCounter;
         o.components.Add(c);
         var hooks = hookCache.GetOrAdd(c.GetType(), static t => (Overrides(t, "Update"), Overrides(t, "LateUpdate"), Overrides(t, "OnDebugDraw", typeof(DebugDraw)),
-            Overrides(t, "OnTriggerEnter", typeof(Collider)) || Overrides(t, "OnTriggerStay", typeof(Collider)) || Overrides(t, "OnTriggerExit", typeof(Collider))));
+            Overrides(t, "OnTriggerEnter", typeof(Collider)) || Overrides(t, "OnTriggerStay", typeof(Collider)) || Overrides(t, "OnTriggerExit", typeof(Collider)),
+            Overrides(t, "OnEnable"), Overrides(t, "OnDisable")));
         c.hasTriggerHooks = hooks.Trigger;
+        c.hasEnableHook = hooks.Enable;
+        c.hasDisableHook = hooks.Disable;
         // A new array each time, so a contact call that adds a component leaves the one being read as it was.
         if (hooks.Trigger) o.triggerHooks = [.. o.triggerHooks, c];
         if (hooks.Update)
@@ -314,14 +317,40 @@ public sealed partial class GameEngine : IDisposable
                 c.startQueued = true;
                 pendingStart.Add(c);
             }
-            Call(c, static x => x.OnEnable(), "OnEnable");
+            // Called directly, and not at all where the kind has no hook: switching a pooled object (a bullet's hit
+            // and its refire) visits every one of its components.
+            if (c.hasEnableHook) CallOnEnable(c);
         }
         else
         {
             if (!c.enableCalled) return;
             c.enableCalled = false;
             MarkDue(c);
-            Call(c, static x => x.OnDisable(), "OnDisable");
+            if (c.hasDisableHook) CallOnDisable(c);
+        }
+    }
+
+    private void CallOnEnable(Component c)
+    {
+        try
+        {
+            c.OnEnable();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"OnEnable of {c}: {e}");
+        }
+    }
+
+    private void CallOnDisable(Component c)
+    {
+        try
+        {
+            c.OnDisable();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"OnDisable of {c}: {e}");
         }
     }
 
@@ -478,8 +507,9 @@ public sealed partial class GameEngine : IDisposable
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {
-            if (i + Prefetch.Ahead < count) Prefetch.Component(list[i + Prefetch.Ahead]);
-            if (i + Prefetch.Ahead / 2 < count && list[i + Prefetch.Ahead / 2] is { } ahead) Prefetch.Transform(ahead.transform);
+            // Only the due ones ahead are asked for: a third of the list is pooled components switched off.
+            if (i + Prefetch.Ahead < count && list.IsDue(i + Prefetch.Ahead)) Prefetch.Component(list[i + Prefetch.Ahead]);
+            if (i + Prefetch.Ahead / 2 < count && list.IsDue(i + Prefetch.Ahead / 2) && list[i + Prefetch.Ahead / 2] is { } ahead) Prefetch.Transform(ahead.transform);
             if (!list.IsDue(i)) continue;
             var c = list[i];
             if (c is null) continue;

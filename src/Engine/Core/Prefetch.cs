@@ -14,8 +14,8 @@ internal static class Prefetch
     /// <summary>How many turns ahead a loop asks for its objects; what they point to is asked for at half of it.</summary>
     public const int Ahead = 16;
 
-    /// <summary>What a bullet's update reads of its component lies in the component's first bytes.</summary>
-    public const int ComponentBytes = 192;
+    /// <summary>What a bullet's update reads of its component lies in the component's first bytes (its flight fields come first).</summary>
+    public const int ComponentBytes = 128;
 
     /// <summary>The first <see cref="ComponentBytes"/> of a component.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

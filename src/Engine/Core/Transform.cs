@@ -95,7 +95,13 @@ public sealed class Transform : Component
     /// <summary>World position.</summary>
     public Vector2 Position
     {
-        get => WorldMatrix.Translation;
+        get
+        {
+            // Under no parent or one at the origin unturned (pools), the world position is the local one: a transform
+            // changed since its last rebuild (a growing bullet checking its height) is read without rebuilding it.
+            if (dirty && (parentTransform is null || parentTransform.WorldMatrix.IsIdentity)) return localPosition;
+            return WorldMatrix.Translation;
+        }
         set
         {
             if (Parent is null)

@@ -145,7 +145,8 @@ public sealed class ParticleSystem : Renderer
     {
         var m = Transform.WorldMatrix;
         var random = Engine.CosmeticRandom;
-        for (int i = 0; i < n; i++) Spawn(random, m);
+        var turn = WorldTurn();
+        for (int i = 0; i < n; i++) Spawn(random, m, turn);
     }
 
     protected override void OnRendererEnabled()
@@ -233,6 +234,7 @@ public sealed class ParticleSystem : Renderer
         float end = time + dt;
         var m = Transform.WorldMatrix;
         var random = Engine.CosmeticRandom;
+        var turn = WorldTurn();
         for (int b = 0; b < bursts.Length; b++)
         {
             ref readonly var burst = ref bursts[b];
@@ -242,7 +244,7 @@ public sealed class ParticleSystem : Renderer
                 if (at >= end || at > Duration) break;
                 burstFired[b]++;
                 int n = burst.MinCount == burst.MaxCount ? burst.MinCount : random.Range(burst.MinCount, burst.MaxCount + 1);
-                for (int i = 0; i < n; i++) Spawn(random, m);
+                for (int i = 0; i < n; i++) Spawn(random, m, turn);
             }
         }
         if (EmissionRate > 0f)
@@ -251,7 +253,7 @@ public sealed class ParticleSystem : Renderer
             while (emitAccumulator >= 1f)
             {
                 emitAccumulator -= 1f;
-                Spawn(random, m);
+                Spawn(random, m, turn);
             }
         }
         time = end;
@@ -270,7 +272,18 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
-    private void Spawn(GameRandom random, in Matrix3x2 world)
+    /// <summary>
+    /// The cosine and sine of the object's world rotation, which turn a world-space particle's velocity: taken once
+    /// per emission rather than per particle (a dense wave's hits emit thousands a second).
+    /// </summary>
+    private Vector2 WorldTurn()
+    {
+        if (SimulationSpace != ParticleSimulationSpace.World) return default;
+        float r = Transform.Rotation * GameMath.Deg2Rad;
+        return new Vector2(MathF.Cos(r), MathF.Sin(r));
+    }
+
+    private void Spawn(GameRandom random, in Matrix3x2 world, Vector2 turn)
     {
         if (count >= MaxParticles) return;
         if (count == particles.Length) Array.Resize(ref particles, Math.Min(MaxParticles, particles.Length * 2));
@@ -279,8 +292,8 @@ public sealed class ParticleSystem : Renderer
         if (SimulationSpace == ParticleSimulationSpace.World)
         {
             pos = Vector2.Transform(pos, world);
-            // The object's scale widens the shape, not the speed.
-            velocity = GameMath.Rotate(velocity, Transform.Rotation);
+            // The object's scale widens the shape, not the speed; the turn is the rotation's, as GameMath.Rotate makes it.
+            velocity = new Vector2(velocity.X * turn.X - velocity.Y * turn.Y, velocity.X * turn.Y + velocity.Y * turn.X);
         }
         particles[count++] = new Particle
         {

@@ -3,8 +3,11 @@ namespace Swarmbreaker.Engine;
 /// <summary>
 /// The listed renderers in creation order, which is also the order the draw keys break ties in and, for pooled
 /// objects made in a batch, the order they lie in memory: the gathering pass reads them front to back and the sort
-/// finds them nearly in place. Removing leaves a hole and adding appends; <see cref="Normalize"/> sorts what was
-/// appended and merges it in, closing the holes, without touching the renderers themselves. Each renderer also owns a
+/// finds them nearly in place. Removing leaves a hole that keeps the renderer's rank and slot, and switching the
+/// renderer on again fills that hole, so pooled objects switched off and on (bullets, hit effects) cost no sorting
+/// and no merging; a renderer with no hole of its own is appended. <see cref="Normalize"/> sorts what was appended
+/// and merges it in, and closes the holes once they outnumber the listed renderers, without touching the renderers
+/// themselves. Each renderer also owns a
 /// slot, from its first listing until it is destroyed, that holds what a plain sprite renderer draws (sprite, tint,
 /// size, layer, order, key), marked for a refresh when the renderer reports a change: <see cref="Gather"/> reads the
 /// entry, the slot and the transform's matrix, not the renderer. Pooled renderers made in a batch take slots in a row,
@@ -17,7 +20,7 @@ internal sealed class RendererRegistry
     private Entry[] spare = new Entry[64];
     private long[] tailRanks = new long[64];
     // Entries before sortedEnd are in strictly rising rank (holes keep their rank); those after were appended since.
-    private int count, sortedEnd, live;
+    private int count, sortedEnd, live, holes;
     private Drawn[] slots = new Drawn[256];
     // Where each slot's renderer sits in the entries while listed, kept by every move: removing finds it at once, even
     // among thousands appended since the last merge (a host that never draws).
@@ -42,9 +45,25 @@ internal sealed class RendererRegistry
     {
         if (r.listed) return;
         r.listed = true;
-        if (r.drawSlot < 0) r.drawSlot = TakeSlot();
-        if (count == entries.Length) Array.Resize(ref entries, entries.Length * 2);
         long rank = r.TieBreak;
+        if (r.drawSlot < 0)
+        {
+            r.drawSlot = TakeSlot();
+        }
+        else if (!Pinned)
+        {
+            // Its own hole, where its rank puts it anyway: filled in place. While a pass reads the list, appended
+            // instead, so that a renderer switched on by another's drawing is drawn in that pass as before.
+            int at = entryAt[r.drawSlot];
+            if ((uint)at < (uint)count && entries[at].Renderer is null && entries[at].Slot == r.drawSlot && entries[at].Rank == rank)
+            {
+                entries[at].Renderer = r;
+                holes--;
+                live++;
+                return;
+            }
+        }
+        if (count == entries.Length) Array.Resize(ref entries, entries.Length * 2);
         entries[count] = new Entry(r, rank, r.drawSlot);
         entryAt[r.drawSlot] = count;
         if (sortedEnd == count && (count == 0 || entries[count - 1].Rank < rank)) sortedEnd++;
@@ -59,12 +78,16 @@ internal sealed class RendererRegistry
         if (!r.listed) return;
         r.listed = false;
         int i = entryAt[r.drawSlot];
-        if ((uint)i < (uint)count && ReferenceEquals(entries[i].Renderer, r)) entries[i].Renderer = null;
+        if ((uint)i < (uint)count && ReferenceEquals(entries[i].Renderer, r))
+        {
+            entries[i].Renderer = null;
+            holes++;
+        }
         live--;
         if (live == 0 && !Pinned)
         {
             Array.Clear(entries, 0, count);
-            count = sortedEnd = 0;
+            count = sortedEnd = holes = 0;
         }
     }
 
@@ -73,6 +96,8 @@ internal sealed class RendererRegistry
     {
         Remove(r);
         if (r.drawSlot < 0) return;
+        // Its hole is nobody's now: the slot's next renderer is appended.
+        entryAt[r.drawSlot] = -1;
         slots[r.drawSlot] = default;
         freeSlots.Push(r.drawSlot);
         r.drawSlot = -1;
@@ -84,32 +109,35 @@ internal sealed class RendererRegistry
         if (r.drawSlot >= 0) slots[r.drawSlot].Kind = EntryKind.Unread;
     }
 
-    /// <summary>Sorts the appended renderers into place and closes the holes.</summary>
+    /// <summary>Sorts the appended renderers into place; closes the holes once they outnumber the listed renderers.</summary>
     public void Normalize()
     {
-        if (sortedEnd == count && live == count) return;
         int tail = count - sortedEnd;
-        if (tail > 1)
-        {
-            // Sorted by a copy of the ranks: the library sorts plain keys without a comparer, so nothing is made.
-            if (tailRanks.Length < tail) tailRanks = new long[Math.Max(tail, tailRanks.Length * 2)];
-            var items = entries.AsSpan(sortedEnd, tail);
-            var keys = tailRanks.AsSpan(0, tail);
-            for (int y = 0; y < tail; y++) keys[y] = items[y].Rank;
-            keys.Sort(items);
-        }
-        // The appended part (usually short) waits aside; the sorted part closes its holes in place, then the two
-        // merge from the back.
+        // Holes wait for their renderers (pooled objects mostly come back) until there are more of them than of
+        // listed renderers: then the pass over the list would spend more on holes than on drawing.
+        bool close = holes > 64 && holes > live;
+        if (tail == 0 && !close) return;
+        // The appended part (usually short) waits aside, sorted; the sorted part keeps its entries in place or closes
+        // its holes, then the two merge from the back.
         if (spare.Length < tail) spare = new Entry[Math.Max(tail, spare.Length * 2)];
         int t = 0;
         for (int y = sortedEnd; y < count; y++)
         {
-            if (entries[y].Renderer is not null) spare[t++] = entries[y];
+            if (Kept(y, close)) spare[t++] = entries[y];
+        }
+        if (t > 1)
+        {
+            // Sorted by a copy of the ranks: the library sorts plain keys without a comparer, so nothing is made.
+            if (tailRanks.Length < t) tailRanks = new long[Math.Max(t, tailRanks.Length * 2)];
+            var items = spare.AsSpan(0, t);
+            var keys = tailRanks.AsSpan(0, t);
+            for (int y = 0; y < t; y++) keys[y] = items[y].Rank;
+            keys.Sort(items);
         }
         int p = 0;
         for (int x = 0; x < sortedEnd; x++)
         {
-            if (entries[x].Renderer is null) continue;
+            if (!Kept(x, close)) continue;
             if (p != x)
             {
                 entries[p] = entries[x];
@@ -126,6 +154,17 @@ internal sealed class RendererRegistry
         Array.Clear(entries, k, count - k);
         Array.Clear(spare, 0, t);
         count = sortedEnd = k;
+        holes = k - live;
+    }
+
+    /// <summary>
+    /// Whether the entry at <paramref name="i"/> stays: a listed renderer's, or a hole its renderer can fill again
+    /// (not one left by a renderer destroyed or listed again elsewhere since) unless holes are being closed.
+    /// </summary>
+    private bool Kept(int i, bool close)
+    {
+        ref readonly var e = ref entries[i];
+        return e.Renderer is not null || (!close && entryAt[e.Slot] == i);
     }
 
     /// <summary>

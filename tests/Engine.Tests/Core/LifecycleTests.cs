@@ -24,6 +24,39 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Enable_and_disable_hooks_declared_by_a_base_kind_are_called_for_a_kind_that_does_not_repeat_them()
+    {
+        var o = host.Engine.CreateObject("a");
+        var only = o.AddComponent<OnlyEnables>(c => c.Journal = journal);
+        o.AddComponent<InheritsHooks>(c => c.Journal = journal);
+        o.SetActive(false);
+        o.SetActive(true);
+        Assert.Equal(new[] { "only.OnEnable", "base.OnEnable", "base.OnDisable", "only.OnEnable", "base.OnEnable" }, journal);
+        only.Enabled = false;
+        Assert.Equal(5, journal.Count);
+    }
+
+    private sealed class OnlyEnables : Component
+    {
+        public List<string> Journal = new();
+
+        protected internal override void OnEnable() => Journal.Add("only.OnEnable");
+    }
+
+    private class HookedBase : Component
+    {
+        public List<string> Journal = new();
+
+        protected internal override void OnEnable() => Journal.Add("base.OnEnable");
+
+        protected internal override void OnDisable() => Journal.Add("base.OnDisable");
+    }
+
+    private sealed class InheritsHooks : HookedBase
+    {
+    }
+
+    [Fact]
     public void Object_created_inactive_is_awoken_but_not_enabled_or_started()
     {
         var o = host.Engine.CreateObject("a", active: false);

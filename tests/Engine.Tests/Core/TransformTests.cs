@@ -24,6 +24,34 @@ public sealed class TransformTests
         AssertNear(new Vector2(0, 0), child.Position);
     }
 
+    [Theory]
+    [InlineData("no parent")]
+    [InlineData("parent at the origin")]
+    [InlineData("parent moved")]
+    [InlineData("parent turned")]
+    [InlineData("parent scaled")]
+    public void A_position_read_before_the_rebuild_is_the_rebuilt_matrix_position(string parentState)
+    {
+        var child = host.Engine.CreateObject("c").Transform;
+        if (parentState != "no parent")
+        {
+            var parent = host.Engine.CreateObject("p").Transform;
+            child.SetParent(parent, worldPositionStays: false);
+            switch (parentState)
+            {
+                case "parent moved": parent.LocalPosition = new Vector2(0.3f, -2f); break;
+                case "parent turned": parent.LocalRotation = 30f; break;
+                case "parent scaled": parent.LocalScale = new Vector2(1.5f, 0.5f); break;
+            }
+        }
+        _ = child.WorldMatrix;
+        // Changed after its last rebuild: read first through the position, then through the rebuilt matrix.
+        child.LocalScale = new Vector2(1.1f, 1.1f);
+        child.LocalPosition = new Vector2(0.1f, 7.3f);
+        var position = child.Position;
+        Assert.Equal(child.WorldMatrix.Translation, position);
+    }
+
     [Fact]
     public void Reparenting_keeps_the_world_place_by_default()
     {

@@ -206,6 +206,85 @@ public class DrawListSortingTests
     }
 
     [Fact]
+    public void Renderers_switched_on_again_draw_in_creation_order_after_others_were_destroyed_or_made_and_holes_closed()
+    {
+        var (host, _) = NewHost();
+        var e = host.Engine;
+        var rs = new List<SpriteRenderer>();
+        for (int i = 0; i < 6; i++)
+        {
+            var r = Add(e, "r" + i, "Default", 0);
+            r.Transform.Position = new Vector2(i, 0);
+            rs.Add(r);
+        }
+        Assert.Equal(["0", "1", "2", "3", "4", "5"], DrawnNames(e));
+
+        // r3's slot goes to a renderer made later, while r2 waits switched off: each comes back in its own place.
+        rs[2].Enabled = false;
+        rs[3].Object.Destroy();
+        host.Step();
+        var made = Add(e, "r6", "Default", 0);
+        made.Transform.Position = new Vector2(6, 0);
+        Assert.Equal(["0", "1", "4", "5", "6"], DrawnNames(e));
+        rs[2].Enabled = true;
+        made.Enabled = false;
+        made.Enabled = true;
+        Assert.Equal(["0", "1", "2", "4", "5", "6"], DrawnNames(e));
+
+        // Far more switched off than on: their holes are closed, and each switched on later finds its place again.
+        var many = new List<SpriteRenderer>();
+        for (int i = 0; i < 200; i++)
+        {
+            var r = Add(e, "m" + i, "Default", 0);
+            r.Transform.Position = new Vector2(100 + i, 0);
+            many.Add(r);
+        }
+        DrawnNames(e);
+        foreach (var r in many) r.Enabled = false;
+        Assert.Equal(["0", "1", "2", "4", "5", "6"], DrawnNames(e));
+        for (int i = many.Count - 1; i >= 0; i -= 50) many[i].Enabled = true;
+        rs[0].Enabled = false;
+        rs[0].Enabled = true;
+        Assert.Equal(["0", "1", "2", "4", "5", "6", "149", "199", "249", "299"], DrawnNames(e));
+        Assert.Equal(10, e.Rendering.RendererCount);
+    }
+
+    [Fact]
+    public void A_renderer_switched_on_by_another_while_drawing_is_drawn_in_that_pass_and_listed_once()
+    {
+        var (host, _) = NewHost();
+        var e = host.Engine;
+        var target = Add(e, "early", "Default", 0);
+        target.Transform.Position = new Vector2(1, 0);
+        var other = Add(e, "other", "Default", 0);
+        other.Transform.Position = new Vector2(2, 0);
+        Assert.Equal(["1", "2"], DrawnNames(e));
+        target.Enabled = false;
+        Assert.Equal(["2"], DrawnNames(e));
+
+        // Made after the target, so drawn after it: the target is switched on when its place was already passed.
+        var switcher = e.CreateObject("switcher").AddComponent<SwitchingOnRenderer>();
+        switcher.Target = target;
+        Assert.Equal(["1", "2"], DrawnNames(e));
+        Assert.Equal(["1", "2"], DrawnNames(e));
+        target.Enabled = false;
+        target.Enabled = true;
+        switcher.Target = null;
+        Assert.Equal(["1", "2"], DrawnNames(e));
+        Assert.Equal(3, e.Rendering.RendererCount);
+    }
+
+    private sealed class SwitchingOnRenderer : Renderer
+    {
+        public Renderer? Target;
+
+        protected internal override void Render(DrawList list)
+        {
+            if (Target is not null) Target.Enabled = true;
+        }
+    }
+
+    [Fact]
     public void A_renderer_switching_another_off_while_drawing_leaves_it_out_from_then_on()
     {
         var (host, _) = NewHost();

@@ -11,34 +11,18 @@ namespace Swarmbreaker.Game.Mission;
 /// aircraft's damage to the first enemy it touches, shows its explosion and switches itself off, as it does past the
 /// top of the view.
 /// </summary>
-public class BulletPlayer : BaseGameEntity
+public class BulletPlayer : BulletPlayerFlight
 {
     /// <summary>Speed of bullets fired during the over-bullet (the slot's speed otherwise).</summary>
     public const float OverBulletSpeed = 20f;
 
-    // What every bullet's update reads comes first, so those fields share as few cache lines as the layout allows.
-    public RigidBody? rgb;
     public Transform m_Transform = null!;
-
-    // The mission controller at firing: read once rather than looked up by every bullet every frame.
-    private GameController? controller;
-    // The engine's clock, read by every growing bullet every frame: kept here rather than reached through the object.
-    private Time? clock;
-
-    // Made on first use: a bullet's only state does nothing each frame and handles no telegram, so most bullets
-    // never need one, and the update loop does not visit it for every bullet.
-    protected StateMachine<BulletPlayer>? m_StateMachine;
 
     public PlayerSlotInfo? slotinfo;
     public SpriteRenderer? m_SpriteRender;
     public Sprite? m_SpriteNormal;
     public Sprite? m_SpriteSuper;
     public BaseGameEntity? m_Owner;
-
-    private long growFrame;
-
-    /// <summary>The top limit: the camera's half-height, read when the bullet is fired.</summary>
-    public float posLimit;
 
     public float m_Speed;
     public int slot;
@@ -47,10 +31,6 @@ public class BulletPlayer : BaseGameEntity
     /// <summary>The id of the enemy hit last.</summary>
     public int idReciver;
 
-    private float growValue;
-    private float growMax;
-    private Vector2 velocity;
-    private bool growing;
     private bool reportedSlot;
 
     public StateMachine<BulletPlayer> StateMachine => m_StateMachine ??= NewStateMachine();
@@ -114,7 +94,8 @@ public class BulletPlayer : BaseGameEntity
     protected virtual void LimitStep()
     {
         if (controller is not { IsDestroyed: false }) return;
-        if (m_Transform.Position.Y > posLimit) Object.SetActive(false);
+        // The component's own transform (the same as m_Transform), which lies among the lines the update reads.
+        if (Transform.Position.Y > posLimit) Object.SetActive(false);
         // No machine yet: it would be in the move state, which does nothing.
         else m_StateMachine?.Update();
     }
