@@ -266,20 +266,10 @@ internal sealed class AtlasImage : IDisposable
     private static byte[] Pack(ReadOnlySpan<byte> pixels, int width, (int X, int Y, int W, int H) crop)
     {
         int rowBytes = crop.W * 4, bytes = rowBytes * crop.H;
-        using var packed = new NativeBuffer(LZ4Codec.MaximumOutputSize(bytes));
-        int length;
-        if (crop.W == width)
-        {
-            length = LZ4Codec.Encode(pixels.Slice(crop.Y * rowBytes, bytes), packed.Span, LZ4Level.L00_FAST);
-        }
-        else
-        {
-            using var kept = new NativeBuffer(bytes);
-            for (int y = 0; y < crop.H; y++) pixels.Slice(((crop.Y + y) * width + crop.X) * 4, rowBytes).CopyTo(kept.Span[(y * rowBytes)..]);
-            length = LZ4Codec.Encode(kept.Span, packed.Span, LZ4Level.L00_FAST);
-        }
-        if (length <= 0) throw new InvalidOperationException("a picture cannot be compressed");
-        return packed.Span[..length].ToArray();
+        if (crop.W == width) return AtlasPage.Compress(pixels.Slice(crop.Y * rowBytes, bytes));
+        using var kept = new NativeBuffer(bytes);
+        for (int y = 0; y < crop.H; y++) pixels.Slice(((crop.Y + y) * width + crop.X) * 4, rowBytes).CopyTo(kept.Span[(y * rowBytes)..]);
+        return AtlasPage.Compress(kept.Span);
     }
 
     // Pages grow in steps so a sprite a few pixels taller does not change the texture's size much.

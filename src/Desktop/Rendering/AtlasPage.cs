@@ -32,15 +32,21 @@ internal sealed class AtlasPage
     {
         int rowBytes = width * 4;
         var bands = new byte[(height + BandRows - 1) / BandRows][];
-        using var packed = new NativeBuffer(LZ4Codec.MaximumOutputSize(BandRows * rowBytes));
         for (int b = 0; b < bands.Length; b++)
         {
             int y = b * BandRows;
-            int length = LZ4Codec.Encode(pixels.Slice(y * rowBytes, Math.Min(BandRows, height - y) * rowBytes), packed.Span, LZ4Level.L00_FAST);
-            if (length <= 0) throw new InvalidOperationException("an atlas band cannot be compressed");
-            bands[b] = packed.Span[..length].ToArray();
+            bands[b] = Compress(pixels.Slice(y * rowBytes, Math.Min(BandRows, height - y) * rowBytes));
         }
         return new AtlasPage(width, height, bands);
+    }
+
+    /// <summary>Pixels compressed as a page keeps its bands (and the atlas its pictures while it is drawn).</summary>
+    public static byte[] Compress(ReadOnlySpan<byte> raw)
+    {
+        using var packed = new NativeBuffer(LZ4Codec.MaximumOutputSize(raw.Length));
+        int length = LZ4Codec.Encode(raw, packed.Span, LZ4Level.L00_FAST);
+        if (length <= 0) throw new InvalidOperationException("atlas pixels cannot be compressed");
+        return packed.Span[..length].ToArray();
     }
 
     /// <summary>Rows in the band starting at row <paramref name="y"/> (a multiple of <see cref="BandRows"/>).</summary>

@@ -319,38 +319,27 @@ public sealed partial class GameEngine : IDisposable
             }
             // Called directly, and not at all where the kind has no hook: switching a pooled object (a bullet's hit
             // and its refire) visits every one of its components.
-            if (c.hasEnableHook) CallOnEnable(c);
+            if (c.hasEnableHook) CallSwitchHook(c, on: true);
         }
         else
         {
             if (!c.enableCalled) return;
             c.enableCalled = false;
             MarkDue(c);
-            if (c.hasDisableHook) CallOnDisable(c);
+            if (c.hasDisableHook) CallSwitchHook(c, on: false);
         }
     }
 
-    private void CallOnEnable(Component c)
+    private void CallSwitchHook(Component c, bool on)
     {
         try
         {
-            c.OnEnable();
+            if (on) c.OnEnable();
+            else c.OnDisable();
         }
         catch (Exception e)
         {
-            Log.Error($"OnEnable of {c}: {e}");
-        }
-    }
-
-    private void CallOnDisable(Component c)
-    {
-        try
-        {
-            c.OnDisable();
-        }
-        catch (Exception e)
-        {
-            Log.Error($"OnDisable of {c}: {e}");
+            Log.Error($"{(on ? "OnEnable" : "OnDisable")} of {c}: {e}");
         }
     }
 

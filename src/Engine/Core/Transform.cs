@@ -30,10 +30,10 @@ public sealed class Transform : Component
     /// From the object's start, the first and last byte of the fields a move and a matrix rebuild read: the passes
     /// over thousands of transforms ask for just these lines ahead of use. Measured, as the runtime lays fields out.
     /// </summary>
-    internal static readonly (int From, int To) HotBytes = MeasureHotBytes();
+    internal static readonly (int From, int To) HotBytes = MeasureBytes(rebuild: true);
 
     /// <summary>Like <see cref="HotBytes"/>, for <see cref="ShiftBy"/> on a transform whose matrix is up to date.</summary>
-    internal static readonly (int From, int To) ShiftBytes = MeasureShiftBytes();
+    internal static readonly (int From, int To) ShiftBytes = MeasureBytes(rebuild: false);
 
     /// <summary>Bumped on every change of this transform or an ancestor; renderers compare it to skip work.</summary>
     public int Version => version;
@@ -97,23 +97,20 @@ public sealed class Transform : Component
     {
         get
         {
-            // Under no parent or one at the origin unturned (pools), the world position is the local one: a transform
-            // changed since its last rebuild (a growing bullet checking its height) is read without rebuilding it.
-            if (dirty && (parentTransform is null || parentTransform.WorldMatrix.IsIdentity)) return localPosition;
+            // A transform changed since its last rebuild (a growing bullet checking its height) is read without rebuilding it.
+            if (dirty && WorldIsLocal) return localPosition;
             return WorldMatrix.Translation;
         }
         set
         {
-            if (Parent is null)
-            {
-                LocalPosition = value;
-                return;
-            }
             // Pooled objects sit under containers at the origin: no inverse to build for them.
-            var parentWorld = Parent.WorldMatrix;
-            LocalPosition = parentWorld.IsIdentity ? value : Parent.InverseTransformPoint(value);
+            LocalPosition = WorldIsLocal ? value : parentTransform!.InverseTransformPoint(value);
         }
     }
+
+    // Under no parent, or one whose matrix is the identity (a pool's container at the origin, unturned), world
+    // positions are local ones.
+    private bool WorldIsLocal => parentTransform is null || parentTransform.WorldMatrix.IsIdentity;
 
     /// <summary>World rotation in degrees (exact for uniform scales).</summary>
     public float Rotation
@@ -281,7 +278,7 @@ public sealed class Transform : Component
     /// </summary>
     internal void ShiftBy(Vector2 delta)
     {
-        if (dirty || hasChildren || (parentTransform is { } p && !p.WorldMatrix.IsIdentity))
+        if (dirty || hasChildren || !WorldIsLocal)
         {
             if (parentTransform is null) LocalPosition += delta;
             else Position += delta;
@@ -339,24 +336,8 @@ public sealed class Transform : Component
         dirty = false;
     }
 
-    private static (int From, int To) MeasureHotBytes()
-    {
-        var t = (Transform)RuntimeHelpers.GetUninitializedObject(typeof(Transform));
-        int from = int.MaxValue, to = 0;
-        Include(t, ref t.hasChildren, ref from, ref to);
-        Include(t, ref t.parentTransform, ref from, ref to);
-        Include(t, ref t.version, ref from, ref to);
-        Include(t, ref t.dirty, ref from, ref to);
-        Include(t, ref t.linearDirty, ref from, ref to);
-        Include(t, ref t.localPosition, ref from, ref to);
-        Include(t, ref t.localRotation, ref from, ref to);
-        Include(t, ref t.localScale, ref from, ref to);
-        Include(t, ref t.world, ref from, ref to);
-        Include(t, ref t.localLinear, ref from, ref to);
-        return (from, to);
-    }
-
-    private static (int From, int To) MeasureShiftBytes()
+    // The bytes a move of an up-to-date transform reads (ShiftBy) and, with a rebuild, what rebuilding the matrix reads besides.
+    private static (int From, int To) MeasureBytes(bool rebuild)
     {
         var t = (Transform)RuntimeHelpers.GetUninitializedObject(typeof(Transform));
         int from = int.MaxValue, to = 0;
@@ -366,6 +347,13 @@ public sealed class Transform : Component
         Include(t, ref t.dirty, ref from, ref to);
         Include(t, ref t.localPosition, ref from, ref to);
         Include(t, ref t.world, ref from, ref to);
+        if (rebuild)
+        {
+            Include(t, ref t.linearDirty, ref from, ref to);
+            Include(t, ref t.localRotation, ref from, ref to);
+            Include(t, ref t.localScale, ref from, ref to);
+            Include(t, ref t.localLinear, ref from, ref to);
+        }
         return (from, to);
     }
 

@@ -70,12 +70,17 @@ public static class GameMath
         return MathF.Acos(Clamp(Vector2.Dot(from, to) / denom, -1f, 1f)) * Rad2Deg;
     }
 
-    public static Vector2 Rotate(Vector2 v, float degrees)
+    public static Vector2 Rotate(Vector2 v, float degrees) => Rotate(v, Turn(degrees));
+
+    /// <summary>The cosine and sine of a rotation of <paramref name="degrees"/>, for turning many vectors by it.</summary>
+    public static Vector2 Turn(float degrees)
     {
         float r = degrees * Deg2Rad;
-        float c = MathF.Cos(r), s = MathF.Sin(r);
-        return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
+        return new Vector2(MathF.Cos(r), MathF.Sin(r));
     }
+
+    /// <summary><paramref name="v"/> turned by a rotation given as its cosine and sine (see <see cref="Turn"/>).</summary>
+    public static Vector2 Rotate(Vector2 v, Vector2 turn) => new(v.X * turn.X - v.Y * turn.Y, v.X * turn.Y + v.Y * turn.X);
 
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-5f);

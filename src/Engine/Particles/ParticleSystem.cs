@@ -278,9 +278,7 @@ public sealed class ParticleSystem : Renderer
     /// </summary>
     private Vector2 WorldTurn()
     {
-        if (SimulationSpace != ParticleSimulationSpace.World) return default;
-        float r = Transform.Rotation * GameMath.Deg2Rad;
-        return new Vector2(MathF.Cos(r), MathF.Sin(r));
+        return SimulationSpace == ParticleSimulationSpace.World ? GameMath.Turn(Transform.Rotation) : default;
     }
 
     private void Spawn(GameRandom random, in Matrix3x2 world, Vector2 turn)
@@ -292,8 +290,8 @@ public sealed class ParticleSystem : Renderer
         if (SimulationSpace == ParticleSimulationSpace.World)
         {
             pos = Vector2.Transform(pos, world);
-            // The object's scale widens the shape, not the speed; the turn is the rotation's, as GameMath.Rotate makes it.
-            velocity = new Vector2(velocity.X * turn.X - velocity.Y * turn.Y, velocity.X * turn.Y + velocity.Y * turn.X);
+            // The object's scale widens the shape, not the speed.
+            velocity = GameMath.Rotate(velocity, turn);
         }
         particles[count++] = new Particle
         {
