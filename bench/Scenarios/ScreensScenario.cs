@@ -16,7 +16,8 @@ namespace Swarmbreaker.Bench;
 /// running a second per frame (a new text every frame, and a day's timed grants and saves in a few thousand frames).
 /// A frame is one engine step and one draw-list build. The game's own events do not wait for a screen: the analytics
 /// events written during each window are counted beside its figures (the frame-rate statistic comes every 18000
-/// frames, on whichever screen is showing then, and writes a journal line).
+/// frames, on whichever screen is showing then, and writes a journal line). What the frames that wrote an event
+/// allocated is given beside them, and the allocation of the other frames on its own.
 /// </summary>
 public sealed class ScreensScenario : IScenario
 {
@@ -52,14 +53,27 @@ public sealed class ScreensScenario : IScenario
         e.Preferences.SetString(ControllTimeFreeBox.dateFreeBox, DateText.Write(e.WallClock.Now.AddHours(4)));
     }
 
-    // The figures of the measured frames and the analytics events written during them.
-    private static (FrameMeter.Result Figures, int Events) Measured(AnalyticsJournal journal, Action frame)
+    // The figures of the measured frames, the analytics events written during them, and what the frames that wrote
+    // an event allocated: the journal keeps each event, so those bytes are the event's, not the screen's.
+    private static (FrameMeter.Result Figures, int Events, long EventFrameBytes) Measured(AnalyticsJournal journal, Action frame)
     {
         for (int i = 0; i < Warmup; i++) frame();
         int before = journal.Entries.Count;
-        var figures = FrameMeter.Measure(frame, 0, Frames);
-        return (figures, journal.Entries.Count - before);
+        long eventFrameBytes = 0;
+        void Counted()
+        {
+            int entries = journal.Entries.Count;
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            frame();
+            if (journal.Entries.Count != entries) eventFrameBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
+        var figures = FrameMeter.Measure(Counted, 0, Frames);
+        return (figures, journal.Entries.Count - before, eventFrameBytes);
     }
+
+    // Per frame, what the frames without an analytics event allocated.
+    private static double Between(FrameMeter.Result figures, long eventFrameBytes) =>
+        Math.Round(Math.Max(0, figures.AllocBytesPerFrame * Frames - eventFrameBytes) / Frames, 2);
 
     /// <summary>
     /// A headless 540x960 engine with the shipped data, a fixed seed and a manual wall clock, its game scene loaded;
@@ -115,8 +129,8 @@ public sealed class ScreensScenario : IScenario
             }
 
             var members = new List<KeyValuePair<string, object>>();
-            double worstAlloc = 0;
-            string worst = "";
+            double worstAlloc = 0, worstBetween = 0;
+            string worst = "", worstBetweenScreen = "";
             foreach (var (name, popup, before) in Screens)
             {
                 before?.Invoke(e);
@@ -124,8 +138,8 @@ public sealed class ScreensScenario : IScenario
                 host.Step(2);
                 if (popup != Popups.POPUP_MAINMENU) ui.ShowPopup(popup, true);
                 var journal = SdkStandIns.For(e).Journal;
-                var (idle, idleEvents) = Measured(journal, Frame);
-                var (ticking, tickingEvents) = Measured(journal, Ticking);
+                var (idle, idleEvents, idleEventBytes) = Measured(journal, Frame);
+                var (ticking, tickingEvents, tickingEventBytes) = Measured(journal, Ticking);
                 var racing = FrameMeter.Measure(Racing, Warmup, Frames);
                 // What the racing granted is written now, not in the middle of the next screen's figures.
                 e.Preferences.Save();
@@ -137,18 +151,28 @@ public sealed class ScreensScenario : IScenario
                     ["median_ms_per_frame"] = idle.MedianMsPerFrame,
                     ["alloc_bytes_per_frame"] = idle.AllocBytesPerFrame,
                     ["analytics_events"] = idleEvents,
+                    ["analytics_event_frame_bytes"] = idleEventBytes,
+                    ["alloc_bytes_per_frame_between_events"] = Between(idle, idleEventBytes),
                     ["ticking_ms_per_frame"] = ticking.MsPerFrame,
                     ["ticking_alloc_bytes_per_frame"] = ticking.AllocBytesPerFrame,
                     ["ticking_analytics_events"] = tickingEvents,
+                    ["ticking_analytics_event_frame_bytes"] = tickingEventBytes,
+                    ["ticking_alloc_bytes_per_frame_between_events"] = Between(ticking, tickingEventBytes),
                     ["second_per_frame_alloc_bytes_per_frame"] = racing.AllocBytesPerFrame,
                 }));
                 foreach (var a in new[] { idle.AllocBytesPerFrame, ticking.AllocBytesPerFrame })
                 {
                     if (a > worstAlloc) (worstAlloc, worst) = (a, name);
                 }
+                foreach (var a in new[] { Between(idle, idleEventBytes), Between(ticking, tickingEventBytes) })
+                {
+                    if (a > worstBetween) (worstBetween, worstBetweenScreen) = (a, name);
+                }
             }
             members.Insert(0, new("worst_alloc_bytes_per_frame", worstAlloc));
             members.Insert(1, new("worst_screen", worst));
+            members.Insert(2, new("worst_alloc_bytes_per_frame_between_events", worstBetween));
+            members.Insert(3, new("worst_screen_between_events", worstBetweenScreen));
             return members;
         }
         finally
