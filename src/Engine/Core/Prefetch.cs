@@ -28,10 +28,6 @@ internal static class Prefetch
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Transform(Transform? t) => Range(t, Engine.Transform.HotBytes.From, Engine.Transform.HotBytes.To);
 
-    /// <summary>The lines a physics move of a transform with an up-to-date matrix reads (see <see cref="Engine.Transform.ShiftBy"/>).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static void TransformShift(Transform? t) => Range(t, Engine.Transform.ShiftBytes.From, Engine.Transform.ShiftBytes.To);
-
     /// <summary>
     /// Asks for what switching an object on or off reads, for the items a few turns ahead of <paramref name="index"/>:
     /// the item, the object it names, that object's component list and trigger hooks, the list's array, then each

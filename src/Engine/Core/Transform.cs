@@ -30,10 +30,7 @@ public sealed class Transform : Component
     /// From the object's start, the first and last byte of the fields a move and a matrix rebuild read: the passes
     /// over thousands of transforms ask for just these lines ahead of use. Measured, as the runtime lays fields out.
     /// </summary>
-    internal static readonly (int From, int To) HotBytes = MeasureBytes(rebuild: true);
-
-    /// <summary>Like <see cref="HotBytes"/>, for <see cref="ShiftBy"/> on a transform whose matrix is up to date.</summary>
-    internal static readonly (int From, int To) ShiftBytes = MeasureBytes(rebuild: false);
+    internal static readonly (int From, int To) HotBytes = MeasureHotBytes();
 
     /// <summary>Bumped on every change of this transform or an ancestor; renderers compare it to skip work.</summary>
     public int Version => version;
@@ -336,8 +333,8 @@ public sealed class Transform : Component
         dirty = false;
     }
 
-    // The bytes a move of an up-to-date transform reads (ShiftBy) and, with a rebuild, what rebuilding the matrix reads besides.
-    private static (int From, int To) MeasureBytes(bool rebuild)
+    // The bytes a move reads (ShiftBy), and what rebuilding the matrix reads besides.
+    private static (int From, int To) MeasureHotBytes()
     {
         var t = (Transform)RuntimeHelpers.GetUninitializedObject(typeof(Transform));
         int from = int.MaxValue, to = 0;
@@ -347,13 +344,10 @@ public sealed class Transform : Component
         Include(t, ref t.dirty, ref from, ref to);
         Include(t, ref t.localPosition, ref from, ref to);
         Include(t, ref t.world, ref from, ref to);
-        if (rebuild)
-        {
-            Include(t, ref t.linearDirty, ref from, ref to);
-            Include(t, ref t.localRotation, ref from, ref to);
-            Include(t, ref t.localScale, ref from, ref to);
-            Include(t, ref t.localLinear, ref from, ref to);
-        }
+        Include(t, ref t.linearDirty, ref from, ref to);
+        Include(t, ref t.localRotation, ref from, ref to);
+        Include(t, ref t.localScale, ref from, ref to);
+        Include(t, ref t.localLinear, ref from, ref to);
         return (from, to);
     }
 

@@ -347,7 +347,8 @@ public sealed partial class PhysicsWorld
         float bigSpan = cellSize * BigSpanCells;
         for (int i = 0; i < proxyEnd; i++)
         {
-            if (i + Prefetch.Ahead < proxyEnd) Prefetch.TransformShift(placements[i + Prefetch.Ahead].Transform);
+            // The rebuild's lines too: most bullets grow, so their matrices are rebuilt here at every step.
+            if (i + Prefetch.Ahead < proxyEnd) Prefetch.Transform(placements[i + Prefetch.Ahead].Transform);
             ref var s = ref placements[i];
             var t = s.Transform;
             if (t is null) continue;
