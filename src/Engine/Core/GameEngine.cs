@@ -497,8 +497,11 @@ public sealed partial class GameEngine : IDisposable
         for (int i = 0; i < count; i++)
         {
             // Only the due ones ahead are asked for: a third of the list is pooled components switched off.
-            if (i + Prefetch.Ahead < count && list.IsDue(i + Prefetch.Ahead)) Prefetch.Component(list[i + Prefetch.Ahead]);
-            if (i + Prefetch.Ahead / 2 < count && list.IsDue(i + Prefetch.Ahead / 2) && list[i + Prefetch.Ahead / 2] is { } ahead) Prefetch.Transform(ahead.transform);
+            if (i + Prefetch.Ahead < count && list.IsDue(i + Prefetch.Ahead))
+            {
+                Prefetch.Component(list[i + Prefetch.Ahead]);
+                Prefetch.Transform(list.TransformAt(i + Prefetch.Ahead));
+            }
             if (!list.IsDue(i)) continue;
             var c = list[i];
             if (c is null) continue;

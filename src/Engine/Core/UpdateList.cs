@@ -9,6 +9,8 @@ internal sealed class UpdateList
 {
     private Component?[] items = new Component?[256];
     private bool[] due = new bool[256];
+    // Each component's transform, so a pass asks for it ahead without first waiting for the component.
+    private Transform?[] transforms = new Transform?[256];
 
     public int Count { get; private set; }
 
@@ -18,15 +20,19 @@ internal sealed class UpdateList
 
     public bool IsDue(int index) => due[index];
 
+    public Transform? TransformAt(int index) => transforms[index];
+
     public int Add(Component c)
     {
         if (Count == items.Length)
         {
             Array.Resize(ref items, Count * 2);
             Array.Resize(ref due, Count * 2);
+            Array.Resize(ref transforms, Count * 2);
         }
         items[Count] = c;
         due[Count] = false;
+        transforms[Count] = c.transform;
         return Count++;
     }
 
@@ -36,6 +42,7 @@ internal sealed class UpdateList
     {
         items[index] = null;
         due[index] = false;
+        transforms[index] = null;
         Holes++;
     }
 
@@ -51,11 +58,13 @@ internal sealed class UpdateList
             if (c is null) continue;
             items[w] = c;
             due[w] = due[r];
+            transforms[w] = transforms[r];
             moved(c, w);
             w++;
         }
         Array.Clear(items, w, Count - w);
         Array.Clear(due, w, Count - w);
+        Array.Clear(transforms, w, Count - w);
         Count = w;
         Holes = 0;
     }
