@@ -140,6 +140,7 @@ public sealed class ScreensScenario : IScenario
                 var journal = SdkStandIns.For(e).Journal;
                 var (idle, idleEvents, idleEventBytes) = Measured(journal, Frame);
                 var (ticking, tickingEvents, tickingEventBytes) = Measured(journal, Ticking);
+                double idleBetween = Between(idle, idleEventBytes), tickingBetween = Between(ticking, tickingEventBytes);
                 var racing = FrameMeter.Measure(Racing, Warmup, Frames);
                 // What the racing granted is written now, not in the middle of the next screen's figures.
                 e.Preferences.Save();
@@ -152,19 +153,19 @@ public sealed class ScreensScenario : IScenario
                     ["alloc_bytes_per_frame"] = idle.AllocBytesPerFrame,
                     ["analytics_events"] = idleEvents,
                     ["analytics_event_frame_bytes"] = idleEventBytes,
-                    ["alloc_bytes_per_frame_between_events"] = Between(idle, idleEventBytes),
+                    ["alloc_bytes_per_frame_between_events"] = idleBetween,
                     ["ticking_ms_per_frame"] = ticking.MsPerFrame,
                     ["ticking_alloc_bytes_per_frame"] = ticking.AllocBytesPerFrame,
                     ["ticking_analytics_events"] = tickingEvents,
                     ["ticking_analytics_event_frame_bytes"] = tickingEventBytes,
-                    ["ticking_alloc_bytes_per_frame_between_events"] = Between(ticking, tickingEventBytes),
+                    ["ticking_alloc_bytes_per_frame_between_events"] = tickingBetween,
                     ["second_per_frame_alloc_bytes_per_frame"] = racing.AllocBytesPerFrame,
                 }));
                 foreach (var a in new[] { idle.AllocBytesPerFrame, ticking.AllocBytesPerFrame })
                 {
                     if (a > worstAlloc) (worstAlloc, worst) = (a, name);
                 }
-                foreach (var a in new[] { Between(idle, idleEventBytes), Between(ticking, tickingEventBytes) })
+                foreach (var a in new[] { idleBetween, tickingBetween })
                 {
                     if (a > worstBetween) (worstBetween, worstBetweenScreen) = (a, name);
                 }

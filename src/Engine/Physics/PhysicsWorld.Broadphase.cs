@@ -176,14 +176,16 @@ public sealed partial class PhysicsWorld
                     if ((meets & (1 << (items[bStart] & LayerMaskBits))) == 0) continue;
                     for (int ka = aStart; ka < aEnd; ka++)
                     {
-                        ref var a = ref all[items[ka] >> LayerBits];
+                        int ia = items[ka] >> LayerBits;
+                        ref var a = ref all[ia];
                         for (int kb = ra == rb ? ka + 1 : bStart; kb < bEnd; kb++)
                         {
-                            ref var b = ref all[items[kb] >> LayerBits];
+                            int ib = items[kb] >> LayerBits;
+                            ref var b = ref all[ib];
                             if (a.MinX > b.MaxX || b.MinX > a.MaxX || a.MinY > b.MaxY || b.MinY > a.MaxY) continue;
                             // A pair shares several cells; only the one holding the low corner of their overlap reports it.
                             if (g.CellX(MathF.Max(a.MinX, b.MinX)) != cx || g.CellY(MathF.Max(a.MinY, b.MinY)) != cy) continue;
-                            Consider(ref a, items[ka] >> LayerBits, ref b, items[kb] >> LayerBits);
+                            Consider(ref a, ia, ref b, ib);
                         }
                     }
                 }
