@@ -500,7 +500,7 @@ public sealed partial class GameEngine : IDisposable
             if (i + Prefetch.Ahead < count && list.IsDue(i + Prefetch.Ahead))
             {
                 Prefetch.Component(list[i + Prefetch.Ahead]);
-                Prefetch.Transform(list.TransformAt(i + Prefetch.Ahead));
+                Prefetch.TransformLocal(list.TransformAt(i + Prefetch.Ahead));
             }
             if (!list.IsDue(i)) continue;
             var c = list[i];

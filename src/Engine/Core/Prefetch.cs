@@ -29,6 +29,13 @@ internal static class Prefetch
     public static void Transform(Transform? t) => Range(t, Engine.Transform.HotBytes.From, Engine.Transform.HotBytes.To);
 
     /// <summary>
+    /// The lines of the fields a move or a growth reads and marks, without the matrices: what an update pass over
+    /// bullets touches. Once the transforms leave the cache, a line asked for and not read costs as much as one read.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void TransformLocal(Transform? t) => Range(t, Engine.Transform.LocalBytes.From, Engine.Transform.LocalBytes.To);
+
+    /// <summary>
     /// Asks for what switching an object on or off reads, for the items a few turns ahead of <paramref name="index"/>:
     /// the item, the object it names, that object's component list and trigger hooks, the list's array, then each
     /// component. Each link is followed some turns after it was asked for, so a turn reads only lines already on their

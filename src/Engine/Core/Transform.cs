@@ -30,7 +30,13 @@ public sealed class Transform : Component
     /// From the object's start, the first and last byte of the fields a move and a matrix rebuild read: the passes
     /// over thousands of transforms ask for just these lines ahead of use. Measured, as the runtime lays fields out.
     /// </summary>
-    internal static readonly (int From, int To) HotBytes = MeasureHotBytes();
+    internal static readonly (int From, int To) HotBytes = MeasureBytes(rebuild: true);
+
+    /// <summary>
+    /// The same for a move or a growth alone (a bullet's update), which reads and marks the local values but not the
+    /// matrices.
+    /// </summary>
+    internal static readonly (int From, int To) LocalBytes = MeasureBytes(rebuild: false);
 
     /// <summary>Bumped on every change of this transform or an ancestor; renderers compare it to skip work.</summary>
     public int Version => version;
@@ -333,8 +339,9 @@ public sealed class Transform : Component
         dirty = false;
     }
 
-    // The bytes a move reads (ShiftBy), and what rebuilding the matrix reads besides.
-    private static (int From, int To) MeasureHotBytes()
+    // A position read under an unmoved parent, the setters of position and scale and MarkDirty; with rebuild also
+    // what a move of the matrix (ShiftBy) and a rebuild read besides.
+    private static (int From, int To) MeasureBytes(bool rebuild)
     {
         var t = (Transform)RuntimeHelpers.GetUninitializedObject(typeof(Transform));
         int from = int.MaxValue, to = 0;
@@ -343,10 +350,11 @@ public sealed class Transform : Component
         Include(t, ref t.version, ref from, ref to);
         Include(t, ref t.dirty, ref from, ref to);
         Include(t, ref t.localPosition, ref from, ref to);
-        Include(t, ref t.world, ref from, ref to);
         Include(t, ref t.linearDirty, ref from, ref to);
-        Include(t, ref t.localRotation, ref from, ref to);
         Include(t, ref t.localScale, ref from, ref to);
+        if (!rebuild) return (from, to);
+        Include(t, ref t.world, ref from, ref to);
+        Include(t, ref t.localRotation, ref from, ref to);
         Include(t, ref t.localLinear, ref from, ref to);
         return (from, to);
     }
