@@ -29,8 +29,9 @@ internal static class Prefetch
     public static void Transform(Transform? t) => Range(t, Engine.Transform.HotBytes.From, Engine.Transform.HotBytes.To);
 
     /// <summary>
-    /// The lines of the fields a move or a growth reads and marks, without the matrices: what an update pass over
-    /// bullets touches. Once the transforms leave the cache, a line asked for and not read costs as much as one read.
+    /// The lines of the fields a growth or a move reads and marks before the matrix is rebuilt, without the matrices:
+    /// what an update pass over growing bullets touches. Once the transforms leave the cache, a line asked for and not
+    /// read costs as much as one read.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void TransformLocal(Transform? t) => Range(t, Engine.Transform.LocalBytes.From, Engine.Transform.LocalBytes.To);

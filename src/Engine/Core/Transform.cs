@@ -33,8 +33,8 @@ public sealed class Transform : Component
     internal static readonly (int From, int To) HotBytes = MeasureBytes(rebuild: true);
 
     /// <summary>
-    /// The same for a move or a growth alone (a bullet's update), which reads and marks the local values but not the
-    /// matrices.
+    /// The same for a growth or a move of a transform whose matrix is out of date (a growing bullet's update): it
+    /// reads and marks the local values, not the matrices. A clean transform's position comes from its matrix.
     /// </summary>
     internal static readonly (int From, int To) LocalBytes = MeasureBytes(rebuild: false);
 
@@ -339,8 +339,8 @@ public sealed class Transform : Component
         dirty = false;
     }
 
-    // A position read under an unmoved parent, the setters of position and scale and MarkDirty; with rebuild also
-    // what a move of the matrix (ShiftBy) and a rebuild read besides.
+    // A dirty transform's position read under an unmoved parent, the setters of position and scale and MarkDirty;
+    // with rebuild also what a move of the matrix (ShiftBy) and a rebuild read besides.
     private static (int From, int To) MeasureBytes(bool rebuild)
     {
         var t = (Transform)RuntimeHelpers.GetUninitializedObject(typeof(Transform));
