@@ -347,7 +347,8 @@ public sealed partial class PhysicsWorld
         float bigSpan = cellSize * BigSpanCells;
         for (int i = 0; i < proxyEnd; i++)
         {
-            // The rebuild's lines too: most bullets grow, so their matrices are rebuilt here at every step.
+            // The rebuild's lines too: a bullet that grew since its matrix was last read (most do, at every frame) is
+            // rebuilt here unless a draw list came between the steps.
             if (i + Prefetch.Ahead < proxyEnd) Prefetch.Transform(placements[i + Prefetch.Ahead].Transform);
             ref var s = ref placements[i];
             var t = s.Transform;
