@@ -22,7 +22,7 @@ public sealed class Transform : Component
     private bool dirty = true;
     private bool linearDirty;
 
-    // Plain fields rather than property backing, so that HotBytes can measure where they lie.
+    // Plain fields rather than property backing, so that MeasureBytes can find where they lie for HotBytes and LocalBytes.
     private int version;
     private Transform? parentTransform;
 
